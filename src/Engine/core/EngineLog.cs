@@ -1,0 +1,26 @@
+namespace Engine.Core;
+
+/// <param name="Stack">Where it was written from, or the exception's own trace; empty for information.</param>
+public readonly record struct LogEntry(LogKind Kind, string Message, string Stack);
+
+/// <summary>The engine's log. Any thread may write; listeners run on the writer's thread.</summary>
+public static class EngineLog
+{
+    public static event Action<LogEntry>? Logged;
+
+    public static void Info(string message) => Logged?.Invoke(new(LogKind.Info, message, ""));
+
+    public static void Warning(string message) => Logged?.Invoke(new(LogKind.Warning, message, CallStack(1)));
+
+    public static void Error(string message) => Logged?.Invoke(new(LogKind.Error, message, CallStack(1)));
+
+    public static void Exception(Exception exception)
+    {
+        string cause = exception.InnerException is { } inner ? $"\nCaused by {inner}" : "";
+        Logged?.Invoke(new(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace + cause));
+    }
+
+    /// <summary>The caller's stack as text, without its innermost <paramref name="skip"/> frames.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    public static string CallStack(int skip = 0) => new System.Diagnostics.StackTrace(skip + 1, fNeedFileInfo: true).ToString().TrimEnd();
+}

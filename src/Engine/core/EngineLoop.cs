@@ -1,0 +1,70 @@
+namespace Engine.Core;
+
+/// <summary>The frame, and the events of the whole application. The shell and the test host drive it from the main thread.</summary>
+public static class EngineLoop
+{
+    /// <summary>True while the window is minimised.</summary>
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>The shell ends the run after the current frame.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Runs one frame.</summary>
+    public static void Step()
+    {
+        Clock.BeginFrame();
+        MainThread.RunPosted();
+        // slot: finished loads
+
+        // slot: input
+
+        // slot: pointer events
+
+        HookLists.RunFirstFrames();
+        while (Clock.NextPhysicsStep())
+        {
+            HookLists.Run(Hook.PhysicsStep);
+            // slot: simulation and contacts
+            Routine.ResumeAfterPhysicsStep();
+        }
+
+        HookLists.Run(Hook.Update);
+        // slot: navigation agents
+        Routine.ResumeDue();
+        // slot: tweens
+
+        // slot: animation
+        HookLists.Run(Hook.LateUpdate);
+
+        // slot: particles and trails
+
+        // slot: sound and video
+
+        // slot: canvas layout
+
+        // slot: drawing
+
+        Routine.ResumeAtEndOfFrame();
+        EngineObject.DestroyPending();
+    }
+
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        HookLists.Run(Hook.ApplicationPause);
+    }
+
+    public static void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs the quit hooks, destroys every object and leaves the engine as it was before its first frame.</summary>
+    public static void Shutdown()
+    {
+        HookLists.Run(Hook.ApplicationQuit);
+        Scene.Current.DestroyAll();
+        Scene.Persistent.DestroyAll();
+        Scene.Current.DestroyAll();
+        Statics.Reset();
+        IsPaused = QuitRequested = false;
+    }
+}
