@@ -5,8 +5,6 @@ namespace Engine.Core;
 /// <summary>The frame's clocks, in seconds. Game time is scaled by <see cref="TimeScale"/>; unscaled and real time are not.</summary>
 public static class Clock
 {
-    public const float PhysicsDeltaTime = 0.02f;
-
     /// <summary>A longer frame counts as this long in game time, so that a stall neither tunnels bodies nor piles up physics steps.</summary>
     public const float MaxDeltaTime = 1f / 3f;
 
@@ -27,6 +25,9 @@ public static class Clock
     public static float DeltaTime { get; private set; }
 
     public static float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game time that one physics step covers, 0.001..1; 0.02 unless it is changed.</summary>
+    public static float PhysicsDeltaTime { get; set => field = float.IsNaN(value) ? field : Maths.Clamp(value, 0.001f, 1f); }
 
     /// <summary>Game time at the start of this frame.</summary>
     public static float Time => (float)time;
@@ -86,6 +87,7 @@ public static class Clock
         DeltaTime = UnscaledDeltaTime = frameDeltaTime = 0f;
         FrameCount = TargetFrameRate = 0;
         TimeScale = 1f;
+        PhysicsDeltaTime = 0.02f;
         IsFixed = false;
     }
 }

@@ -16,7 +16,7 @@ public static class EngineLoop
         MainThread.RunPosted();
         // slot: finished loads
 
-        // slot: input
+        Input.InputQueue.Deliver();
 
         // slot: pointer events
 

@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Platform;
+
+/// <summary>Replaces a file so that a crash at any moment leaves the old content or the new, whole. Any thread.</summary>
+public static partial class AtomicFile
+{
+    public const string TemporarySuffix = ".writing";
+
+    /// <summary>Called with the path before each operation on the disk. A test throws from it to fail or cut off the n-th one.</summary>
+    public static Action<string>? BeforeOperation { get; set; }
+
+    public static void Write(string path, ReadOnlyMemory<byte> content) => Write(path, stream => stream.Write(content.Span));
+
+    /// <summary>Makes the folder when it is missing. When <paramref name="fill"/> or the disk throws, the file stays as it was.</summary>
+    public static void Write(string path, Action<Stream> fill)
+    {
+        string temporary = path + TemporarySuffix;
+        BeforeOperation?.Invoke(temporary);
+        Directory.CreateDirectory(FolderOf(path));
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.ReadWrite))
+            {
+                fill(stream);
+                BeforeOperation?.Invoke(temporary);
+                stream.Flush(flushToDisk: true);
+            }
+            Move(temporary, path);
+        }
+        catch
+        {
+            Discard(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Puts a file that is already complete on the disk in another's place.</summary>
+    public static void Move(string from, string to)
+    {
+        BeforeOperation?.Invoke(to);
+        File.Move(from, to, overwrite: true);
+        FlushFolder(FolderOf(to));
+    }
+
+    private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
+
+    private static void Discard(string temporary)
+    {
+        try { File.Delete(temporary); }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The first failure is the one to report; the next write reuses the name.
+        }
+    }
+
+    // A rename is lasting only once its folder is flushed. Windows has no such step, and .NET cannot open a folder.
+    private static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        int descriptor = Open(folder, 0);
+        if (descriptor < 0) return;
+        Sync(descriptor);
+        Close(descriptor);
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync")]
+    private static partial int Sync(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int descriptor);
+}

@@ -1,0 +1,19 @@
+namespace Engine.Platform;
+
+/// <summary>What the engine asks of the desktop around its window.</summary>
+public interface IShell
+{
+    string ClipboardText { get; set; }
+
+    /// <summary>Hands an address to the system's opener, never to a command shell.</summary>
+    /// <returns>False when nothing could open it.</returns>
+    bool OpenUrl(Uri url);
+}
+
+/// <summary>The shell of a run without a window: its clipboard is its own, and it opens nothing.</summary>
+internal sealed class HeadlessShell : IShell
+{
+    public string ClipboardText { get; set; } = "";
+
+    public bool OpenUrl(Uri url) => false;
+}
