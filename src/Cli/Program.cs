@@ -1,1 +1,3 @@
-return 0;
+using Outpost.Cli;
+
+return CommandLine.Run(args);

@@ -1,0 +1,23 @@
+namespace Outpost.Cli;
+
+/// <summary>Copies the engine's log to stderr for as long as it lives.</summary>
+internal sealed class ConsoleLog : IDisposable
+{
+    public ConsoleLog() => EngineLog.Logged += Write;
+
+    public bool SawException { get; private set; }
+
+    public void Dispose() => EngineLog.Logged -= Write;
+
+    private void Write(LogEntry entry)
+    {
+        if (entry.Kind == LogKind.Exception) SawException = true;
+        Console.Error.WriteLine(entry.Kind switch
+        {
+            LogKind.Info => entry.Message,
+            LogKind.Warning => $"warning: {entry.Message}",
+            LogKind.Exception => $"exception: {entry.Message}\n{entry.Stack}",
+            _ => $"error: {entry.Message}",
+        });
+    }
+}

@@ -1,0 +1,18 @@
+namespace Outpost.Cli;
+
+internal static class ExitCode
+{
+    public const int Success = 0;
+
+    /// <summary>A run of a set number of frames logged an exception.</summary>
+    public const int ExceptionLogged = 1;
+
+    public const int BadInput = 2;
+
+    /// <summary>Says what is wrong, one line each, and gives the code to exit with.</summary>
+    public static int Refuse(params IEnumerable<string> problems)
+    {
+        foreach (string problem in problems) Console.Error.WriteLine(problem);
+        return BadInput;
+    }
+}

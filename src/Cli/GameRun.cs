@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+using Engine.Desktop;
+using Engine.Platform;
+
+namespace Outpost.Cli;
+
+/// <summary>One run of a package, from opening the window to the shutdown.</summary>
+internal static class GameRun
+{
+    public static int Play(PlayOptions options)
+    {
+        using var log = new ConsoleLog();
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        try
+        {
+            using var window = options.Headless ? null : new Window("Outpost", options.Size.Width, options.Size.Height);
+            try
+            {
+                Start(options, window);
+                RunFrames(options, window);
+            }
+            finally
+            {
+                EngineLoop.Shutdown();
+            }
+        }
+        catch (WindowException exception)
+        {
+            return ExitCode.Refuse(exception.Message);
+        }
+        return options.Frames is not null && log.SawException ? ExitCode.ExceptionLogged : ExitCode.Success;
+    }
+
+    private static void Start(PlayOptions options, Window? window)
+    {
+        Clock.IsFixed = options.FixedClock;
+        Application.PersistentDataPath = options.RunDirectory;
+        if (window is null) Screen.Resize(options.Size.Width, options.Size.Height);
+        else Application.Shell = window;
+    }
+
+    private static void RunFrames(PlayOptions options, Window? window)
+    {
+        var pacer = new FramePacer();
+        while (true)
+        {
+            window?.PollEvents();
+            if (EngineLoop.IsPaused && !EngineLoop.QuitRequested)
+            {
+                window?.WaitForEvent();
+                continue;
+            }
+
+            EngineLoop.Step();
+            if (EngineLoop.QuitRequested || Clock.FrameCount == options.Frames) return;
+            window?.Present();
+            if (!Clock.IsFixed) pacer.WaitForNextFrame();
+        }
+    }
+
+    // The first signal ends the game in order, with its saves. A second one, as to a script that never returns, kills it.
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !EngineLoop.QuitRequested;
+        EngineLoop.RequestQuit();
+    });
+}

@@ -1,0 +1,92 @@
+using Engine.Input;
+using Engine.Platform;
+using SDL;
+using static SDL.SDL3;
+
+namespace Engine.Desktop;
+
+public sealed unsafe partial class Window
+{
+    // The system's finger ids are arbitrary; the engine's are the lowest free numbers from 0.
+    private readonly List<SDL_FingerID?> fingers = [];
+
+    /// <summary>Passes everything that has happened to the window on to the engine. Call it between frames.</summary>
+    public void PollEvents()
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened)) Handle(happened);
+    }
+
+    /// <summary>Sleeps until something happens to the window.</summary>
+    public void WaitForEvent() => SDL_WaitEventTimeout(null, 250);
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                EngineLoop.RequestQuit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                EngineLoop.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                EngineLoop.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                ReportSize();
+                break;
+
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                InputQueue.PointerMove(FromWindow(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                InputQueue.PointerDown(FromWindow(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                InputQueue.PointerUp(FromWindow(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                InputQueue.Wheel(new(e.wheel.x, e.wheel.y));
+                break;
+
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                InputQueue.PointerDown(FromFinger(e.tfinger), AddFinger(e.tfinger.fingerID));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION when fingers.IndexOf(e.tfinger.fingerID) is >= 0 and var moved:
+                InputQueue.PointerMove(FromFinger(e.tfinger), moved);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED
+                when fingers.IndexOf(e.tfinger.fingerID) is >= 0 and var lifted:
+                InputQueue.PointerUp(FromFinger(e.tfinger), lifted);
+                fingers[lifted] = null;
+                break;
+
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                InputQueue.KeyDown((Key)e.key.scancode);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                InputQueue.KeyUp((Key)e.key.scancode);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                InputQueue.Text(e.text.GetText() ?? "");
+                break;
+        }
+    }
+
+    private int AddFinger(SDL_FingerID finger)
+    {
+        if (!fingers.Contains(null)) fingers.Add(null);
+        int id = fingers.IndexOf(null);
+        fingers[id] = finger;
+        return id;
+    }
+
+    private Vector2 FromWindow(float x, float y)
+    {
+        float density = SDL_GetWindowPixelDensity(handle);
+        return new(x * density, Screen.Height - y * density);
+    }
+
+    private static Vector2 FromFinger(in SDL_TouchFingerEvent finger) => new Vector2(finger.x, 1f - finger.y) * Screen.Size;
+}
