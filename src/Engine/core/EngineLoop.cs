@@ -31,7 +31,7 @@ public static class EngineLoop
         HookLists.Run(Hook.Update);
         // slot: navigation agents
         Routine.ResumeDue();
-        // slot: tweens
+        Tweens.TweenSystem.Update();
 
         // slot: animation
         HookLists.Run(Hook.LateUpdate);
