@@ -25,6 +25,9 @@ public static class Application
     /// <summary>The URL of the package's "assets" folder, without a closing slash; empty when no package is open.</summary>
     public static string PackageRootUrl { get; set; } = "";
 
+    /// <summary>The folder that the package lies in, or the program's own when none is open; without a closing separator.</summary>
+    public static string DataPath => Path.GetDirectoryName(PackagePath is "" ? AppContext.BaseDirectory : Path.GetFullPath(PackagePath))!;
+
     public static IShell Shell { get; set; } = null!;
 
     public static IDevice Device { get; set; } = null!;

@@ -38,8 +38,14 @@ internal sealed class Instantiation
 
     private EngineObject? Remap(EngineObject? value) => value is null ? null : copies.GetValueOrDefault(value, value);
 
-    private object? CopyRecord(object? record) =>
-        record is null ? null : CopierOf(record.GetType())(record, Activator.CreateInstance(record.GetType(), nonPublic: true)!, this);
+    private object? CopyRecord(object? record)
+    {
+        if (record is null) return null;
+        (record as IAuthoredHooks)?.OnBeforeSerialize();
+        object copy = CopierOf(record.GetType())(record, Activator.CreateInstance(record.GetType(), nonPublic: true)!, this);
+        (copy as IAuthoredHooks)?.OnAfterDeserialize();
+        return copy;
+    }
 
     private T[]? CopyArray<T>(T[]? items, Func<T, Instantiation, T> copy) =>
         items is null ? null : Array.ConvertAll(items, item => copy(item, this));

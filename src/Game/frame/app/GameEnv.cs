@@ -1,0 +1,44 @@
+using Engine.Assets;
+
+namespace FrameWork;
+
+/// <summary>The environment settings: how resource names are mapped and which keys the content was made with.</summary>
+public sealed class GameEnv : SettingsAsset
+{
+    private static readonly GameEnv defaults = new();
+    private static GameEnv? instance;
+
+    public string AssetName = "";
+    public bool useBundleInEditor;
+
+    /// <summary>The format of mapped resource names: {0} is the name's first character, {1} the whole name.</summary>
+    public string NameEncrypt = "{1}";
+
+    /// <summary>The key of scrambled files; when it is empty, <see cref="fileKeyPhrase"/> serves.</summary>
+    public byte[]? file_encrypty_keycode;
+
+    public string fileKeyPhrase = "Sun went low, aaaa.";
+
+    /// <summary>The key of <see cref="ResNameRedirect.EncryptBytes"/>.</summary>
+    public string nameKeyPhrase = "Tide glowbox";
+
+    public string replaceStr = "";
+
+    static GameEnv() => Statics.OnReset(() => instance = null);
+
+    /// <summary>The settings in force: the application object's, unless a tool that runs without one has set others. Any thread.</summary>
+    public static GameEnv? Instance
+    {
+        get => instance.OrNull();
+        set => instance = value;
+    }
+
+    /// <summary>The settings in force, or the default values while there are none.</summary>
+    internal static GameEnv InstanceOrDefaults => Instance ?? defaults;
+
+    public string GetNameEncrypt() => NameEncrypt;
+
+    public byte[]? GetFileEncryptyKeyCode() => file_encrypty_keycode is { Length: > 0 } key ? key : null;
+
+    public string GetReplaceStr() => replaceStr;
+}
