@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Engine.Assets;
 
 namespace FrameWork.BaseUtil;
 
@@ -96,7 +95,7 @@ public static partial class FileUtility
 
     private static byte[]? TryReadPackageFile(string url)
     {
-        try { return Package.ReadUrl(url); }
+        try { return Uri.TryCreate(url, UriKind.Absolute, out var address) && address.IsFile ? File.ReadAllBytes(address.LocalPath) : null; }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException) { return null; }
     }
 }

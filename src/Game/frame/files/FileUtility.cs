@@ -26,7 +26,8 @@ public static partial class FileUtility
     /// <summary>A place for callers to keep a zip password; the file layer itself opens no protected archive.</summary>
     public static string? ZipPswd { get; set; }
 
-    private static string DIR_ROOT => Application.PackageRootUrl;
+    // With no package open, a read that falls back must fail as a package read does, not look at the root of the disk.
+    private static string DIR_ROOT => Application.PackageRootUrl is "" ? "no-package://" : Application.PackageRootUrl;
 
     /// <summary>The path of a name in the run directory. An absolute path comes back unchanged.</summary>
     public static string GetFileWriteFullPath(string filename) => Path.Combine(DirRoot2Path, filename);
