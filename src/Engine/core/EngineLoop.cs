@@ -14,7 +14,7 @@ public static class EngineLoop
     {
         Clock.BeginFrame();
         MainThread.RunPosted();
-        // slot: finished loads
+        Assets.LoadRequest.FinishReady();
 
         Input.InputQueue.Deliver();
 

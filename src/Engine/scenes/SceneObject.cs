@@ -49,6 +49,9 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>True for the objects of a template.</summary>
     public bool IsDormant => Scene is null;
 
+    /// <summary>On the root of a template: that template, which a reference to any of its objects thus keeps loaded.</summary>
+    internal Assets.Template? Template { get; set; }
+
     /// <summary>From 0 to 31; decides what sees it and what it collides with. Its children keep their own.</summary>
     public int Layer
     {

@@ -1,0 +1,84 @@
+using System.Security.Cryptography;
+
+namespace Engine.Assets;
+
+/// <summary>The bytes of a bundle: a signature, a checksum of the rest, the id and the entries. Any thread.</summary>
+/// <param name="Id">The name by which other bundles refer to it, wherever its file lies.</param>
+public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
+{
+    private static ReadOnlySpan<byte> Signature => "OUTPOST1"u8;
+
+    private static int BodyStart => Signature.Length + MD5.HashSizeInBytes;
+
+    /// <param name="path">A file, or a URL into a package.</param>
+    /// <exception cref="PackageException">It is missing, damaged or made for another build.</exception>
+    public static BundleFile Read(string path)
+    {
+        byte[] bytes = ReadBytes(path);
+        if (bytes.Length < BodyStart || !bytes.AsSpan().StartsWith(Signature))
+            throw new PackageException($"{path} is not a bundle.");
+        if (!bytes.AsSpan(Signature.Length).StartsWith(MD5.HashData(bytes.AsSpan(BodyStart))))
+            throw new PackageException($"The bundle {path} is damaged: its checksum does not match.");
+
+        using var reader = new BinaryReader(new MemoryStream(bytes) { Position = BodyStart });
+        return new(reader.ReadString(), ReadMany(ReadEntry));
+
+        T[] ReadMany<T>(Func<T> read) => [.. Enumerable.Range(0, reader.Read7BitEncodedInt()).Select(_ => read())];
+
+        BundleEntry ReadEntry()
+        {
+            string key = reader.ReadString(), name = reader.ReadString(), typeName = reader.ReadString();
+            var type = ContentTypes.Find(typeName)
+                ?? throw new PackageException($"The bundle {path} holds a {typeName}, which this build lacks. Pack the content again.");
+            bool isListed = reader.ReadBoolean();
+            var references = ReadMany(() => new AssetAddress(reader.ReadString(), reader.ReadString()));
+            int length = reader.ReadInt32();
+            int end = (int)reader.BaseStream.Seek(length, SeekOrigin.Current);
+            return new(key, name, type, isListed, references, new(bytes, end - length, length));
+        }
+    }
+
+    public byte[] ToBytes()
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write(Signature);
+        writer.Write(new byte[MD5.HashSizeInBytes]);
+        writer.Write(Id);
+        writer.Write7BitEncodedInt(Entries.Count);
+        foreach (var entry in Entries) Write(writer, entry);
+
+        byte[] bytes = stream.ToArray();
+        MD5.HashData(bytes.AsSpan(BodyStart), bytes.AsSpan(Signature.Length));
+        return bytes;
+    }
+
+    private static void Write(BinaryWriter writer, BundleEntry entry)
+    {
+        writer.Write(entry.Key);
+        writer.Write(entry.Name);
+        writer.Write(entry.Type.FullName!);
+        writer.Write(entry.IsListed);
+        writer.Write7BitEncodedInt(entry.References.Length);
+        foreach (var (bundleId, key) in entry.References)
+        {
+            writer.Write(bundleId);
+            writer.Write(key);
+        }
+        writer.Write(entry.Data.Count);
+        writer.Write(entry.Data.AsSpan());
+    }
+
+    private static byte[] ReadBytes(string path)
+    {
+        if (Package.IsUrl(path)) return Package.Read(path);
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new PackageException($"The bundle {path} cannot be read: {exception.Message}", exception);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Engine.Platform;
+
+namespace Engine.Assets;
+
+/// <summary>The assets under "resources/" of the content, which ship in the package's "bin" folder and are never patched.</summary>
+public static class BuiltInResources
+{
+    /// <summary>The id of a built-in bundle is its path below the package root, and starts with this.</summary>
+    public const string Folder = "bin/";
+
+    public const string SettingsId = Folder + "settings", ScenesFolder = Folder + "scenes/", ResourcesFolder = Folder + "resources/";
+
+    /// <param name="name">Its path below "resources/", without the extension.</param>
+    /// <returns>Null when there is no such resource of that type, or, after a logged error, when it is damaged.</returns>
+    public static T? Load<T>(string name) where T : Asset
+    {
+        try
+        {
+            return Has(ResourcesFolder + name) ? (T?)OpenBundle(ResourcesFolder + name).LoadAsset(null, typeof(T)) : null;
+        }
+        catch (PackageException exception)
+        {
+            EngineLog.Error(exception.Message);
+            return null;
+        }
+    }
+
+    /// <summary>As <see cref="Load{T}"/>, reading the file on another thread.</summary>
+    public static LoadRequest<T> LoadAsync<T>(string name) where T : Asset =>
+        new(Prefetch(ResourcesFolder + name), () => Load<T>(name));
+
+    internal static bool Has(string id) => Package.Exists(UrlOf(id));
+
+    internal static Bundle OpenBundle(string id) => Bundle.Find(id) ?? new Bundle(BundleFile.Read(UrlOf(id)));
+
+    /// <summary>Reads a built-in bundle on another thread, and opens it as the request that waits for it finishes.</summary>
+    internal static Task<Action> Prefetch(string id)
+    {
+        string url = UrlOf(id);
+        if (Bundle.Find(id) is not null || !Package.Exists(url)) return LoadRequest.NothingToRead;
+        return Task.Run<Action>(() =>
+        {
+            var file = BundleFile.Read(url);
+            return () => _ = Bundle.Find(id) ?? new Bundle(file);
+        });
+    }
+
+    private static string UrlOf(string id) => $"{Application.PackageRootUrl}/{id}";
+}

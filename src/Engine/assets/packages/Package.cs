@@ -1,0 +1,87 @@
+using System.IO.Compression;
+
+namespace Engine.Assets;
+
+/// <summary>Reads the files of a package by URL: <c>zip:///games/outpost.zip!/assets/config</c>. Any thread.</summary>
+public static class Package
+{
+    /// <summary>The folder of the zip that holds all content.</summary>
+    public const string AssetsFolder = "assets";
+
+    private const string Scheme = "zip://", EntryMark = "!/" + AssetsFolder;
+
+    // Also the lock: the entries of one archive share its file position.
+    private static readonly Dictionary<string, ZipArchive> archives = [];
+
+    static Package() => Statics.OnReset(CloseAll);
+
+    public static bool IsUrl(string path) => path.Contains("://");
+
+    /// <summary>The URL of a package file's "assets" folder, without a closing slash.</summary>
+    public static string RootUrlOf(string packagePath) => Scheme + Path.GetFullPath(packagePath) + EntryMark;
+
+    /// <summary>False also when the package itself cannot be read.</summary>
+    public static bool Exists(string url)
+    {
+        try
+        {
+            lock (archives) return FindEntry(url) is not null;
+        }
+        catch (PackageException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The whole content of a file.</summary>
+    /// <exception cref="PackageException">The file is missing or damaged, or the package is.</exception>
+    public static byte[] Read(string url)
+    {
+        lock (archives)
+        {
+            var entry = FindEntry(url) ?? throw new PackageException($"{url} is not in the package.");
+            try
+            {
+                using var stream = entry.Open();
+                var bytes = new byte[entry.Length];
+                stream.ReadExactly(bytes);
+                return bytes;
+            }
+            catch (Exception exception) when (exception is IOException or InvalidDataException or OverflowException)
+            {
+                throw new PackageException($"{url} is damaged: {exception.Message}", exception);
+            }
+        }
+    }
+
+    private static ZipArchiveEntry? FindEntry(string url)
+    {
+        int mark = url.LastIndexOf(EntryMark, StringComparison.Ordinal);
+        if (!url.StartsWith(Scheme, StringComparison.Ordinal) || mark < 0)
+            throw new PackageException($"{url} does not lead into a package.");
+
+        string path = url[Scheme.Length..mark];
+        try
+        {
+            var archive = archives.GetValueOrDefault(path) ?? (archives[path] = ZipFile.OpenRead(path));
+            return archive.GetEntry(url[(mark + "!/".Length)..].Replace('\\', '/'));
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new PackageException($"The package {path} does not exist.", exception);
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new PackageException($"The package {path} cannot be read as a zip: {exception.Message}", exception);
+        }
+    }
+
+    private static void CloseAll()
+    {
+        lock (archives)
+        {
+            foreach (var archive in archives.Values) archive.Dispose();
+            archives.Clear();
+        }
+    }
+}
