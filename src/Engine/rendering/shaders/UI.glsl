@@ -1,0 +1,5 @@
+#include "canvas.glsl"
+
+#ifdef FRAGMENT
+void main() { FragColor = surfaceColor(); }
+#endif

@@ -1,0 +1,35 @@
+namespace Engine.Rendering;
+
+public sealed partial class Material
+{
+    private bool isSummarised;
+    private Summary summary;
+
+    /// <summary>What drawing needs of it for every object, worked out once per change.</summary>
+    /// <param name="BatchKey">Equal for materials that differ at most in "_Color", which travels with each instance.</param>
+    internal readonly record struct Summary(ulong BatchKey, ulong Variant, Vector4 Color, bool HasMainTexture);
+
+    internal ref readonly Summary ForDrawing
+    {
+        get
+        {
+            if (!isSummarised) (summary, isSummarised) = (Summarise(), true);
+            return ref summary;
+        }
+    }
+
+    private void MarkChanged() => isSummarised = false;
+
+    // Sums, so that the order in which the properties were set does not matter.
+    private Summary Summarise()
+    {
+        ulong variant = 0;
+        foreach (string keyword in keywords) variant |= Shader.BitOf(keyword);
+
+        ulong key = Hashing.Mix(Hashing.Mix(Shader.InstanceId, DoubleSided ? 1 : 0), variant);
+        foreach (var (id, texture) in textures) key += Hashing.Mix(id.Number, texture.InstanceId);
+        foreach (var (id, value) in values)
+            if (Shader.ValueProperties.ContainsKey(id)) key += Hashing.Mix(id.Number, value);
+        return new(key, variant, GetVector(PropertyId.Color), textures.ContainsKey(PropertyId.MainTexture));
+    }
+}
