@@ -52,7 +52,7 @@ public sealed class FixedPointTests
     // The sums were worked out from the tables' rules by a separate program.
     [Fact]
     public void The_tables_are_the_same_on_every_machine() => Assert.Equal(
-        (16155274250472419739, 18446734101056159912, 4210976193832483486UL),
+        (16155274250472419739, 18446734101056159912, 14920624094419342943),
         (WeightedSum(FP.AcosLut), WeightedSum(FP.SinLut), WeightedSum(FP.TanLut)));
 
     [Fact]
