@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 /// <summary>Outlines of 2D point sets, walked clockwise from the leftmost point by the smallest turn at each step.</summary>
 public static class EdgeUtil
 {
@@ -28,6 +30,18 @@ public static class EdgeUtil
             float ring = float.Ceiling(corners.Min(point => Vector2.DistanceSquared(point, current)));
             if (!TryStep(outline, corners, ref heading, ring)) corners.Clear();
         }
+    }
+
+    /// <summary>The concave outline of the pixels that are not wholly clear.</summary>
+    public static List<Vector2> GetPoints(Texture t2d)
+    {
+        List<Vector2> points = [];
+        for (int x = 0; x < t2d.Width; x++)
+        {
+            for (int y = 0; y < t2d.Height; y++)
+                if (t2d.GetPixel(x, y).A > 0) points.Add(new(x, y));
+        }
+        return CreateConcaveOutside(points);
     }
 
     private static bool TryStep(List<Vector2> outline, List<Vector2> corners, ref Vector2 heading, float maxSquaredDistance)
