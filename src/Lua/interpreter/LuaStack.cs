@@ -1,0 +1,155 @@
+using static Lua.Native;
+
+namespace Lua;
+
+/// <summary>A function that scripts can call. It may throw; the script then gets an error.</summary>
+/// <returns>How many values on top of the stack are its results.</returns>
+public delegate int LuaStub(LuaStack stack);
+
+/// <summary>
+/// The value stack of one call, with operations that never raise a Lua error: table access is raw and calls are protected.
+/// Indices count from 1, or from -1 at the top. A stub has room for 20 values; <see cref="Reserve"/> makes more.
+/// </summary>
+public readonly unsafe partial struct LuaStack
+{
+    public const int AllResults = -1;
+
+    private readonly nint thread;
+
+    internal LuaStack(LuaState state, nint thread)
+    {
+        State = state;
+        this.thread = thread;
+    }
+
+    public LuaState State { get; }
+
+    /// <summary>The number of values; on entry to a stub, of its arguments.</summary>
+    public int Top => lua_gettop(thread);
+
+    public void SetTop(int top) => lua_settop(thread, top);
+
+    public void Pop(int count = 1) => lua_settop(thread, -count - 1);
+
+    /// <summary>Moves the top value down to an index.</summary>
+    public void Insert(int index) => lua_rotate(thread, index, 1);
+
+    public void Remove(int index)
+    {
+        lua_rotate(thread, index, -1);
+        Pop();
+    }
+
+    public void Reserve(int slots)
+    {
+        // The margin is the scratch room of this type's own operations.
+        if (lua_checkstack(thread, slots + 8) == 0) throw new LuaException("stack overflow");
+    }
+
+    public int Absolute(int index) => index > 0 ? index : Top + index + 1;
+
+    public void NewTable(int items = 0, int fields = 0) => lua_createtable(thread, items, fields);
+
+    /// <summary>The length of a table's sequence or of a string.</summary>
+    public int Length(int index) => (int)Math.Min(lua_rawlen(thread, index), int.MaxValue);
+
+    /// <summary>Replaces the key on top by its value in a table.</summary>
+    public LuaType Get(int table) => lua_rawget(thread, table);
+
+    public LuaType GetItem(int table, long key) => lua_rawgeti(thread, table, key);
+
+    public LuaType GetField(int table, ReadOnlySpan<byte> name)
+    {
+        table = Absolute(table);
+        Push(name);
+        return Get(table);
+    }
+
+    /// <summary>Pops a value and, under it, a key, and stores them in a table.</summary>
+    public void Set(int table)
+    {
+        if (IsNil(-2) || (IsNumber(-2) && double.IsNaN(ToNumber(-2)))) throw new ArgumentException("A table key cannot be nil or NaN.");
+        lua_rawset(thread, table);
+    }
+
+    /// <summary>Pops a value into a table.</summary>
+    public void SetItem(int table, long key) => lua_rawseti(thread, table, key);
+
+    /// <summary>Pops a value into a table.</summary>
+    public void SetField(int table, ReadOnlySpan<byte> name)
+    {
+        table = Absolute(table);
+        Push(name);
+        Insert(-2);
+        lua_rawset(thread, table);
+    }
+
+    /// <summary>Replaces the key on top (nil at first) by the next key and value. No script may run between two steps.</summary>
+    public bool Next(int table) => lua_next(thread, table) != 0;
+
+    /// <summary>Pushes a value's metatable, when it has one.</summary>
+    public bool GetMetatable(int index) => lua_getmetatable(thread, index) != 0;
+
+    /// <summary>Pops a table and makes it a value's metatable.</summary>
+    public void SetMetatable(int index) => lua_setmetatable(thread, index);
+
+    /// <summary>Compiles source text, and pushes it as a function.</summary>
+    /// <param name="chunkName">Its name in error messages: "@" and a file name, or free text.</param>
+    public void Load(ReadOnlySpan<byte> source, string chunkName)
+    {
+        if (source.StartsWith("\uFEFF"u8)) source = source[3..];
+
+        // Text only: the interpreter does not check compiled chunks, and a damaged one crashes it.
+        fixed (byte* text = source, name = System.Text.Encoding.UTF8.GetBytes(chunkName + "\0"), mode = "t\0"u8)
+        {
+            if (luaL_loadbufferx(thread, text, (nuint)source.Length, name, mode) != 0) throw PopError();
+        }
+    }
+
+    /// <summary>Calls the function that lies under its arguments, and leaves its results in their place.</summary>
+    /// <param name="traceback">False passes an error on exactly as it was raised, for a script further out to catch.</param>
+    /// <exception cref="LuaException">The function raised an error.</exception>
+    public void Call(int arguments, int results, bool traceback = true)
+    {
+        int handler = traceback ? Top - arguments : 0;
+        if (traceback)
+        {
+            Push(State.Prelude.AddTraceback);
+            Insert(handler);
+        }
+
+        State.EnterCall((nint)(&handler));
+        int status = lua_pcallk(thread, arguments, results, handler, 0, 0);
+        State.LeaveCall();
+
+        if (traceback) Remove(handler);
+        if (status != 0) throw PopError();
+    }
+
+    /// <summary>Ends a stub with a script error: <c>return stack.Fail("...")</c>.</summary>
+    public int Fail(string message) => Raise(message);
+
+    // The error is raised by the closing of a marked value, which the interpreter does once the managed frame has returned.
+    internal int Raise(object error)
+    {
+        SetTop(0);
+        NewTable(items: 1);
+        PushAny(error);
+        SetItem(1, 1);
+        Push(State.Prelude.RaiseOnClose);
+        SetMetatable(1);
+        lua_toclose(thread, 1);
+        return 0;
+    }
+
+    internal nint Thread => thread;
+
+    private LuaException PopError()
+    {
+        var error = TypeOf(-1) is LuaType.Table or LuaType.Function
+            ? new LuaException($"(error object is a {TypeName(-1)} value)") { Value = ToAny(-1) }
+            : new LuaException(ToText(-1) ?? $"(error object is a {TypeName(-1)} value)");
+        Pop();
+        return error;
+    }
+}

@@ -1,0 +1,179 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using static Lua.Native;
+
+namespace Lua;
+
+/// <summary>Gives a module's source, or null when it has none. The name that it leaves names the chunk in error messages.</summary>
+public delegate byte[]? LuaLoader(ref string name);
+
+/// <summary>One Lua 5.4 interpreter with its standard libraries. It belongs to the thread that made it.</summary>
+public sealed unsafe class LuaState : IDisposable
+{
+    /// <summary>Begins the script error of a stub that threw; the exception's kind, message and trace follow.</summary>
+    public const string FailurePrefix = "host exception: ";
+
+    // Lua limits the nesting of native calls per coroutine; this limits it across coroutines and callbacks.
+    private const int MaxNativeStackBytes = 512 * 1024;
+
+    private readonly nint mainThread;
+    private readonly int ownerThreadId = Environment.CurrentManagedThreadId;
+    private readonly List<LuaStub> stubs = [];
+    private GCHandle<LuaState> self;
+    private int callDepth;
+    private nint outermostCall;
+
+    public LuaState()
+    {
+        mainThread = luaL_newstate();
+        self = new(this);
+        HandleOf(mainThread) = GCHandle<LuaState>.ToIntPtr(self);
+        luaL_openlibs(mainThread);
+
+        var stack = new LuaStack(this, mainThread);
+        References = new(this);
+        Objects = new(stack);
+        Prelude = new(stack);
+        Classes = new(this);
+        Globals = Prelude.Globals;
+    }
+
+    public LuaTable Globals { get; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>How many host objects the scripts hold.</summary>
+    public int WrappedObjectCount => Objects.Count;
+
+    /// <summary>How many script values the host holds.</summary>
+    public int ReferenceCount => References.Count;
+
+    internal ReferenceCache References { get; }
+
+    internal ObjectSlots Objects { get; }
+
+    internal Prelude Prelude { get; }
+
+    internal ClassRegistry Classes { get; }
+
+    /// <summary>Compiles and runs a chunk.</summary>
+    /// <returns>Its results, as <see cref="LuaStack.ToAny"/> gives them.</returns>
+    /// <exception cref="LuaException">It does not compile, or it raised an error.</exception>
+    public object?[] Run(string source, string chunkName = "chunk") => Load(Encoding.UTF8.GetBytes(source), chunkName).Call();
+
+    /// <summary>Compiles a chunk without running it.</summary>
+    /// <inheritdoc cref="LuaStack.Load" path="/param"/>
+    public LuaFunction Load(ReadOnlySpan<byte> source, string chunkName)
+    {
+        using var frame = OpenFrame();
+        frame.Stack.Load(source, chunkName);
+        return frame.Stack.ToFunction(-1)!;
+    }
+
+    public LuaTable NewTable()
+    {
+        using var frame = OpenFrame();
+        frame.Stack.NewTable();
+        return frame.Stack.ToTable(-1)!;
+    }
+
+    public LuaFunction NewFunction(LuaStub stub)
+    {
+        using var frame = OpenFrame();
+        frame.Stack.PushStub(stub);
+        return frame.Stack.ToFunction(-1)!;
+    }
+
+    /// <summary>Registers a module whose opener runs, and pushes the module, when a script first requires it.</summary>
+    public void AddModule(string name, LuaStub open) => Prelude.Preload.Set(name, NewFunction(open));
+
+    /// <summary>Adds a source of modules. <c>require</c> asks the registered modules, then the loaders in order, and nothing else.</summary>
+    public void AddLoader(LuaLoader loader) => Prelude.Searchers.Add(NewFunction(stack =>
+    {
+        string name = stack.ToText(1) ?? "";
+        if (loader(ref name) is not { } source) return 0;
+        stack.Load(source, "@" + name);
+        stack.Push(name);
+        return 2;
+    }));
+
+    /// <summary>Sends the lines that scripts <c>print</c> somewhere else than the standard output.</summary>
+    public void RedirectPrint(Action<string> writeLine) => Prelude.RedirectPrint.Call(NewFunction(stack =>
+    {
+        writeLine(stack.ToText(1) ?? "");
+        return 0;
+    }));
+
+    /// <summary>Publishes a class in the global <c>Host</c>. Its base class must have been bound before.</summary>
+    public void Bind(LuaClass bound) => Classes.Add(bound);
+
+    /// <summary>The housekeeping of one frame: lets go of the script values that the host has dropped.</summary>
+    public void Tick()
+    {
+        using var frame = OpenFrame();
+        References.ReleaseDropped(frame.Stack);
+    }
+
+    /// <summary>Lends the interpreter's stack to host code, with room for a number of values.</summary>
+    public LuaFrame OpenFrame(int slots = 4)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (Environment.CurrentManagedThreadId != ownerThreadId)
+            throw new InvalidOperationException("Scripts run on the main thread only. Hand the call over to it.");
+
+        var stack = new LuaStack(this, mainThread);
+        stack.Reserve(slots);
+        return new(stack);
+    }
+
+    /// <summary>Closes the interpreter. Callbacks that the host still holds do nothing from then on.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        if (callDepth > 0) throw new InvalidOperationException("The interpreter cannot be closed from inside a script call.");
+        IsDisposed = true;
+        lua_close(mainThread);
+        self.Dispose();
+    }
+
+    internal void EnterCall(nint stackAddress)
+    {
+        if (callDepth == 0) outermostCall = stackAddress;
+        else if (outermostCall - stackAddress > MaxNativeStackBytes) throw new LuaException("C stack overflow");
+        callDepth++;
+    }
+
+    internal void LeaveCall() => callDepth--;
+
+    internal void PushStub(LuaStack stack, LuaStub stub)
+    {
+        stack.Push(stubs.Count);
+        stubs.Add(stub);
+        lua_pushcclosure(stack.Thread, &Enter, 1);
+    }
+
+    // Lua keeps one pointer for the host in front of each thread, and copies it to every coroutine.
+    private static ref nint HandleOf(nint thread) => ref ((nint*)thread)[-1];
+
+    // The one door from Lua into managed code. Nothing may be thrown through it.
+    [UnmanagedCallersOnly]
+    private static int Enter(nint thread)
+    {
+        var state = GCHandle<LuaState>.FromIntPtr(HandleOf(thread)).Target;
+        var stack = new LuaStack(state, thread);
+        object error;
+        try
+        {
+            return state.stubs[(int)lua_tointegerx(thread, FirstUpvalue, null)](stack);
+        }
+        catch (LuaException exception)
+        {
+            error = exception.Value is LuaReference value && value.State == state ? value : exception.Message;
+        }
+        catch (Exception exception)
+        {
+            error = FailurePrefix + exception;
+        }
+        return stack.Raise(error);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Collections.Concurrent;
+using static Lua.Native;
+
+namespace Lua;
+
+/// <summary>Gives each script value one <see cref="LuaReference"/>, and frees the value after that has been collected.</summary>
+internal sealed class ReferenceCache(LuaState state)
+{
+    private readonly Dictionary<nint, (int Id, WeakReference<LuaReference> Reference)> byIdentity = [];
+    private readonly ConcurrentQueue<(int Id, nint Identity)> dropped = new();
+
+    public int Count { get; private set; }
+
+    public LuaReference For(LuaStack stack, int index)
+    {
+        nint identity = stack.Identity(index);
+        if (byIdentity.TryGetValue(identity, out var entry) && entry.Reference.TryGetTarget(out var known)) return known;
+
+        // Also here, so that a script that makes callbacks in one long call does not have to wait for the next tick.
+        ReleaseDropped(stack);
+
+        var type = stack.TypeOf(index);
+        stack.PushCopy(index);
+        int id = luaL_ref(stack.Thread, RegistryIndex);
+        var reference = type switch
+        {
+            LuaType.Table => new LuaTable(state, id, identity),
+            LuaType.Function => new LuaFunction(state, id, identity),
+            _ => new LuaReference(state, id, identity),
+        };
+        byIdentity[identity] = (id, new(reference));
+        Count++;
+        return reference;
+    }
+
+    /// <summary>Called on the finalizer thread.</summary>
+    public void Drop(int id, nint identity) => dropped.Enqueue((id, identity));
+
+    public void ReleaseDropped(LuaStack stack)
+    {
+        while (dropped.TryDequeue(out var gone))
+        {
+            luaL_unref(stack.Thread, RegistryIndex, gone.Id);
+            Count--;
+
+            // The value may have been given a new reference since this one was collected.
+            if (byIdentity.TryGetValue(gone.Identity, out var entry) && entry.Id == gone.Id) byIdentity.Remove(gone.Identity);
+        }
+    }
+}
