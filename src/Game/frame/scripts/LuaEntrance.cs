@@ -1,0 +1,103 @@
+using Engine.Platform;
+using FrameWork.BaseUtil;
+
+namespace Game;
+
+/// <summary>Owns the one interpreter: starts the scripts, calls their five entry points and closes them. Main thread only.</summary>
+public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
+{
+    private readonly LuaZip luaZip = new();
+    private LuaFunction? luaStart, luaExit, luaUpdate, luaLateUpdate, luaOnPause;
+
+    /// <summary>The folder of loose script files.</summary>
+    public static string LUA_ROOT => Path.Combine(Application.DataPath, "LuaRoot");
+
+    /// <summary>The interpreter; null before <see cref="Init"/> and after the release.</summary>
+    public LuaState? luaEnv { get; private set; }
+
+    /// <summary>The file that holds a data module, in the run directory or the package.</summary>
+    public static string DataFileName(string moduleName) => $"data/{ResNameRedirect.GetRedirectName(moduleName)}";
+
+    /// <summary>The loader of data modules. A missing or damaged one is simply not found.</summary>
+    public static byte[]? LoadLuaData(ref string name)
+    {
+        try
+        {
+            name = DataFileName(name);
+            using var plain = LuaZip.ReadScrambled(name, packed: true);
+            return plain is null ? null : FileUtility.ReadAllBytes(plain);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A loader of loose files under <see cref="LUA_ROOT"/>, for a build that wants one; it is not installed.</summary>
+    public static byte[]? LoadInLuaDir(ref string name)
+    {
+        string path = $"{LUA_ROOT}/{name.Replace('.', '/')}.lua";
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    /// <summary>Makes the interpreter and unpacks the script archive. A damaged archive throws.</summary>
+    public void Init()
+    {
+        luaEnv = ScriptApi.CreateInterpreter();
+        luaZip.LoadMain();
+        luaEnv.AddLoader(luaZip.Load);
+        Debugger.Log("Load in zip");
+        luaEnv.AddLoader(LoadLuaData);
+    }
+
+    /// <summary>Runs the entry module, binds the entry points that it defined, and calls "Start".</summary>
+    public void Start()
+    {
+        if (luaEnv is null) return;
+        Debugger.Log("lua start");
+        luaEnv.Run("require ('app/main')", "chunk");
+
+        var globals = luaEnv.Globals;
+        luaStart = globals.Get<LuaFunction>("Start");
+        luaExit = globals.Get<LuaFunction>("Exit");
+        luaUpdate = globals.Get<LuaFunction>("Update");
+        luaLateUpdate = globals.Get<LuaFunction>("LateUpdate");
+        luaOnPause = globals.Get<LuaFunction>("OnPause");
+        luaStart?.Invoke();
+    }
+
+    public void Update()
+    {
+        try { luaUpdate?.Invoke(Clock.DeltaTime, Clock.UnscaledDeltaTime); }
+        finally { luaEnv?.Tick(); }
+    }
+
+    public void LateUpdate() => luaLateUpdate?.Invoke();
+
+    public void OnPause(bool paused) => luaOnPause?.Invoke(paused);
+
+    /// <summary>Calls "Exit" and closes the interpreter. An error in "Exit" is logged, and the release goes on.</summary>
+    public void Relsease()
+    {
+        try { luaExit?.Invoke(); }
+        catch (LuaException error) { EngineLog.Exception(error); }
+        Close();
+    }
+
+    void IDisposable.Dispose() => Close();
+
+    private void Close()
+    {
+        luaStart = luaExit = luaUpdate = luaLateUpdate = luaOnPause = null;
+        try
+        {
+            luaEnv?.Dispose();
+            luaEnv = null;
+            luaZip.CloseZip();
+        }
+        catch (InvalidOperationException)
+        {
+            // A script call is still running, as when a script destroys the application object: it keeps its interpreter.
+        }
+    }
+}

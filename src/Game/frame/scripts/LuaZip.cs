@@ -1,0 +1,44 @@
+using System.IO.Compression;
+using FrameWork.BaseUtil;
+
+namespace Game;
+
+/// <summary>The script archive, a scrambled zip. It is unpacked into memory once, and each module is served once.</summary>
+public sealed class LuaZip
+{
+    public const string LURMAINZIPFILE = "main";
+
+    private readonly Dictionary<string, byte[]> zipMems = [];
+
+    public void LoadMain() => SetZip(LURMAINZIPFILE);
+
+    /// <summary>Replaces the entries by those of an archive of the run directory or the package. A damaged one throws.</summary>
+    public void SetZip(string? fileName)
+    {
+        CloseZip();
+        if (string.IsNullOrEmpty(fileName) || ReadScrambled(fileName, packed: false) is not { } plain) return;
+
+        using var archive = new ZipArchive(plain, ZipArchiveMode.Read);
+        foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
+        {
+            using var content = entry.Open();
+            using var buffer = new MemoryStream();
+            content.CopyTo(buffer, 4096);
+            zipMems.Add(entry.FullName, buffer.ToArray());
+        }
+    }
+
+    /// <summary>The loader of script modules.</summary>
+    public byte[]? Load(ref string name) => zipMems.Remove(name.Replace('.', '/') + ".lua", out byte[]? source) ? source : null;
+
+    public void CloseZip() => zipMems.Clear();
+
+    /// <summary>The plain content of a file of the run directory or else the package; null when neither has it.</summary>
+    internal static Stream? ReadScrambled(string fileName, bool packed)
+    {
+        string path = FileUtility.GetFileReadFullPath(fileName, checkInside: true)!;
+        if (!FileUtility.IsFileExist(path)) return null;
+        using var file = FileUtility.OpenFile(path)!;
+        return FileUtility.FileDecrypt(file, packed);
+    }
+}

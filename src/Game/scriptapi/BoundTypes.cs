@@ -1,0 +1,51 @@
+// The types that scripts reach through the global Host: one to a line, under its area. See docs/scripting.md.
+
+// Engine: objects
+[assembly: Bind(typeof(EngineObject))]
+[assembly: Bind(typeof(SceneObject), Except = ["CreateDormant", "IsDormant", "Scene"])]
+[assembly: Bind(typeof(Component), Constructible = false, Except = ["StartRoutine"])]
+[assembly: Bind(typeof(Transform), Except = ["LocalToWorld", "WorldToLocal"])]
+[assembly: Bind(typeof(Space))]
+
+// Engine: input
+[assembly: Bind(typeof(Engine.Input.Keyboard), Except = ["Keystrokes"])]
+[assembly: Bind(typeof(Engine.Input.Key))]
+
+// Engine: canvas
+
+// Engine: rendering, animation and tweens
+
+// The facade
+[assembly: Bind(typeof(Game.LuaUtility))]
+
+// Frame: application, logging and saves
+
+// Frame: scripts
+[assembly: Bind(typeof(Game.LuaInjector))]
+[assembly: Bind(typeof(Game.LuaInjector.Injection))]
+
+// Frame: kits
+
+// Resources
+
+// Online
+
+// World: objects and characters
+
+// World: selection and combat
+
+// World: movement and triggers
+
+// Building
+
+// Presentation: camera and maps
+
+// Presentation: fog, weather and effects
+
+// Presentation: sound and video
+
+// UI: panels and lists
+
+// UI: widgets
+
+// Level editor and probes
