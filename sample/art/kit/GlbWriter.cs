@@ -88,11 +88,8 @@ internal sealed class GlbWriter
             animation.CreateTranslationChannel(nodes[node], keys.ToDictionary(key => key.Key, key => Mirrored(key.Value)));
         foreach (var (node, keys) in clip.Rotations)
             animation.CreateRotationChannel(nodes[node], keys.ToDictionary(key => key.Key, key => Mirrored(key.Value)));
-        animation.Extras = new JsonObject
-        {
-            ["WrapMode"] = clip.Loops ? "Loop" : "Once",
-            ["Events"] = new JsonArray([.. clip.Events.Select(e => new JsonObject { ["Time"] = e.Time, ["Method"] = e.Method })]),
-        };
+        var events = clip.Events.Select(e => new JsonObject { ["Time"] = e.Time, ["Method"] = e.Method, ["IsOptional"] = true });
+        animation.Extras = new JsonObject { ["WrapMode"] = clip.Loops ? "Loop" : "Once", ["Events"] = new JsonArray([.. events]) };
     }
 
     private Accessor Store<T>(IEnumerable<T> values, AttributeFormat format, bool isIndex = false) where T : unmanaged

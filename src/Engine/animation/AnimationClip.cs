@@ -13,7 +13,7 @@ public sealed class AnimationClip : Asset
     public ClipEvent[] Events = [];
 
     /// <summary>The keys that a model file brings for its nodes.</summary>
-    public PoseTrack[] Poses { get; set; } = [];
+    public PoseTrack[] Poses = [];
 
     /// <summary>In seconds: the time of its last key or event, unless it is set.</summary>
     [Authored]

@@ -33,7 +33,7 @@ public static class EngineLoop
         Routine.ResumeDue();
         Tweens.TweenSystem.Update();
 
-        // slot: animation
+        Animation.AnimationPlayer.UpdateAll();
         HookLists.Run(Hook.LateUpdate);
 
         // slot: particles and trails

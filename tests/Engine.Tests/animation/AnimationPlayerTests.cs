@@ -66,7 +66,7 @@ public sealed class AnimationPlayerTests : IDisposable
         static AnimationClip Yaw(string name, float degrees) => new()
         {
             Name = name, WrapMode = WrapMode.Hold,
-            Poses = [new("", PosePart.Rotation, [(0f, Quaternion.Euler(0f, degrees, 0f).AsVector4())])],
+            Poses = [new() { Part = PosePart.Rotation, Values = [Quaternion.Euler(0f, degrees, 0f).AsVector4()] }],
         };
     }
 
@@ -160,7 +160,7 @@ public sealed class AnimationPlayerTests : IDisposable
     private static AnimationClip Slide(string name, float from, float to, WrapMode wrap = WrapMode.Once) => new()
     {
         Name = name, WrapMode = wrap,
-        Poses = [new("", PosePart.Position, [(0f, Vector4.UnitX * from), (1f, Vector4.UnitX * to)])],
+        Poses = [new() { Times = [0f, 1f], Values = [Vector4.UnitX * from, Vector4.UnitX * to] }],
     };
 
     private sealed class Probe : Component
