@@ -68,6 +68,9 @@ public sealed class RectTransform : Transform
         SizeDelta = delta;
     }
 
+    /// <summary>Brings its anchors together at the lower left one and gives it a size.</summary>
+    public void SetFixedSize(Vector2 size) => Place(anchorMin, anchorMin, anchoredPosition, size);
+
     /// <summary>Makes it cover its parent's rectangle.</summary>
     public void Stretch()
     {
@@ -90,6 +93,15 @@ public sealed class RectTransform : Transform
         if (!IsFinite(position) || !IsFinite(size)) return;
         (anchorMin, anchorMax, anchoredPosition, sizeDelta) = (min, max, position, size);
         Place();
+    }
+
+    protected override void OnEnabled() => Layout.MarkForRebuild(this);
+
+    protected override void OnDisabled() => Layout.MarkForRebuild(this);
+
+    protected override void OnChildrenChanged()
+    {
+        if (IsActiveAndEnabled) Canvases.SetDirty(this);
     }
 
     private protected override void OnLocalPositionSet()
@@ -131,6 +143,7 @@ public sealed class RectTransform : Transform
         if (placed == rect) return;
 
         rect = placed;
+        if (IsActiveAndEnabled) Layout.MarkForRebuild(this);
         foreach (var child in Children) (child as RectTransform)?.Place();
         foreach (var component in SceneObject.Components)
             if (component is UiComponent { IsActiveAndEnabled: true } listener) listener.OnRectChanged();

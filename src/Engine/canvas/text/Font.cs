@@ -1,0 +1,49 @@
+using Engine.Assets;
+
+namespace Engine.Canvas;
+
+[Flags]
+public enum FontStyle { Normal = 0, Bold = 1, Italic = 2, BoldAndItalic = Bold | Italic }
+
+/// <summary>A typeface at every size. A character that it lacks comes from the fonts of the system.</summary>
+public sealed class Font : Asset
+{
+    private static Font? system;
+
+    private readonly FontFace? regular, bold;
+
+    /// <param name="file">A TrueType or OpenType file. Its bold style is made by thickening it.</param>
+    /// <exception cref="InvalidDataException">The file is something else, or is cut short.</exception>
+    public Font(ReadOnlySpan<byte> file) => regular = new(file);
+
+    private Font(FontFace? regular, FontFace? bold) => (this.regular, this.bold) = (regular, bold);
+
+    /// <summary>The system's sans-serif, which a text without a font is drawn in.</summary>
+    public static Font Default => system.OrNull() ?? (system = OpenDefault());
+
+    internal float Ascent => regular?.Ascent ?? 0.8f;
+
+    internal float LineHeight => regular?.LineHeight ?? 1f;
+
+    /// <summary>How far the pen moves past a character, without kerning; 0 when no font has it.</summary>
+    public float AdvanceOf(int codePoint, float size, FontStyle style = FontStyle.Normal) =>
+        GlyphOf(codePoint, (style & FontStyle.Bold) != 0) is { Index: not 0 } glyph ? glyph.Advance * size : 0f;
+
+    internal Glyph GlyphOf(int codePoint, bool isBold)
+    {
+        var face = isBold && bold is not null && bold.Find(codePoint).Index != 0 ? bold : regular;
+        if (face is null || face.Find(codePoint).Index == 0) face = SystemFonts.With(codePoint) ?? face;
+        if (face is null) return default;
+
+        var (index, advance) = face.Find(codePoint);
+        bool thickened = isBold && face != bold;
+        return new(face, index, thickened ? advance + Glyph.Thickening : advance, thickened);
+    }
+
+    private static Font OpenDefault()
+    {
+        var regular = SystemFonts.Sans(bold: false);
+        if (regular is null) EngineLog.Warning("No system font was found, so texts without a font are blank. Install DejaVu Sans.");
+        return new(regular, SystemFonts.Sans(bold: true)) { Name = "System" };
+    }
+}
