@@ -18,7 +18,7 @@ public static class EngineLoop
 
         Input.InputQueue.Deliver();
 
-        // slot: pointer events
+        Canvas.PointerEvents.Dispatch();
 
         HookLists.RunFirstFrames();
         while (Clock.NextPhysicsStep())
@@ -40,7 +40,7 @@ public static class EngineLoop
 
         // slot: sound and video
 
-        // slot: canvas layout
+        Canvas.Canvases.Update();
 
         // slot: drawing
 

@@ -86,7 +86,7 @@ internal sealed class CanvasBatcher(UiCanvas canvas) : IDisposable
         // The shape of a hidden mask must not fade away with its group before the graphics inside it have.
         var tint = stencil == StencilAction.PushHidden ? Color.White : graphic.Tint with { A = graphic.Tint.A * scope.Alpha };
         if (tint.A <= 0f || graphic.UpdateMesh() is not { Indices.IsEmpty: false } source) return null;
-        if (graphic.Color.A <= 0f && graphic.Material is null && source.IsClear) return null;
+        if (graphic.Material is null && source.IsClear) return null;
 
         if (snapsText && graphic.SnapsToPixels) toCanvas.Translation = SnapToPixel(toCanvas.Translation);
         var bounds = BoundsOf(source.Bounds, toCanvas);

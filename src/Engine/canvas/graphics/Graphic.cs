@@ -35,12 +35,10 @@ public abstract class Graphic : UiComponent, ITransformWatcher
     /// <summary>The root canvas that last batched it.</summary>
     internal UiCanvas? DrawnBy { get; set; }
 
-    internal bool IsPixelSnapped => SnapsToPixels;
-
     /// <summary>Screen pixels to one unit of its canvas.</summary>
     protected float PixelsPerUnit => DrawnBy?.PixelsPerUnit ?? 1f;
 
-    private protected virtual bool SnapsToPixels => false;
+    internal virtual bool SnapsToPixels => false;
 
     private protected virtual bool IsMeshOutdated => false;
 
@@ -130,6 +128,7 @@ public abstract class Graphic : UiComponent, ITransformWatcher
         {
             EngineLog.Exception(exception);
         }
+        mesh.Finish();
         return mesh;
     }
 

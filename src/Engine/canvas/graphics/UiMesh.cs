@@ -1,18 +1,25 @@
 using System.Runtime.InteropServices;
+using Engine.Rendering;
 
 namespace Engine.Canvas;
 
 /// <summary>The triangles of one graphic, in the space of its rect transform.</summary>
 public sealed class UiMesh
 {
-    private readonly List<UiVertex> vertices = [];
+    private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
 
     /// <summary>To be changed in place. Adding to the mesh makes an earlier span stale.</summary>
-    public Span<UiVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
     /// <summary>Three to a triangle.</summary>
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    /// <summary>The rectangle around its vertices when it was last finished.</summary>
+    internal Rect Bounds { get; private set; }
+
+    /// <summary>True when every vertex was fully transparent when it was last finished.</summary>
+    internal bool IsClear { get; private set; }
 
     public void Clear()
     {
@@ -23,7 +30,7 @@ public sealed class UiMesh
     /// <returns>Its index.</returns>
     public int AddVertex(Vector2 position, Color32 color, Vector2 uv)
     {
-        vertices.Add(new(new(position, 0f), color, uv));
+        vertices.Add(new(new(position, 0f), uv, color));
         return vertices.Count - 1;
     }
 
@@ -62,5 +69,17 @@ public sealed class UiMesh
                 vertex.Color = color with { A = (byte)(color.A * vertex.Color.A / 255) };
             }
         }
+    }
+
+    internal void Finish()
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        IsClear = true;
+        foreach (ref var vertex in Vertices)
+        {
+            (min, max) = (Vector2.Min(min, vertex.Position.XY), Vector2.Max(max, vertex.Position.XY));
+            IsClear &= vertex.Color.A == 0;
+        }
+        Bounds = vertices.Count > 0 ? Rect.FromCorners(min, max) : default;
     }
 }

@@ -6,7 +6,7 @@ namespace Engine.Canvas;
 public enum FontStyle { Normal = 0, Bold = 1, Italic = 2, BoldAndItalic = Bold | Italic }
 
 /// <summary>A typeface at every size. A character that it lacks comes from the fonts of the system.</summary>
-public sealed class Font : Asset
+public sealed class Font : Asset, IStoredAsset
 {
     private static Font? system;
 
@@ -28,6 +28,10 @@ public sealed class Font : Asset
     /// <summary>How far the pen moves past a character, without kerning; 0 when no font has it.</summary>
     public float AdvanceOf(int codePoint, float size, FontStyle style = FontStyle.Normal) =>
         GlyphOf(codePoint, (style & FontStyle.Bold) != 0) is { Index: not 0 } glyph ? glyph.Advance * size : 0f;
+
+    void IStoredAsset.Write(AssetWriter writer) => writer.WriteArray(regular!.File);
+
+    static Asset IStoredAsset.Read(AssetReader reader) => new Font(reader.ReadArray<byte>());
 
     internal Glyph GlyphOf(int codePoint, bool isBold)
     {

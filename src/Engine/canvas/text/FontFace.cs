@@ -31,6 +31,8 @@ internal sealed unsafe class FontFace
         (Ascent, LineHeight) = ((ascent + gap / 2f) * emsPerUnit, (ascent - descent + gap) * emsPerUnit);
     }
 
+    public ReadOnlySpan<byte> File => data;
+
     /// <summary>From the top of a line to its baseline.</summary>
     public float Ascent { get; }
 

@@ -55,7 +55,7 @@ public partial class Text : Graphic, ILayoutElement
 
     public override Texture? MainTexture => GlyphAtlas.Texture;
 
-    private protected override bool SnapsToPixels => true;
+    internal override bool SnapsToPixels => true;
 
     private TextLayout LaidOut
     {
