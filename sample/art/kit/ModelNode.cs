@@ -18,6 +18,8 @@ internal sealed class ModelNode(string name, MeshBuilder? mesh = null)
     public Matrix4x4 ToModel =>
         Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position) * (Parent?.ToModel ?? Matrix4x4.Identity);
 
+    public Quaternion RotationInModel => (Parent?.RotationInModel ?? Quaternion.Identity) * Rotation;
+
     /// <returns>The new child.</returns>
     public ModelNode Add(string childName, MeshBuilder? childMesh = null, Vector3 position = default, Vector3 angles = default)
     {
