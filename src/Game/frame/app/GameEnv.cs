@@ -22,6 +22,15 @@ public sealed class GameEnv : SettingsAsset
     /// <summary>The key of <see cref="ResNameRedirect.EncryptBytes"/>.</summary>
     public string nameKeyPhrase = "Tide glowbox";
 
+    /// <summary>The key of the game server's body cipher.</summary>
+    public string bodyCipherKey = "Quiet Harbor Lamps, seven Blue Doors.";
+
+    /// <summary>The tag in the signature of game requests: 4 ASCII characters that the game server knows too.</summary>
+    public string gameSignTag = "";
+
+    /// <summary>The tag in the signature of activity reports: 4 characters outside ASCII that the receiver knows too.</summary>
+    public string reportSignTag = "";
+
     public string replaceStr = "";
 
     static GameEnv() => Statics.OnReset(() => instance = null);
@@ -29,7 +38,7 @@ public sealed class GameEnv : SettingsAsset
     /// <summary>The settings in force: the application object's, unless a tool that runs without one has set others. Any thread.</summary>
     public static GameEnv? Instance
     {
-        get => instance.OrNull();
+        get => instance.OrNull() ?? (instance = App.Instance?.env.OrNull());
         set => instance = value;
     }
 

@@ -58,6 +58,8 @@ public static class FuncUtility
     /// <summary>Indented JSON, one member or element to a line.</summary>
     public static string ToFormatJson(JsonNode data) => data.ToJsonString(indented);
 
+    public static string ToCompactJson(JsonNode data) => data.ToJsonString(compact);
+
     /// <summary>A JSON file of the run directory or, with checkInside, of the package; null when it is missing or unreadable.</summary>
     public static JsonNode? GetJsonFromFile(string fileName, bool checkInside)
     {
@@ -77,7 +79,7 @@ public static class FuncUtility
 
     /// <summary>Replaces a file of the run directory with compact JSON.</summary>
     public static bool SaveJsonToFile(JsonNode data, string fileName) =>
-        FileUtility.SaveStrToFile(data.ToJsonString(compact), fileName, encrypt: false);
+        FileUtility.SaveStrToFile(ToCompactJson(data), fileName, encrypt: false);
 
     private static void Become([NotNull] ref JsonNode? data, JsonNode value)
     {

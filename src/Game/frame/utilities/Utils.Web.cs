@@ -11,6 +11,15 @@ public static partial class Utils
     public static string? GetHttpHead(string[]? headParams) =>
         PairsOf(headParams) is { } pairs ? string.Join('&', pairs.Select(pair => $"{pair.Key}={pair.Value}")) : null;
 
+    /// <summary>Names and values in turn as a form; null unless they pair up.</summary>
+    public static WebForm? GetWWWPostData(string[]? dataParams)
+    {
+        if (PairsOf(dataParams) is not { } pairs) return null;
+        var form = new WebForm();
+        foreach (var (name, value) in pairs) form.AddField(name, value);
+        return form;
+    }
+
     /// <summary>Opens an application's page in the store.</summary>
     public static void OpenAppStore(string? appId)
     {

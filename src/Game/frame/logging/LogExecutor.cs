@@ -1,0 +1,97 @@
+using FrameWork.BaseUtil;
+
+namespace FrameWork;
+
+/// <summary>What happens to an existing log file when the logger starts.</summary>
+public enum LogClearType { NONE = 0, MAXSIZE = 1, ONSTART = 2 }
+
+/// <summary>The file logger: any thread queues lines, and the "Log" thread appends them to "Log/log" in the run directory.</summary>
+public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
+{
+    public const long LOG_MAX_SIZE = 100 * 1024 * 1024;
+
+    private const string s_LogPath = "/Log/", s_logFile = "log";
+
+    /// <summary>Set before the logger is made.</summary>
+    public static LogClearType clearyTpye;
+
+    /// <summary>Told of each error that has a stack, on the main thread.</summary>
+    public Action<string>? onBigErrOccurred;
+
+    /// <summary>While set, errors are uploaded under "enter/" in place of "bug/".</summary>
+    public volatile bool isOnGameEnter = true;
+
+    private readonly Thread mainThread = Thread.CurrentThread;
+    private volatile FileLog? flog;
+    private bool isReportingError;
+
+    static LogExecutor() => Statics.OnReset(() => clearyTpye = LogClearType.NONE);
+
+    /// <summary>Main thread.</summary>
+    public LogExecutor() : base("Log", startNow: true) { }
+
+    protected override bool FinishesQueuedTasks => true;
+
+    public void Log(string message, string? stack, MessageKind kind)
+    {
+        Log(message, LogUploadTag.NONE);
+        if (string.IsNullOrEmpty(stack)) return;
+        if (kind is not (MessageKind.Error or MessageKind.Exception))
+        {
+            Log(stack, LogUploadTag.NONE);
+            return;
+        }
+
+        if (Thread.CurrentThread == mainThread) ReportBigError(message);
+        else MainThread.Post(() => ReportBigError(message));
+        Log("we got a big error,this is the stack ====>\n", LogUploadTag.NONE);
+        Log(stack, isOnGameEnter ? LogUploadTag.BUG_ENTER : LogUploadTag.BUG);
+    }
+
+    /// <summary>Queues a line as it stands. With a tag, the log is uploaded once the line is written.</summary>
+    public void Log(string text, LogUploadTag tag)
+    {
+        Start();
+        if (flog is not { } file) return;
+        AddTask(new LogTask(text, file, tag) { CallBackHandler = tag == LogUploadTag.NONE ? null : Upload });
+    }
+
+    protected override void OnStartSuccess()
+    {
+        string folder = FileUtility.DirRoot2Path + s_LogPath;
+        Directory.CreateDirectory(folder);
+        string path = folder + s_logFile;
+        if (clearyTpye == LogClearType.ONSTART || (clearyTpye == LogClearType.MAXSIZE && FileUtility.GetFileSize(path) > LOG_MAX_SIZE))
+            File.Delete(path);
+        flog = new FileLog(path);
+    }
+
+    protected override void OnClosed()
+    {
+        flog?.Close();
+        flog = null;
+    }
+
+    // An error in the callback itself is logged, but not reported to it again.
+    private void ReportBigError(string message)
+    {
+        if (isReportingError) return;
+        isReportingError = true;
+        try { onBigErrOccurred?.Invoke(message); }
+        catch (Exception exception) { EngineLog.Exception(exception); }
+        finally { isReportingError = false; }
+    }
+
+    private sealed class LogTask(string text, FileLog file, LogUploadTag tag) : AsynTask
+    {
+        public readonly string m_str = text;
+        public readonly FileLog m_flog = file;
+        public readonly LogUploadTag m_uploadTag = tag;
+
+        public override void Execute()
+        {
+            m_flog.WriteLog(m_str);
+            base.Execute();
+        }
+    }
+}

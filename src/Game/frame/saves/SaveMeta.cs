@@ -1,0 +1,38 @@
+using FrameWork.BaseUtil;
+
+namespace Game;
+
+/// <summary>One save set: its folder, and its files in the order of adding.</summary>
+public sealed class SaveMeta
+{
+    public string dir = "";
+    public List<SaveFile> saves = [];
+
+    public SaveMeta(string dir) => Init(dir);
+
+    /// <summary>Makes it an empty set in a folder.</summary>
+    public void Init(string dir)
+    {
+        this.dir = dir;
+        saves = [];
+    }
+
+    public void AddLoadJob(string file, bool hasMd5, bool hasOriginal)
+    {
+        var entry = GetSave(file);
+        if (entry is null) saves.Add(entry = new SaveFile { fileName = file });
+        entry.state = SaveState.RUNNING;
+        entry.hasMd5 = hasMd5;
+        entry.hasOriginal = hasOriginal;
+    }
+
+    public void AddSaveJob(string file, string? data, bool hasMd5) =>
+        saves.Add(new SaveFile { fileName = file, data = data, hasMd5 = hasMd5, state = SaveState.RUNNING });
+
+    public SaveFile? GetSave(string file) => saves.Find(entry => entry.fileName == file);
+
+    public string? GetSaveMd5(string file) => GetSave(file)?.md5;
+
+    /// <summary>Throws for a name that leads out of the set's folder.</summary>
+    public string GetFilePath(string file) => FileUtility.PathBelow(FileUtility.GetFileWriteFullPath(dir), file);
+}

@@ -1,0 +1,91 @@
+using System.Text;
+using Engine.Platform;
+using FrameWork.BaseUtil;
+
+namespace Game;
+
+// Each job first records failure, so that one whose work throws reports that.
+public sealed partial class Saver
+{
+    private sealed class SaveProcessor() : OrlemCbTaskExecutor("saver", startNow: true, autoShutDown: false);
+
+    private sealed class LoadTask(Saver saver, SaveFile saveFile, SaveDoc saveDoc) : OrlemCbTask
+    {
+        private readonly SaveMeta set = saveDoc.lastSave;
+        private bool isNameValid;
+
+        public override void Execute()
+        {
+            saveFile.data = null;
+            string path = set.GetFilePath(saveFile.fileName);
+            isNameValid = true;
+            saveFile.data = FileUtility.GetStrFromFile(path, checkInside: false, encrypt: true);
+            base.Execute();
+        }
+
+        public override void UpdateExec()
+        {
+            if (saveFile.data is not null)
+            {
+                if (saveFile.hasMd5 && string.IsNullOrEmpty(saveFile.md5)) saveFile.md5 = FuncUtility.GetMD5(saveFile.data);
+            }
+            else if (saveFile.hasOriginal && isNameValid)
+                saveFile.data = FileUtility.GetStrFromFile(Storage.originalDir + saveFile.fileName, checkInside: true, encrypt: true);
+            saveFile.state = SaveState.RUNNING_SUC;
+            saver.OnDataLoad(saveFile);
+        }
+    }
+
+    private sealed class SaveTask(Saver saver, SaveFile saveFile, SaveDoc saveDoc) : OrlemCbTask
+    {
+        public override void Execute()
+        {
+            saveFile.state = SaveState.RUNNING_FAIL;
+            string savePath = saveDoc.tmpSave!.GetFilePath(saveFile.fileName);
+            if (File.Exists(savePath)) File.Delete(savePath);
+            if (saveFile.IsCopy ? CopyFromLastSet(savePath) : Write(savePath)) saveFile.state = SaveState.RUNNING_SUC;
+            base.Execute();
+        }
+
+        public override void UpdateExec() => saver.OnDataSave(saveFile);
+
+        private bool Write(string savePath)
+        {
+            byte[] bytes = Encoding.UTF8.GetBytes(saveFile.data!);
+            if (saveFile.hasMd5) saveFile.md5 = FuncUtility.GetMD5(bytes);
+            return FileUtility.SaveBytesToPath(bytes, savePath, encrypt: true);
+        }
+
+        // A name that the last set has no file for joins the new set without one.
+        private bool CopyFromLastSet(string savePath)
+        {
+            string source = saveDoc.lastSave.GetFilePath(saveFile.fileName);
+            if (!File.Exists(source)) return true;
+            try
+            {
+                using var content = FileUtility.OpenShared(source);
+                AtomicFile.Write(savePath, content.CopyTo);
+                if (saveFile.hasMd5) saveFile.md5 = saveDoc.lastSave.GetSaveMd5(saveFile.fileName);
+                return true;
+            }
+            catch (Exception exception)
+            {
+                Debugger.LogError("execcopy {0} err:{1}", savePath, exception.Message);
+                return false;
+            }
+        }
+    }
+
+    private sealed class SaveDocTask(Saver saver, SaveDoc saveDoc) : OrlemCbTask
+    {
+        private bool isSuc;
+
+        public override void Execute()
+        {
+            isSuc = saveDoc.DoDocSave();
+            base.Execute();
+        }
+
+        public override void UpdateExec() => saver.OnDocSave(isSuc);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Net;
+using Engine.Platform;
+
+namespace FrameWork;
+
+/// <summary>HTTP for worker threads. Every failure of the transport is a <see cref="WebException"/> whose status names its kind.</summary>
+public static class BlockingHttp
+{
+    /// <summary>Milliseconds that one read of an answer's body may take.</summary>
+    public const int ReadTimeOut = 300_000;
+
+    private const int ChunkSize = 4096;
+
+    /// <summary>Sends a request and waits at most <paramref name="timeOut"/> milliseconds for the answer's head, of any status.</summary>
+    public static HttpResponseMessage Send(HttpRequestMessage request, int timeOut) =>
+        Wait(timeOut, cancel => new ValueTask<HttpResponseMessage>(
+            HttpTransport.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel)));
+
+    /// <summary>Throws for a status of 400 or above.</summary>
+    public static void ThrowIfErrorStatus(HttpResponseMessage answer)
+    {
+        if ((int)answer.StatusCode < 400) return;
+        string message = $"The server answered with an error: ({(int)answer.StatusCode}) {answer.ReasonPhrase}.";
+        throw new WebException(message, WebExceptionStatus.ProtocolError);
+    }
+
+    /// <summary>Reads some bytes of an answer's body; 0 at its end. A body that is cut short of its announced length throws.</summary>
+    public static int Read(Stream body, Memory<byte> buffer, int timeOut = ReadTimeOut) =>
+        Wait(timeOut, cancel => body.ReadAsync(buffer, cancel));
+
+    /// <summary>Copies an answer's body to its end.</summary>
+    public static void CopyBody(HttpResponseMessage answer, Stream target)
+    {
+        var body = answer.Content.ReadAsStream();
+        byte[] chunk = new byte[ChunkSize];
+        for (int read; (read = Read(body, chunk)) > 0;) target.Write(chunk, 0, read);
+    }
+
+    /// <summary>An answer's whole body as UTF-8 text.</summary>
+    public static string ReadText(HttpResponseMessage answer)
+    {
+        var body = new MemoryStream();
+        CopyBody(answer, body);
+        return System.Text.Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
+    }
+
+    private static T Wait<T>(int timeOut, Func<CancellationToken, ValueTask<T>> start)
+    {
+        using var limit = new CancellationTokenSource(timeOut);
+        try { return start(limit.Token).AsTask().GetAwaiter().GetResult(); }
+        catch (OperationCanceledException) { throw new WebException("The request timed out.", WebExceptionStatus.Timeout); }
+        catch (Exception exception) when (exception is HttpRequestException or IOException)
+        {
+            throw new WebException(exception.Message, exception, KindOf(exception), null);
+        }
+    }
+
+    private static WebExceptionStatus KindOf(Exception failure) => (failure as HttpRequestException)?.HttpRequestError switch
+    {
+        HttpRequestError.NameResolutionError => WebExceptionStatus.NameResolutionFailure,
+        HttpRequestError.ConnectionError => WebExceptionStatus.ConnectFailure,
+        HttpRequestError.SecureConnectionError => WebExceptionStatus.TrustFailure,
+        HttpRequestError.InvalidResponse => WebExceptionStatus.ServerProtocolViolation,
+        _ => WebExceptionStatus.ReceiveFailure,
+    };
+}

@@ -1,0 +1,50 @@
+using System.Collections;
+using Engine.Platform;
+using FrameWork.BaseUtil;
+
+namespace FrameWork;
+
+/// <summary>Simple form requests, run as routines without a time limit. A pair list holds names and values in turn.</summary>
+public sealed class HttpWorker : SingleBehavior<HttpWorker>
+{
+    public delegate void OnHttpDone(bool isSuccess, string msg);
+
+    /// <summary>Sends a GET with the pairs, unescaped, as its query.</summary>
+    public void HttpGet(OnHttpDone? handler, string url, string[]? dataParams) =>
+        StartRoutine(httpDo(handler, WithQuery(url, dataParams), null));
+
+    /// <summary>Posts the pairs as a form; without any it sends a GET.</summary>
+    public void HttpPost(OnHttpDone? handler, string url, string[]? dataParams) =>
+        StartRoutine(httpDo(handler, url, Utils.GetWWWPostData(dataParams)));
+
+    /// <summary>Posts the pairs and a file as a multipart form.</summary>
+    public void HttpUpload(OnHttpDone? handler, string url, string fileField, byte[] upFile, string[]? dataParams)
+    {
+        var form = Utils.GetWWWPostData(dataParams) ?? new WebForm();
+        form.AddFile(fileField, upFile);
+        StartRoutine(httpDo(handler, url, form));
+    }
+
+    /// <summary>Stores the answer to a GET in a file, relative to the run directory, and answers its path.</summary>
+    public void HttpDownload(OnHttpDone? handler, string url, string filename, string[]? dataParams) =>
+        StartRoutine(httpDownload(handler, WithQuery(url, dataParams), filename));
+
+    private static string WithQuery(string url, string[]? pairs) => Utils.GetHttpHead(pairs) is { } query ? $"{url}?{query}" : url;
+
+    private static IEnumerator httpDo(OnHttpDone? handler, string url, WebForm? form)
+    {
+        using var request = new AsyncWebRequest(url, form is null ? "GET" : "POST");
+        if (form is not null) request.SetBody(form);
+        yield return request.Send();
+        handler?.Invoke(request.Error is null, request.Error ?? request.Text);
+    }
+
+    private static IEnumerator httpDownload(OnHttpDone? handler, string url, string filename)
+    {
+        using var request = new AsyncWebRequest(url);
+        yield return request.Send();
+        string path = FileUtility.GetFileReadPath(filename, senior: true);
+        string? error = request.Error ?? (FileUtility.SaveBytesToPath(request.Bytes, path, false) ? null : $"{path} cannot be written.");
+        handler?.Invoke(error is null, error ?? path);
+    }
+}
