@@ -4,7 +4,7 @@ using Engine.Input;
 namespace Outpost.Testing;
 
 // Everything here goes through the real input queue, and steps the frames that deliver it.
-public sealed partial class TestHost
+public partial class TestHost
 {
     /// <summary>An overlay canvas whose units are screen pixels.</summary>
     public RectTransform CreateCanvas(string name = "Canvas") => SceneObject.Create<RectTransform>(name).AddComponent<UiCanvas>().RectTransform;

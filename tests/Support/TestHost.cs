@@ -6,7 +6,7 @@ namespace Outpost.Testing;
 /// Runs the real frame loop, headless and on the fixed clock, for the length of one test. Disposing it shuts the engine
 /// down, and fails the test if an error or exception was logged that the test did not take.
 /// </summary>
-public sealed partial class TestHost : IDisposable
+public partial class TestHost : IDisposable
 {
     // Only ever reached by a test that fails.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -63,14 +63,15 @@ public sealed partial class TestHost : IDisposable
         return messages;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         EngineLoop.Shutdown();
         EngineLog.Logged -= Record;
         if (!errors.IsEmpty) throw new InvalidOperationException($"Errors were logged that the test did not expect.{Describe(errors)}");
     }
 
-    private void Record(LogEntry entry)
+    /// <summary>Takes an entry of another log as though the engine had written it. Any thread.</summary>
+    public void Record(LogEntry entry)
     {
         log.Enqueue(entry);
         if (entry.Kind >= LogKind.Error) errors.Enqueue(entry);

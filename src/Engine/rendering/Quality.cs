@@ -24,6 +24,9 @@ public static class Quality
         Statics.OnReset(Reset);
     }
 
+    /// <summary>The index of the level in force. The engine has one level, which the settings below adjust.</summary>
+    public static int Level => 0;
+
     /// <summary>From 500 on, surfaces have highlights and reflections; below 400, point lights are worked out per vertex.</summary>
     public static int ShaderDetail { get; set; }
 

@@ -19,6 +19,8 @@
 [assembly: Bind(typeof(Game.LuaUtility))]
 
 // Frame: application, logging and saves
+[assembly: Bind(typeof(Game.Saver), Constructible = false)]
+[assembly: Bind(typeof(Game.Storage), Constructible = false)]
 
 // Frame: scripts
 [assembly: Bind(typeof(Game.LuaInjector))]
@@ -29,6 +31,9 @@
 // Resources
 
 // Online
+[assembly: Bind(typeof(Game.HttpClient), Except = ["TheWorker"])]
+[assembly: Bind(typeof(HttpWorker))]
+[assembly: Bind(typeof(NetPing))]
 
 // World: objects and characters
 

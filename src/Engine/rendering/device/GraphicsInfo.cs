@@ -24,4 +24,4 @@ public sealed record GraphicsInfo
     public bool SupportsShadows { get; init; }
 }
 
-public enum GraphicsApi { None, OpenGL }
+public enum GraphicsApi { None, OpenGL, OpenGLES3 }

@@ -1,7 +1,75 @@
+using Engine.Platform;
+using Engine.Rendering;
+
 namespace FrameWork;
 
 /// <summary>What many parts of the application share about the running scene. Main thread only.</summary>
 public sealed partial class Global : SingleBehavior<Global>
 {
-    static Global() => Statics.OnReset(() => random = null);
+    private static LogExecutor? s_LogExecutor;
+
+    /// <summary>The address that the log is uploaded to; nothing is uploaded while it is empty.</summary>
+    public string? LogServerUrl = "";
+
+    /// <summary>The player's id, which names the uploaded logs.</summary>
+    public string? UniqueId = "";
+
+    /// <summary>Makes the game-server client run its requests as routines of this component.</summary>
+    public bool httpUseCoroutine;
+
+    /// <summary>The parent of ground decals; the terrain serves while it is unset.</summary>
+    public Transform? decalRootTrans;
+
+    private string? advertisingId;
+
+    static Global() => Statics.OnReset(() =>
+    {
+        s_LogExecutor?.ShutDown();
+        s_LogExecutor = null;
+        random = null;
+    });
+
+    /// <summary>The file logger; the first read makes it and starts its thread.</summary>
+    public static LogExecutor LogInstance => s_LogExecutor ??= new LogExecutor();
+
+    /// <summary>The main camera, or none.</summary>
+    public Camera? MainCamera { get => field.OrNull(); private set; }
+
+    /// <summary>The main camera's transform, or none.</summary>
+    public Transform? MainCameraTrans { get => field.OrNull(); private set; }
+
+    /// <summary>The decal root, else the terrain's transform, else none.</summary>
+    public Transform? DecalRootTrans => decalRootTrans.OrNull() ?? TerrainTransform;
+
+    /// <summary>The transform of the scene's active terrain, or none.</summary>
+    public Transform? TerrainTransform => Terrain.Active?.Transform;
+
+    /// <summary>The device's advertising id; none until the platform has answered.</summary>
+    public string? AdvertisingId => advertisingId;
+
+    /// <summary>Makes an object's camera the main one; none clears it.</summary>
+    public void SetMainCamera(SceneObject? cameraObject)
+    {
+        MainCameraTrans = cameraObject.OrNull()?.Transform;
+        MainCamera = cameraObject.OrNull()?.GetComponent<Camera>();
+    }
+
+    /// <summary>Pings an address for at most timeOut seconds; without a network it answers (false, -1) at once.</summary>
+    public void PingIp(string ip, int timeOut, Action<bool, int>? pingCb)
+    {
+        if (NetUtility.IsOnline) StartRoutine(NetUtility.PingIp(ip, timeOut, pingCb));
+        else pingCb?.Invoke(false, -1);
+    }
+
+    protected override void OnInit()
+    {
+        IphoneXAdapter.Instance.Adapt(canvasScalers, uiRoots);
+        Application.Device.RequestAdvertisingId(answer =>
+        {
+            EngineLog.Info($"advertisingId {answer.Id} {answer.TrackingEnabled} {answer.Error}");
+            advertisingId = answer.Id;
+        });
+    }
+
+    protected override void OnQuit() => MainCamera = null;
 }

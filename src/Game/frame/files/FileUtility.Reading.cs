@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Engine.Assets;
 
 namespace FrameWork.BaseUtil;
 
@@ -7,17 +8,17 @@ public static partial class FileUtility
 {
     /// <summary>Opens a file for reading; null when there is none. A package URL is read whole, and throws when it cannot be.</summary>
     public static Stream? OpenFile(string filePath) =>
-        IsUrl(filePath) ? new MemoryStream(ReadPackageFile(filePath), writable: false)
+        Package.IsUrl(filePath) ? new MemoryStream(ReadPackageFile(filePath), writable: false)
         : File.Exists(filePath) ? OpenShared(filePath)
         : null;
 
     /// <summary>Whether a file or a package URL can be read.</summary>
-    public static bool IsFileExist(string filePath) => IsUrl(filePath) ? TryReadPackageFile(filePath) is not null : File.Exists(filePath);
+    public static bool IsFileExist(string filePath) => Package.IsUrl(filePath) ? Package.Exists(filePath) : File.Exists(filePath);
 
     /// <summary>The content of a file or a package URL; null after an error line when it cannot be read.</summary>
     public static byte[]? GetFileBytes(string filePath)
     {
-        try { return IsUrl(filePath) ? ReadPackageFile(filePath) : File.ReadAllBytes(filePath); }
+        try { return Package.IsUrl(filePath) ? ReadPackageFile(filePath) : File.ReadAllBytes(filePath); }
         catch (Exception exception)
         {
             Debugger.LogError("GetFileBytes err : {0}", exception.Message);
@@ -89,13 +90,9 @@ public static partial class FileUtility
     internal static FileStream OpenShared(string path) =>
         new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
 
-    private static bool IsUrl(string path) => path.Contains("://");
-
-    private static byte[] ReadPackageFile(string url) => TryReadPackageFile(url) ?? throw new IOException(url);
-
-    private static byte[]? TryReadPackageFile(string url)
+    private static byte[] ReadPackageFile(string url)
     {
-        try { return Uri.TryCreate(url, UriKind.Absolute, out var address) && address.IsFile ? File.ReadAllBytes(address.LocalPath) : null; }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException) { return null; }
+        try { return Package.Read(url); }
+        catch (PackageException exception) { throw new IOException(url, exception); }
     }
 }

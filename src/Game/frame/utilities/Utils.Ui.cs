@@ -4,6 +4,10 @@ namespace FrameWork;
 
 public static partial class Utils
 {
+    /// <summary>The width in pixels of a string in a text's font, size and style.</summary>
+    public static int GetTextLength(string txt, Text text) =>
+        (int)float.Round(txt.EnumerateRunes().Sum(rune => text.ActiveFont.AdvanceOf(rune.Value, text.FontSize, text.FontStyle)));
+
     /// <summary>Widens min and max by the world corners of a rect (with selfIn) and of all the rects below it.</summary>
     public static void GetRect(RectTransform content, bool selfIn, ref Vector2 min, ref Vector2 max)
     {

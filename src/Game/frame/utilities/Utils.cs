@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using Engine.Rendering;
 
 namespace FrameWork;
 
@@ -68,4 +69,9 @@ public static partial class Utils
         return go.GetComponentsInChildren<Transform>()
             .Count(bone => prefixes.Any(prefix => bone.Name.StartsWith(prefix, StringComparison.Ordinal)));
     }
+
+    /// <summary>How many triangles the meshes of an object and its active descendants have.</summary>
+    public static int CalcTriCount(SceneObject go) =>
+        go.GetComponentsInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh?.TriangleCount ?? 0)
+        + go.GetComponentsInChildren<SkinnedMeshRenderer>().Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);
 }

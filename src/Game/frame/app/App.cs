@@ -1,0 +1,49 @@
+using Engine.Platform;
+using FrameWork.BaseUtil;
+
+namespace FrameWork;
+
+/// <summary>The base of the application object: it sets up the run directory, the log and the frame rate, and outlives scenes.</summary>
+public class App : SingleBehavior<App>
+{
+    /// <summary>Frames per second asked of the engine at wake.</summary>
+    public int targetFrameRate = 30;
+
+    /// <summary>What happens to the log of earlier runs.</summary>
+    public LogClearType logClear;
+
+    /// <summary>The progress bar of the start-up, or none.</summary>
+    public UiProgress? uiProgress;
+
+    /// <summary>The environment settings.</summary>
+    public GameEnv? env;
+
+    protected override void OnInit()
+    {
+        InitRunDir();
+        LogExecutor.clearyTpye = logClear;
+        Debugger.logger = Global.LogInstance;
+        Debugger.usePrefix = true;
+        Debugger.RedirectOrlemLog(true);
+        Clock.TargetFrameRate = targetFrameRate;
+        SceneObject.KeepAcrossScenes();
+    }
+
+    protected override void OnStart() => Launch();
+
+    /// <summary>Runs when the run directory holds all that the application needs.</summary>
+    protected virtual void OnLaunch() => uiProgress.OrNull()?.ProgressOver();
+
+    // The logger goes last, so that every other step of the shutdown can still log.
+    protected override void OnQuit()
+    {
+        Debugger.Log("App shutDown");
+        Debugger.RedirectOrlemLog(false);
+        Debugger.logger = null;
+        Global.LogInstance.ShutDown();
+    }
+
+    private static void InitRunDir() => FileUtility.DirRoot2Path = Application.PersistentDataPath;
+
+    private void Launch() => OnLaunch();
+}
