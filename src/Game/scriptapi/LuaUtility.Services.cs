@@ -25,7 +25,7 @@ public static partial class LuaUtility
     public static void SetErrOccurAction(Action<string>? act) => Global.LogInstance.onBigErrOccurred = act;
 
     /// <summary>While on, as it is at first, errors are uploaded under "enter/" in place of "bug/".</summary>
-    public static void SetOnGameEnter(bool isOnGameEnter) => Global.LogInstance.isOnGameEnter = isOnGameEnter;
+    public static void SetOnGameEnter(bool onGameEnter) => Global.LogInstance.isOnGameEnter = onGameEnter;
 
     /// <summary>Writes a line to the log and uploads the log under "manual/".</summary>
     public static void ManualUpdateLog(string? info) => Global.LogInstance.Log(info ?? "", LogExecutor.LogUploadTag.MANUAL);
