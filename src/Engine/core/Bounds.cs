@@ -16,6 +16,9 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
 
+    /// <summary>Wider by a margin on every side.</summary>
+    public readonly Bounds Grown(float margin) => new(Center, Size + new Vector3(margin * 2f));
+
     public readonly Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
     public readonly Bounds Including(Bounds other) => FromCorners(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));

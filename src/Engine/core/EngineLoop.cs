@@ -24,7 +24,7 @@ public static class EngineLoop
         while (Clock.NextPhysicsStep())
         {
             HookLists.Run(Hook.PhysicsStep);
-            // slot: simulation and contacts
+            Physics.Simulation.Step();
             Routine.ResumeAfterPhysicsStep();
         }
 

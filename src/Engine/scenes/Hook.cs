@@ -19,4 +19,9 @@ internal enum Hook
     ParentChanged = 1 << 11,
     ChildrenChanged = 1 << 12,
     LayerChanged = 1 << 13,
+    TriggerEnter = 1 << 14,
+    TriggerExit = 1 << 15,
+    CollisionEnter = 1 << 16,
+    CollisionExit = 1 << 17,
+    ControllerHit = 1 << 18,
 }

@@ -1,0 +1,80 @@
+using Jitter2;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The physics step. The solver holds only the bodies that are simulated and their joints; scenery, triggers and
+/// kinematic bodies stay in <see cref="ColliderIndex"/> and reach it as contacts.
+/// </summary>
+public static class Simulation
+{
+    private static readonly Vector3 EarthGravity = new(0f, -9.81f, 0f);
+
+    private static readonly List<RigidBody> bodies = [];
+    private static readonly ActiveList<CharacterJoint> joints = new();
+    private static World? world;
+    private static bool orderIsStale;
+
+    static Simulation() => Statics.OnReset(() =>
+    {
+        world?.Dispose();
+        world = null;
+        bodies.Clear();
+        joints.Clear();
+        Gravity = EarthGravity;
+    });
+
+    /// <summary>In units per second squared.</summary>
+    public static Vector3 Gravity { get; set; } = EarthGravity;
+
+    internal static World World => world ??= CreateWorld();
+
+    /// <summary>The joints that have a simulated body at one end at least.</summary>
+    internal static ActiveList<CharacterJoint> Joints => joints;
+
+    internal static void Add(RigidBody body)
+    {
+        bodies.Add(body);
+        orderIsStale = true;
+    }
+
+    internal static void Remove(RigidBody body) => bodies.Remove(body);
+
+    internal static void MarkOrderStale() => orderIsStale = true;
+
+    internal static void Step()
+    {
+        ColliderIndex.Refresh();
+        if (bodies.Count > 0)
+        {
+            MoveBodies();
+            ColliderIndex.Refresh();
+        }
+        Contacts.Update();
+    }
+
+    private static void MoveBodies()
+    {
+        // Ancestors first, or writing a parent's pose would carry its children off theirs.
+        if (orderIsStale) bodies.Sort(static (a, b) => (a.Depth, a.InstanceId).CompareTo((b.Depth, b.InstanceId)));
+        orderIsStale = false;
+
+        foreach (var body in bodies) body.BeforeStep();
+        foreach (var joint in joints) joint.BeforeStep();
+        World.Gravity = Gravity;
+        World.Step(Clock.PhysicsDeltaTime, multiThread: false);
+        foreach (var joint in joints) joint.AfterStep();
+        foreach (var body in bodies) body.AfterStep();
+    }
+
+    private static World CreateWorld()
+    {
+        // With a single substep a ragdoll's joints gape.
+        var made = new World { SolveMode = SolveMode.Deterministic, SubstepCount = 4, SolverIterations = (3, 1) };
+        made.PreStep += static _ =>
+        {
+            foreach (var body in bodies) BodyContacts.Register(body);
+        };
+        return made;
+    }
+}
