@@ -41,7 +41,7 @@ public sealed class CharacterJoint : Component
 
     // Its rotation in the connected body's space at rest; that of the first pairing is kept for when it is restored.
     private Quaternion rest;
-    private (RigidBody Body, Quaternion Rest)? firstPairing;
+    private (RigidBody Body, Quaternion Pose)? firstPairing;
 
     /// <summary>The other body; with none the joint holds on to the world.</summary>
     [Authored]
@@ -106,7 +106,7 @@ public sealed class CharacterJoint : Component
         rest = Quaternion.Conjugate(connected?.Transform.Rotation ?? Quaternion.Identity) * Transform.Rotation;
         if (connected is null) return;
         firstPairing ??= (connected, rest);
-        if (firstPairing.Value.Body == connected) rest = firstPairing.Value.Rest;
+        if (firstPairing.Value.Body == connected) rest = firstPairing.Value.Pose;
     }
 
     private SolverBody StandInFor(RigidBody? body)
@@ -121,7 +121,8 @@ public sealed class CharacterJoint : Component
     {
         if (body is null) return;
         var (position, rotation) = (body.Transform.Position, body.Transform.Rotation);
-        if (position != standIn!.Position || rotation != standIn.Orientation) (standIn.Position, standIn.Orientation) = (position, rotation);
+        if (position == (Vector3)standIn!.Position && rotation == (Quaternion)standIn.Orientation) return;
+        (standIn.Position, standIn.Orientation) = (position, rotation);
     }
 
     private void Build(SolverBody body, SolverBody other)

@@ -1,0 +1,106 @@
+using Engine.Physics;
+using static Engine.Tests.Physics.Props;
+
+namespace Engine.Tests.Physics;
+
+public sealed class RigidBodyTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Stacked_boxes_come_to_rest_and_fall_when_the_floor_goes()
+    {
+        var floor = Floor();
+        var log = floor.SceneObject.AddComponent<ContactLog>();
+        var lower = Box(new(0, 1, 0), Vector3.One).SceneObject.AddComponent<RigidBody>();
+        var upper = Box(new(0.2f, 3, 0), Vector3.One).SceneObject.AddComponent<RigidBody>();
+        host.StepSeconds(4);
+        AssertNear(new(0, 0.5f, 0), lower.Transform.Position, 0.05f);
+        AssertNear(new(0.2f, 1.5f, 0), upper.Transform.Position, 0.08f);
+        Assert.True(lower.IsSleeping);
+        Assert.Equal("touch", log.Take());
+
+        floor.Enabled = false;
+        host.StepSeconds(1);
+        Assert.True(upper.Transform.Position.Y < -2);
+    }
+
+    [Fact]
+    public void A_thin_fast_limb_does_not_pass_through_a_thin_wall()
+    {
+        Box(new(0, 0, 5), new(20, 20, 0.05f));
+        var limb = At<CapsuleCollider>(default, made => (made.Radius, made.Height) = (0.03f, 0.2f)).SceneObject.AddComponent<RigidBody>();
+        (limb.UseGravity, limb.Velocity) = (false, new(0, 0, 37));
+        host.Step(10);
+        Assert.InRange(limb.Transform.Position.Z, 4.5f, 4.96f);
+    }
+
+    [Fact]
+    public void Drag_slows_a_body_and_making_it_kinematic_stops_it()
+    {
+        var body = At<RigidBody>(default, made => (made.UseGravity, made.Drag, made.IsKinematic) = (false, 1f, true));
+        body.IsKinematic = false;
+        body.Velocity = new(10, 0, 0);
+        host.StepSeconds(1);
+        Assert.Equal(10 / float.E, body.Velocity.X, 0.1f);
+
+        body.IsKinematic = true;
+        var stop = body.Transform.Position;
+        host.Step(5);
+        Assert.Equal((stop, Vector3.Zero), (body.Transform.Position, body.Velocity));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 20)]
+    [InlineData(-1, 0, 0, 70)]
+    [InlineData(0, 1, 0, 30)]
+    [InlineData(0, 0, 1, 10)]
+    public void A_joint_stops_at_its_limits_counted_from_the_pose_it_was_made_in(float x, float y, float z, float limit)
+    {
+        var holder = At<RigidBody>(default, made => made.IsKinematic = true);
+        var limb = At<RigidBody>(default, made => (made.IsKinematic, made.UseGravity) = (true, false));
+        limb.SceneObject.AddComponent<CharacterJoint>(joint => (joint.ConnectedBody, joint.Swing1Limit, joint.Swing2Limit) = (holder, 30, 10));
+        limb.Transform.Rotate(new(x, y, z), 8);
+        limb.IsKinematic = false;
+        for (int frame = 0; frame < 100; frame++)
+        {
+            limb.AngularVelocity = new(x, y, z);
+            host.Step();
+        }
+        Assert.Equal(limit, Quaternion.Angle(Quaternion.Identity, limb.Transform.Rotation), 3f);
+    }
+
+    [Fact]
+    public void A_thrown_chain_of_nested_limbs_holds_together_lies_still_and_can_be_cut()
+    {
+        Floor();
+        List<RigidBody> limbs = [];
+        for (int i = 0; i < 6; i++)
+        {
+            var limb = At<CapsuleCollider>(new(0, 3 - i * 0.4f, 0), made => (made.Radius, made.Height) = (0.06f, 0.4f));
+            limb.Center = new(0, -0.2f, 0);
+            limbs.Add(limb.SceneObject.AddComponent<RigidBody>());
+            if (i == 0) continue;
+            limb.Transform.SetParent(limbs[i - 1].Transform);
+            limb.SceneObject.AddComponent<CharacterJoint>(joint => (joint.ConnectedBody, joint.EnableProjection) = (limbs[i - 1], i > 3));
+        }
+        limbs[0].Velocity = new(20, 5, 8);
+
+        for (int frame = 0; frame < 300; frame++)
+        {
+            host.Step();
+            foreach (var limb in limbs.Skip(1)) AssertNear(new(0, -0.4f, 0), limb.Transform.LocalPosition, 0.08f);
+        }
+        Assert.All(limbs, limb => Assert.True(limb.IsSleeping && limb.Transform.Position.Y is > 0.02f and < 0.5f));
+
+        var piece = At<RigidBody>(limbs[5].Transform.Position, made => (made.UseGravity, made.Mass) = (false, 100));
+        limbs[5].GetComponent<CharacterJoint>()!.ConnectedBody = piece;
+        piece.Velocity = Vector3.Up * 3;
+        host.StepSeconds(1);
+        Assert.True(limbs[5].Transform.Position.Y > 2 && limbs[3].Transform.Position.Y < 0.5f);
+        limbs[2].SceneObject.DestroyNow();
+        host.Step(5);
+    }
+}
