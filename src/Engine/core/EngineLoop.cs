@@ -36,7 +36,7 @@ public static class EngineLoop
         Animation.AnimationPlayer.UpdateAll();
         HookLists.Run(Hook.LateUpdate);
 
-        // slot: particles and trails
+        Particles.ParticleSimulation.Update();
 
         // slot: sound and video
 
