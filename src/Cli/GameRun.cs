@@ -15,6 +15,7 @@ internal static class GameRun
         try
         {
             using var window = options.Headless ? null : new Window("Outpost", options.Size.Width, options.Size.Height);
+            using var sound = options.Headless ? null : new SoundDevice();
             try
             {
                 Start(options, window);

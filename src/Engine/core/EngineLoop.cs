@@ -38,7 +38,8 @@ public static class EngineLoop
 
         Particles.ParticleSimulation.Update();
 
-        // slot: sound and video
+        // slot: video
+        Audio.AudioSystem.Update();
 
         Canvas.Canvases.Update();
 
@@ -52,6 +53,7 @@ public static class EngineLoop
     {
         if (paused == IsPaused) return;
         IsPaused = paused;
+        Audio.AudioSystem.NotePause();
         HookLists.Run(Hook.ApplicationPause);
     }
 
