@@ -35,6 +35,7 @@ public sealed class AssetReader : BinaryReader
         var type = owner.GetType();
         if (ReadUInt32() != LayoutOf(type)) throw new InvalidDataException($"{type.Name} has other members now. {OtherBuild}");
         foreach (var member in AuthoredMember.Of(type)) member.SetValue(owner, ReadValue(member.Type));
+        (owner as IAuthoredHooks)?.OnAfterDeserialize();
         return owner;
     }
 
@@ -100,7 +101,6 @@ public sealed class AssetReader : BinaryReader
         if (!type.IsValueType && !ReadBoolean()) return null;
         if (type == typeof(string)) return ReadString();
         if (type == typeof(Curve)) return new Curve(ReadArray<CurveKey>());
-        if (EntryTypes(type) is [var keyType, var valueType]) return ReadMap(type, keyType, valueType);
         if (AuthoredMember.ElementType(type) is { } element) return ReadItems(type, element);
         return ReadMembers(Activator.CreateInstance(type, nonPublic: true)!);
     }
@@ -126,13 +126,6 @@ public sealed class AssetReader : BinaryReader
             for (int i = 0; i < count; i++) array.SetValue(ReadValue(element), i);
         }
         return array;
-    }
-
-    private IDictionary ReadMap(Type type, Type keyType, Type valueType)
-    {
-        var map = (IDictionary)Activator.CreateInstance(type)!;
-        for (int left = Read7BitEncodedInt(); left > 0; left--) map.Add(ReadValue(keyType)!, ReadValue(valueType));
-        return map;
     }
 
     private EngineObject? ReadReference()

@@ -40,6 +40,7 @@ public sealed class AssetWriter : BinaryWriter
     /// <summary>Writes every authored member of an object.</summary>
     public void WriteMembers(object owner)
     {
+        (owner as IAuthoredHooks)?.OnBeforeSerialize();
         Write(LayoutOf(owner.GetType()));
         foreach (var member in AuthoredMember.Of(owner.GetType())) WriteValue(member.Type, member.GetValue(owner));
     }
@@ -91,7 +92,6 @@ public sealed class AssetWriter : BinaryWriter
             case string text: Write(text); break;
             case Curve curve: WriteArray(curve.Keys); break;
             case var _ when IsRaw(type): WriteRaw(value, RuntimeHelpers.SizeOf(type.TypeHandle)); break;
-            case IDictionary map when EntryTypes(type) is [var keyType, var valueType]: WriteMap(map, keyType, valueType); break;
             case IList items when AuthoredMember.ElementType(type) is { } element: WriteItems(items, element); break;
             case var _ when value.GetType() == type && AuthoredMember.IsRecord(type): WriteMembers(value); break;
             default: throw new InvalidOperationException($"A {value.GetType().Name} cannot be stored as a {type.Name}.");
@@ -110,16 +110,6 @@ public sealed class AssetWriter : BinaryWriter
         Write7BitEncodedInt(items.Count);
         if (items is Array && IsRaw(element)) WriteRaw(items, items.Count * RuntimeHelpers.SizeOf(element.TypeHandle));
         else foreach (object? item in items) WriteValue(element, item);
-    }
-
-    private void WriteMap(IDictionary map, Type keyType, Type valueType)
-    {
-        Write7BitEncodedInt(map.Count);
-        foreach (DictionaryEntry entry in map)
-        {
-            WriteValue(keyType, entry.Key);
-            WriteValue(valueType, entry.Value);
-        }
     }
 
     private void WriteReference(EngineObject? target)

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Engine.Assets;
 
 /// <summary>What <see cref="AssetWriter"/> and <see cref="AssetReader"/> agree on.</summary>
@@ -36,8 +34,4 @@ internal static class StoredForm
             foreach (char letter in member.Name + member.Type) hash = (hash ^ letter) * 16777619;
         return layouts[type] = hash;
     }
-
-    /// <summary>The key and value types of a dictionary; null for any other type.</summary>
-    public static Type[]? EntryTypes(Type type) =>
-        type.IsAssignableTo(typeof(IDictionary)) ? type.GetInterface(typeof(IDictionary<,>).Name)?.GenericTypeArguments : null;
 }

@@ -3,7 +3,7 @@ using Engine.Assets;
 namespace FrameWork;
 
 /// <summary>The environment settings: how resource names are mapped and which keys the content was made with.</summary>
-public sealed class GameEnv : SettingsAsset
+public sealed class GameEnv : SettingsAsset, IStartupSettings
 {
     private static readonly GameEnv defaults = new();
     private static GameEnv? instance;
@@ -50,4 +50,6 @@ public sealed class GameEnv : SettingsAsset
     public byte[]? GetFileEncryptyKeyCode() => file_encrypty_keycode is { Length: > 0 } key ? key : null;
 
     public string GetReplaceStr() => replaceStr;
+
+    void IStartupSettings.Apply() => Instance = this;
 }

@@ -1,0 +1,96 @@
+using System.Text;
+using Engine.Assets;
+using Engine.Platform;
+using FrameWork.BaseUtil;
+
+namespace FrameWork;
+
+/// <summary>The bundle list: every bundle that may be loaded, by its path.</summary>
+public sealed class BundleConfig
+{
+    public const string allDepFile = "bundle.info";
+
+    private static string? mappedFolder;
+
+    private readonly Dictionary<string, BundleInfo> depMap = [];
+
+    static BundleConfig() => Statics.OnReset(() => mappedFolder = null);
+
+    /// <summary>The folder of all bundles, with its closing slash. It is mapped once, on first use.</summary>
+    public static string relativePath => mappedFolder ??= MapRelativePath();
+
+    /// <summary><see cref="relativePath"/> under the environment settings that are in force now.</summary>
+    public static string MapRelativePath() => ResNameRedirect.GetRedirectName("ArtRes") + "/";
+
+    /// <summary>Reads the list file: the run directory's if there is one, else the package's.</summary>
+    public void Init(bool clear)
+    {
+        if (clear) depMap.Clear();
+        Import(FileUtility.GetFileReadFullPath(allDepFile, checkInside: true));
+    }
+
+    /// <summary>Replaces the table by some lines. Of two for one path the later counts; a malformed one is logged and skipped.</summary>
+    public void Init(IEnumerable<string> deps)
+    {
+        depMap.Clear();
+        foreach (string line in deps)
+        {
+            try
+            {
+                if (BundleInfo.ParseString(line) is { } info) depMap[info.path] = info;
+            }
+            catch (FormatException exception)
+            {
+                Debugger.LogException(exception);
+            }
+        }
+    }
+
+    /// <summary>Adds the paths of a list file that the table lacks. An error is logged and ends the reading; what was read stays.</summary>
+    public void Import(string? infoFile)
+    {
+        try
+        {
+            using var stream = infoFile is null ? null : FileUtility.OpenFile(infoFile);
+            if (stream is null) return;
+            using var reader = new StreamReader(stream, Encoding.UTF8);
+            while (reader.ReadLine() is { } line)
+                if (BundleInfo.ParseString(line) is { } info) AddBundle(info);
+        }
+        catch (Exception exception) when (exception is IOException or FormatException or UnauthorizedAccessException)
+        {
+            Debugger.LogException(exception);
+        }
+    }
+
+    public void Export(string file) => AtomicFile.Write(file, Encoding.UTF8.GetBytes(string.Concat(depMap.Values.Select(info => $"{info}\n"))));
+
+    public bool ContainsBundle(string bundlePath) => depMap.ContainsKey(bundlePath);
+
+    /// <summary>Does nothing when its path is in the table.</summary>
+    public void AddBundle(BundleInfo bundleInfo) => depMap.TryAdd(bundleInfo.path, bundleInfo);
+
+    /// <param name="isManifest">Enters an unknown path as a manifest bundle, in place of warning of it.</param>
+    public BundleInfo? GetInfo(string bundlePath, bool isManifest)
+    {
+        if (depMap.TryGetValue(bundlePath, out var info)) return info;
+        if (isManifest) return depMap[bundlePath] = new(bundlePath, BundleManifest.AssetName, AssetType.MANIFEST, []);
+        Debugger.LogWarning("{0} not find", bundlePath);
+        return null;
+    }
+
+    /// <summary>Whether following the dependencies from a path comes back to a bundle on the way.</summary>
+    internal bool LeadsIntoCycle(string bundlePath)
+    {
+        HashSet<string> onTheWay = [], cleared = [];
+        return Visit(bundlePath);
+
+        bool Visit(string path)
+        {
+            if (cleared.Contains(path) || depMap.GetValueOrDefault(path)?.depends is not { } depends) return false;
+            if (!onTheWay.Add(path) || depends.Any(Visit)) return true;
+            cleared.Add(path);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Packer;
+
+/// <summary>One run of the packer: what it reads, what it has made so far and what was wrong.</summary>
+public sealed class PackContext
+{
+    private readonly SortedDictionary<string, byte[]> output = new(StringComparer.Ordinal);
+    private readonly List<string> errors = [];
+
+    internal PackContext(ContentFiles files)
+    {
+        Files = files;
+        Library = new(this);
+    }
+
+    public ContentFiles Files { get; }
+
+    public AssetLibrary Library { get; }
+
+    public PackageSettings Settings { get; internal set; } = new();
+
+    /// <summary>The fields of the update configuration, apart from the version.</summary>
+    internal SortedDictionary<string, string> Config { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Where each object and component is written.</summary>
+    internal Dictionary<EngineObject, Place> Places { get; } = [];
+
+    /// <summary>Not before the trees are processed: it keeps what it has stored.</summary>
+    internal StoredAssets Stored => field ??= new(Library);
+
+    internal IReadOnlyDictionary<string, byte[]> Output => output;
+
+    internal IReadOnlyList<string> Errors => errors;
+
+    /// <summary>Adds a file to the package.</summary>
+    /// <param name="path">Below "assets/".</param>
+    public void Write(string path, byte[] content)
+    {
+        if (path.Split('/').Any(name => name is "" or "." or "..")) Error(new Place(path), "This is not a path that a package can hold.");
+        else if (!output.TryAdd(path, content)) Error(new Place(path), "Two files of the package have this path.");
+    }
+
+    public void Error(Place place, string message)
+    {
+        string line = $"{place}: {message.ReplaceLineEndings(" ")}";
+        if (!errors.Contains(line)) errors.Add(line);
+    }
+
+    /// <summary>Reports a fault of an object or component at the line that wrote it, or that included it.</summary>
+    public void Error(EngineObject culprit, string message)
+    {
+        var node = (culprit as SceneObject ?? (culprit as Component)?.SceneObject)?.Transform;
+        bool found = Places.TryGetValue(culprit, out var place);
+        for (; !found && node is not null; node = node.Parent) found = Places.TryGetValue(node.SceneObject, out place);
+        Error(found ? place : new(culprit.ToString()), message);
+    }
+
+    /// <summary>Runs work, and reports what it throws: at the exception's own place if it has one, else at the place given.</summary>
+    /// <returns>False when it threw.</returns>
+    public bool Try(Place place, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (FollowOnException)
+        {
+            return false;
+        }
+        catch (Exception exception)
+        {
+            Error((exception as ContentException)?.Place ?? place, exception.GetBaseException().Message);
+            return false;
+        }
+    }
+}

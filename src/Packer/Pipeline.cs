@@ -1,0 +1,25 @@
+namespace Packer;
+
+/// <summary>Everything that the packer does to content, in order. This is where it is extended.</summary>
+internal static class Pipeline
+{
+    /// <summary>Folders whose files are not assets: a step takes them as they are.</summary>
+    public static readonly string[] RawFolders = ["scripts", "data", PlainFilesStep.Folder];
+
+    public static readonly IAssetImporter[] Importers =
+    [
+        new JsonImporter(),
+    ];
+
+    public static readonly ITreeProcessor[] Processors =
+    [
+    ];
+
+    public static readonly IPackStep[] Steps =
+    [
+        new BuiltInStep(),
+        new BundleStep(),
+        new ConfigStep(),
+        new PlainFilesStep(),
+    ];
+}

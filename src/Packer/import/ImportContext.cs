@@ -1,0 +1,50 @@
+namespace Packer;
+
+/// <summary>One content file while it is imported.</summary>
+public sealed class ImportContext
+{
+    internal const string OptionsSuffix = ".json";
+
+    private readonly List<Asset> assets = [];
+
+    internal ImportContext(PackContext pack, string path) => (Pack, Path) = (pack, path);
+
+    public PackContext Pack { get; }
+
+    /// <summary>From the content folder, with the extension.</summary>
+    public string Path { get; }
+
+    /// <summary>The file's name without folder and extension.</summary>
+    public string Name => System.IO.Path.GetFileNameWithoutExtension(Path);
+
+    public byte[] Bytes => field ??= Pack.Files.Read(Path);
+
+    public IReadOnlyList<Asset> Assets => assets;
+
+    /// <summary>The authored members of <typeparamref name="T"/> as the file "NAME.EXT.json" sets them, if there is one.</summary>
+    public T Options<T>() where T : class, new()
+    {
+        var options = new T();
+        string path = Path + OptionsSuffix;
+        if (Pack.Files.Exists(path)) new ValueReader(this).Fill(options, JsonValue.Parse(path, Pack.Files.Read(path)));
+        return options;
+    }
+
+    /// <summary>Makes an asset one of this file's, which content can name as "PATH#NAME". One without a name gets the file's.</summary>
+    public T Add<T>(T asset) where T : Asset
+    {
+        if (asset.Name is "") asset.Name = Name;
+        assets.Add(asset);
+        return asset;
+    }
+
+    /// <summary>As <see cref="Add"/>, for a main asset that can only be made after its parts.</summary>
+    public void AddMain(Asset asset)
+    {
+        asset.Name = Name;
+        assets.Insert(0, asset);
+    }
+
+    /// <summary>An error of this file, to throw.</summary>
+    public ContentException Fault(string message, int line = 0) => new(new(Path, line), message);
+}
