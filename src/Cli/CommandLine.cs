@@ -5,6 +5,7 @@ internal static class CommandLine
     public static int Run(string[] args)
     {
         var root = PlayCommand.Create();
+        root.Add(PackCommand.Create());
         var parsed = root.Parse(args);
         return parsed.Errors is [var first, ..]
             ? ExitCode.Refuse($"{first.Message} Try --help.")

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Desktop;
 using Engine.Platform;
+using Engine.Assets;
 
 namespace Outpost.Cli;
 
@@ -27,6 +28,10 @@ internal static class GameRun
             }
         }
         catch (WindowException exception)
+        {
+            return ExitCode.Refuse(exception.Message);
+        }
+        catch (PackageException exception)
         {
             return ExitCode.Refuse(exception.Message);
         }

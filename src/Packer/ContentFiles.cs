@@ -3,20 +3,15 @@ namespace Packer;
 /// <summary>The files of a content folder with "generated/" laid over it. Paths start at the folder and use "/".</summary>
 public sealed class ContentFiles
 {
-    private const string Generated = "generated/", ArtProgram = "art/";
+    private const string Generated = "generated", ArtProgram = "art";
 
     private readonly SortedDictionary<string, string> fullPaths = new(StringComparer.Ordinal);
 
-    internal ContentFiles(string folder)
+    internal ContentFiles(string folder, string? generatedFolder)
     {
-        var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = false };
-        foreach (string fullPath in Directory.EnumerateFiles(folder, "*", options))
-        {
-            string path = Path.GetRelativePath(folder, fullPath).Replace('\\', '/');
-            if (IsIgnored(path)) continue;
-            if (path.StartsWith(Generated, StringComparison.Ordinal)) fullPaths[path[Generated.Length..]] = fullPath;
-            else fullPaths.TryAdd(path, fullPath);
-        }
+        Add(folder);
+        generatedFolder ??= Path.Combine(folder, Generated);
+        if (Directory.Exists(generatedFolder)) Add(generatedFolder);
     }
 
     /// <summary>In an order that is the same on every machine.</summary>
@@ -33,7 +28,16 @@ public sealed class ContentFiles
 
     public byte[] Read(string path) => File.ReadAllBytes(fullPaths[path]);
 
+    private void Add(string folder)
+    {
+        foreach (string fullPath in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            string path = Path.GetRelativePath(folder, fullPath).Replace('\\', '/');
+            if (!IsIgnored(path)) fullPaths[path] = fullPath;
+        }
+    }
+
     private static bool IsIgnored(string path) =>
-        path.StartsWith(ArtProgram, StringComparison.Ordinal) || path.EndsWith(".md", StringComparison.Ordinal)
+        IsUnder(path, ArtProgram) || IsUnder(path, Generated) || path.EndsWith(".md", StringComparison.Ordinal)
         || path.Split('/').Any(name => name.StartsWith('.'));
 }

@@ -10,14 +10,16 @@ public static class ContentPacker
     // Any fixed date would do: the same content must give the same bytes.
     private static readonly DateTimeOffset EntryTime = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
+    /// <param name="generatedFolder">Laid over the content in place of its own "generated" folder.</param>
     /// <returns>One line for each fault. With any, the package file is left as it was.</returns>
-    public static IReadOnlyList<string> Pack(string contentFolder, string packagePath)
+    public static IReadOnlyList<string> Pack(string contentFolder, string packagePath, string? generatedFolder = null)
     {
         try
         {
             if (!Directory.Exists(contentFolder)) return [$"The content folder {contentFolder} does not exist."];
-            var pack = new PackContext(new(contentFolder));
+            var pack = new PackContext(new(contentFolder, generatedFolder));
             Build(pack);
+            foreach (var asset in pack.Library.Imported.SelectMany(file => file.Assets)) asset.DestroyNow();
             if (pack.Errors.Count == 0)
                 WriteZip(packagePath, pack.Output.Select(file => KeyValuePair.Create($"{Package.AssetsFolder}/{file.Key}", file.Value)));
             return pack.Errors;

@@ -9,6 +9,9 @@ internal static class Pipeline
     public static readonly IAssetImporter[] Importers =
     [
         new JsonImporter(),
+        new GltfImporter(),
+        new PngImporter(),
+        new ShaderImporter(),
     ];
 
     public static readonly ITreeProcessor[] Processors =

@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Engine.Assets;
 
 /// <summary>The assets that the engine makes itself. Content names them "builtin:NAME", and bundles hold only the name.</summary>
@@ -6,9 +8,23 @@ public static class EngineAssets
     public const string Prefix = "builtin:";
 
     // Each gives the same instance for the length of a run.
-    private static readonly Dictionary<string, Func<Asset>> byName = new()
+    private static readonly Dictionary<string, Func<Asset>> byName = new(StringComparer.OrdinalIgnoreCase)
     {
+        ["quad"] = () => Primitives.Quad,
+        ["cube"] = () => Primitives.Cube,
+        ["sphere"] = () => Primitives.Sphere,
+        ["capsule"] = () => Primitives.Capsule,
+        ["cylinder"] = () => Primitives.Cylinder,
+        ["white"] = () => Texture.White,
+        ["litMaterial"] = () => DefaultMaterials.Lit,
+        ["particleMaterial"] = () => DefaultMaterials.Particles,
+        ["uiMaterial"] = () => DefaultMaterials.Ui,
     };
+
+    static EngineAssets()
+    {
+        foreach (string name in BuiltInShaders.Names) byName.Add(name, () => Shader.FindBuiltIn(name));
+    }
 
     public static IEnumerable<string> Names => byName.Keys;
 

@@ -16,8 +16,10 @@ public static class Application
     public static string PersistentDataPath
     {
         get => field is "" ? throw new InvalidOperationException("Set Application.PersistentDataPath before anything is stored.") : field;
-        set => field = Path.TrimEndingDirectorySeparator(value);
+        set => (field, HasPersistentDataPath) = (Path.TrimEndingDirectorySeparator(value), value is not "");
     } = "";
+
+    public static bool HasPersistentDataPath { get; private set; }
 
     /// <summary>The installed package's file; empty when none is open.</summary>
     public static string PackagePath { get; set; } = "";

@@ -105,8 +105,6 @@ public sealed class AssetLibrary
     private bool IsAssetFile(string path)
     {
         if (Pipeline.RawFolders.Any(folder => ContentFiles.IsUnder(path, folder))) return false;
-        bool holdsOptions = path.EndsWith(ImportContext.OptionsSuffix, StringComparison.Ordinal)
-            && pack.Files.Exists(ContentFiles.WithoutExtension(path));
-        return !holdsOptions && (path.Contains('/') || ImporterOf(path) is not null);
+        return !ImportContext.IsOptionsFile(path, pack.Files) && (path.Contains('/') || ImporterOf(path) is not null);
     }
 }

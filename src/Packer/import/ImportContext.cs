@@ -3,7 +3,7 @@ namespace Packer;
 /// <summary>One content file while it is imported.</summary>
 public sealed class ImportContext
 {
-    internal const string OptionsSuffix = ".json";
+    private const string OptionsSuffix = ".json", FolderOptions = "default";
 
     private readonly List<Asset> assets = [];
 
@@ -21,12 +21,12 @@ public sealed class ImportContext
 
     public IReadOnlyList<Asset> Assets => assets;
 
-    /// <summary>The authored members of <typeparamref name="T"/> as the file "NAME.EXT.json" sets them, if there is one.</summary>
+    /// <summary>The authored members of <typeparamref name="T"/> as "default.EXT.json" and then "NAME.EXT.json" set them.</summary>
     public T Options<T>() where T : class, new()
     {
         var options = new T();
-        string path = Path + OptionsSuffix;
-        if (Pack.Files.Exists(path)) new ValueReader(this).Fill(options, JsonValue.Parse(path, Pack.Files.Read(path)));
+        foreach (string path in new[] { Beside(FolderOptions + System.IO.Path.GetExtension(Path) + OptionsSuffix), Path + OptionsSuffix })
+            if (Pack.Files.Exists(path)) new ValueReader(this).Fill(options, JsonValue.Parse(path, Pack.Files.Read(path)));
         return options;
     }
 
@@ -44,6 +44,14 @@ public sealed class ImportContext
         asset.Name = Name;
         assets.Insert(0, asset);
     }
+
+    /// <summary>The path of another file, given from this one's folder.</summary>
+    public string Beside(string relativePath) => Path[..(Path.LastIndexOf('/') + 1)] + relativePath;
+
+    /// <summary>Whether a file holds the import options of others.</summary>
+    internal static bool IsOptionsFile(string path, ContentFiles files) =>
+        path.EndsWith(OptionsSuffix, StringComparison.Ordinal) && path[..^OptionsSuffix.Length] is var subject
+        && (files.Exists(subject) || System.IO.Path.GetFileName(subject).StartsWith(FolderOptions + ".", StringComparison.Ordinal));
 
     /// <summary>An error of this file, to throw.</summary>
     public ContentException Fault(string message, int line = 0) => new(new(Path, line), message);

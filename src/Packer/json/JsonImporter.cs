@@ -10,7 +10,7 @@ internal sealed class JsonImporter : IAssetImporter
         var json = JsonValue.Parse(file.Path, file.Bytes);
         if (json["objects"] is { } objects)
         {
-            if (json.Members.FirstOrDefault(member => member != objects) is { } other) throw other.UnknownKey("key of a scene", ["objects"]);
+            json.AllowOnly("key of a scene", "objects");
             file.AddMain(new TreeBuilder(file).BuildScene(objects));
         }
         else if (BuiltInStep.IsScene(file.Path) || BundleStep.IsScene(file.Path))

@@ -68,6 +68,12 @@ public sealed class JsonValue
     /// <summary>The fault of a key that is none of the valid ones.</summary>
     public ContentException UnknownKey(string what, IEnumerable<string> valid) => ContentException.Unknown(Place, what, Key, valid);
 
+    /// <summary>Throws for the first key that is none of the valid ones.</summary>
+    public void AllowOnly(string what, params string[] valid)
+    {
+        if (Members.FirstOrDefault(member => !valid.Contains(member.Key)) is { } unknown) throw unknown.UnknownKey(what, valid);
+    }
+
     public override string ToString() => IsText ? $"\"{text}\"" : IsObject ? "an object" : IsList ? $"a list of {children.Count}" : text;
 
     private ref struct Parser(string path, ReadOnlySpan<byte> utf8)

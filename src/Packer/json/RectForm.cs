@@ -26,7 +26,7 @@ internal static class RectForm
             SetMargin(rect, Vector4.Zero);
             return;
         }
-        if (json.Members.FirstOrDefault(member => !Keys.Contains(member.Key)) is { } unknown) throw unknown.UnknownKey("key of a rect", Keys);
+        json.AllowOnly("key of a rect", Keys);
 
         if (json["anchor"] is { } anchor) SetAnchor(rect, anchor);
         rect.AnchorMin = Read("anchorMin") ?? rect.AnchorMin;

@@ -25,11 +25,8 @@ internal static partial class SettingsFile
         ReadLayers(settings, json["layers"]?.Members ?? []);
         settings.Version = json["version"] is { } version ? ReadVersion(version) : "1.0.0";
         settings.Scenes = ReadScenes(pack, json["scenes"]?.Items ?? []);
-        foreach (var entry in json["config"]?.Members ?? [])
-        {
-            if (!ConfigKeys.Contains(entry.Key)) throw entry.UnknownKey("key of the config", ConfigKeys);
-            pack.Config[entry.Key] = entry.Key == "version" ? ReadVersion(entry) : entry.Text;
-        }
+        json["config"]?.AllowOnly("key of the config", ConfigKeys);
+        foreach (var entry in json["config"]?.Members ?? []) pack.Config[entry.Key] = entry.Key == "version" ? ReadVersion(entry) : entry.Text;
 
         foreach (var entry in json.Members.Where(entry => !Keys.Contains(entry.Key)))
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Engine.Rendering;
 
 namespace Packer;
 
@@ -42,6 +43,8 @@ public sealed class ValueReader(ImportContext file, ObjectScope? scope = null)
     public Asset ReadAsset(Type type, JsonValue json)
     {
         if (json["type"] is { } named) type = TypeNames.Find(named.Text, type, named.Place);
+        if (type == typeof(Material)) return MaterialForm.Read(file, json);
+        if (type == typeof(RenderTexture)) return ReadRenderTexture(json);
         if (type.IsAbstract) throw json.Fault($"'{json.Key}' needs a \"type\".");
         if (type.GetConstructor(Type.EmptyTypes) is null) throw json.Fault($"A {type.Name} cannot be written in JSON. Give the path of its file.");
 
@@ -50,8 +53,15 @@ public sealed class ValueReader(ImportContext file, ObjectScope? scope = null)
         return asset;
     }
 
+    private static RenderTexture ReadRenderTexture(JsonValue json)
+    {
+        json.AllowOnly("key of a RenderTexture", "type", "size");
+        var size = PlainValues.Read<Vector2>(json["size"] ?? throw json.Fault("A RenderTexture needs a \"size\"."));
+        return new((int)size.X, (int)size.Y);
+    }
+
     private static AuthoredMember? FindMember(IReadOnlyList<AuthoredMember> members, string key) =>
-        members.FirstOrDefault(member => member.Name == key)
+        members.FirstOrDefault(member => member.Name == key || (member.Name == nameof(Renderer.SharedMaterials) && key is "material" or "materials"))
         ?? members.FirstOrDefault(member => member.Name.TrimStart('_').Equals(key.TrimStart('_'), StringComparison.OrdinalIgnoreCase));
 
     private static string Spelling(AuthoredMember member) =>

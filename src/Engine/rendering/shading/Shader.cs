@@ -19,7 +19,7 @@ public sealed partial class Shader : GraphicsResource
     /// <exception cref="InvalidDataException">A pragma or an include is wrong; the message gives the file and line.</exception>
     public Shader(string source, string file, Func<string, string?>? readInclude = null)
     {
-        var parsed = new ShaderParser(source, file, readInclude);
+        var parsed = new ShaderParser(this.source = source, file, name => readInclude?.Invoke(name) is { } text ? ownIncludes[name] = text : null);
         ShaderName = parsed.Name ?? Path.GetFileNameWithoutExtension(file);
         (File, Queue, Passes, keywords) = (file, parsed.Queue, parsed.Passes, parsed.Keywords);
         (ValueProperties, TextureProperties) = (parsed.Values, parsed.Textures);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Assets;
 
 namespace Engine.Rendering;
 
@@ -18,7 +19,7 @@ public enum TextureFilter { Linear, Point }
 public enum TextureWrap { Repeat, Clamp }
 
 /// <summary>A picture. Rows run from the bottom up, so the coordinate (0, 0) is its bottom left corner.</summary>
-public class Texture : GraphicsResource
+public class Texture : GraphicsResource, IStoredAsset
 {
     private static int liveCount;
 
@@ -110,6 +111,25 @@ public class Texture : GraphicsResource
         var region = changed;
         changed = default;
         return region;
+    }
+
+    void IStoredAsset.Write(AssetWriter writer)
+    {
+        writer.Write(this is RenderTexture);
+        writer.WriteArray([Width, Height, (int)Format, (int)Filter, (int)Wrap]);
+        writer.Write(HasMipmaps);
+        writer.Write(bytes);
+    }
+
+    static Asset IStoredAsset.Read(AssetReader reader)
+    {
+        bool isRenderTexture = reader.ReadBoolean();
+        if (reader.ReadArray<int>() is not [var width, var height, var format, var filter, var wrap]) throw new InvalidDataException();
+        var texture = isRenderTexture ? new RenderTexture(width, height, (TextureFormat)format) : new Texture(width, height, (TextureFormat)format);
+        (texture.Filter, texture.Wrap, texture.HasMipmaps) = ((TextureFilter)filter, (TextureWrap)wrap, reader.ReadBoolean());
+        reader.ReadExactly(texture.bytes);
+        texture.Apply();
+        return texture;
     }
 
     private protected override void TearDown()

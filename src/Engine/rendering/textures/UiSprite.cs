@@ -3,7 +3,7 @@ using Engine.Assets;
 namespace Engine.Rendering;
 
 /// <summary>A rectangle of a texture, for canvas images and world sprites.</summary>
-public sealed class UiSprite : Asset
+public sealed class UiSprite : Asset, IStoredAsset
 {
     /// <param name="rect">In pixels from the bottom left; the whole texture when left out.</param>
     public UiSprite(Texture texture, Rect? rect = null)
@@ -31,4 +31,20 @@ public sealed class UiSprite : Asset
 
     /// <summary>Another sprite of the same pixels.</summary>
     public UiSprite Copy() => new(Texture, Rect) { Name = Name, Border = Border, Pivot = Pivot, PixelsPerUnit = PixelsPerUnit };
+
+    void IStoredAsset.Write(AssetWriter writer)
+    {
+        writer.WriteValue(Texture);
+        writer.WriteStruct(Rect);
+        writer.WriteStruct(Border);
+        writer.WriteStruct(Pivot);
+        writer.Write(PixelsPerUnit);
+    }
+
+    static Asset IStoredAsset.Read(AssetReader reader) => new UiSprite(reader.ReadValue<Texture?>() ?? Texture.White, reader.ReadStruct<Rect>())
+    {
+        Border = reader.ReadStruct<Vector4>(),
+        Pivot = reader.ReadStruct<Vector2>(),
+        PixelsPerUnit = reader.ReadSingle(),
+    };
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Assets;
+using Engine.Rendering;
 
 namespace FrameWork;
 
@@ -11,8 +12,11 @@ public sealed class BundleInfo(string path, string mainName, AssetType type, str
     private static readonly Dictionary<AssetType, Type> engineTypes = new()
     {
         [AssetType.GAMEOBJ] = typeof(Template),
+        [AssetType.TEXTURE] = typeof(Texture),
+        [AssetType.MATERIAL] = typeof(Material),
         [AssetType.MANIFEST] = typeof(BundleManifest),
         [AssetType.SCRIPTABLE] = typeof(SettingsAsset),
+        [AssetType.SHADER] = typeof(Shader),
     };
 
     /// <summary>Relative to <see cref="BundleConfig.relativePath"/>.</summary>

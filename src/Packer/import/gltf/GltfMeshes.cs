@@ -1,0 +1,59 @@
+using Engine.Rendering;
+using Gltf = SharpGLTF.Schema2;
+
+namespace Packer;
+
+internal static class GltfMeshes
+{
+    /// <summary>One sub-mesh for each primitive.</summary>
+    public static Mesh Convert(Gltf.Mesh source, Gltf.Skin? skin)
+    {
+        var mesh = new Mesh { Name = source.Name ?? $"Mesh{source.LogicalIndex}" };
+        foreach (var (index, primitive) in source.Primitives.Index())
+        {
+            if (index > 0) mesh.BeginSubMesh();
+            int first = mesh.AddVertices(VerticesOf(primitive));
+            // Mirroring turns a triangle inside out, so two of its corners change places.
+            foreach (var (a, b, c) in primitive.GetTriangleIndices()) mesh.AddIndices([a, c, b], first);
+        }
+        if (source.Primitives.Any(primitive => primitive.GetVertexAccessor("NORMAL") is null)) mesh.RecalculateNormals();
+        if (skin is not null) mesh.SetSkin([.. source.Primitives.SelectMany(WeightsOf)], BindPosesOf(skin));
+        return mesh;
+    }
+
+    private static Vertex[] VerticesOf(Gltf.MeshPrimitive primitive)
+    {
+        var positions = Required(primitive, "POSITION").AsVector3Array();
+        var normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array();
+        var uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
+        var lightmapUvs = primitive.GetVertexAccessor("TEXCOORD_1")?.AsVector2Array() ?? uvs;
+        var colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray();
+
+        var vertices = new Vertex[positions.Count];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            ref var vertex = ref vertices[i];
+            vertex = new(GltfSpace.Convert(positions[i]));
+            if (normals is not null) vertex.Normal = GltfSpace.Convert(normals[i]);
+            if (uvs is not null) vertex.Uv = GltfSpace.ConvertUv(uvs[i]);
+            if (lightmapUvs is not null) vertex.LightmapUv = GltfSpace.ConvertUv(lightmapUvs[i]);
+            if (colors is not null) vertex.Color = GltfSpace.ConvertColor(colors[i]);
+        }
+        return vertices;
+    }
+
+    // Heaviest first, because a rigid skin is known by its first weight.
+    private static IEnumerable<BoneWeight> WeightsOf(Gltf.MeshPrimitive primitive) =>
+        Required(primitive, "JOINTS_0").AsVector4Array().Zip(Required(primitive, "WEIGHTS_0").AsVector4Array(), (bones, weights) =>
+        {
+            int[] order = [.. Enumerable.Range(0, 4).OrderByDescending(slot => weights[slot])];
+            var sorted = new Vector4(weights[order[0]], weights[order[1]], weights[order[2]], weights[order[3]]);
+            return new BoneWeight((byte)bones[order[0]], (byte)bones[order[1]], (byte)bones[order[2]], (byte)bones[order[3]], sorted);
+        });
+
+    private static Matrix4x4[] BindPosesOf(Gltf.Skin skin) =>
+        [.. Enumerable.Range(0, skin.JointsCount).Select(joint => GltfSpace.Convert(skin.GetJoint(joint).InverseBindMatrix))];
+
+    private static Gltf.Accessor Required(Gltf.MeshPrimitive primitive, string attribute) =>
+        primitive.GetVertexAccessor(attribute) ?? throw new InvalidDataException($"The mesh {primitive.LogicalParent.Name} has no {attribute}.");
+}

@@ -1,0 +1,64 @@
+using Engine.Assets;
+using Engine.Platform;
+using Packer;
+
+namespace Outpost.Testing;
+
+/// <summary>Packs content and boots it as the shell does, with a fresh run directory unless the test has set one.</summary>
+public static class TestContent
+{
+    private static readonly List<TempFolder> folders = [];
+
+    static TestContent() => AppDomain.CurrentDomain.ProcessExit += (_, _) => folders.ForEach(folder => folder.Dispose());
+
+    /// <summary>The sample's package, with freshly made art. It is packed once for each test run.</summary>
+    public static string SamplePackage => field ??= PackSample();
+
+    /// <summary>
+    /// Packs a few text files and loads the first scene, which is the empty one when there is none. For components of the test's
+    /// own, call <see cref="ContentTypes.Add"/> first.
+    /// </summary>
+    public static TestHost Boot(this TestHost host, params (string Path, string Text)[] files) => host.Boot(Folder(files));
+
+    /// <summary>Packs a content folder, which may hold binary files, and loads its first scene or the one named.</summary>
+    public static TestHost Boot(this TestHost host, TempFolder content, string? scene = null) => host.BootPackage(Pack(content.Path), scene);
+
+    public static TestHost BootSample(this TestHost host, string? scene = null) => host.BootPackage(SamplePackage, scene);
+
+    public static TestHost BootPackage(this TestHost host, string package, string? scene = null)
+    {
+        if (!Application.HasPersistentDataPath) Application.PersistentDataPath = Folder().Path;
+        ContentTypes.Add(typeof(GameEnv).Assembly);
+        Startup.Boot(package, scene);
+        return host;
+    }
+
+    /// <summary>A folder with some text files, which lasts until the test run ends.</summary>
+    public static TempFolder Folder(params (string Path, string Text)[] files)
+    {
+        var folder = new TempFolder();
+        folders.Add(folder);
+        foreach (var (path, text) in files) folder.Write(path, text);
+        return folder;
+    }
+
+    /// <returns>The package file.</returns>
+    /// <exception cref="InvalidOperationException">The content has errors.</exception>
+    public static string Pack(string contentFolder, string? generatedFolder = null)
+    {
+        string package = Folder()["game.zip"];
+        var errors = ContentPacker.Pack(contentFolder, package, generatedFolder);
+        return errors is [] ? package : throw new InvalidOperationException(string.Join('\n', errors));
+    }
+
+    /// <summary>What the packer says of some files.</summary>
+    public static IReadOnlyList<string> PackErrors(params (string Path, string Text)[] files) =>
+        ContentPacker.Pack(Folder(files).Path, Folder()["game.zip"]);
+
+    private static string PackSample()
+    {
+        string art = Folder().Path;
+        System.Reflection.Assembly.Load("Outpost.Art").EntryPoint!.Invoke(null, [new[] { art }]);
+        return Pack(Path.Combine(Repository.Root, "sample"), art);
+    }
+}
