@@ -44,6 +44,9 @@ internal static class GameRun
         Application.PersistentDataPath = options.RunDirectory;
         if (window is null) Screen.Resize(options.Size.Width, options.Size.Height);
         else Application.Shell = window;
+
+        ContentTypes.Add(typeof(FrameWork.GameEnv).Assembly);
+        Startup.Boot(options.Package, options.Scene);
     }
 
     private static void RunFrames(PlayOptions options, Window? window)

@@ -59,6 +59,6 @@ public static class TestContent
     {
         string art = Folder().Path;
         System.Reflection.Assembly.Load("Outpost.Art").EntryPoint!.Invoke(null, [new[] { art }]);
-        return Pack(Path.Combine(Repository.Root, "sample"), art);
+        return Pack(Repository.PathOf("sample"), art);
     }
 }
