@@ -43,7 +43,7 @@ public static class EngineLoop
 
         Canvas.Canvases.Update();
 
-        // slot: drawing
+        Rendering.RenderLoop.DrawFrame();
 
         Routine.ResumeAtEndOfFrame();
         EngineObject.DestroyPending();

@@ -18,6 +18,8 @@ public enum ShadowProjection
 /// <summary>What the picture may cost. Each setting holds from the next frame on.</summary>
 public static class Quality
 {
+    internal const int HighDetail = 500, MediumDetail = 400;
+
     static Quality()
     {
         Reset();
@@ -27,7 +29,7 @@ public static class Quality
     /// <summary>The index of the level in force. The engine has one level, which the settings below adjust.</summary>
     public static int Level => 0;
 
-    /// <summary>From 500 on, surfaces have highlights and reflections; below 400, point lights are worked out per vertex.</summary>
+    /// <summary>From 500 on, edges are smoothed and surfaces shine; below 400, point lights are worked out per vertex.</summary>
     public static int ShaderDetail { get; set; }
 
     /// <summary>How many times textures with mipmaps are halved.</summary>
@@ -56,7 +58,7 @@ public static class Quality
 
     private static void Reset()
     {
-        ShaderDetail = 500;
+        ShaderDetail = HighDetail;
         TextureMipLimit = 0;
         Shadows = ShadowQuality.Soft;
         ShadowResolution = ShadowResolution.High;

@@ -36,11 +36,15 @@ internal static class HookLists
         for (; hooks != Hook.None; hooks &= hooks - 1) ListOf(hooks).Remove(component);
     }
 
-    public static void Run(Hook hook)
+    public static void Run(Hook hook, Action? beforeEach = null)
     {
         // A component enabled earlier in this frame gets its first-frame hook before any other.
         if ((hook & WhileEnabled) != 0) RunFirstFrames();
-        foreach (var component in ListOf(hook)) component.Call(hook);
+        foreach (var component in ListOf(hook))
+        {
+            beforeEach?.Invoke();
+            component.Call(hook);
+        }
     }
 
     public static void RunFirstFrames()

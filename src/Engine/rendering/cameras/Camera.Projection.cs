@@ -6,15 +6,7 @@ public sealed partial class Camera
     /// <summary>From the world to its own space. Its scale plays no part.</summary>
     internal Matrix4x4 View => Projections.View(Transform.Position, Transform.Rotation);
 
-    internal Matrix4x4 Projection
-    {
-        get
-        {
-            float far = float.Max(FarClip, Near + 0.01f);
-            var half = HalfSizeAt(1f);
-            return Orthographic ? Projections.Orthographic(new(-half, Near), new(half, far)) : Projections.Perspective(half, Near, far);
-        }
-    }
+    internal Matrix4x4 Projection => ProjectionBetween(Near, float.Max(FarClip, Near + 0.01f));
 
     internal float Near => Orthographic ? NearClip : float.Max(NearClip, 0.001f);
 
@@ -55,4 +47,10 @@ public sealed partial class Camera
     /// <summary>Half the width and height of the view, in world units, at a distance in front of it.</summary>
     public Vector2 HalfSizeAt(float distance) =>
         new Vector2(Aspect, 1f) * (Orthographic ? OrthographicSize : distance * float.Tan(FieldOfView * Maths.DegToRad / 2f));
+
+    internal Matrix4x4 ProjectionBetween(float near, float far)
+    {
+        var half = HalfSizeAt(1f);
+        return Orthographic ? Projections.Orthographic(new(-half, near), new(half, far)) : Projections.Perspective(half, near, far);
+    }
 }

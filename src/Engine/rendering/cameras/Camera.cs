@@ -69,6 +69,16 @@ public sealed partial class Camera : Component
     /// <summary>Its width divided by its height.</summary>
     public float Aspect => PixelSize.X / PixelSize.Y;
 
+    /// <summary>It covers its whole target, and does not draw over what another camera left there.</summary>
+    internal bool StartsPicture => Clear is ClearMode.Sky or ClearMode.Color;
+
+    /// <summary>Draws its view now, enabled or not.</summary>
+    public void Render()
+    {
+        ThrowIfDestroyed();
+        CameraRenderer.Render(this);
+    }
+
     protected override void OnEnabled() => Active.Add(this);
 
     protected override void OnDisabled() => Active.Remove(this);

@@ -5,7 +5,7 @@ internal sealed class HeadlessDevice : IGraphicsDevice
 {
     public GraphicsInfo Info { get; } = new() { Name = "headless" };
 
-    public void ReadPixels(RenderTexture? source, PixelRect region, Span<Color32> pixels) => pixels.Fill(Color.Black);
+    public void Draw(in RenderPass pass, DrawList list, ShaderGlobals globals) { }
 
-    public void Release(GraphicsResource resource) { }
+    public void ReadPixels(RenderTexture? source, PixelRect region, Span<Color32> pixels) => pixels.Fill(Color.Black);
 }

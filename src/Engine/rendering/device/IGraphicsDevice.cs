@@ -5,9 +5,9 @@ public interface IGraphicsDevice
 {
     GraphicsInfo Info { get; }
 
+    /// <summary>Clears what the pass asks for, then draws the commands in order.</summary>
+    void Draw(in RenderPass pass, DrawList list, ShaderGlobals globals);
+
     /// <summary>Copies a region, bottom row first, from a render texture or, for null, from the screen.</summary>
     void ReadPixels(RenderTexture? source, PixelRect region, Span<Color32> pixels);
-
-    /// <summary>Frees the device's copy of an asset, if it has one.</summary>
-    void Release(GraphicsResource resource);
 }

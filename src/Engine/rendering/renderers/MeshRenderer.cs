@@ -22,4 +22,8 @@ public sealed class MeshRenderer : Renderer
             return bounds;
         }
     }
+
+    internal override bool HasContent => Mesh is { IsAlive: true, IndexCount: > 0 };
+
+    internal override void Collect(DrawQueue queue) => queue.AddMesh(this, Mesh!, Transform.LocalToWorld, Bounds.Center);
 }

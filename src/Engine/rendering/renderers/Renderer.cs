@@ -75,6 +75,9 @@ public abstract class Renderer : Component
     /// <summary>A box in the world round all that it draws.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>False while there is nothing to draw.</summary>
+    internal virtual bool HasContent => true;
+
     private protected virtual Material DefaultMaterial => DefaultMaterials.Lit;
 
     protected override void OnEnabled() => All.Add(this);
@@ -84,6 +87,11 @@ public abstract class Renderer : Component
     /// <summary>The material that draws a sub-mesh. Sub-meshes beyond the list take its last.</summary>
     internal Material MaterialAt(int index) =>
         (materials.Length > 0 ? materials[int.Min(index, materials.Length - 1)].OrNull() : null) ?? DefaultMaterial;
+
+    internal bool IsDrawnIn(int layerMask) => Layers.InMask(SceneObject.Layer, layerMask) && HasContent;
+
+    /// <summary>Adds what it draws to a view that sees its bounds.</summary>
+    internal abstract void Collect(DrawQueue queue);
 
     internal void RaiseWillRender(Camera camera)
     {

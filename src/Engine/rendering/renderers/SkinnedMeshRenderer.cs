@@ -32,6 +32,14 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
+    internal override bool HasContent => Mesh is { IsAlive: true, IndexCount: > 0 };
+
+    internal override void Collect(DrawQueue queue)
+    {
+        var skinning = !Mesh!.IsSkinned ? ShaderFeatures.None : Mesh.HasRigidSkin ? ShaderFeatures.SkinRigid : ShaderFeatures.SkinBlended;
+        queue.AddMesh(this, Mesh, Transform.LocalToWorld, (RootBone.OrNull() ?? Transform).Position, skinning);
+    }
+
     /// <summary>From the mesh's space to the world, for the vertices of one bone.</summary>
     internal Matrix4x4 SkinMatrix(int bone) => Mesh!.BindPoses[bone] * BoneToWorld(bone);
 

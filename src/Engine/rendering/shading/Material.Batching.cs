@@ -7,7 +7,7 @@ public sealed partial class Material
 
     /// <summary>What drawing needs of it for every object, worked out once per change.</summary>
     /// <param name="BatchKey">Equal for materials that differ at most in "_Color", which travels with each instance.</param>
-    internal readonly record struct Summary(ulong BatchKey, ulong Variant, Vector4 Color, bool HasMainTexture);
+    internal readonly record struct Summary(ulong BatchKey, ulong Variant, Vector4 Color, bool HasMainTexture, bool ClipsAlpha);
 
     internal ref readonly Summary ForDrawing
     {
@@ -25,11 +25,13 @@ public sealed partial class Material
     {
         ulong variant = 0;
         foreach (string keyword in keywords) variant |= Shader.BitOf(keyword);
+        foreach (var (id, _) in textures) variant |= Shader.BitOfTexture(id);
 
         ulong key = Hashing.Mix(Hashing.Mix(Shader.InstanceId, DoubleSided ? 1 : 0), variant);
         foreach (var (id, texture) in textures) key += Hashing.Mix(id.Number, texture.InstanceId);
         foreach (var (id, value) in values)
             if (Shader.ValueProperties.ContainsKey(id)) key += Hashing.Mix(id.Number, value);
-        return new(key, variant, GetVector(PropertyId.Color), textures.ContainsKey(PropertyId.MainTexture));
+        bool clipsAlpha = (variant & Shader.VariantOf(ShaderFeatures.AlphaClip)) != 0;
+        return new(key, variant, GetVector(PropertyId.Color), textures.ContainsKey(PropertyId.MainTexture), clipsAlpha);
     }
 }

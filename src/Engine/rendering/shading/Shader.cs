@@ -53,12 +53,6 @@ public sealed partial class Shader : GraphicsResource
         }
     }
 
-    /// <summary>The keywords that a variant's bits stand for.</summary>
-    public IEnumerable<string> KeywordsOf(ulong variant) => keywords.Where((_, bit) => (variant >> bit & 1) != 0);
-
-    /// <summary>The bit of a keyword in this shader's variants; 0 when its source never tests the keyword.</summary>
-    internal ulong BitOf(string keyword) => keywords.IndexOf(keyword) is >= 0 and var bit ? 1ul << bit : 0;
-
     private protected override void TearDown()
     {
         base.TearDown();

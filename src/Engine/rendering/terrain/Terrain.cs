@@ -19,7 +19,7 @@ public sealed partial class Terrain : Renderer
     /// <summary>How far a coarser mesh may stray from the true ground on screen, in sixteenths of a pixel.</summary>
     [Authored] public float PixelError { get; set; } = 50f;
 
-    /// <summary>Beyond this distance only the base map is drawn, without the material's detail texture.</summary>
+    /// <summary>Beyond this distance only the base map is drawn, without the material's facets and detail texture.</summary>
     [Authored] public float BaseMapDistance { get; set; } = 1000f;
 
     /// <summary>Relative to its position. Made from the height map unless set.</summary>
@@ -28,8 +28,6 @@ public sealed partial class Terrain : Renderer
         get => heights ??= HeightMap.OrNull() is { } map ? HeightField.FromTexture(map, Size) : new(2, 2, Size.XZ, (_, _) => 0f);
         set => heights = value;
     }
-
-    public override Bounds Bounds => new(Transform.Position + Size / 2f, Size);
 
     /// <summary>The world height of the ground above or below a world point; beyond an edge, the height at that edge.</summary>
     public float SampleHeight(Vector3 point) => Transform.Position.Y + Heights.Sample((point - Transform.Position).XZ);

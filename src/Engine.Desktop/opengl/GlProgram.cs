@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using Engine.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Engine.Rendering.Texture;
+
+namespace Engine.Desktop;
+
+/// <summary>A linked program with the locations of its uniforms. It sets only what has changed since its last draw.</summary>
+internal sealed class GlProgram
+{
+    private static readonly PropertyId lightmap = "Lightmap", secondLightmap = "SecondLightmap";
+
+    private readonly GlDevice device;
+    private readonly GL gl;
+    private readonly uint handle;
+    private readonly List<Uniform> globalValues = [], materialValues = [], samplers = [];
+    private readonly int bonesLocation = -1;
+    private long passNumber;
+    private ulong? materialKey;
+
+    public GlProgram(GlDevice device, uint handle)
+    {
+        (this.device, gl, this.handle) = (device, device.Gl, handle);
+        gl.UseProgram(handle);
+        for (uint i = 0, count = (uint)gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms); i < count; i++)
+        {
+            string name = gl.GetActiveUniform(handle, i, out _, out var type).Split('[')[0];
+            var uniform = new Uniform(name, gl.GetUniformLocation(handle, name), type);
+            if (name == "Bones")
+            {
+                bonesLocation = uniform.Location;
+            }
+            else if (type is UniformType.Sampler2D or UniformType.Sampler2DShadow)
+            {
+                gl.Uniform1(uniform.Location, samplers.Count);
+                samplers.Add(uniform);
+            }
+            else
+            {
+                (name.StartsWith('_') ? materialValues : globalValues).Add(uniform);
+            }
+        }
+    }
+
+    /// <param name="pass">Counts the device's passes; the globals stay the same within one.</param>
+    public void Use(in DrawCommand command, DrawList list, ShaderGlobals globals, long pass)
+    {
+        gl.UseProgram(handle);
+        if (passNumber != pass)
+            foreach (var uniform in globalValues) Set(uniform, globals.GetVectors(uniform.Id));
+        if (materialKey != command.MaterialKey)
+            foreach (var uniform in materialValues) Set(uniform, [command.Material.GetVector(uniform.Id)]);
+        (passNumber, materialKey) = (pass, command.MaterialKey);
+
+        for (int unit = 0; unit < samplers.Count; unit++)
+            device.BindTexture(unit, TextureFor(samplers[unit].Id, command, globals), samplers[unit].Type == UniformType.Sampler2DShadow);
+        if (bonesLocation >= 0 && command.BoneCount > 0)
+            gl.UniformMatrix3x4(
+                bonesLocation, (uint)command.BoneCount, false, MemoryMarshal.Cast<AffineMatrix, float>(list.Bones[command.FirstBone..]));
+    }
+
+    public void Delete() => gl.DeleteProgram(handle);
+
+    private static Texture? TextureFor(PropertyId id, in DrawCommand command, ShaderGlobals globals) =>
+        id == PropertyId.MainTexture ? command.MainTexture ?? command.Material.MainTexture
+        : id == lightmap ? command.Lightmap
+        : id == secondLightmap ? command.SecondLightmap
+        : command.Material.GetTexture(id) ?? globals.GetTexture(id);
+
+    private void Set(Uniform uniform, ReadOnlySpan<Vector4> vectors)
+    {
+        if (vectors.IsEmpty) return;
+        var numbers = MemoryMarshal.Cast<Vector4, float>(vectors);
+        switch (uniform.Type)
+        {
+            case UniformType.Float: gl.Uniform1(uniform.Location, 1, numbers); break;
+            case UniformType.FloatVec2: gl.Uniform2(uniform.Location, 1, numbers); break;
+            case UniformType.FloatVec3: gl.Uniform3(uniform.Location, 1, numbers); break;
+            case UniformType.FloatVec4: gl.Uniform4(uniform.Location, (uint)vectors.Length, numbers); break;
+            case UniformType.FloatMat4 when vectors.Length == 4: gl.UniformMatrix4(uniform.Location, 1, false, numbers); break;
+        }
+    }
+
+    private readonly record struct Uniform(PropertyId Id, int Location, UniformType Type);
+}

@@ -1,0 +1,34 @@
+namespace Engine.Rendering;
+
+/// <summary>One draw call: a run of a mesh's indices, once for each of a run of its list's instances.</summary>
+public struct DrawCommand
+{
+    public Mesh Mesh;
+    public SubMesh Indices;
+
+    public Material Material;
+
+    /// <summary>Equal keys mean equal property values.</summary>
+    public ulong MaterialKey;
+
+    public int Pass;
+
+    /// <summary>See <see cref="Shader.KeywordsOf"/>.</summary>
+    public ulong Variant;
+
+    public RenderState State;
+
+    /// <summary>Takes the place of the material's main texture.</summary>
+    public Texture? MainTexture;
+
+    public Texture? Lightmap, SecondLightmap;
+    public int FirstInstance, InstanceCount;
+    public int FirstBone, BoneCount;
+
+    /// <summary>Its fronts run anticlockwise.</summary>
+    public bool IsMirrored;
+
+    public PixelRect? Clip;
+    public int MaskDepth;
+    public StencilAction Stencil;
+}

@@ -1,0 +1,22 @@
+using Engine.Platform;
+
+namespace Engine.Rendering;
+
+/// <summary>Where a draw list goes, and what is wiped there first.</summary>
+/// <param name="Target">Null for the screen.</param>
+public readonly record struct RenderPass(RenderTexture? Target)
+{
+    /// <summary>The whole target unless set. Clearing always wipes the whole target.</summary>
+    public PixelRect Viewport { get; init; } = Target?.Area ?? new(0, 0, Screen.Width, Screen.Height);
+
+    public Color? ClearColor { get; init; }
+
+    /// <summary>The stencil goes with it.</summary>
+    public bool ClearDepth { get; init; }
+
+    /// <summary>Pushes slopes away from the viewer, as a shadow map needs.</summary>
+    public bool BiasDepth { get; init; }
+
+    /// <summary>The target needs no depth buffer for it.</summary>
+    public bool IsFlat { get; init; }
+}

@@ -1,0 +1,2 @@
+#pragma cull off
+#include "depth_only.glsl"
