@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Desktop;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Assets;
 
 namespace Outpost.Cli;
@@ -16,11 +17,14 @@ internal static class GameRun
         try
         {
             using var window = options.Headless ? null : new Window("Outpost", options.Size.Width, options.Size.Height);
+            using var graphics = options.Headless ? null : new GlDevice(Window.FindGlFunction);
             using var sound = options.Headless ? null : new SoundDevice();
             try
             {
+                if (graphics is not null) Graphics.Device = graphics;
                 Start(options, window);
                 RunFrames(options, window);
+                if (options.Screenshot is { } file && !TrySaveScreenshot(file)) return ExitCode.BadInput;
             }
             finally
             {
@@ -41,6 +45,7 @@ internal static class GameRun
     private static void Start(PlayOptions options, Window? window)
     {
         Clock.IsFixed = options.FixedClock;
+        Gizmos.Enabled = options.Gizmos;
         Application.PersistentDataPath = options.RunDirectory;
         if (window is null) Screen.Resize(options.Size.Width, options.Size.Height);
         else Application.Shell = window;
@@ -65,6 +70,20 @@ internal static class GameRun
             if (EngineLoop.QuitRequested || Clock.FrameCount == options.Frames) return;
             window?.Present();
             if (!Clock.IsFixed) pacer.WaitForNextFrame();
+        }
+    }
+
+    private static bool TrySaveScreenshot(string file)
+    {
+        try
+        {
+            ScreenCapture.Save(file);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The screenshot could not be written to {file}: {exception.Message}");
+            return false;
         }
     }
 
