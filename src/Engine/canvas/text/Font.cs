@@ -21,6 +21,9 @@ public sealed class Font : Asset, IStoredAsset
     /// <summary>The system's sans-serif, which a text without a font is drawn in.</summary>
     public static Font Default => system.OrNull() ?? (system = OpenDefault());
 
+    /// <summary>The font file of its regular style.</summary>
+    public ReadOnlySpan<byte> File => regular is null ? [] : regular.File;
+
     internal float Ascent => regular?.Ascent ?? 0.8f;
 
     internal float LineHeight => regular?.LineHeight ?? 1f;
@@ -29,7 +32,7 @@ public sealed class Font : Asset, IStoredAsset
     public float AdvanceOf(int codePoint, float size, FontStyle style = FontStyle.Normal) =>
         GlyphOf(codePoint, (style & FontStyle.Bold) != 0) is { Index: not 0 } glyph ? glyph.Advance * size : 0f;
 
-    void IStoredAsset.Write(AssetWriter writer) => writer.WriteArray(regular!.File);
+    void IStoredAsset.Write(AssetWriter writer) => writer.WriteArray(File);
 
     static Asset IStoredAsset.Read(AssetReader reader) => new Font(reader.ReadArray<byte>());
 
