@@ -10,12 +10,14 @@ internal static class Pipeline
     [
         new JsonImporter(),
         new GltfImporter(),
+        new FontImporter(),
         new PngImporter(),
         new ShaderImporter(),
     ];
 
     public static readonly ITreeProcessor[] Processors =
     [
+        new ListenerCheck(),
     ];
 
     public static readonly IPackStep[] Steps =

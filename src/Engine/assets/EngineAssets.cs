@@ -15,6 +15,7 @@ public static class EngineAssets
         ["sphere"] = () => Primitives.Sphere,
         ["capsule"] = () => Primitives.Capsule,
         ["cylinder"] = () => Primitives.Cylinder,
+        ["font"] = () => Canvas.Font.Default,
         ["white"] = () => Texture.White,
         ["litMaterial"] = () => DefaultMaterials.Lit,
         ["particleMaterial"] = () => DefaultMaterials.Particles,

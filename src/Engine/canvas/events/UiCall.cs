@@ -18,7 +18,7 @@ public sealed class UiCall
     private (object Receiver, MethodInfo Method)? bound;
 
     /// <summary>Why the call cannot be made, or null when it can.</summary>
-    public string? FindFault() => Target is null ? $"The listener \"{Call}\" has no target." : Bind(Target, hasValue: true);
+    internal string? FindFault(bool hasValue) => Target is null ? $"The listener \"{Call}\" has no target." : Bind(Target, hasValue);
 
     internal void Invoke(object? eventValue)
     {
@@ -57,6 +57,14 @@ public sealed class UiCall
             .Where(m => m.GetParameters() is var all && all.Length <= wanted && all.All(p => CanConvertTo(p.ParameterType)))
             .MaxBy(m => m.GetParameters().Length);
         if (method is null) return $"The listener \"{Call}\" finds no public method or property {name} on {receiver} that it can call.";
+        try
+        {
+            if (With is not null && method.GetParameters() is [var only]) ConvertTo(only.ParameterType, With);
+        }
+        catch (Exception exception) when (exception is FormatException or InvalidCastException or OverflowException or ArgumentException)
+        {
+            return $"The listener \"{Call}\" cannot be given \"{With}\": {exception.Message}";
+        }
         bound = (receiver, method);
         return null;
     }

@@ -10,7 +10,7 @@ public sealed class UiEvent : UiEventBase
     public void RemoveListener(Action? listener) => Remove(listener);
 
     /// <summary>Calls the authored listeners and then the others.</summary>
-    public void Invoke() => Raise(false, hasValue: false);
+    public void Invoke() => Raise<object?>(null);
 }
 
 /// <summary>A widget's event that carries a value.</summary>
@@ -23,5 +23,5 @@ public sealed class UiEvent<T> : UiEventBase
     public void RemoveListener(Action<T>? listener) => Remove(listener);
 
     /// <summary>Calls the authored listeners and then the others.</summary>
-    public void Invoke(T value) => Raise(value, hasValue: true);
+    public void Invoke(T value) => Raise(value);
 }

@@ -10,18 +10,23 @@ public abstract class UiEventBase
     // Replaced, never changed, so that a listener may add or remove listeners.
     private Delegate[] listeners = [];
 
+    private bool HasValue => this is not UiEvent;
+
     /// <summary>Removes the listeners that were added at run time.</summary>
     public void RemoveAllListeners() => listeners = [];
+
+    /// <summary>Why each authored listener that cannot be called cannot.</summary>
+    public IEnumerable<string> FindFaults() => Calls.Select(call => call.FindFault(HasValue)).OfType<string>();
 
     private protected void Add(Delegate listener) => listeners = [.. listeners, listener ?? throw new ArgumentNullException(nameof(listener))];
 
     private protected void Remove(Delegate? listener) => listeners = Array.FindAll(listeners, other => !other.Equals(listener));
 
     /// <summary>A listener that throws is logged, and the others still run.</summary>
-    private protected void Raise<T>(T value, bool hasValue)
+    private protected void Raise<T>(T value)
     {
         var current = listeners;
-        for (int i = 0; i < Calls.Count; i++) Calls[i].Invoke(hasValue ? value : null);
+        for (int i = 0; i < Calls.Count; i++) Calls[i].Invoke(HasValue ? value : null);
         foreach (var listener in current)
         {
             try

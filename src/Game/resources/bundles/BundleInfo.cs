@@ -13,6 +13,7 @@ public sealed class BundleInfo(string path, string mainName, AssetType type, str
     {
         [AssetType.GAMEOBJ] = typeof(Template),
         [AssetType.TEXTURE] = typeof(Texture),
+        [AssetType.FONT] = typeof(Engine.Canvas.Font),
         [AssetType.MATERIAL] = typeof(Material),
         [AssetType.MANIFEST] = typeof(BundleManifest),
         [AssetType.SCRIPTABLE] = typeof(SettingsAsset),
