@@ -19,6 +19,7 @@ public static class EngineLoop
         Input.InputQueue.Deliver();
 
         Canvas.PointerEvents.Dispatch();
+        Input.Gestures.Update();
 
         HookLists.RunFirstFrames();
         while (Clock.NextPhysicsStep())

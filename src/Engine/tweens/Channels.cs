@@ -39,5 +39,8 @@ internal static class Channels
     public static readonly Channel SizeDelta =
         Channel.Of<RectTransform>(it => it.SizeDelta.AsVector4(), (it, value) => it.SizeDelta = value.AsVector2());
 
+    public static readonly Channel GraphicAlpha =
+        Channel.Of<Graphic>(it => new(it.Color.A), (it, value) => it.Color = it.Color with { A = value.X });
+
     public static readonly Channel GroupAlpha = Channel.Of<CanvasGroup>(it => new(it.Alpha), (it, value) => it.Alpha = value.X);
 }

@@ -36,6 +36,11 @@ public static class TweenShortcuts
         public TweenHandle TweenSizeDelta(Vector2 end, float duration) => To(Channels.SizeDelta, rect, end.AsVector4(), duration);
     }
 
+    extension(Graphic graphic)
+    {
+        public TweenHandle TweenAlpha(float end, float duration) => To(Channels.GraphicAlpha, graphic, new(end), duration);
+    }
+
     private static TweenHandle To(Channel channel, Component subject, Vector4 end, float duration) =>
         TweenSystem.Start(channel, subject, null, end, duration);
 }

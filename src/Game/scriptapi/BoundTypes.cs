@@ -14,6 +14,7 @@
 // Engine: canvas
 
 // Engine: rendering, animation and tweens
+[assembly: Bind(typeof(Engine.Tweens.TweenHandle), Only = ["IsActive", "IsPlaying", "Play", "Pause", "Restart", "Rewind", "Kill"])]
 
 // The facade
 [assembly: Bind(typeof(Game.LuaUtility))]
