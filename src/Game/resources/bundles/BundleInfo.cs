@@ -18,6 +18,7 @@ public sealed class BundleInfo(string path, string mainName, AssetType type, str
         [AssetType.MANIFEST] = typeof(BundleManifest),
         [AssetType.SCRIPTABLE] = typeof(SettingsAsset),
         [AssetType.SHADER] = typeof(Shader),
+        [AssetType.ANIM] = typeof(Engine.Animation.AnimationClip),
     };
 
     /// <summary>Relative to <see cref="BundleConfig.relativePath"/>.</summary>

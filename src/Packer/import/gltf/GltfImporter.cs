@@ -3,7 +3,7 @@ using Gltf = SharpGLTF.Schema2;
 
 namespace Packer;
 
-/// <summary>A model gives a template of its nodes, and its meshes, materials and textures.</summary>
+/// <summary>A model gives a template of its nodes, and its meshes, materials, textures and clips.</summary>
 internal sealed class GltfImporter : IAssetImporter
 {
     private const string BufferExtension = ".bin";
@@ -19,6 +19,7 @@ internal sealed class GltfImporter : IAssetImporter
         Dictionary<Gltf.Node, Transform> nodes = [];
         var root = BuildTree(file.Name, model, nodes);
         AddRenderers(file, model, nodes);
+        GltfClips.Import(file, model, nodes, root);
         file.Pack.Places[root] = new(file.Path);
         file.AddMain(new Template(root));
     }
