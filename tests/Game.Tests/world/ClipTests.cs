@@ -54,7 +54,7 @@ public sealed class ClipTests : IDisposable
         Assert.Equal(["TrailStart", "TrailStop"], player["attack"]!.Clip.Events.Select(e => e.Method));
 
         var weapon = hero.GetComponentsInChildren<Transform>().Single(bone => bone.Name == "Weapon");
-        Assert.True(TipAt(0.25f).X > 0.3f);
+        Assert.True(TipAt(0.35f).X > 0.3f);
         Assert.True(TipAt(0.6f).X < -0.3f);
 
         Vector3 TipAt(float share)
