@@ -1,5 +1,6 @@
 using Engine.Platform;
 using FrameWork.BaseUtil;
+using Lua.Modules;
 
 namespace Game;
 
@@ -44,6 +45,9 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     public void Init()
     {
         luaEnv = ScriptApi.CreateInterpreter();
+        luaEnv.AddModule("rapidjson", JsonModule.Open);
+        luaEnv.AddModule("lpeg", LpegModule.Open);
+        luaEnv.AddModule("pb", PbModule.Open);
         luaZip.LoadMain();
         luaEnv.AddLoader(luaZip.Load);
         Debugger.Log("Load in zip");

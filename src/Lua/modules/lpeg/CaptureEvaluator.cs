@@ -1,0 +1,209 @@
+using System.Runtime.CompilerServices;
+
+namespace Lua.Modules;
+
+/// <summary>Where a capture opens or, without a pattern, where the innermost open one closes.</summary>
+/// <param name="Values">What the function of a match-time capture returned.</param>
+internal readonly record struct CaptureMark(Pattern? Pattern, int Position, object?[]? Values = null);
+
+/// <summary>
+/// Turns the marks of a match into Lua values. The stack starts with the arguments of lpeg.match. Each method that takes a
+/// capture starts at its opening mark, ends behind its closing mark, and returns the number of values pushed.
+/// </summary>
+internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> subject, ReadOnlySpan<CaptureMark> marks, int argumentCount)
+{
+    private const int SubjectIndex = 2, FixedArguments = 3;
+
+    private readonly LuaStack stack = stack;
+    private readonly ReadOnlySpan<byte> subject = subject;
+    private readonly ReadOnlySpan<CaptureMark> marks = marks;
+    private int next;
+
+    private readonly bool AtClose => marks[next].Pattern is null;
+
+    public int PushAll()
+    {
+        int count = 0;
+        while (next < marks.Length) count += PushCapture();
+        return count;
+    }
+
+    /// <summary>Calls the function of the capture that closes last, and leaves its results on the stack.</summary>
+    /// <returns>The index of its opening mark.</returns>
+    public int CallMatchTime()
+    {
+        int open = next = OpeningOf(marks.Length - 1);
+        stack.Reserve(3);
+        stack.PushHeld(marks[open].Pattern!.Value);
+        stack.PushCopy(SubjectIndex);
+        stack.Push(marks[^1].Position + 1);
+        Call(PushNested() + 2);
+        return open;
+    }
+
+    private int PushCapture()
+    {
+        RuntimeHelpers.EnsureSufficientExecutionStack();
+        stack.Reserve(4);
+        var mark = marks[next];
+        var pattern = mark.Pattern!;
+        return pattern.Capture switch
+        {
+            CaptureKind.Simple => PushSimple(),
+            CaptureKind.Constant => PushAndSkip((object?[])pattern.Value!),
+            CaptureKind.MatchTime => PushAndSkip(mark.Values),
+            CaptureKind.Position => PushAndSkip([mark.Position + 1]),
+            CaptureKind.Argument => PushArgument(pattern.Count),
+            CaptureKind.Back => PushBackReference(pattern.Value!),
+            CaptureKind.Group => pattern.Value is null ? PushNested() : PushAndSkip([]),
+            CaptureKind.Table => PushTable(),
+            CaptureKind.Fold => PushFold(pattern.Value),
+            CaptureKind.Number => pattern.Count == 0 ? PushAndSkip([]) : PushNumbered(pattern.Count),
+            CaptureKind.Query => PushQuery(pattern.Value),
+            CaptureKind.Function => PushCallResults(pattern.Value),
+            _ => PushText(),
+        };
+    }
+
+    /// <summary>The values of the nested captures or, when they give none, the matched text.</summary>
+    private int PushNested(bool orMatch = true)
+    {
+        int start = marks[next++].Position, count = 0;
+        while (!AtClose) count += PushCapture();
+        int end = marks[next++].Position;
+        if (count > 0 || !orMatch) return count;
+        stack.Push(subject[start..end]);
+        return 1;
+    }
+
+    private void PushFirstNested() => stack.Pop(PushNested() - 1);
+
+    private int PushSimple()
+    {
+        int start = marks[next].Position, count = PushNested(orMatch: false) + 1;
+        stack.Push(subject[start..marks[next - 1].Position]);
+        stack.Insert(-count);
+        return count;
+    }
+
+    private int PushAndSkip(scoped ReadOnlySpan<object?> values)
+    {
+        stack.Reserve(values.Length);
+        foreach (object? value in values) stack.PushHeld(value);
+        Skip();
+        return values.Length;
+    }
+
+    private int PushArgument(int number)
+    {
+        if (number > argumentCount - FixedArguments) throw new LuaException($"reference to absent extra argument #{number}");
+        stack.PushCopy(FixedArguments + number);
+        Skip();
+        return 1;
+    }
+
+    // The most recent group of that name that is complete and not inside another complete capture.
+    private int PushBackReference(object name)
+    {
+        int reference = next;
+        for (int i = reference - 1; i >= 0; i--)
+        {
+            if (marks[i].Pattern is not null) continue;
+            i = OpeningOf(i);
+            if (marks[i].Pattern is not { Capture: CaptureKind.Group } group || !name.Equals(group.Value)) continue;
+
+            next = i;
+            int count = PushNested();
+            next = reference;
+            Skip();
+            return count;
+        }
+        throw new LuaException($"back reference '{name}' not found");
+    }
+
+    private int PushTable()
+    {
+        stack.NewTable();
+        int table = stack.Top, length = 0;
+        for (next++; !AtClose;)
+        {
+            if (marks[next].Pattern is { Capture: CaptureKind.Group, Value: { } name })
+            {
+                stack.PushHeld(name);
+                PushFirstNested();
+                stack.Set(table);
+                continue;
+            }
+            int count = PushCapture();
+            for (int i = count; i > 0; i--) stack.SetItem(table, length + i);
+            length += count;
+        }
+        next++;
+        return 1;
+    }
+
+    private int PushFold(object? function)
+    {
+        next++;
+        int count = AtClose ? 0 : PushCapture();
+        if (count == 0) throw new LuaException("no initial value for fold capture");
+        stack.Pop(count - 1);
+        while (!AtClose)
+        {
+            stack.PushHeld(function);
+            stack.Insert(-2);
+            stack.Call(PushCapture() + 1, 1, traceback: false);
+        }
+        next++;
+        return 1;
+    }
+
+    private int PushNumbered(int number)
+    {
+        int count = PushNested();
+        if (number > count) throw new LuaException($"no capture '{number}'");
+        stack.Pop(count - number);
+        stack.Insert(-number);
+        stack.Pop(number - 1);
+        return 1;
+    }
+
+    private int PushQuery(object? table)
+    {
+        stack.Push(stack.State.Prelude.Get);
+        stack.PushHeld(table);
+        PushFirstNested();
+        stack.Call(2, 1, traceback: false);
+        if (!stack.IsNil(-1)) return 1;
+        stack.Pop();
+        return 0;
+    }
+
+    private int PushCallResults(object? function)
+    {
+        stack.PushHeld(function);
+        return Call(PushNested());
+    }
+
+    private readonly int Call(int arguments)
+    {
+        int below = stack.Top - arguments - 1;
+        stack.Call(arguments, LuaStack.AllResults, traceback: false);
+        stack.Reserve(4);
+        return stack.Top - below;
+    }
+
+    private void Skip()
+    {
+        int depth = 0;
+        do depth += marks[next++].Pattern is null ? -1 : 1;
+        while (depth > 0);
+    }
+
+    private readonly int OpeningOf(int closing)
+    {
+        int index = closing;
+        for (int depth = 1; depth > 0;) depth += marks[--index].Pattern is null ? 1 : -1;
+        return index;
+    }
+}

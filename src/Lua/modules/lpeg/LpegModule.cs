@@ -1,0 +1,153 @@
+using System.Runtime.CompilerServices;
+
+namespace Lua.Modules;
+
+/// <summary>The module "lpeg": the pattern and capture language of LPeg 1.0.</summary>
+public sealed class LpegModule
+{
+    private const int DefaultMaxStack = 400, LargestMaxStack = 4_000_000;
+
+    // This machine saves a state at every choice, also where the next character decides it, so a level takes more entries.
+    private const int EntriesPerLevel = 4;
+
+    private static readonly (string Name, Func<char, bool> Holds)[] CharacterClasses =
+    [
+        ("alnum", char.IsAsciiLetterOrDigit), ("alpha", char.IsAsciiLetter), ("cntrl", c => c is < ' ' or '\x7F'),
+        ("digit", char.IsAsciiDigit), ("graph", c => c is > ' ' and <= '~'), ("lower", char.IsAsciiLetterLower),
+        ("print", c => c is >= ' ' and <= '~'), ("punct", c => c is > ' ' and <= '~' && !char.IsAsciiLetterOrDigit(c)),
+        ("space", c => c is ' ' or (>= '\t' and <= '\r')), ("upper", char.IsAsciiLetterUpper), ("xdigit", char.IsAsciiHexDigit),
+    ];
+
+    private int maxStack = DefaultMaxStack;
+
+    public static int Open(LuaStack stack)
+    {
+        var lpeg = new LpegModule();
+        stack.PushFunctions(
+            ("match", lpeg.Match), ("setmaxstack", lpeg.SetMaxStack), ("locale", Locale),
+            ("version", s => Return(s, "1.0.2")), ("type", s => Return(s, s.IsObject<Pattern>(1) ? "pattern" : null)),
+            ("P", s => Return(s, ToPattern(s, 1))),
+            ("S", s => Return(s, SetOf(s.ExpectString(1).ToArray()))),
+            ("R", s => Return(s, Ranges(s))),
+            ("B", s => Return(s, Pattern.Behind(ToPattern(s, 1)))),
+            ("V", s => Return(s, Pattern.Call(Name(s, 1)))),
+            ("C", s => Capture(s, CaptureKind.Simple)),
+            ("Cs", s => Capture(s, CaptureKind.Substitution)),
+            ("Ct", s => Capture(s, CaptureKind.Table)),
+            ("Cg", s => Capture(s, CaptureKind.Group, s.Hold(2))),
+            ("Cf", s => Capture(s, CaptureKind.Fold, Function(s, 2))),
+            ("Cmt", s => Capture(s, CaptureKind.MatchTime, Function(s, 2))),
+            ("Cp", s => EmptyCapture(s, CaptureKind.Position)),
+            ("Cc", s => s.Top == 0 ? Return(s, Pattern.Always) : EmptyCapture(s, CaptureKind.Constant, s.HoldFrom(1))),
+            ("Cb", s => EmptyCapture(s, CaptureKind.Back, Name(s, 1))),
+            ("Carg", s => EmptyCapture(s, CaptureKind.Argument, number: Count(s, 1, least: 1))));
+        InstallOperators(stack, module: stack.Top);
+        return 1;
+    }
+
+    private static void InstallOperators(LuaStack stack, int module)
+    {
+        stack.PushFunctions(
+            ("__mul", s => Return(s, Pattern.Sequence(ToPattern(s, 1), ToPattern(s, 2)))),
+            ("__add", s => Return(s, Pattern.Choice(ToPattern(s, 1), ToPattern(s, 2)))),
+            ("__sub", s => Return(s, Pattern.Difference(ToPattern(s, 1), ToPattern(s, 2)))),
+            ("__pow", s => Return(s, Pattern.Repeat(ToPattern(s, 1), Count(s, 2)))),
+            ("__unm", s => Return(s, Pattern.Not(ToPattern(s, 1)))),
+            ("__len", s => Return(s, Pattern.And(ToPattern(s, 1)))),
+            ("__div", Divide));
+        stack.PushCopy(module);
+        stack.SetField(-2, "__index"u8);
+        stack.State.Objects.SetMetatable(typeof(Pattern), stack.ToTable(-1)!);
+        stack.Pop();
+    }
+
+    private int Match(LuaStack stack)
+    {
+        var program = ToPattern(stack, 1).Program;
+        var subject = stack.ExpectString(2);
+        long init = stack.ExpectInteger(3, fallback: 1);
+        int start = (int)Math.Clamp(init > 0 ? init - 1 : subject.Length + init, 0, subject.Length);
+        return new MatchMachine(stack, subject, maxStack * EntriesPerLevel).Match(program, start);
+    }
+
+    private int SetMaxStack(LuaStack stack)
+    {
+        maxStack = Math.Min(Count(stack, 1, least: 1), LargestMaxStack);
+        return 0;
+    }
+
+    private static int Locale(LuaStack stack)
+    {
+        var table = stack.ToTable(1) ?? stack.State.NewTable();
+        foreach (var (name, holds) in CharacterClasses) table.Set(name, Pattern.Set(holds));
+        return Return(stack, table);
+    }
+
+    private static int Divide(LuaStack stack) => stack.TypeOf(2) switch
+    {
+        LuaType.String => Capture(stack, CaptureKind.Text, stack.Hold(2)),
+        LuaType.Table => Capture(stack, CaptureKind.Query, stack.Hold(2)),
+        LuaType.Function => Capture(stack, CaptureKind.Function, stack.Hold(2)),
+        LuaType.Number => Capture(stack, CaptureKind.Number, number: Count(stack, 2, least: 0)),
+        _ => throw new LuaException("invalid replacement value"),
+    };
+
+    private static Pattern ToPattern(LuaStack stack, int index) => TryPattern(stack, index) ?? throw stack.BadArgument(index, "lpeg-pattern");
+
+    private static Pattern? TryPattern(LuaStack stack, int index) => stack.TypeOf(index) switch
+    {
+        LuaType.String => Pattern.Literal(stack.ToBytes(index)!),
+        LuaType.Number => Pattern.Any(Count(stack, index)),
+        LuaType.Boolean => stack.ToBoolean(index) ? Pattern.Always : Pattern.Never,
+        LuaType.Function => Pattern.Captured(CaptureKind.MatchTime, Pattern.Always, stack.Hold(index)),
+        LuaType.Table => Pattern.Of(ToGrammar(stack, stack.Absolute(index))),
+        _ => stack.Wrapped(index) as Pattern,
+    };
+
+    // The entry at 1 is the first rule or, when it is a string, that rule's name.
+    private static Grammar ToGrammar(LuaStack stack, int table)
+    {
+        RuntimeHelpers.EnsureSufficientExecutionStack();
+        stack.Reserve(3);
+        object start = 1L;
+        List<Grammar.Rule> rules = [];
+        for (stack.PushNil(); stack.Next(table); stack.Pop())
+        {
+            object name = stack.Hold(-2)!;
+            if (name is 1L && stack.IsString(-1)) start = stack.Hold(-1)!;
+            else rules.Add(new(name, TryPattern(stack, -1) ?? throw new LuaException($"rule '{name}' is not a pattern")));
+        }
+        return new(rules, start);
+    }
+
+    private static Pattern SetOf(byte[] characters) => Pattern.Set(character => characters.Contains((byte)character));
+
+    private static Pattern Ranges(LuaStack stack)
+    {
+        var ranges = Enumerable.Range(1, stack.Top).Select(index => stack.ExpectString(index).ToArray()).ToList();
+        if (ranges.Exists(range => range.Length != 2)) throw new LuaException("range must have two characters");
+        return Pattern.Set(character => ranges.Exists(range => character >= range[0] && character <= range[1]));
+    }
+
+    private static int Capture(LuaStack stack, CaptureKind kind, object? value = null, int number = 0) =>
+        Return(stack, Pattern.Captured(kind, ToPattern(stack, 1), value, number));
+
+    private static int EmptyCapture(LuaStack stack, CaptureKind kind, object? value = null, int number = 0) =>
+        Return(stack, Pattern.Captured(kind, Pattern.Always, value, number));
+
+    private static object Name(LuaStack stack, int index) => stack.Hold(index) ?? throw stack.BadArgument(index, "non-nil value");
+
+    private static object Function(LuaStack stack, int index) =>
+        stack.IsFunction(index) ? stack.Hold(index)! : throw stack.BadArgument(index, "function");
+
+    private static int Count(LuaStack stack, int index, int least = -int.MaxValue) =>
+        stack.ExpectInteger(index) is var count && count >= least && count <= int.MaxValue
+            ? (int)count
+            : throw new LuaException($"bad argument #{index} (number out of range)");
+
+    private static int Return(LuaStack stack, object? value)
+    {
+        stack.PushAny(value);
+        return 1;
+    }
+}

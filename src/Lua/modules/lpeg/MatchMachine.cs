@@ -1,0 +1,134 @@
+using System.Runtime.InteropServices;
+
+namespace Lua.Modules;
+
+/// <summary>Runs a pattern's program over a subject. Calls and choices go on a stack of its own, which has a limit.</summary>
+internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int maxDepth)
+{
+    // The position of an entry that is a return address and not a choice.
+    private const int NoPosition = -1;
+
+    private readonly record struct Entry(int Address, int Position, int MarkCount);
+
+    private readonly ReadOnlySpan<byte> subject = subject;
+    private readonly List<Entry> entries = [];
+    private readonly List<CaptureMark> marks = [];
+    private readonly int argumentCount = stack.Top;
+    private int address, position;
+
+    /// <summary>Pushes the captures of a match, or the position after it when it has none, or nil.</summary>
+    /// <returns>How many values that is.</returns>
+    public int Match(Instruction[] program, int start)
+    {
+        position = start;
+        while (program[address].Operation != Operation.End)
+        {
+            if (Execute(program[address++]) || Backtrack()) continue;
+            stack.PushNil();
+            return 1;
+        }
+
+        int count = Evaluator().PushAll();
+        if (count == 0) stack.Push(position + 1);
+        return Math.Max(count, 1);
+    }
+
+    /// <returns>False when the instruction fails.</returns>
+    private bool Execute(in Instruction instruction)
+    {
+        var operand = instruction.Operand;
+        switch (instruction.Operation)
+        {
+            case Operation.Literal: return Advance(subject[position..].StartsWith(operand.Bytes), operand.Bytes.Length);
+            case Operation.Set: return Advance(position < subject.Length && operand.Members[subject[position]], 1);
+            case Operation.Any: return Advance(operand.Count <= subject.Length - position, operand.Count);
+            case Operation.Behind: return Advance(operand.Count <= position, -operand.Count);
+            case Operation.Span:
+                while (position < subject.Length && operand.Members[subject[position]]) position++;
+                return true;
+            case Operation.Choice:
+                Save(new(instruction.Target, position, marks.Count));
+                return true;
+            case Operation.Return:
+                address = Drop().Address;
+                return true;
+            case Operation.OpenCapture or Operation.CloseCapture:
+                marks.Add(new(operand, position));
+                return true;
+            case Operation.CloseMatchTime: return CloseMatchTime();
+            case Operation.Fail: return false;
+            case Operation.FailTwice:
+                Drop();
+                return false;
+            case Operation.Call: Save(new(address, NoPosition, 0)); break;
+            case Operation.Commit: Drop(); break;
+            case Operation.PartialCommit: entries[^1] = entries[^1] with { Position = position, MarkCount = marks.Count }; break;
+            case Operation.BackCommit: Restore(Drop()); break;
+        }
+        address = instruction.Target;
+        return true;
+    }
+
+    private bool Advance(bool matches, int length)
+    {
+        if (matches) position += length;
+        return matches;
+    }
+
+    private bool Backtrack()
+    {
+        while (entries.Count > 0)
+        {
+            var entry = Drop();
+            if (entry.Position == NoPosition) continue;
+            Restore(entry);
+            return true;
+        }
+        return false;
+    }
+
+    private readonly void Save(Entry entry)
+    {
+        if (entries.Count >= maxDepth) throw new LuaException("backtrack stack overflow (raise the limit with lpeg.setmaxstack)");
+        entries.Add(entry);
+    }
+
+    private readonly Entry Drop()
+    {
+        var entry = entries[^1];
+        entries.RemoveAt(entries.Count - 1);
+        return entry;
+    }
+
+    private void Restore(Entry entry)
+    {
+        (address, position) = (entry.Address, entry.Position);
+        CollectionsMarshal.SetCount(marks, entry.MarkCount);
+    }
+
+    // Calls the capture's function now. Its nested captures are replaced by the values that it returns after the verdict.
+    private bool CloseMatchTime()
+    {
+        marks.Add(new(null, position));
+        int verdict = argumentCount + 1, open = Evaluator().CallMatchTime();
+        var opening = marks[open];
+        CollectionsMarshal.SetCount(marks, open);
+
+        bool accepted = stack.ToBoolean(verdict);
+        if (accepted && !stack.IsBoolean(verdict))
+        {
+            long next = stack.ToInteger(verdict) - 1;
+            if (next < position || next > subject.Length) throw new LuaException("invalid position returned by match-time capture");
+            position = (int)next;
+        }
+        if (accepted && stack.Top > verdict)
+        {
+            marks.Add(opening with { Values = stack.HoldFrom(verdict + 1) });
+            marks.Add(new(null, position));
+        }
+        stack.SetTop(argumentCount);
+        return accepted;
+    }
+
+    private readonly CaptureEvaluator Evaluator() => new(stack, subject, CollectionsMarshal.AsSpan(marks), argumentCount);
+}

@@ -1,0 +1,153 @@
+using System.Runtime.CompilerServices;
+
+namespace Lua.Modules;
+
+/// <summary>Translates a pattern into the instructions of <see cref="MatchMachine"/>.</summary>
+internal sealed class PatternCompiler
+{
+    private readonly List<Instruction> code = [];
+
+    // The calls of the grammar being compiled, whose targets are known once all its rules have been.
+    private List<int>? calls;
+
+    public static Instruction[] Compile(Pattern pattern)
+    {
+        var compiler = new PatternCompiler();
+        compiler.Emit(pattern);
+        compiler.Add(Operation.End);
+        return [.. compiler.code];
+    }
+
+    private void Emit(Pattern pattern)
+    {
+        RuntimeHelpers.EnsureSufficientExecutionStack();
+        switch (pattern.Kind)
+        {
+            case PatternKind.Literal when pattern.Bytes.Length == 0: break;
+            case PatternKind.Literal: Add(Operation.Literal, pattern); break;
+            case PatternKind.Set: Add(Operation.Set, pattern); break;
+            case PatternKind.Any: Add(Operation.Any, pattern); break;
+            case PatternKind.Sequence: Operands(pattern).ForEach(Emit); break;
+            case PatternKind.Choice: EmitChoice(Operands(pattern)); break;
+            case PatternKind.AtLeast: EmitAtLeast(pattern.First, pattern.Count); break;
+            case PatternKind.AtMost: EmitAtMost(pattern.First, pattern.Count); break;
+            case PatternKind.Not: EmitNot(pattern.First); break;
+            case PatternKind.And: EmitAnd(pattern.First); break;
+            case PatternKind.Grammar: EmitGrammar(pattern.Grammar!); break;
+            case PatternKind.Call:
+                if (calls is null) throw new LuaException($"rule '{pattern.Value}' used outside a grammar");
+                calls.Add(Add(Operation.Call, pattern));
+                break;
+            case PatternKind.Behind:
+                Add(Operation.Behind, pattern);
+                Emit(pattern.First);
+                break;
+            case PatternKind.Capture:
+                Add(Operation.OpenCapture, pattern);
+                Emit(pattern.First);
+                Add(pattern.Capture == CaptureKind.MatchTime ? Operation.CloseMatchTime : Operation.CloseCapture);
+                break;
+        }
+    }
+
+    // a + b + c leans left; flattened, a long list of alternatives needs neither recursion here nor stack when it runs.
+    private static List<Pattern> Operands(Pattern chain)
+    {
+        List<Pattern> operands = [];
+        var link = chain;
+        for (; link.Kind == chain.Kind; link = link.First) operands.Add(link.Second);
+        operands.Add(link);
+        operands.Reverse();
+        return operands;
+    }
+
+    private void EmitChoice(List<Pattern> alternatives)
+    {
+        List<int> commits = [];
+        foreach (var alternative in alternatives[..^1])
+        {
+            int choice = Add(Operation.Choice);
+            Emit(alternative);
+            commits.Add(Add(Operation.Commit));
+            PointHere(choice);
+        }
+        Emit(alternatives[^1]);
+        commits.ForEach(PointHere);
+    }
+
+    private void EmitAtLeast(Pattern body, int count)
+    {
+        for (int i = 0; i < count; i++) Emit(body);
+        if (body.Kind == PatternKind.Set)
+        {
+            Add(Operation.Span, body);
+            return;
+        }
+        int choice = Add(Operation.Choice);
+        Emit(body);
+        Add(Operation.PartialCommit, target: choice + 1);
+        PointHere(choice);
+    }
+
+    private void EmitAtMost(Pattern body, int count)
+    {
+        int choice = Add(Operation.Choice);
+        for (int left = count; left > 0; left--)
+        {
+            Emit(body);
+            PointHere(Add(left > 1 ? Operation.PartialCommit : Operation.Commit));
+        }
+        PointHere(choice);
+    }
+
+    private void EmitNot(Pattern body)
+    {
+        int choice = Add(Operation.Choice);
+        Emit(body);
+        Add(Operation.FailTwice);
+        PointHere(choice);
+    }
+
+    private void EmitAnd(Pattern body)
+    {
+        int choice = Add(Operation.Choice);
+        Emit(body);
+        int commit = Add(Operation.BackCommit);
+        PointHere(choice);
+        Add(Operation.Fail);
+        PointHere(commit);
+    }
+
+    private void EmitGrammar(Grammar grammar)
+    {
+        var outerCalls = calls;
+        calls = [];
+        int start = Add(Operation.Call), skip = Add(Operation.Jump);
+
+        Dictionary<Grammar.Rule, int> addresses = [];
+        foreach (var rule in grammar.Rules)
+        {
+            addresses[rule] = code.Count;
+            Emit(rule.Body);
+            Add(Operation.Return);
+        }
+        PointHere(skip);
+        code[start] = code[start] with { Target = addresses[grammar.Start] };
+
+        foreach (int call in calls)
+        {
+            // A call in tail position is a jump, so that a rule may loop by calling itself last.
+            var operation = code[call + 1].Operation == Operation.Return ? Operation.Jump : Operation.Call;
+            code[call] = code[call] with { Operation = operation, Target = addresses[grammar.Find(code[call].Operand)] };
+        }
+        calls = outerCalls;
+    }
+
+    private int Add(Operation operation, Pattern? operand = null, int target = 0)
+    {
+        code.Add(new(operation, operand!, target));
+        return code.Count - 1;
+    }
+
+    private void PointHere(int jump) => code[jump] = code[jump] with { Target = code.Count };
+}
