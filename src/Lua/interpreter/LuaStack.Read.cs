@@ -89,7 +89,8 @@ public readonly unsafe partial struct LuaStack
     /// <summary>The wrapped value that a method or property is called on, in its box.</summary>
     public ref T SelfStruct<T>() where T : struct
     {
-        if (Wrapped(1) is not (T and object box)) throw NotSelf(typeof(T));
+        object? box = Wrapped(1);
+        if (box is not T) throw NotSelf(typeof(T));
         return ref Unsafe.Unbox<T>(box);
     }
 

@@ -1,0 +1,52 @@
+using Lua.Modules;
+
+namespace Lua.Tests;
+
+/// <summary>An interpreter with the modules and the types of Fixtures.cs, which scripts find in the global <c>T</c>.</summary>
+public abstract class ScriptTest : IDisposable
+{
+    protected ScriptTest()
+    {
+        Generated.Bindings.Register(State);
+        State.AddModule("rapidjson", JsonModule.Open);
+        State.AddModule("lpeg", LpegModule.Open);
+        State.AddModule("pb", PbModule.Open);
+        State.Run("""
+            T = Host.Lua.Tests
+            function show(...)
+              local parts = table.pack(...)
+              for i = 1, parts.n do
+                local value = parts[i]
+                if type(value) == "table" then
+                  local fields = {}
+                  for key, item in pairs(value) do fields[#fields + 1] = key .. "=" .. show(item) end
+                  table.sort(fields)
+                  value = "{" .. table.concat(fields, ",") .. "}"
+                end
+                parts[i] = tostring(value)
+              end
+              return table.concat(parts, " ")
+            end
+            """);
+    }
+
+    protected LuaState State { get; } = new();
+
+    public void Dispose() => State.Dispose();
+
+    /// <summary>The values of an expression, or the results of a chunk, as text; tables with their keys in order.</summary>
+    protected string Show(string code) => (string)State.Run($"return show((load([==[return {code}]==]) or assert(load [==[{code}]==]))())")[0]!;
+
+    protected string ErrorOf(string code) => Assert.Throws<LuaException>(() => Show(code)).Message;
+
+    protected void CollectBothSides()
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            State.Run("collectgarbage()");
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            State.Tick();
+        }
+    }
+}

@@ -1,0 +1,79 @@
+namespace Lua.Tests;
+
+public sealed class HostileScriptTests : ScriptTest
+{
+    [Theory]
+    [InlineData("local function f() return 1 + f() end; f()")]
+    [InlineData("local function f() return T.Calls.Apply(f, 1) + 1 end; f()")]
+    [InlineData("local function f() return coroutine.wrap(T.Calls.Apply)(f, 1) end; f()")]
+    [InlineData("""
+        local f
+        local function dive(n) if n == 0 then T.Calls.Apply(f, 1) else string.gsub("a", ".", function() dive(n - 1) end) end end
+        function f() coroutine.wrap(dive)(80) end
+        f()
+        """)]
+    [InlineData("local p; p = require('lpeg').P(function() return p:match('') end); p:match('')")]
+    public void Endless_recursion_is_a_script_error(string code)
+    {
+        Assert.Contains("stack overflow", ErrorOf(code));
+        Assert.Equal("woof", Show("T.Dog():Speak()"));
+    }
+
+    [Fact]
+    public void A_million_failing_calls_leave_memory_flat()
+    {
+        var round = (LuaFunction)State.Run("""
+            local Calls = T.Calls
+            local function fail() error("inner") end
+            return function()
+              for i = 1, 100000 do
+                assert(not pcall(Calls.Defaults, i))
+                if i % 100 == 0 then assert(not pcall(Calls.Throw) and not pcall(Calls.Apply, fail, i)) end
+              end
+              collectgarbage()
+              return collectgarbage("count") * 1024
+            end
+            """)[0]!;
+
+        var bytes = Enumerable.Range(0, 10).Select(_ => (double)round.Call()[0]! + GC.GetTotalMemory(forceFullCollection: true)).ToList();
+
+        Assert.InRange(bytes[^1] - bytes[1], double.MinValue, 500_000);
+    }
+
+    [Fact]
+    public void No_value_in_any_position_of_any_function_ends_the_process() => Assert.Equal("true", Show("""
+        local cycle = {}; cycle[1] = cycle; cycle.a = cycle
+        local trap = setmetatable({}, { __index = error, __newindex = error, __len = error, __pairs = error })
+        local lpeg, json, pb = require "lpeg", require "rapidjson", require "pb"
+        local values = table.pack(nil, true, -1, math.mininteger, 0 / 0, "\255", cycle, trap, error, io.stdout,
+          coroutine.create(print), T.Dog(), lpeg.P(1))
+        local calls = 0
+        for _, functions in ipairs { T.Calls, lpeg, getmetatable(lpeg.P(1)), pb, { json.encode, json.decode, json.array } } do
+          for _, f in pairs(functions) do
+            for i = 1, values.n do
+              for j = 1, values.n do pcall(f, values[i], values[j], values[i]); calls = calls + 1 end
+            end
+            values[values.n] = lpeg.P(1)
+          end
+        end
+        return calls > 5000
+        """));
+
+    [Fact]
+    public void Modules_come_from_the_loaders_in_order_and_only_as_text()
+    {
+        State.AddLoader((ref name) => name == "first" ? "return 1"u8.ToArray() : null);
+        State.AddLoader((ref name) => (name = "data/" + name) switch
+        {
+            "data/first" or "data/second" => "\uFEFFreturn 2"u8.ToArray(),
+            "data/broken" => "\nreturn return"u8.ToArray(),
+            "data/compiled" => "\u001BLuaT"u8.ToArray(),
+            _ => null,
+        });
+
+        Assert.Equal("1 2", Show("(require 'first'), (require 'second')"));
+        Assert.StartsWith("data/broken:2:", ErrorOf("require 'broken'"));
+        Assert.Contains("binary chunk", ErrorOf("require 'compiled'"));
+        Assert.Contains("module 'absent' not found", ErrorOf("require 'absent'"));
+    }
+}

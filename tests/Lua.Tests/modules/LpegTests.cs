@@ -1,0 +1,61 @@
+namespace Lua.Tests;
+
+public sealed class LpegTests : ScriptTest
+{
+    public LpegTests() => State.Run("""
+        lpeg = require "lpeg"
+        for name, value in pairs(lpeg) do if name:find("^%u") then _G[name] = value end end
+        digit, letter = R"09", lpeg.locale().alpha
+        number = digit^1 / tonumber
+        """);
+
+    [Theory]
+    [InlineData("P'ab':match'abc', P'ab':match'ac', P(2):match'a', P(-2):match'a', P(false):match''", "3 nil nil 1 nil")]
+    [InlineData("P(1):match('abc', 2), P(1):match('abc', -1), P(0):match('abc', 9), lpeg.match('\\255\\0', '\\255\\0')", "3 4 4 3")]
+    [InlineData("((S'ab' + R('09', 'xz') - 'y')^0):match'a5zy'", "4")]
+    [InlineData("(P'ab'^2):match'ababab', (P'ab'^2):match'ab', (P'ab'^-2):match'ababab', (P'ab'^-2):match'a'", "7 nil 5 1")]
+    [InlineData("((P'a' + 'ab') * -1):match'ab', (#P'ab' * 1):match'ab', (#C'a'):match'a', (-P'a'):match'a'", "nil 2 1 nil")]
+    [InlineData("(2 * B'ab'):match'ab', (1 * B'ab'):match'ab', (1 * -B'x'):match'a'", "3 nil 2")]
+    [InlineData("local p = P{ '(' * ((1 - S'()') + V(1))^0 * ')' }; return p:match'(a(b))c', p:match'(a(b)'", "7 nil")]
+    [InlineData("P{ 'x', x = P{ 'x', x = 'a' } * V'y', y = 'b' }:match'ab'", "3")]
+    [InlineData("P{ 'needle' + 1 * V(1) }:match(('x'):rep(100000) .. 'needle')", "100007")]
+    [InlineData("lpeg.type(P(1)), lpeg.type(''), lpeg.version()", "pattern nil 1.0.2")]
+    [InlineData("C(C'a' * Cp() * C(C'b')):match'ab'", "ab a 2 b b")]
+    [InlineData("(Cc(nil, 1) * Cc() * Carg(2)):match('', 1, 'x', 'y')", "nil 1 y")]
+    [InlineData("Ct(Cg(C(1) * C(1), 'k') * Cg(C(1) * C(1)) * Ct(Cg(1))):match'abcde'", "{1=c,2=d,3={1=e},k=a}")]
+    [InlineData("Cf(number * (',' * number)^0, function(a, b) return a + b end):match'10,30,43'", "83")]
+    [InlineData("Cf(Ct'' * Cg(C(letter) * '=' * C(digit) * P','^-1)^0, rawset):match'a=1,b=2'", "{a=1,b=2}")]
+    [InlineData("Cs((P'a' / 'x' + P'b' / {} + digit / { ['1'] = 2 } + 1)^0):match'ab1c'", "xb2c")]
+    [InlineData("((C(C(1) * 1) * Cp()) / '%3%2-%1-%0%%'):match'ab'", "3a-ab-ab%")]
+    [InlineData("((C(1) * C(1) * C(1)) / 2):match'abc', (C(1) / 0):match'a'", "b 2")]
+    [InlineData("(Cg(C'a', 'n') * Cg(C'b', 'n') * (Ct(Cg(C'c', 'n')) / 0) * Cb'n'):match'abc'", "b")]
+    [InlineData("(C'a' * 'x' + C'ab'):match'ab'", "ab")]
+    [InlineData("local p = Cmt(number, function(s, i, n) return n < 256, n * 2, i end); return p:match'300', p:match'21'", "nil 42 3")]
+    [InlineData("Cs(Cmt(1, function(s, i) return i + 1, 'X' end) * 1):match'abc', P(function(s, i) return 3 end):match'ab'", "Xc 3")]
+    [InlineData("""
+        local equals = P'='^0
+        local close = Cmt(']' * C(equals) * ']' * Cb'level', function(s, i, a, b) return a == b end)
+        return ('[' * Cg(equals, 'level') * '[' * C((1 - close)^0) * close):match'[=[a]]b]=]'
+        """, "a]]b")]
+    [InlineData("select(2, pcall(lpeg.match, P(1) / function() error({ 7 }) end, 'a'))", "{1=7}")]
+    [InlineData("lpeg.setmaxstack(6000); return P{ 'a' * V(1) * 'b' + '' }:match(('a'):rep(5000) .. ('b'):rep(5000))", "10001")]
+    public void Matches(string code, string expected) => Assert.Equal(expected, Show(code));
+
+    [Theory]
+    [InlineData("(P'a'^0)^1", "loop body may accept empty string")]
+    [InlineData("P{ 'a', a = V'b'^0, b = P'x'^-1 }", "empty loop in rule 'a'")]
+    [InlineData("P{ 'a', a = P'x'^0 * V'b', b = 'y' + #V'a' }", "may be left recursive")]
+    [InlineData("P{ 'x' * V'b' }", "rule 'b' undefined in given grammar")]
+    [InlineData("P{}", "grammar has no initial rule")]
+    [InlineData("V'a':match''", "rule 'a' used outside a grammar")]
+    [InlineData("B(P'a'^1)", "pattern may not have fixed length")]
+    [InlineData("Cb'x':match''", "back reference 'x' not found")]
+    [InlineData("Carg(1):match''", "reference to absent extra argument #1")]
+    [InlineData("(P'a' / '%1'):match'a'", "invalid capture index (1)")]
+    [InlineData("Cs(Cc({})):match''", "invalid replacement value (a table)")]
+    [InlineData("(1 * P(function() return 1 end)):match'a'", "invalid position returned by match-time capture")]
+    [InlineData("P{ 'a' * V(1) * 'b' + '' }:match(('a'):rep(5000))", "backtrack stack overflow")]
+    [InlineData("local p = P'ab'; for i = 1, 64 do p = p * p end", "pattern too big")]
+    [InlineData("local p = P'a'; for i = 1, 200000 do p = C(p) end; p:match'a'", "InsufficientExecutionStack")]
+    public void Refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));
+}
