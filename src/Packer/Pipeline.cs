@@ -4,7 +4,7 @@ namespace Packer;
 internal static class Pipeline
 {
     /// <summary>Folders whose files are not assets: a step takes them as they are.</summary>
-    public static readonly string[] RawFolders = ["scripts", "data", PlainFilesStep.Folder];
+    public static readonly string[] RawFolders = [ScriptStep.ScriptsFolder, ScriptStep.DataFolder, PlainFilesStep.Folder];
 
     public static readonly IAssetImporter[] Importers =
     [
@@ -25,6 +25,7 @@ internal static class Pipeline
         new BuiltInStep(),
         new BundleStep(),
         new ConfigStep(),
+        new ScriptStep(),
         new PlainFilesStep(),
     ];
 }

@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Game;
 
 public static partial class LuaUtility
@@ -18,6 +20,9 @@ public static partial class LuaUtility
     /// <summary>Activates or deactivates a component's object.</summary>
     public static void ComponentGameObjVisible(Component comp, bool bVisible) => comp.SceneObject.SetActive(bVisible);
 
+    /// <summary>Enables or disables the renderer on a component's object.</summary>
+    public static void ComponenRenderVisible(Component comp, bool bVisible) => OnObject<Renderer>(comp).Enabled = bVisible;
+
     /// <summary>The layer of a transform's object.</summary>
     public static int GetLayer(Transform root) => root.SceneObject.Layer;
 
@@ -26,6 +31,16 @@ public static partial class LuaUtility
     {
         oldLayer = trans.SceneObject.Layer;
         trans.SceneObject.Layer = layer;
+    }
+
+    /// <summary>Sets the layer of every active object with a renderer, from a root down.</summary>
+    public static void SetRendererLayer(Transform root, int layer) => SetRenderer(root, layer, useLightProbe: false);
+
+    /// <summary>Sets the layer of every object with a renderer, from a root down.</summary>
+    /// <param name="useLightProbe">Changes nothing: scenes have no light probes, and the ambient light falls on every renderer.</param>
+    public static void SetRenderer(Transform root, int layer, bool useLightProbe, bool includeInactive = false)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive)) renderer.SceneObject.Layer = layer;
     }
 
     /// <summary>Writes each direct child of a transform into a table, under the child's name.</summary>

@@ -1,4 +1,6 @@
-namespace Game.Tests;
+using Game;
+
+namespace Outpost.Tests.ScriptApi;
 
 public sealed class TransformOperationTests : IDisposable
 {

@@ -1,0 +1,66 @@
+using System.Text.RegularExpressions;
+using FrameWork.BaseUtil;
+using Game;
+using Lua;
+
+namespace Packer;
+
+/// <summary>Writes "scripts/" as the script archive and each file of "data/" as a data module, after compiling every one.</summary>
+internal sealed partial class ScriptStep : IPackStep
+{
+    public const string ScriptsFolder = "scripts", DataFolder = "data";
+
+    private const string Extension = ".lua";
+
+    public void Run(PackContext pack)
+    {
+        using var compiler = new LuaState();
+
+        if (CheckedSources(pack, compiler, ScriptsFolder) is { Count: > 0 } scripts)
+        {
+            using var archive = new MemoryStream();
+            ContentPacker.WriteZip(archive, scripts);
+            pack.Write(LuaZip.LURMAINZIPFILE, Scrambled(archive.ToArray(), packed: false));
+        }
+
+        // A data module is found by its name as the script spells it, so data/levels/one.lua is require "levels/one".
+        foreach (var (name, source) in CheckedSources(pack, compiler, DataFolder))
+            pack.Write(LuaEntrance.DataFileName(ContentFiles.WithoutExtension(name)), Scrambled(source, packed: true));
+    }
+
+    /// <summary>The files of a folder by their paths inside it.</summary>
+    private static List<KeyValuePair<string, byte[]>> CheckedSources(PackContext pack, LuaState compiler, string folder)
+    {
+        List<KeyValuePair<string, byte[]>> sources = [];
+        foreach (string path in pack.Files.Under(folder))
+        {
+            byte[] source = pack.Files.Read(path);
+            if (!path.EndsWith(Extension, StringComparison.Ordinal))
+                pack.Error(new Place(path), $"Only {Extension} files belong in {folder}/. Put other files in {PlainFilesStep.Folder}/.");
+            else if (folder == ScriptsFolder && ContentFiles.WithoutExtension(path).Contains('.'))
+                pack.Error(new Place(path), "No script could require this: a dot in a module's name stands for a folder. Rename it.");
+            else CheckSyntax(pack, compiler, path, source);
+            sources.Add(new(path[(folder.Length + 1)..], source));
+        }
+        return sources;
+    }
+
+    private static void CheckSyntax(PackContext pack, LuaState compiler, string path, byte[] source)
+    {
+        try
+        {
+            // Without a chunk name, as Lua would cut a long path short.
+            compiler.Load(source, "=");
+        }
+        catch (LuaException error)
+        {
+            var line = LinePrefix().Match(error.Message);
+            pack.Error(new Place(path, line.Success ? int.Parse(line.Groups[1].ValueSpan) : 0), error.Message[line.Length..]);
+        }
+    }
+
+    private static byte[] Scrambled(byte[] plain, bool packed) => FileUtility.FileEncrypt(new MemoryStream(plain), packed).ToArray();
+
+    [GeneratedRegex(@"^:(\d+): ")]
+    private static partial Regex LinePrefix();
+}

@@ -1,0 +1,83 @@
+using FrameWork.BaseUtil;
+using Game;
+
+namespace Outpost.Tests.Frame;
+
+public sealed class LuaEntranceTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    private static LuaEntrance Scripts => LuaEntrance.Instance;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Packed_scripts_are_served_once_and_data_modules_from_the_run_directory_first()
+    {
+        Init(("scripts/app/main.lua", "deep = require 'a.b.c'"), ("scripts/a/b/c.lua", "return 'deep'"),
+            ("data/levels/one.lua", "return 'packed'"), ("data/two.lua", "return 'packed'"), ("data/three.lua", "return 'packed'"));
+        FileUtility.CreateDirectory("data", delExist: false);
+        FileUtility.SaveBytesToFile(FileUtility.FileEncrypt(new MemoryStream("return 'patched'"u8.ToArray()), zip: true).ToArray(), "data/two", false);
+        FileUtility.SaveStrToFile("damaged", "data/three", encrypt: true);
+
+        Scripts.Start();
+        Scripts.Update();
+        Scripts.LateUpdate();
+        Scripts.OnPause(true);
+
+        Assert.Equal(["deep", "packed", "patched"], host.RunLua("return deep, (require 'levels/one'), (require 'two')"));
+        Assert.Contains("module 'three' not found", host.LuaError("require 'three'"));
+        Assert.Contains("not found", host.LuaError("package.loaded['a.b.c'] = nil; require 'a.b.c'"));
+        host.RunLua("assert(require('rapidjson').encode and require('lpeg').P and require('pb').decode)");
+    }
+
+    [Fact]
+    public void An_error_in_the_entry_module_binds_nothing_and_names_its_line()
+    {
+        Init(("scripts/app/main.lua", "function Update() error('bound') end\nerror('early')"));
+
+        Assert.StartsWith("app/main:2: early\nstack traceback:", Assert.Throws<LuaException>(Scripts.Start).Message);
+        Scripts.Update();
+    }
+
+    [Fact]
+    public void An_error_in_Exit_is_logged_and_the_release_goes_on()
+    {
+        Init(("scripts/app/main.lua", "function Exit() error('late') end"));
+        Scripts.Start();
+
+        Scripts.Relsease();
+
+        Assert.Contains("late", Assert.Single(host.TakeErrors()));
+        Assert.Null(Scripts.luaEnv);
+    }
+
+    [Fact]
+    public void A_missing_archive_is_empty_and_a_damaged_one_stops_the_start()
+    {
+        Init();
+        Assert.Contains("module 'app/main' not found", Assert.Throws<LuaException>(Scripts.Start).Message);
+        Scripts.Relsease();
+
+        FileUtility.SaveStrToFile("not a zip", "main", encrypt: true);
+
+        Assert.Throws<InvalidDataException>(Scripts.Init);
+    }
+
+    [Fact]
+    public void The_packer_reports_each_faulty_script_with_its_file_and_line()
+    {
+        var errors = TestContent.PackErrors(
+            ("scripts/app/main.lua", "local a = 1\n\nlocal = 2"), ("scripts/app/v1.2.lua", ""), ("data/items.lua", "return {\n1 2 }"));
+
+        Assert.Equal(["scripts/app/main.lua:3", "scripts/app/v1.2.lua", "data/items.lua:2"], errors.Select(error => error.Split(": ")[0]));
+        Assert.EndsWith(":3: <name> expected near '='", errors[0]);
+    }
+
+    private void Init(params (string Path, string Text)[] files)
+    {
+        host.Boot(files);
+        GameEnv.Instance = new();
+        Scripts.Init();
+    }
+}
