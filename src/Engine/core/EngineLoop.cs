@@ -30,7 +30,7 @@ public static class EngineLoop
         }
 
         HookLists.Run(Hook.Update);
-        // slot: navigation agents
+        Navigation.Crowd.Step();
         Routine.ResumeDue();
         Tweens.TweenSystem.Update();
 

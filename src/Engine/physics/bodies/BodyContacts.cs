@@ -44,11 +44,27 @@ internal static class BodyContacts
 
     private static void AgainstScenery(Collider collider, Collider other, Bounds box, float reach)
     {
+        if (other is TerrainCollider terrain)
+        {
+            AgainstTerrain(collider, terrain, reach);
+            return;
+        }
         pieces.Clear();
         other.AddPieces(box, pieces);
         foreach (var piece in pieces)
             if (!piece.IsTriangle || Vector3.Dot(collider.Hull.Center - piece.Center, piece.FaceNormal) > 0f)
                 Against(collider, other, piece, reach);
+    }
+
+    // By the height under each corner, so that nothing snags on an edge between triangles and what sank comes up again.
+    private static void AgainstTerrain(Collider collider, TerrainCollider terrain, float reach)
+    {
+        foreach (var corner in collider.Hull.GetCorners(stackalloc Vector3[8]))
+        {
+            if (!terrain.TryGetGround(corner, out float height, out var normal)) continue;
+            float gap = (corner.Y - height) * normal.Y - collider.Hull.Radius;
+            if (gap < reach) Add(collider, terrain, 0, new(gap, normal, corner - normal * (gap + collider.Hull.Radius)));
+        }
     }
 
     private static void Against(Collider collider, Collider other, in Convex piece, float reach)

@@ -70,13 +70,24 @@ public abstract class Collider : Component, ITransformWatcher
 
     internal virtual bool CastRay(in Ray ray, float maxDistance, out RayHit hit)
     {
-        bool hits = hull.Raycast(ray, out float distance, out var normal) && distance <= maxDistance;
-        hit = hits ? new(this, ray.GetPoint(distance), normal, distance) : default;
-        return hits;
+        hit = default;
+        KeepNearer(hull, ray, maxDistance, ref hit);
+        return hit.Collider is not null;
     }
 
     /// <summary>Appends the convex pieces of it that may reach into a box.</summary>
     internal virtual void AddPieces(Bounds box, List<Convex> found) => found.Add(hull);
+
+    /// <summary>Every convex piece of it as it stands now, switched on or not.</summary>
+    internal List<Convex> AllPieces()
+    {
+        hull = MakeHull();
+        List<Convex> all = [];
+        AddPieces(hull.Bounds.Grown(1f), all);
+        return all;
+    }
+
+    internal virtual bool IsTerrain => false;
 
     /// <summary>False for a collider made of triangles.</summary>
     internal virtual bool IsConvex => true;
@@ -129,6 +140,13 @@ public abstract class Collider : Component, ITransformWatcher
     protected sealed override void OnLayerChanged() => Regroup();
 
     private protected abstract Convex MakeHull();
+
+    /// <summary>Replaces a hit, or the lack of one, when the ray meets a piece sooner.</summary>
+    private protected void KeepNearer(in Convex piece, in Ray ray, float maxDistance, ref RayHit hit)
+    {
+        if (piece.Raycast(ray, out float distance, out var normal) && distance <= (hit.Collider is null ? maxDistance : hit.Distance))
+            hit = new(this, ray.GetPoint(distance), normal, distance);
+    }
 
     /// <summary>For the setters of whatever decides the shape.</summary>
     private protected void Reshape<T>(ref T member, T value)

@@ -58,10 +58,15 @@ internal readonly struct Convex : ISupportMappable
         _ => Triangles.NearestPoint(point, a, b, c),
     };
 
-    /// <summary>The corners of a box's or round shape's core: the points that it can rest on.</summary>
+    /// <summary>The corners of its core: the points that it can rest on.</summary>
     /// <param name="buffer">Room for eight.</param>
     public Span<Vector3> GetCorners(Span<Vector3> buffer)
     {
+        if (IsTriangle)
+        {
+            (buffer[0], buffer[1], buffer[2]) = (a, b, c);
+            return buffer[..3];
+        }
         int count = core == Core.Box ? 8 : halfSize.X > 0f ? 2 : 1;
         for (int i = 0; i < count; i++)
             buffer[i] = Center + ToWorld(halfSize * new Vector3((i & 1) * 2 - 1, (i & 2) - 1, (i & 4) / 2 - 1));
