@@ -4,7 +4,7 @@ using Engine.Scenes;
 
 namespace Outpost.Testing;
 
-public sealed partial class TestHost
+public partial class TestHost
 {
     /// <summary>Lays a square floor round the origin, its top at height 0, and bakes it with the scene's other colliders.</summary>
     public NavSurface BakeFloor(float size, float agentRadius = 0.5f, int groundLayer = 16)

@@ -41,6 +41,7 @@
 // World: selection and combat
 
 // World: movement and triggers
+[assembly: Bind(typeof(AgentSeeker.AvoidType))]
 
 // Building
 
