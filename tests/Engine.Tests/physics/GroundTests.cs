@@ -23,7 +23,8 @@ public sealed class GroundTests : IDisposable
             Assert.Equal(terrain.SampleHeight(hit.Point), hit.Point.Y, 0.001f);
         }
 
-        var walker = At<CharacterController>(new(-20, terrain.SampleHeight(new(-20, 0, -9)), -9), made => made.Center = Vector3.Up);
+        var walker = At<CharacterController>(new(-20, 9, -9), made => made.Center = Vector3.Up);
+        walker.Move(Vector3.Down * 9);
         for (int frame = 0; frame < 400; frame++)
         {
             host.Step();

@@ -56,6 +56,9 @@ public sealed partial class NavigationAgent
 
     internal void Advance(Vector2 wanted, Vector2 push, bool isOutranked, float deltaTime)
     {
+        // Two that want the same place would otherwise jostle for ever.
+        if (HasPath && !IsStopped && push != Vector2.Zero && DistanceFrom(spot.Point) < Radius * 1.5f) nextCorner = path.Points.Count;
+
         steering += (wanted - steering).ClampLength(Acceleration * deltaTime);
         var offset = steering * deltaTime + push;
         if (HasPath && !IsStopped && !isOutranked) offset = offset.ClampLength(Speed * deltaTime);

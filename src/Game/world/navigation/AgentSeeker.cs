@@ -1,4 +1,5 @@
 using Engine.Navigation;
+using Engine.Rendering;
 
 namespace FrameWork;
 
@@ -68,6 +69,12 @@ public sealed class AgentSeeker : PathSeeker
         else TurnTowards(agent.SteeringTarget - CachedTrans.Position);
         onPosSet?.Invoke();
         onDirSet?.Invoke();
+    }
+
+    protected override void OnDrawGizmos()
+    {
+        Gizmos.Color = Color.Blue;
+        Gizmos.DrawSphere(destination, 0.1f);
     }
 
     private bool IsWalkOver() =>

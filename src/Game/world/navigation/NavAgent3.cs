@@ -1,4 +1,5 @@
 using Engine.Navigation;
+using Engine.Rendering;
 
 namespace FrameWork;
 
@@ -16,5 +17,11 @@ public sealed class NavAgent3 : Component
     {
         agent.FindPath(point, path);
         agent.SetPath(path);
+    }
+
+    protected override void OnDrawGizmos()
+    {
+        Gizmos.Color = Color.Black;
+        foreach (var corner in path.Corners) Gizmos.DrawSphere(corner, 0.2f);
     }
 }

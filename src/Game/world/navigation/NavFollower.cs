@@ -1,4 +1,5 @@
 using Engine.Navigation;
+using Engine.Rendering;
 
 namespace FrameWork;
 
@@ -67,6 +68,14 @@ public sealed class NavFollower : PathSeeker
         if (HasArrived()) pathDone = true;
         else if (IsInRange(CachedTrans.Position, corner, 0f)) PassCorner();
         TurnTowards(step);
+    }
+
+    protected override void OnDrawGizmos()
+    {
+        if (!debug) return;
+        Gizmos.Color = Color.Blue;
+        Gizmos.DrawSphere(destination, 0.25f);
+        for (int i = 1; i < pathLength; i++) Gizmos.DrawLine(path[i - 1], path[i]);
     }
 
     private void PassCorner()
