@@ -1,0 +1,17 @@
+namespace FrameWork;
+
+/// <summary>Plain objects kept for reuse, without a limit. Main thread only.</summary>
+/// <param name="resetMethod">Applied to each object as it is returned.</param>
+public sealed class ObjectPool<T>(Func<T> factoryMethod, Action<T>? resetMethod = null)
+{
+    private readonly Stack<T> _objectPool = new();
+
+    /// <summary>The one returned last, or else a new one.</summary>
+    public T Get() => _objectPool.TryPop(out var obj) ? obj : factoryMethod();
+
+    public void Push(T obj)
+    {
+        resetMethod?.Invoke(obj);
+        _objectPool.Push(obj);
+    }
+}

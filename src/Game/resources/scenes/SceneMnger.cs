@@ -1,0 +1,45 @@
+using System.Collections;
+
+namespace FrameWork;
+
+/// <summary>An optional layer over <see cref="SceneLoader"/> that gives each scene an enter, a ready and a leave step.</summary>
+public sealed class SceneMnger : SingleBehavior<SceneMnger>
+{
+    private static readonly Wait LeastLoadingTime = Wait.Seconds(1f);
+
+    /// <summary>Null while scenes are being switched.</summary>
+    public SceneBase? curScene { get; private set; }
+
+    public void SwitchScene<T>(T newScene, bool showLoading = true) where T : SceneBase
+    {
+        var loader = SceneLoader.Instance ?? throw new InvalidOperationException("There is no SceneLoader. Put one on the application object.");
+        if (showLoading) Global.Instance?.EnableWaiting(true);
+        LeaveScene();
+        loader.AsnycLoadLevel(newScene.LevelName, (_, isDone) =>
+        {
+            if (!isDone) return;
+            curScene = newScene;
+            newScene.Enter();
+            StartRoutine(WaitSceneReady());
+        });
+    }
+
+    /// <summary>A routine that waits a second, then until the current scene is ready. It ends quietly when that scene is left.</summary>
+    public IEnumerator WaitSceneReady()
+    {
+        var scene = curScene;
+        yield return LeastLoadingTime;
+        while (scene == curScene && scene is { isReady: false }) yield return null;
+        if (scene is null || scene != curScene) yield break;
+        Global.Instance?.EnableWaiting(false);
+        scene.OnReady();
+    }
+
+    protected override void OnQuit() => LeaveScene();
+
+    private void LeaveScene()
+    {
+        curScene?.Leave();
+        curScene = null;
+    }
+}
