@@ -18,6 +18,7 @@ internal static class Pipeline
     public static readonly ITreeProcessor[] Processors =
     [
         new ListenerCheck(),
+        new SharedResourceSeparation(),
         new NavigationProcessor(),
     ];
 

@@ -30,6 +30,10 @@
 // Frame: kits
 
 // Resources
+[assembly: Bind(typeof(AssetModel))]
+[assembly: Bind(typeof(TextureAsset))]
+[assembly: Bind(typeof(Game.AssetModelFactory), Except = ["Folders"])]
+[assembly: Bind(typeof(Game.AssetType))]
 
 // Online
 [assembly: Bind(typeof(Game.HttpClient), Except = ["TheWorker"])]

@@ -78,6 +78,7 @@ public sealed class GameApp : App
 
     private static void Prepare()
     {
+        BundleMgr.Instance.ResetDep(clear: false);
         Saver.Instance.Init();
         LuaEntrance.Instance.Init();
     }
