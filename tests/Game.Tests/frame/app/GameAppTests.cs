@@ -1,7 +1,7 @@
 using Engine.Canvas;
 using Engine.Platform;
 
-namespace Outpost.Tests.Frame;
+namespace Game.Tests;
 
 public sealed class GameAppTests
 {

@@ -1,0 +1,182 @@
+using Engine.Platform;
+using FrameWork.BaseUtil;
+
+namespace Game.Tests;
+
+public sealed class SaverTests : IDisposable
+{
+    private const string Md5OfAbc = "900150983cd24fb0d6963f7d28e17f72";
+
+    private readonly GameHost host = new GameHost().Start();
+
+    private static Saver Saver => Saver.Instance;
+
+    public void Dispose()
+    {
+        AtomicFile.BeforeOperation = null;
+        host.Dispose();
+    }
+
+    [Fact]
+    public void Sets_alternate_between_the_folders_and_copy_entries_carry_file_and_digest_over()
+    {
+        Assert.Equal([("a", true, Md5OfAbc)], Save(("a", "abc")));
+        Assert.Equal($$$"""{"lastSave":{"dir":"save2","saves":[{"fileName":"a","md5":"{{{Md5OfAbc}}}"}]}}""", File.ReadAllText(host.RunDir["doc"]));
+
+        host.RunDir.Write("save/b", "left over from an older set");
+        Assert.Equal([("a", true, Md5OfAbc), ("b", true, null)], Save(("a", null), ("b", null)));
+        Assert.True(FileUtility.IsFileEncrypt(host.RunDir["save/a"]));
+        Assert.Equal(["abc", null], Load("a", "b"));
+
+        Saver.RemoveSave();
+        Assert.Equal([null], Load("a"));
+        Assert.False(File.Exists(host.RunDir["doc"]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Failing_or_cutting_off_any_file_operation_leaves_the_old_set_or_the_new_one_whole(bool cutOff)
+    {
+        for (int n = 1; ; n++)
+        {
+            Save(("a", "old a"), ("b", "old b"), ("c", "kept"));
+            using var diskAtFailure = new TempFolder();
+            int operations = 0;
+            AtomicFile.BeforeOperation = _ =>
+            {
+                if (++operations != n) return;
+                CopyStore(host.RunDir, diskAtFailure);
+                throw new IOException("the disk is full");
+            };
+            var results = Save(("a", "new a"), ("b", "new b"), ("c", null));
+            AtomicFile.BeforeOperation = null;
+
+            bool failed = operations >= n;
+            Assert.Equal([!failed, !failed, !failed], results.Select(result => result.Ok));
+            Assert.Equal(failed, host.TakeErrors().Count > 0);
+            string[] expected = failed ? ["old a", "old b", "kept"] : ["new a", "new b", "kept"];
+            Assert.Equal(expected, Load("a", "b", "c"));
+
+            // A process that dies cleans nothing up: the next run finds the disk as it was at that moment.
+            if (cutOff && failed) CopyStore(diskAtFailure, host.RunDir);
+            Saver.Init();
+            Assert.Equal(expected, Load("a", "b", "c"));
+            if (failed) continue;
+            Assert.True(n > 4, "Each of the three files and the index passes the hook.");
+            return;
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"lastSave\":{\"dir\":\"sa")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("[1]")]
+    [InlineData("{\"lastSave\":{\"dir\":\"../elsewhere\"}}")]
+    public void An_unreadable_index_is_kept_aside_and_the_store_goes_on(string index)
+    {
+        host.RunDir.Write("doc.unreadable1", "an earlier one");
+        host.RunDir.Write("doc", index);
+        Saver.Init();
+        Save(("a", "abc"));
+
+        Assert.Equal(["abc"], Load("a"));
+        Assert.Equal(["an earlier one", index], Directory.GetFiles(host.RunDir.Path, "doc.*").Order().Select(File.ReadAllText));
+        Assert.Single(host.TakeErrors());
+    }
+
+    [Fact]
+    public void A_name_that_leads_out_of_the_folder_fails_its_set_and_touches_nothing()
+    {
+        Save(("a", "abc"));
+        Assert.Equal([("a", false, null), ("../doc", false, null)], Save(("a", "new"), ("../doc", "over the index")));
+        Saver.Init();
+
+        Assert.Equal(["abc", null], Load("a", "../doc"));
+        Assert.Equal(2, host.TakeErrors().Count);
+    }
+
+    [Fact]
+    public void A_load_falls_back_to_the_original_ignores_a_save_meanwhile_and_survives_a_failing_callback()
+    {
+        FileUtility.SaveStrToFile("first version", "original/a", encrypt: true);
+        Saver.loadCb = (_, text, _) => throw new InvalidOperationException(text);
+        Saver.AddLoad("a", hasOriginal: true, hasMd5: false);
+        Saver.StartLoad();
+        Saver.AddSave("ignored", "text", hasMd5: false);
+        Saver.StartSave();
+        host.WaitFor(() => host.Log.Any(entry => entry.Kind == LogKind.Exception));
+
+        Assert.Equal(["InvalidOperationException: first version"], host.TakeErrors());
+        Assert.Equal([("b", true, Md5OfAbc)], Save(("b", "abc")));
+    }
+
+    [Fact]
+    public void A_callback_that_retries_a_failed_save_does_not_cut_its_report_short()
+    {
+        List<string> reports = [];
+        Saver.saveCb = (name, ok, _) =>
+        {
+            reports.Add($"{name} {ok}");
+            if (reports.Count > 1) return;
+            Saver.AddSave("retry", "text", hasMd5: false);
+            Saver.StartSave();
+        };
+        Directory.CreateDirectory(host.RunDir["save2/b"]);
+        Saver.AddSave("a", "text", hasMd5: false);
+        Saver.AddSave("b", "text", hasMd5: false);
+        Saver.StartSave();
+        host.WaitFor(() => reports.Contains("retry True"));
+
+        Assert.Equal(["a False", "b False", "retry True"], reports);
+        Assert.Single(host.TakeErrors());
+    }
+
+    [Fact]
+    public void The_single_file_store_answers_every_job_in_order()
+    {
+        host.RunLua("""
+            store, answers = Host.Game.Storage.Instance, {}
+            store.saveCb = function(name, result) answers[#answers + 1] = name .. "=" .. tostring(result) end
+            store.loadCb = store.saveCb
+            store:Init()
+            store:StartLoad("a", false)
+            store:StartSave("a", "abc")
+            store:StartSave("a", nil)
+            store:StartLoad("a", false)
+            """);
+        host.WaitFor(() => host.RunLua<int>("store:OnUpdate(); return #answers") == 4);
+
+        Assert.Equal("a=nil a=true a=false a=abc", host.RunLua<string>("store:RemoveSave('a'); return table.concat(answers, ' ')"));
+        Assert.False(File.Exists(host.RunDir["save/a"]));
+    }
+
+    private List<(string Name, bool Ok, string? Md5)> Save(params (string Name, string? Text)[] files)
+    {
+        List<(string, bool, string?)> results = [];
+        Saver.saveCb = (name, ok, md5) => results.Add((name, ok, md5));
+        foreach (var (name, text) in files) Saver.AddSave(name, text, hasMd5: true);
+        Saver.StartSave();
+        host.WaitFor(() => results.Count == files.Length);
+        return results;
+    }
+
+    private string?[] Load(params string[] names)
+    {
+        Dictionary<string, string?> texts = [];
+        Saver.loadCb = (name, text, _) => texts.Add(name, text);
+        foreach (string name in names) Saver.AddLoad(name, hasOriginal: false, hasMd5: true);
+        Saver.StartLoad();
+        host.WaitFor(() => texts.Count == names.Length);
+        return [.. names.Select(name => texts[name])];
+    }
+
+    private static void CopyStore(TempFolder from, TempFolder to)
+    {
+        foreach (string name in FilesOf(to)) File.Delete(to[name]);
+        foreach (string name in FilesOf(from)) to.Write(name, File.ReadAllBytes(from[name]));
+
+        static IEnumerable<string> FilesOf(TempFolder folder) => Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(folder.Path, path)).Where(name => name.StartsWith("doc") || name.StartsWith("save"));
+    }
+}

@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Outpost.Testing;
+
+/// <summary>A loopback server that reads each HTTP request whole and then sends fixed bytes, however wrong they are.</summary>
+public sealed class ScriptedServer : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly TaskCompletionSource disposed = new();
+
+    /// <param name="reply">One character for each byte.</param>
+    public ScriptedServer(string reply, Ending ending = Ending.Close)
+    {
+        listener.Start();
+        Url = $"http://{listener.LocalEndpoint}/";
+        Task.Run(async () =>
+        {
+            while (true) _ = Answer(await listener.AcceptSocketAsync(), reply, ending);
+        });
+    }
+
+    /// <summary>What becomes of the connection after the reply.</summary>
+    public enum Ending { Close, Reset, Stall }
+
+    public string Url { get; }
+
+    /// <summary>Head and body of each request, one character for each byte.</summary>
+    public ConcurrentQueue<string> Requests { get; } = new();
+
+    public void Dispose()
+    {
+        disposed.TrySetResult();
+        listener.Dispose();
+    }
+
+    private async Task Answer(Socket connection, string reply, Ending ending)
+    {
+        using var socket = connection;
+        string request = "";
+        byte[] buffer = new byte[65536];
+        for (int read; !IsWhole(request) && (read = await socket.ReceiveAsync(buffer)) > 0;)
+            request += Encoding.Latin1.GetString(buffer, 0, read);
+        Requests.Enqueue(request);
+
+        await socket.SendAsync(Encoding.Latin1.GetBytes(reply));
+        if (ending == Ending.Stall) await disposed.Task;
+        else if (ending == Ending.Reset) socket.LingerState = new LingerOption(true, 0);
+        else socket.Shutdown(SocketShutdown.Send);
+    }
+
+    private static bool IsWhole(string request)
+    {
+        int headEnd = request.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+        if (headEnd < 0) return false;
+        var length = Regex.Match(request[..headEnd], @"Content-Length: (\d+)");
+        return request.Length >= headEnd + 4 + (length.Success ? int.Parse(length.Groups[1].Value) : 0);
+    }
+}
