@@ -11,12 +11,18 @@ public static class DotNetZlibExt
     private static readonly byte[] endMark = "end of the gzip data"u8.ToArray();
     private static readonly byte[] endMarkMember = GZip(endMark, 0, endMark.Length);
 
+    // The base library's compressors write nothing at all for no input, which no reader accepts.
+    private static ReadOnlySpan<byte> EmptyZlib => [0x78, 0x9C, 3, 0, 0, 0, 0, 1];
+
+    private static ReadOnlySpan<byte> EmptyGzip => [0x1F, 0x8B, 8, 0, 0, 0, 0, 0, 0, 0xFF, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+
     public static byte[] Zip(byte[] buffer, int start, int count) => Collect(Deflate, new(buffer, start, count));
 
     public static byte[] Unzip(byte[] compressed, int start, int count) => Collect(Inflate, new(compressed, start, count));
 
     public static byte[] GZip(byte[] buffer, int start, int count)
     {
+        if (count == 0) return EmptyGzip.ToArray();
         var output = new MemoryStream();
         using (var gzip = new GZipStream(output, level)) gzip.Write(buffer, start, count);
         return output.ToArray();
@@ -41,6 +47,11 @@ public static class DotNetZlibExt
 
     private static void Deflate(ArraySegment<byte> plain, Stream output)
     {
+        if (plain.Count == 0)
+        {
+            output.Write(EmptyZlib);
+            return;
+        }
         using var zlib = new ZLibStream(output, level, leaveOpen: true);
         zlib.Write(plain);
     }

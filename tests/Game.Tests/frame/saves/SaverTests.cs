@@ -81,7 +81,7 @@ public sealed class SaverTests : IDisposable
         Save(("a", "abc"));
 
         Assert.Equal(["abc"], Load("a"));
-        Assert.Equal(["an earlier one", index], Directory.GetFiles(host.RunDir.Path, "doc.*").Order().Select(File.ReadAllText));
+        Assert.Equal(["an earlier one", index], Directory.GetFiles(host.RunDir.Path, "doc.un*").Order().Select(File.ReadAllText));
         Assert.Single(host.TakeErrors());
     }
 
@@ -161,7 +161,7 @@ public sealed class SaverTests : IDisposable
         return results;
     }
 
-    private string?[] Load(params string[] names)
+    private List<string?> Load(params string[] names)
     {
         Dictionary<string, string?> texts = [];
         Saver.loadCb = (name, text, _) => texts.Add(name, text);

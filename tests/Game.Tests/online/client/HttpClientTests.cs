@@ -6,7 +6,6 @@ namespace Game.Tests;
 public sealed class HttpClientTests : IDisposable
 {
     private const string Script = """
-        json = require("rapidjson")
         client = Host.Game.HttpClient.theInstance
         answers = {}
         function take(ok, text) answers[#answers + 1] = { ok = ok, text = text } end
@@ -39,11 +38,10 @@ public sealed class HttpClientTests : IDisposable
         host.RunLua($"local url, body = ...; client.Version = '1.2.3'; client:{post}(url, body, take)", LoginUrl, login);
         WaitForAnswers(1);
         string session = host.RunLua<string>("""
-            local answer = json.decode(answers[1].text)
-            assert(answers[1].ok and answer.code == 0 and answer.user.udid == "known")
-            client.Token = answer.session
+            assert(answers[1].ok, answers[1].text)
+            client.Token = answers[1].text:match('^{"code":0,"session":"(%x+)","user":{"udid":"known","id":1}}$')
             client:Get(..., take)
-            return answer.session
+            return assert(client.Token)
             """, TimeUrl);
         WaitForAnswers(2);
 
