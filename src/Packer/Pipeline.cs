@@ -13,6 +13,9 @@ internal static class Pipeline
         new FontImporter(),
         new PngImporter(),
         new ShaderImporter(),
+        new WavImporter(),
+        new OggImporter(),
+        new AviImporter(),
     ];
 
     public static readonly ITreeProcessor[] Processors =

@@ -49,6 +49,8 @@ public sealed class AudioClip : Asset, IStoredAsset
         writer.Write(FrameCount);
     }
 
-    static Asset IStoredAsset.Read(AssetReader reader) =>
-        new AudioClip(reader.ReadArray<short>(), reader.ReadArray<byte>(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt64());
+    static Asset IStoredAsset.Read(AssetReader reader) => Read(reader);
+
+    internal static AudioClip Read(AssetReader reader) =>
+        new(reader.ReadArray<short>(), reader.ReadArray<byte>(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt64());
 }

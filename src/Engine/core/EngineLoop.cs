@@ -39,7 +39,7 @@ public static class EngineLoop
 
         Particles.ParticleSimulation.Update();
 
-        // slot: video
+        Video.VideoPlayer.UpdateAll();
         Audio.AudioSystem.Update();
 
         Canvas.Canvases.Update();

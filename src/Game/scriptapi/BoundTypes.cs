@@ -54,6 +54,10 @@
 // Presentation: fog, weather and effects
 
 // Presentation: sound and video
+[assembly: Bind(typeof(Engine.Audio.AudioClip), Only = ["Length"])]
+[assembly: Bind(typeof(Engine.Audio.AudioSource))]
+[assembly: Bind(typeof(Engine.Video.VideoPlayer), Only = ["IsPlaying"])]
+[assembly: Bind(typeof(FrameWork.MoviePlayer))]
 
 // UI: panels and lists
 

@@ -29,6 +29,25 @@ public static class BuiltInResources
     public static LoadRequest<T> LoadAsync<T>(string name) where T : Asset =>
         new(Prefetch(ResourcesFolder + name), () => Load<T>(name));
 
+    /// <summary>As <see cref="LoadAsync{T}"/>, but a copy for the caller alone, of which nothing is kept: for something large, such as a movie.</summary>
+    public static LoadRequest<T> LoadCopyAsync<T>(string name) where T : Asset
+    {
+        T? copy = null;
+        string url = UrlOf(ResourcesFolder + name);
+        return new(Package.Exists(url) ? Task.Run(Read) : LoadRequest.NothingToRead, () => copy);
+
+        Action Read()
+        {
+            var file = BundleFile.Read(url);
+            return () =>
+            {
+                var bundle = new Bundle(file);
+                copy = (T?)bundle.LoadAsset(null, typeof(T));
+                bundle.Unload(destroyAssets: false);
+            };
+        }
+    }
+
     internal static bool Has(string id) => Package.Exists(UrlOf(id));
 
     internal static Bundle OpenBundle(string id) => Bundle.Find(id) ?? new Bundle(BundleFile.Read(UrlOf(id)));

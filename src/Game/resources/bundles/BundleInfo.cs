@@ -14,6 +14,7 @@ public sealed class BundleInfo(string path, string mainName, AssetType type, str
         [AssetType.GAMEOBJ] = typeof(Template),
         [AssetType.TEXTURE] = typeof(Texture),
         [AssetType.FONT] = typeof(Engine.Canvas.Font),
+        [AssetType.SOUND] = typeof(Engine.Audio.AudioClip),
         [AssetType.MATERIAL] = typeof(Material),
         [AssetType.MANIFEST] = typeof(BundleManifest),
         [AssetType.SCRIPTABLE] = typeof(SettingsAsset),

@@ -1,0 +1,63 @@
+using Engine.Assets;
+using Engine.Audio;
+using Engine.Video;
+using Packer;
+
+namespace Game.Tests;
+
+public sealed class MediaImportTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly TempFolder content = TestContent.Folder();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(1, 8, "C040")]
+    [InlineData(1, 16, "004000C0")]
+    [InlineData(1, 24, "0000400000C0")]
+    [InlineData(3, 32, "0000003F000000BF")]
+    public void Each_wav_encoding_gives_the_same_samples(int encoding, int bits, string hex)
+    {
+        content.Write("resources/a.wav", TestMedia.Wav(Convert.FromHexString(hex), encoding, bits));
+        host.Boot(content);
+        var samples = new float[4];
+        Assert.Equal(2, BuiltInResources.Load<AudioClip>("a")!.OpenReader().Read(samples));
+        Assert.Equal([0.5f, -0.5f], samples[..2]);
+    }
+
+    [Fact]
+    public void Ogg_sounds_and_movies_keep_their_length()
+    {
+        content.Write("resources/tone.ogg", TestSounds.OggTone);
+        content.Write("resources/film.avi", TestMedia.Avi(15));
+        host.Boot(content);
+        var film = BuiltInResources.Load<VideoClip>("film")!;
+        Assert.Equal(0.5f, BuiltInResources.Load<AudioClip>("tone")!.Length);
+        Assert.Equal((TestMedia.Side, 15, 30f, 0.5f), (film.Width, film.FrameCount, film.FrameRate, film.Sound!.Length));
+    }
+
+    [Fact]
+    public void A_movie_frame_is_decoded_bottom_row_first()
+    {
+        var pixels = new Color32[TestMedia.Side * TestMedia.Side];
+        Assert.True(JpegFrame.TryDecode(TestMedia.Jpeg(), TestMedia.Side, TestMedia.Side, pixels));
+        Assert.True(pixels[0].R < 10 && pixels[^1].R > 245);
+    }
+
+    [Fact]
+    public void Damaged_files_are_each_named_with_what_is_wrong()
+    {
+        (string Path, byte[] Bytes, string Complaint)[] files =
+        [
+            ("sound/short.wav", TestMedia.Wav(new byte[100])[..^10], "cut short"),
+            ("sound/packed.wav", TestMedia.Wav(new byte[100], encoding: 2, bits: 4), "uncompressed PCM"),
+            ("sound/text.ogg", [.. "not a sound"u8], "not an Ogg"),
+            ("resources/empty.avi", [], "not a RIFF AVI"),
+            ("resources/blank.avi", TestMedia.Avi([new byte[9]]), "not a JPEG"),
+        ];
+        foreach (var file in files) content.Write(file.Path, file.Bytes);
+        var errors = ContentPacker.Pack(content.Path, TestContent.Folder()["game.zip"]);
+        Assert.All(files, file => Assert.Contains(errors, error => error.Contains(file.Path) && error.Contains(file.Complaint)));
+    }
+}
