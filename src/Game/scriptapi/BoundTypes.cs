@@ -58,6 +58,7 @@
 [assembly: Bind(typeof(Engine.Audio.AudioSource))]
 [assembly: Bind(typeof(Engine.Video.VideoPlayer), Only = ["IsPlaying"])]
 [assembly: Bind(typeof(FrameWork.MoviePlayer))]
+[assembly: Bind(typeof(FrameWork.SoundPlayer))]
 
 // UI: panels and lists
 
