@@ -1,11 +1,9 @@
-using System.Runtime.CompilerServices;
-
 namespace Lua.Modules;
 
 /// <summary>The module "lpeg": the pattern and capture language of LPeg 1.0.</summary>
 public sealed class LpegModule
 {
-    private const int DefaultMaxStack = 400, LargestMaxStack = 4_000_000;
+    private const int DefaultMaxStack = 400, LargestMaxStack = 4_000_000, MaxGrammarNesting = 100;
 
     // This machine saves a state at every choice, also where the next character decides it, so a level takes more entries.
     private const int EntriesPerLevel = 4;
@@ -94,20 +92,20 @@ public sealed class LpegModule
 
     private static Pattern ToPattern(LuaStack stack, int index) => TryPattern(stack, index) ?? throw stack.BadArgument(index, "lpeg-pattern");
 
-    private static Pattern? TryPattern(LuaStack stack, int index) => stack.TypeOf(index) switch
+    private static Pattern? TryPattern(LuaStack stack, int index, int nesting = 0) => stack.TypeOf(index) switch
     {
         LuaType.String => Pattern.Literal(stack.ToBytes(index)!),
         LuaType.Number => Pattern.Any(Count(stack, index)),
         LuaType.Boolean => stack.ToBoolean(index) ? Pattern.Always : Pattern.Never,
         LuaType.Function => Pattern.Captured(CaptureKind.MatchTime, Pattern.Always, stack.Hold(index)),
-        LuaType.Table => Pattern.Of(ToGrammar(stack, stack.Absolute(index))),
+        LuaType.Table => Pattern.Of(ToGrammar(stack, stack.Absolute(index), nesting + 1)),
         _ => stack.Wrapped(index) as Pattern,
     };
 
     // The entry at 1 is the first rule or, when it is a string, that rule's name.
-    private static Grammar ToGrammar(LuaStack stack, int table)
+    private static Grammar ToGrammar(LuaStack stack, int table, int nesting)
     {
-        RuntimeHelpers.EnsureSufficientExecutionStack();
+        if (nesting > MaxGrammarNesting) throw new LuaException("grammars nested too deep; does the table contain itself?");
         stack.Reserve(3);
         object start = 1L;
         List<Grammar.Rule> rules = [];
@@ -115,7 +113,7 @@ public sealed class LpegModule
         {
             object name = stack.Hold(-2)!;
             if (name is 1L && stack.IsString(-1)) start = stack.Hold(-1)!;
-            else rules.Add(new(name, TryPattern(stack, -1) ?? throw new LuaException($"rule '{name}' is not a pattern")));
+            else rules.Add(new(name, TryPattern(stack, -1, nesting) ?? throw new LuaException($"rule '{name}' is not a pattern")));
         }
         return new(rules, start);
     }
