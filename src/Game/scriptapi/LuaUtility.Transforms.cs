@@ -16,7 +16,7 @@ public static partial class LuaUtility
 
     /// <summary>Where the UI camera sees the world position: x and y in pixels, z the distance.</summary>
     public static void TransformGetScreenPoint(Transform transform, out float x, out float y, out float z) =>
-        Split(Live(Live(Global.Instance).UiCamera).WorldToScreenPoint(transform.Position), out x, out y, out z);
+        Split(Live(GlobalState.UiCamera).WorldToScreenPoint(transform.Position), out x, out y, out z);
 
     /// <summary>The distance between two world positions.</summary>
     public static float CalculateTransformDist(Transform transA, Transform transB) => Vector3.Distance(transA.Position, transB.Position);
