@@ -2,7 +2,9 @@ using Game;
 
 namespace Outpost.Benchmarks;
 
-/// <summary>A bound call with an object and three numbers, against the same call through a binding that uses reflection.</summary>
+/// <summary>
+/// A bound call with an object and three numbers, against the same call through a binding that uses reflection.
+/// </summary>
 internal sealed class ScriptBenchmark : IBenchmark
 {
     private const int Calls = 10_000;
@@ -35,6 +37,7 @@ internal sealed class ScriptBenchmark : IBenchmark
         report.Figure("the same call through NLua", theirs * 1e9, "ns");
         report.AtLeast("speed against NLua", theirs / ours, 12, "times");
         report.AtMost("memory for a bound call", Measure.Bytes(Ours) / Calls, 0, "bytes");
-        report.Figure("making an interpreter with every binding", Measure.Seconds(() => ScriptApi.CreateInterpreter().Dispose()) * 1e3, "ms");
+        report.Figure("making an interpreter with every binding",
+            Measure.Seconds(() => ScriptApi.CreateInterpreter().Dispose()) * 1e3, "ms");
     }
 }

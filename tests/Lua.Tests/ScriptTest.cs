@@ -35,7 +35,8 @@ public abstract class ScriptTest : IDisposable
     public void Dispose() => State.Dispose();
 
     /// <summary>The values of an expression, or the results of a chunk, as text; tables with their keys in order.</summary>
-    protected string Show(string code) => (string)State.Run($"return show((load([==[return {code}]==]) or assert(load [==[{code}]==]))())")[0]!;
+    protected string Show(string code) =>
+        (string)State.Run($"return show((load([==[return {code}]==]) or assert(load [==[{code}]==]))())")[0]!;
 
     protected string ErrorOf(string code) => Assert.Throws<LuaException>(() => Show(code)).Message;
 

@@ -10,7 +10,8 @@ public static class GameSources
     private static readonly string[] Projects = ["Engine", "Lua", "Game"];
 
     private static readonly string[] CommonUsings =
-        ["System", "System.Collections.Generic", "System.IO", "System.Linq", "System.Net.Http", "System.Numerics", "System.Threading"];
+        ["System", "System.Collections.Generic", "System.IO", "System.Linq", "System.Net.Http", "System.Numerics",
+            "System.Threading"];
 
     public static Compilation Compile(string repository)
     {

@@ -3,15 +3,18 @@ namespace Outpost.ApiReference;
 /// <summary>Spells host types as Lua's annotations do.</summary>
 internal sealed class LuaTypeNames(Shapes shapes)
 {
-    private static readonly HashSet<string> Keywords =
-        [.. "and break do else elseif end false for function goto if in local nil not or repeat return then true until while".Split(' ')];
+    private static readonly string[] Keywords =
+        "and break do else elseif end false for function goto if in local nil not or repeat return then true until while".Split();
 
-    /// <summary>The types that have been named without being bound, by name: records, and objects that scripts can only pass on.</summary>
+    /// <summary>
+    /// The types that have been named without being bound, by name: records, and objects that scripts can only pass on.
+    /// </summary>
     public SortedDictionary<string, Shape> Unbound { get; } = new(StringComparer.Ordinal);
 
     public static bool IsKeyword(string name) => Keywords.Contains(name);
 
-    public static string NameOf(IParameterSymbol parameter) => parameter.IsParams ? "..." : parameter.Name + (IsKeyword(parameter.Name) ? "_" : "");
+    public static string NameOf(IParameterSymbol parameter) =>
+        parameter.IsParams ? "..." : parameter.Name + (IsKeyword(parameter.Name) ? "_" : "");
 
     public string Of(ITypeSymbol type)
     {
@@ -28,7 +31,7 @@ internal sealed class LuaTypeNames(Shapes shapes)
     /// <param name="result">What a constructor gives.</param>
     public string Function(IMethodSymbol method, string? self = null, string? result = null)
     {
-        var parameters = method.Inputs().Select(parameter => $"{NameOf(parameter)}{(parameter.IsOptional ? "?" : "")}: {Of(parameter)}");
+        var parameters = method.Inputs().Select(input => $"{NameOf(input)}{(input.IsOptional ? "?" : "")}: {Of(input)}");
         if (self is not null) parameters = parameters.Prepend($"self: {self}");
         result ??= string.Join(", ", Results(method).Select(value => value.Type));
         return $"fun({string.Join(", ", parameters)}){(result is "" ? "" : ": " + result)}";

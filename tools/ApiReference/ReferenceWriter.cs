@@ -58,7 +58,10 @@ public sealed class ReferenceWriter
     {
         Line($"---@enum {bound.Name}\nlocal {table} = {{");
         foreach (var value in bound.Values.Select(value => (IFieldSymbol)value.Symbol))
-            Line(FormattableString.Invariant($"  {(LuaTypeNames.IsKeyword(value.Name) ? $"[\"{value.Name}\"]" : value.Name)} = {value.ConstantValue},"));
+        {
+            string key = LuaTypeNames.IsKeyword(value.Name) ? $"[\"{value.Name}\"]" : value.Name;
+            Line(FormattableString.Invariant($"  {key} = {value.ConstantValue},"));
+        }
         Line("}");
     }
 
@@ -89,12 +92,16 @@ public sealed class ReferenceWriter
             string note = $"{Documented(method, "param", input.Name)} {DefaultOf(input)}".Trim();
             Line($"---@param {LuaTypeNames.NameOf(input)}{(input.IsOptional ? "?" : "")} {types.Of(input)} {note}");
         }
+        string returns = Documented(method, "returns");
         foreach (var (type, name) in types.Results(method))
-            Line($"---@return {type} {(name is "" && Documented(method, "returns") is { Length: > 0 } note ? "# " + note : name)}");
-        Line($"function {table}{(method.IsStatic ? '.' : ':')}{method.Name}({string.Join(", ", inputs.Select(LuaTypeNames.NameOf))}) end\n");
+            Line($"---@return {type} {(name is "" && returns is not "" ? "# " + returns : name)}");
+
+        string parameters = string.Join(", ", inputs.Select(LuaTypeNames.NameOf));
+        Line($"function {table}{(method.IsStatic ? '.' : ':')}{method.Name}({parameters}) end\n");
     }
 
-    private static string DefaultOf(IParameterSymbol parameter) => (parameter.HasExplicitDefaultValue ? parameter.ExplicitDefaultValue : null) switch
+    private static string DefaultOf(IParameterSymbol parameter) =>
+        (parameter.HasExplicitDefaultValue ? parameter.ExplicitDefaultValue : null) switch
     {
         null => "",
         bool flag => flag ? "Default: true." : "Default: false.",
@@ -110,7 +117,8 @@ public sealed class ReferenceWriter
         {
             written.Add(name);
             Line($"\n---@class {name}{(shape.Kind == ShapeKind.Record ? "" : ": userdata")}");
-            foreach (var field in shape.Fields) Line($"---@field {field.Key}{(field.Fallback is null ? "" : "?")} {types.Of(field.Type)}");
+            foreach (var field in shape.Fields)
+                Line($"---@field {field.Key}{(field.Fallback is null ? "" : "?")} {types.Of(field.Type)}");
         }
     }
 
@@ -124,13 +132,16 @@ public sealed class ReferenceWriter
     /// <summary>The text of one element of a symbol's documentation comment, on one line; empty when there is none.</summary>
     private string Documented(ISymbol symbol, string elementName, string? name = null)
     {
-        if (symbol.OriginalDefinition.GetDocumentationCommentXml() is not { Length: > 0 } xml || xml.StartsWith("<!--")) return "";
+        if (symbol.OriginalDefinition.GetDocumentationCommentXml() is not { Length: > 0 } xml || xml.StartsWith("<!--"))
+            return "";
         var comment = XElement.Parse(xml, LoadOptions.PreserveWhitespace);
         if (comment.Elements(elementName).FirstOrDefault(element => (string?)element.Attribute("name") == name) is { } found)
             return Regex.Replace(string.Concat(found.Nodes().Select(PlainText)), @"\s+", " ").Trim();
 
         return (string?)comment.Element("inheritdoc")?.Attribute("cref") is { } id
-            && DocumentationCommentId.GetFirstSymbolForDeclarationId(id, compilation) is { } source ? Documented(source, elementName, name) : "";
+            && DocumentationCommentId.GetFirstSymbolForDeclarationId(id, compilation) is { } source
+                ? Documented(source, elementName, name)
+                : "";
     }
 
     private static string PlainText(XNode node) => node switch

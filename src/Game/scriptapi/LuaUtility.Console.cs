@@ -18,13 +18,16 @@ public static partial class LuaUtility
     private static readonly string[] types_str = ["Renderer", "Terrain"];
     private static readonly Type[] types = [typeof(Renderer), typeof(Terrain)];
 
-    /// <summary>The transform at a path of indices. The first picks a root of the scene or, past those, the application.</summary>
+    /// <summary>
+    /// The transform at a path of indices. The first picks a root of the scene or, past those, the application.
+    /// </summary>
     public static Transform? DebugGetSpecTransform(string? idxs)
     {
         Transform? current = null;
         foreach (string part in idxs?.Split('.') ?? [])
         {
-            if (int.TryParse(part, CultureInfo.InvariantCulture, out int index)) current = current?.GetChild(index) ?? ConsoleRoot(index);
+            if (int.TryParse(part, CultureInfo.InvariantCulture, out int index))
+                current = current?.GetChild(index) ?? ConsoleRoot(index);
         }
         return current;
     }
@@ -32,7 +35,9 @@ public static partial class LuaUtility
     /// <summary>Lists the children of the transform at a path of indices.</summary>
     public static string DebugChildTransformsToStr(string? idxs) => DebugChildTransformsToStr(DebugGetSpecTransform(idxs));
 
-    /// <summary>One line "index:name:active:children" for each child of a transform; for nil, for each root of the scene.</summary>
+    /// <summary>
+    /// One line "index:name:active:children" for each child of a transform; for nil, for each root of the scene.
+    /// </summary>
     public static string DebugChildTransformsToStr(Transform? t)
     {
         var listed = t?.Children.ToArray().Select(child => child.SceneObject) ?? Scene.Current.GetRoots();
@@ -56,7 +61,7 @@ public static partial class LuaUtility
     /// <summary>Sets the shadows of every active light: 0 none, 1 hard, 2 soft.</summary>
     public static void DebugLightShadow(int eShadow)
     {
-        foreach (var light in SceneObject.FindAll<Light>()) light.Shadows = (LightShadows)eShadow;
+        foreach (var light in SceneObject.FindAll<Light>()) light.Shadows = (ShadowQuality)eShadow;
     }
 
     /// <summary>Seven lines on the memory in use and the triangles and vertices of the active meshes.</summary>

@@ -30,7 +30,9 @@ public static partial class LuaUtility
         var time => Invariant($"{time.Days:D2}d:{time.Hours:D2}h:{time.Minutes:D2}m"),
     };
 
-    /// <summary>Breaks a text into lines of interval characters, keeping its first length + 1 (all, when length is 0 or less).</summary>
+    /// <summary>
+    /// Breaks a text into lines of interval characters, keeping its first length + 1 (all, when length is 0 or less).
+    /// </summary>
     public static string ConvertStrFormat(string targetStr, int interval = 17, int length = 50)
     {
         var wrapped = new StringBuilder();
@@ -51,5 +53,6 @@ public static partial class LuaUtility
     /// <summary>Whole milliseconds since 1970-01-01 00:00 UTC.</summary>
     public static double GetTimeStamp() => new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
 
-    private static TimeSpan ToTimeSpan(float seconds) => TimeSpan.FromMilliseconds(Math.Round(seconds * 1000d, MidpointRounding.AwayFromZero));
+    private static TimeSpan ToTimeSpan(float seconds) =>
+        TimeSpan.FromMilliseconds(Math.Round(seconds * 1000d, MidpointRounding.AwayFromZero));
 }

@@ -36,7 +36,8 @@ public static partial class LuaUtility
             var other => (other.ToLowerInvariant(), "EN"),
         };
         return JsonSerializer.Serialize(
-            new AndroidOsInfo(imsi: "101", androidId: device.UniqueId, deviceId: device.UniqueId, lng: language, country: country));
+            new AndroidOsInfo(imsi: "101", androidId: device.UniqueId, deviceId: device.UniqueId, lng: language,
+                country: country));
     }
 
     /// <summary>What GetAndroid10Info gave at the first call of this run.</summary>

@@ -37,7 +37,7 @@ public static partial class LuaUtility
     public static void SetRendererLayer(Transform root, int layer) => SetRenderer(root, layer, useLightProbe: false);
 
     /// <summary>Sets the layer of every object with a renderer, from a root down.</summary>
-    /// <param name="useLightProbe">Changes nothing: scenes have no light probes, and the ambient light falls on every renderer.</param>
+    /// <param name="useLightProbe">Changes nothing: there are no light probes, only the ambient light.</param>
     public static void SetRenderer(Transform root, int layer, bool useLightProbe, bool includeInactive = false)
     {
         foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive)) renderer.SceneObject.Layer = layer;

@@ -5,10 +5,12 @@ namespace Game;
 public static partial class LuaUtility
 {
     /// <summary>The world position.</summary>
-    public static void TransformGetPos(Transform transform, out float x, out float y, out float z) => Split(transform.Position, out x, out y, out z);
+    public static void TransformGetPos(Transform transform, out float x, out float y, out float z) =>
+        Split(transform.Position, out x, out y, out z);
 
     /// <summary>The forward direction, a unit vector.</summary>
-    public static void TransformGetDir(Transform transform, out float x, out float y, out float z) => Split(transform.Forward, out x, out y, out z);
+    public static void TransformGetDir(Transform transform, out float x, out float y, out float z) =>
+        Split(transform.Forward, out x, out y, out z);
 
     /// <summary>The local Euler angles in degrees.</summary>
     public static void GetLocalEulerAngle(Transform transform, out float x, out float y, out float z) =>
@@ -19,19 +21,22 @@ public static partial class LuaUtility
         Split(Live(GlobalState.UiCamera).WorldToScreenPoint(transform.Position), out x, out y, out z);
 
     /// <summary>The distance between two world positions.</summary>
-    public static float CalculateTransformDist(Transform transA, Transform transB) => Vector3.Distance(transA.Position, transB.Position);
+    public static float CalculateTransformDist(Transform transA, Transform transB) =>
+        Vector3.Distance(transA.Position, transB.Position);
 
     /// <summary>Sets the world position.</summary>
     public static void TransformSetPos(Transform transform, float x, float y, float z) => transform.Position = new(x, y, z);
 
     /// <summary>Moves one component's object to the world position of another's.</summary>
-    public static void TransformSetPos(Component targetTrans, Component fromTrans) => targetTrans.Transform.Position = fromTrans.Transform.Position;
+    public static void TransformSetPos(Component targetTrans, Component fromTrans) =>
+        targetTrans.Transform.Position = fromTrans.Transform.Position;
 
     /// <summary>Moves a transform to the world position of another.</summary>
     public static void ClonePosition(Transform transform, Transform src) => transform.Position = src.Position;
 
     /// <summary>Sets the local position.</summary>
-    public static void TransformSetLocalPos(Transform transform, float x, float y, float z) => transform.LocalPosition = new(x, y, z);
+    public static void TransformSetLocalPos(Transform transform, float x, float y, float z) =>
+        transform.LocalPosition = new(x, y, z);
 
     /// <summary>Sets the local or the world position; nothing for a nil or destroyed transform.</summary>
     public static void TransformSetPosition(Transform? trans, float x, float y, float z, bool useLocal = true)
@@ -58,7 +63,8 @@ public static partial class LuaUtility
     public static void Rotate(Transform transform, float angle) => transform.Rotate(Vector3.Up, angle);
 
     /// <summary>Sets the local Euler angle z, keeping x and y.</summary>
-    public static void ZRotateTo(Transform transform, float angle) => transform.LocalEulerAngles = transform.LocalEulerAngles with { Z = angle };
+    public static void ZRotateTo(Transform transform, float angle) =>
+        transform.LocalEulerAngles = transform.LocalEulerAngles with { Z = angle };
 
     /// <summary>Sets the local scale of a component's object.</summary>
     public static void SetScale(Component component, float x, float y, float z) => component.Transform.LocalScale = new(x, y, z);
@@ -73,7 +79,8 @@ public static partial class LuaUtility
     }
 
     /// <summary>Sets a rect transform's anchors; nothing for a nil or destroyed one.</summary>
-    public static void TransformSetAnchor(Component? com, float anchorMin_x, float anchorMin_y, float anchorMax_x, float anchorMax_y)
+    public static void TransformSetAnchor(Component? com, float anchorMin_x, float anchorMin_y, float anchorMax_x,
+        float anchorMax_y)
     {
         if (com is not { IsAlive: true }) return;
         var rect = Cast<RectTransform>(com);
@@ -82,7 +89,8 @@ public static partial class LuaUtility
     }
 
     /// <summary>Sets the anchored position of a component's object.</summary>
-    public static void SetAnchorPos(Component component, float x, float y) => OnObject<RectTransform>(component).AnchoredPosition = new(x, y);
+    public static void SetAnchorPos(Component component, float x, float y) =>
+        OnObject<RectTransform>(component).AnchoredPosition = new(x, y);
 
     /// <summary>Sets the size delta of a component's object.</summary>
     public static void SetRectTransformSize(Component component, float width, float height) =>
@@ -92,5 +100,6 @@ public static partial class LuaUtility
     public static void SetPosExchange(Transform resTr, Transform targetTr, Transform parentTr, float offset_x, float offset_y) =>
         targetTr.LocalPosition = parentTr.InverseTransformPoint(resTr.Position) + new Vector3(offset_x, offset_y, 0f);
 
-    private static void Split(Vector3 vector, out float x, out float y, out float z) => (x, y, z) = (vector.X, vector.Y, vector.Z);
+    private static void Split(Vector3 vector, out float x, out float y, out float z) =>
+        (x, y, z) = (vector.X, vector.Y, vector.Z);
 }

@@ -1,6 +1,8 @@
 namespace Lua.Generator;
 
-/// <summary>Lays out the generated files: one for each class, one for the conversions and one that registers the classes.</summary>
+/// <summary>
+/// Lays out the generated files: one for each class, one for the conversions and one that registers the classes.
+/// </summary>
 internal static class BindingsWriter
 {
     private const string Header = """
@@ -31,8 +33,9 @@ internal static class BindingsWriter
         yield return ("Conversions", Header + conversions.WriteHelpers());
 
         var code = new CodeWriter();
-        code.Block("internal static partial class Bindings", () => code.Block("static partial void RegisterClasses(LuaState state)",
-            () => names.ForEach(name => code.Line($"state.Bind({name}.Class);"))));
+        code.Block("internal static partial class Bindings", () =>
+            code.Block("static partial void RegisterClasses(LuaState state)", () =>
+                names.ForEach(name => code.Line($"state.Bind({name}.Class);"))));
         yield return ("Registration", Header + code);
     }
 }

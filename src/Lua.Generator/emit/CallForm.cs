@@ -2,7 +2,9 @@ using Microsoft.CodeAnalysis;
 
 namespace Lua.Generator;
 
-/// <summary>One way to call a name that has overloads or defaults: a signature and how many of its parameters are supplied.</summary>
+/// <summary>
+/// One way to call a name that has overloads or defaults: a signature and how many of its parameters are supplied.
+/// </summary>
 internal sealed class CallForm(IMethodSymbol method, List<IParameterSymbol> supplied)
 {
     // The positions at which another form takes a fractional number, so that this one must be given an integer.
@@ -46,7 +48,8 @@ internal sealed class CallForm(IMethodSymbol method, List<IParameterSymbol> supp
         foreach (var rival in forms.Where(form => form.Supplied.Count == Supplied.Count))
         {
             strictIntegers.UnionWith(Enumerable.Range(0, Supplied.Count).Where(i =>
-                shapes.Of(Supplied[i].Type).Kind == ShapeKind.Integer && shapes.Of(rival.Supplied[i].Type).Kind == ShapeKind.Number));
+                shapes.Of(Supplied[i].Type).Kind == ShapeKind.Integer
+                && shapes.Of(rival.Supplied[i].Type).Kind == ShapeKind.Number));
         }
     }
 }

@@ -41,7 +41,8 @@ internal sealed class ClassWriter(BoundClass bound, Conversions conversions)
             registrations.Add($"c.Add(\"{symbol.Name}\", unchecked((long){access}));");
             return;
         }
-        if (value.CanRead) WriteStub("Getter", symbol.Name, symbol.IsStatic, () => code.Line($"{conversions.Push(value.Type, access)}; return 1;"));
+        if (value.CanRead)
+            WriteStub("Getter", symbol.Name, symbol.IsStatic, () => code.Line(conversions.Push(value.Type, access) + "; return 1;"));
         if (!value.CanWrite) return;
         string argument = conversions.Read(value.Type, symbol.IsStatic ? "1" : "2");
         WriteStub("Setter", symbol.Name, symbol.IsStatic, () => code.Line($"{access} = {argument}; return 0;"));
@@ -53,7 +54,8 @@ internal sealed class ClassWriter(BoundClass bound, Conversions conversions)
     private void WriteConstructor()
     {
         registrations.Add("c.Constructor = Construct;");
-        code.Block("private static int Construct(LuaStack s)", () => WriteDispatch(bound.Constructors, first: 1, $"{bound.Name} constructor"));
+        code.Block("private static int Construct(LuaStack s)",
+            () => WriteDispatch(bound.Constructors, first: 1, $"{bound.Name} constructor"));
     }
 
     private void WriteStub(string kind, string name, bool isStatic, Action body)
@@ -83,7 +85,9 @@ internal sealed class ClassWriter(BoundClass bound, Conversions conversions)
         if (method.Parameters.Length > 8) code.Line($"s.Reserve({method.Parameters.Length});");
         foreach (var (parameter, index) in supplied.Select((parameter, i) => (parameter, first + i)))
         {
-            string value = parameter.IsParams ? conversions.ReadRest(parameter.Type, index) : conversions.Read(parameter.Type, $"{index}");
+            string value = parameter.IsParams
+                ? conversions.ReadRest(parameter.Type, index)
+                : conversions.Read(parameter.Type, $"{index}");
             code.Line($"{parameter.Type.Code()} a{parameter.Ordinal} = {value};");
         }
 
@@ -110,7 +114,8 @@ internal sealed class ClassWriter(BoundClass bound, Conversions conversions)
         };
 
         static string Arguments(IEnumerable<IParameterSymbol> parameters) =>
-            string.Join(", ", parameters.Select(p => $"{p.Modifier()}{(p.RefKind == RefKind.Out ? p.Type.Code() + " " : "")}a{p.Ordinal}"));
+            string.Join(", ", parameters.Select(p =>
+                p.RefKind == RefKind.Out ? $"out {p.Type.Code()} a{p.Ordinal}" : $"{p.Modifier()}a{p.Ordinal}"));
     }
 
     private string Target(ISymbol member) =>

@@ -68,7 +68,8 @@ internal sealed partial class Conversions
     private void WritePusher(string name, ITypeSymbol type, Shape shape) =>
         code.Block($"public static void {name}(LuaStack s, {type.Code()} value)", () =>
         {
-            if (type.IsReferenceType || shape.Kind == ShapeKind.Nullable) code.Line("if (value is null) { s.PushNil(); return; }");
+            if (type.IsReferenceType || shape.Kind == ShapeKind.Nullable)
+                code.Line("if (value is null) { s.PushNil(); return; }");
             if (shape.Kind == ShapeKind.Nullable)
             {
                 code.Line(Push(shape.Parts[0], "value.Value") + ";");
@@ -79,8 +80,8 @@ internal sealed partial class Conversions
                 code.Line($"{Push(field.Type, "value." + field.Symbol.Identifier())}; s.SetField(-2, \"{field.Key}\"u8);");
             if (shape.Kind == ShapeKind.Sequence)
                 code.Line($"int n = 0; foreach (var item in value) {{ {Push(shape.Parts[0], "item")}; s.SetItem(-2, ++n); }}");
-            if (shape.Kind == ShapeKind.Map)
-                code.Line($"foreach (var (key, item) in value) {{ {Push(shape.Parts[0], "key")}; {Push(shape.Parts[1], "item")}; s.Set(-3); }}");
+            if (shape is { Kind: ShapeKind.Map, Parts: var parts })
+                code.Line($"foreach (var (k, v) in value) {{ {Push(parts[0], "k")}; {Push(parts[1], "v")}; s.Set(-3); }}");
         });
 
     // The delegate is an extension method closed over the function, so two made from one function are equal,
@@ -88,7 +89,8 @@ internal sealed partial class Conversions
     private void WriteCallback(string name, ITypeSymbol type, IMethodSymbol invoke)
     {
         code.Line($"public static {type.Code()} {name}(LuaStack s, int index) =>");
-        code.Line($"    s.IsFunction(index) ? new {type.Code()}(s.ToFunction(index).Call{name}) : s.ToObject<{type.Code()}>(index);");
+        code.Line(
+            $"    s.IsFunction(index) ? new {type.Code()}(s.ToFunction(index).Call{name}) : s.ToObject<{type.Code()}>(index);");
 
         string parameters = string.Concat(invoke.Parameters.Select(p => $", {p.Modifier()}{p.Type.Code()} a{p.Ordinal}"));
         code.Block($"private static {invoke.ReturnType.Code()} Call{name}(this LuaFunction function{parameters})", () =>
@@ -101,7 +103,8 @@ internal sealed partial class Conversions
             code.Line("var s = frame.Stack;");
             inputs.ForEach(input => code.Line(Push(input.Type, $"a{input.Ordinal}") + ";"));
             code.Line($"s.Call({inputs.Count}, {results});");
-            for (int i = 0; i < outputs.Count; i++) code.Line($"a{outputs[i].Ordinal} = {Read(outputs[i].Type, $"{i - outputs.Count}")};");
+            for (int i = 0; i < outputs.Count; i++)
+                code.Line($"a{outputs[i].Ordinal} = {Read(outputs[i].Type, $"{i - outputs.Count}")};");
             if (!invoke.ReturnsVoid) code.Line($"return {Read(invoke.ReturnType, $"{-results}")};");
         });
     }

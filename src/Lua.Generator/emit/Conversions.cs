@@ -2,7 +2,9 @@ using Microsoft.CodeAnalysis;
 
 namespace Lua.Generator;
 
-/// <summary>The code that tests, reads and pushes a value of each type. Composite types get a helper method, written once.</summary>
+/// <summary>
+/// The code that tests, reads and pushes a value of each type. Composite types get a helper method, written once.
+/// </summary>
 internal sealed partial class Conversions(Shapes shapes)
 {
     private readonly CodeWriter code = new();

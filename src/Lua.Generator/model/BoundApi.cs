@@ -2,7 +2,9 @@ using Microsoft.CodeAnalysis;
 
 namespace Lua.Generator;
 
-/// <summary>Everything that an assembly's <c>[assembly: Bind]</c> lines publish. The stubs and the reference both come from it.</summary>
+/// <summary>
+/// Everything that an assembly's <c>[assembly: Bind]</c> lines publish. The stubs and the reference both come from it.
+/// </summary>
 internal sealed class BoundApi
 {
     private const string ConstructorName = "new";
@@ -33,9 +35,11 @@ internal sealed class BoundApi
     private static Listing? ReadListing(AttributeData attribute)
     {
         if (attribute.AttributeClass?.ScriptName() != "Lua.BindAttribute") return null;
-        if (attribute.ConstructorArguments.FirstOrDefault().Value is not INamedTypeSymbol { TypeKind: not TypeKind.Error } type) return null;
+        if (attribute.ConstructorArguments.FirstOrDefault().Value is not INamedTypeSymbol { TypeKind: not TypeKind.Error } type)
+            return null;
         bool constructible = !attribute.NamedArguments.Any(argument => argument is { Key: "Constructible", Value.Value: false });
-        return new(type, Names("Only"), Names("Except") ?? [], constructible, attribute.ApplicationSyntaxReference?.GetSyntax().GetLocation());
+        return new(type, Names("Only"), Names("Except") ?? [], constructible,
+            attribute.ApplicationSyntaxReference?.GetSyntax().GetLocation());
 
         string[]? Names(string option) => attribute.NamedArguments.Where(argument => argument.Key == option)
             .Select(argument => argument.Value.Values.Select(name => (string)name.Value!).ToArray()).FirstOrDefault();
@@ -75,10 +79,12 @@ internal sealed class BoundApi
         }
     }
 
-    private bool IsConstructible(BoundClass? bound) => bound is null || (listings[bound.Type].Constructible && IsConstructible(bound.Base));
+    private bool IsConstructible(BoundClass? bound) =>
+        bound is null || (listings[bound.Type].Constructible && IsConstructible(bound.Base));
 
     private static List<IMethodSymbol> Inherited(BoundClass? owner, BoundMethod method) => owner is null ? []
-        : owner.Methods.Find(m => m.Name == method.Name && m.IsStatic == method.IsStatic)?.Overloads ?? Inherited(owner.Base, method);
+        : owner.Methods.Find(m => m.Name == method.Name && m.IsStatic == method.IsStatic)?.Overloads
+            ?? Inherited(owner.Base, method);
 
     // Its own members, then those of each base class up to the nearest bound one.
     private static IEnumerable<ISymbol> OwnMembers(BoundClass bound)
@@ -101,7 +107,8 @@ internal sealed class BoundApi
         && member switch
         {
             IMethodSymbol { MethodKind: MethodKind.Constructor } => true,
-            IMethodSymbol method => method is { MethodKind: MethodKind.Ordinary, IsGenericMethod: false, IsImplicitlyDeclared: false },
+            IMethodSymbol method =>
+                method is { MethodKind: MethodKind.Ordinary, IsGenericMethod: false, IsImplicitlyDeclared: false },
             _ => member is IFieldSymbol or IPropertySymbol or IEventSymbol,
         };
 
@@ -118,8 +125,10 @@ internal sealed class BoundApi
         IEventSymbol source => TryAddMethods(bound, source.AddMethod, source.RemoveMethod),
         IPropertySymbol { IsIndexer: true } indexer => TryAddMethods(bound, indexer.GetMethod, indexer.SetMethod),
         IPropertySymbol property => TryAddValue(bound,
-            new(property, property.Type, property.GetMethod.IsPublic(), property.SetMethod.IsPublic() && !property.SetMethod!.IsInitOnly)),
-        IFieldSymbol field => TryAddValue(bound, new(field, field.Type, CanRead: true, CanWrite: !field.IsReadOnly && !field.IsConst)),
+            new(property, property.Type, property.GetMethod.IsPublic(),
+                property.SetMethod.IsPublic() && !property.SetMethod!.IsInitOnly)),
+        IFieldSymbol field =>
+            TryAddValue(bound, new(field, field.Type, CanRead: true, CanWrite: !field.IsReadOnly && !field.IsConst)),
         _ => false,
     };
 
@@ -157,6 +166,7 @@ internal sealed class BoundApi
     {
         if (!group.Overloads.Exists(hiding => Signature(hiding).SequenceEqual(Signature(method)))) group.Overloads.Add(method);
 
-        static IEnumerable<string> Signature(IMethodSymbol overload) => overload.Parameters.Select(p => p.Modifier() + p.Type.Code());
+        static IEnumerable<string> Signature(IMethodSymbol overload) =>
+            overload.Parameters.Select(p => p.Modifier() + p.Type.Code());
     }
 }

@@ -6,7 +6,7 @@ namespace Lua.Generator;
 internal static class Rules
 {
     public static readonly DiagnosticDescriptor CannotCross = Error("LUA001", "A member cannot be bound",
-        "'{0}' has a signature that cannot cross to Lua. Mark it [NotBound], or name it under Except in its [assembly: Bind] line.");
+        "'{0}' cannot cross to Lua. Mark it [NotBound], or name it under Except in its [assembly: Bind] line.");
 
     public static readonly DiagnosticDescriptor UnknownMember = Error("LUA002", "A listed member does not exist",
         "{0} has no bindable member '{1}' of its own. Correct or remove the name.");

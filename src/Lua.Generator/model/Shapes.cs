@@ -49,7 +49,8 @@ internal sealed class Shapes(ISet<ITypeSymbol> boundTypes)
         "Lua.LuaTable" => new(ShapeKind.Table),
         "Lua.LuaFunction" => new(ShapeKind.Function),
         "System.Type" => new(ShapeKind.Class),
-        _ when type.OriginalDefinition.SpecialType == SpecialType.System_Nullable_T => new(ShapeKind.Nullable, type.TypeArguments[0]),
+        _ when type.OriginalDefinition.SpecialType == SpecialType.System_Nullable_T =>
+            new(ShapeKind.Nullable, type.TypeArguments[0]),
         "System.ReadOnlySpan" => type.TypeArguments[0].SpecialType switch
         {
             SpecialType.System_Byte => new(ShapeKind.Bytes),
@@ -58,7 +59,8 @@ internal sealed class Shapes(ISet<ITypeSymbol> boundTypes)
         },
         Generic + "List" or Generic + "IList" or Generic + "IReadOnlyList" or Generic + "HashSet" or Generic + "IEnumerable"
             or Generic + "ICollection" or Generic + "IReadOnlyCollection" => new(ShapeKind.Sequence, type.TypeArguments[0]),
-        Generic + "Dictionary" or Generic + "IDictionary" or Generic + "IReadOnlyDictionary" => new(ShapeKind.Map, [.. type.TypeArguments]),
+        Generic + "Dictionary" or Generic + "IDictionary" or Generic + "IReadOnlyDictionary" =>
+            new(ShapeKind.Map, [.. type.TypeArguments]),
         _ when type.IsRefLikeType => new(ShapeKind.Unsupported),
         _ when type.IsValueType && !IsBound(type) && RecordFields(type) is { Count: > 0 } fields =>
             new(ShapeKind.Record, [.. fields.Select(field => field.Type)]) { Fields = fields },
@@ -73,13 +75,15 @@ internal sealed class Shapes(ISet<ITypeSymbol> boundTypes)
         var members = type.GetMembers().Where(member => member.IsPublic() && !member.IsStatic).ToList();
         var parameters = type.InstanceConstructors.SelectMany(constructor => constructor.Parameters).ToList();
 
-        List<RecordField> fields = [.. members.OfType<IFieldSymbol>().Where(f => !f.IsReadOnly).Select(f => new RecordField(f, f.Type, null))];
+        List<RecordField> fields =
+            [.. members.OfType<IFieldSymbol>().Where(f => !f.IsReadOnly).Select(f => new RecordField(f, f.Type, null))];
         if (fields.Count > 0) return fields;
 
         foreach (var property in members.OfType<IPropertySymbol>().Where(property => property.SetMethod.IsPublic()))
         {
             if (parameters.Find(parameter => parameter.Name == property.Name) is { } parameter)
-                fields.Add(new(property, property.Type, parameter.HasExplicitDefaultValue ? parameter.ExplicitDefaultValue : null));
+                fields.Add(
+                    new(property, property.Type, parameter.HasExplicitDefaultValue ? parameter.ExplicitDefaultValue : null));
         }
         return fields;
     }

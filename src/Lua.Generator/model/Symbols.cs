@@ -20,7 +20,8 @@ internal static class Symbols
     public static bool IsPublic(this ISymbol? symbol) => symbol?.DeclaredAccessibility == Accessibility.Public;
 
     /// <summary>The parameters that take an argument position.</summary>
-    public static List<IParameterSymbol> Inputs(this IMethodSymbol method) => [.. method.Parameters.Where(p => p.RefKind != RefKind.Out)];
+    public static List<IParameterSymbol> Inputs(this IMethodSymbol method) =>
+        [.. method.Parameters.Where(p => p.RefKind != RefKind.Out)];
 
     /// <summary>The parameters that come back as extra results.</summary>
     public static List<IParameterSymbol> Outputs(this IMethodSymbol method) =>

@@ -51,7 +51,8 @@ internal sealed unsafe class ObjectSlots
         resolvedMetatables.Clear();
     }
 
-    public object? Find(nint thread, int index) => WrapperAt(thread, index) is var wrapper && wrapper != null ? objects[wrapper->Slot] : null;
+    public object? Find(nint thread, int index) =>
+        WrapperAt(thread, index) is var wrapper && wrapper != null ? objects[wrapper->Slot] : null;
 
     public void Push(LuaStack stack, object value)
     {
@@ -117,6 +118,8 @@ internal sealed unsafe class ObjectSlots
     private static Wrapper* WrapperAt(nint thread, int index)
     {
         var wrapper = (Wrapper*)lua_touserdata(thread, index);
-        return wrapper != null && lua_rawlen(thread, index) == (ulong)sizeof(Wrapper) && wrapper->Mark == Wrapper.Live ? wrapper : null;
+        return wrapper != null && lua_rawlen(thread, index) == (ulong)sizeof(Wrapper) && wrapper->Mark == Wrapper.Live
+            ? wrapper
+            : null;
     }
 }

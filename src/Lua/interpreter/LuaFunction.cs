@@ -1,6 +1,8 @@
 namespace Lua;
 
-/// <summary>A script function. Bound members take ordinary delegates instead, which the binding makes from one of these.</summary>
+/// <summary>
+/// A script function. Bound members take ordinary delegates instead, which the binding makes from one of these.
+/// </summary>
 public sealed class LuaFunction : LuaReference
 {
     internal LuaFunction(LuaState state, int id, nint identity) : base(state, id, identity) { }

@@ -68,7 +68,8 @@ public readonly unsafe partial struct LuaStack
 
     public byte[]? ToBytes(int index) => IsString(index) ? ToSpan(index).ToArray() : NullOrInvalid<byte[]>(index);
 
-    public LuaTable? ToTable(int index) => IsTable(index) ? (LuaTable)State.References.For(this, index) : NullOrInvalid<LuaTable>(index);
+    public LuaTable? ToTable(int index) =>
+        IsTable(index) ? (LuaTable)State.References.For(this, index) : NullOrInvalid<LuaTable>(index);
 
     public LuaFunction? ToFunction(int index) =>
         IsFunction(index) ? (LuaFunction)State.References.For(this, index) : NullOrInvalid<LuaFunction>(index);
@@ -80,7 +81,8 @@ public readonly unsafe partial struct LuaStack
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? ToObject<T>(int index) where T : class => Wrapped(index) as T ?? NullOrInvalid<T>(index);
 
-    public T ToStruct<T>(int index) where T : struct => Wrapped(index) is T value ? value : throw InvalidCast(index, typeof(T).FullName);
+    public T ToStruct<T>(int index) where T : struct =>
+        Wrapped(index) is T value ? value : throw InvalidCast(index, typeof(T).FullName);
 
     /// <summary>The object that a method or property is called on.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -126,10 +128,12 @@ public readonly unsafe partial struct LuaStack
     }
 
     /// <summary>The error of a module function for one of its arguments, worded as Lua's own libraries word it.</summary>
-    public LuaException BadArgument(int index, string expected) => new($"bad argument #{index} ({expected} expected, got {TypeName(index)})");
+    public LuaException BadArgument(int index, string expected) =>
+        new($"bad argument #{index} ({expected} expected, got {TypeName(index)})");
 
     /// <summary>An argument that must be a string or a number.</summary>
-    public ReadOnlySpan<byte> ExpectString(int index) => IsString(index) || IsNumber(index) ? ToSpan(index) : throw BadArgument(index, "string");
+    public ReadOnlySpan<byte> ExpectString(int index) =>
+        IsString(index) || IsNumber(index) ? ToSpan(index) : throw BadArgument(index, "string");
 
     /// <summary>An argument that must be a whole number, or nil where there is a fallback.</summary>
     public long ExpectInteger(int index, long? fallback = null)

@@ -68,7 +68,8 @@ public readonly unsafe partial struct LuaStack
     /// <summary>Pops a value and, under it, a key, and stores them in a table.</summary>
     public void Set(int table)
     {
-        if (IsNil(-2) || (IsNumber(-2) && double.IsNaN(ToNumber(-2)))) throw new ArgumentException("A table key cannot be nil or NaN.");
+        if (IsNil(-2) || (IsNumber(-2) && double.IsNaN(ToNumber(-2))))
+            throw new ArgumentException("A table key cannot be nil or NaN.");
         lua_rawset(thread, table);
     }
 

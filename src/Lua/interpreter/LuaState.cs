@@ -4,7 +4,9 @@ using static Lua.Native;
 
 namespace Lua;
 
-/// <summary>Gives a module's source, or null when it has none. The name that it leaves names the chunk in error messages.</summary>
+/// <summary>
+/// Gives a module's source, or null when it has none. The name that it leaves names the chunk in error messages.
+/// </summary>
 public delegate byte[]? LuaLoader(ref string name);
 
 /// <summary>One Lua 5.4 interpreter with its standard libraries. It belongs to the thread that made it.</summary>
@@ -87,7 +89,9 @@ public sealed unsafe class LuaState : IDisposable
     /// <summary>Registers a module whose opener runs, and pushes the module, when a script first requires it.</summary>
     public void AddModule(string name, LuaStub open) => Prelude.Preload.Set(name, NewFunction(open));
 
-    /// <summary>Adds a source of modules. <c>require</c> asks the registered modules, then the loaders in order, and nothing else.</summary>
+    /// <summary>
+    /// Adds a source of modules. <c>require</c> asks the registered modules, then the loaders in order, and nothing else.
+    /// </summary>
     public void AddLoader(LuaLoader loader) => Prelude.Searchers.Add(NewFunction(stack =>
     {
         string name = stack.ToText(1) ?? "";

@@ -19,13 +19,15 @@ internal static unsafe class Native
     [DllImport(Library)] public static extern void luaL_openlibs(nint state);
     [DllImport(Library)] public static extern void lua_close(nint state);
     [DllImport(Library)] public static extern int luaL_loadbufferx(nint state, byte* text, nuint size, byte* name, byte* mode);
-    [DllImport(Library)] public static extern int lua_pcallk(nint state, int arguments, int results, int handler, nint context, nint next);
+    [DllImport(Library)]
+    public static extern int lua_pcallk(nint state, int arguments, int results, int handler, nint context, nint next);
     [DllImport(Library)] public static extern int luaL_ref(nint state, int table);
     [DllImport(Library)] public static extern void luaL_unref(nint state, int table, int reference);
     [DllImport(Library)] public static extern void lua_toclose(nint state, int index);
     [DllImport(Library)] public static extern byte* lua_tolstring(nint state, int index, nuint* length);
     [DllImport(Library)] public static extern void lua_pushlstring(nint state, byte* text, nuint length);
-    [DllImport(Library)] public static extern void lua_pushcclosure(nint state, delegate* unmanaged<nint, int> function, int upvalues);
+    [DllImport(Library)]
+    public static extern void lua_pushcclosure(nint state, delegate* unmanaged<nint, int> function, int upvalues);
     [DllImport(Library)] public static extern void lua_createtable(nint state, int items, int fields);
     [DllImport(Library)] public static extern void* lua_newuserdatauv(nint state, nuint size, int userValues);
     [DllImport(Library)] public static extern int lua_setmetatable(nint state, int index);

@@ -15,5 +15,6 @@ internal static class ModuleTable
     }
 
     /// <summary>An argument that must be a string or a number, as text.</summary>
-    public static string ExpectText(this LuaStack stack, int index) => stack.ToText(index) ?? throw stack.BadArgument(index, "string");
+    public static string ExpectText(this LuaStack stack, int index) =>
+        stack.ToText(index) ?? throw stack.BadArgument(index, "string");
 }

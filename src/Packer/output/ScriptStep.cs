@@ -5,7 +5,9 @@ using Lua;
 
 namespace Packer;
 
-/// <summary>Writes "scripts/" as the script archive and each file of "data/" as a data module, after compiling every one.</summary>
+/// <summary>
+/// Writes "scripts/" as the script archive and each file of "data/" as a data module, after compiling every one.
+/// </summary>
 internal sealed partial class ScriptStep : IPackStep
 {
     public const string ScriptsFolder = "scripts", DataFolder = "data";
@@ -36,9 +38,11 @@ internal sealed partial class ScriptStep : IPackStep
         {
             byte[] source = pack.Files.Read(path);
             if (!path.EndsWith(Extension, StringComparison.Ordinal))
-                pack.Error(new Place(path), $"Only {Extension} files belong in {folder}/. Put other files in {PlainFilesStep.Folder}/.");
+                pack.Error(new Place(path),
+                    $"Only {Extension} files belong in {folder}/. Put other files in {PlainFilesStep.Folder}/.");
             else if (folder == ScriptsFolder && ContentFiles.WithoutExtension(path).Contains('.'))
-                pack.Error(new Place(path), "No script could require this: a dot in a module's name stands for a folder. Rename it.");
+                pack.Error(new Place(path),
+                    "No script could require this: a dot in a module's name stands for a folder. Rename it.");
             else CheckSyntax(pack, compiler, path, source);
             sources.Add(new(path[(folder.Length + 1)..], source));
         }
@@ -59,7 +63,8 @@ internal sealed partial class ScriptStep : IPackStep
         }
     }
 
-    private static byte[] Scrambled(byte[] plain, bool packed) => FileUtility.FileEncrypt(new MemoryStream(plain), packed).ToArray();
+    private static byte[] Scrambled(byte[] plain, bool packed) =>
+        FileUtility.FileEncrypt(new MemoryStream(plain), packed).ToArray();
 
     [GeneratedRegex(@"^:(\d+): ")]
     private static partial Regex LinePrefix();

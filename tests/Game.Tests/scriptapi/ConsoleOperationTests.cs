@@ -40,7 +40,8 @@ public sealed class ConsoleOperationTests : IDisposable
 
     [Fact]
     public void The_memory_report_counts_the_active_meshes() => Assert.Matches(
-        @"^Alloc Memory : ([\d,]+\.\d\dM\n[\w ]+: ){5}2 excecpt static combined\nVerts : 4 $", host.RunLua<string>("return U.DebugGetMemory()"));
+        @"^Alloc Memory : ([\d,]+\.\d\dM\n[\w ]+: ){5}2 excecpt static combined\nVerts : 4 $",
+            host.RunLua<string>("return U.DebugGetMemory()"));
 
     [Fact]
     public void A_mail_link_escapes_its_subject_and_a_missing_body_is_empty()

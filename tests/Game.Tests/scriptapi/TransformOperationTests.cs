@@ -57,7 +57,8 @@ public sealed class TransformOperationTests : IDisposable
         later.Layer = 4;
 
         Assert.Equal([3L, 9L, 4L], host.RunLua(
-            "local t = {}; U.InjectTransChilds(t, ...); return U.TransformSetLayer(..., 9), U.GetLayer(...), U.GetLayer(t.twin)", root));
+            "local t = {}; U.InjectTransChilds(t, ...); return U.TransformSetLayer(..., 9), U.GetLayer(...), U.GetLayer(t.twin)",
+                root));
     }
 
     [Theory]
@@ -66,7 +67,8 @@ public sealed class TransformOperationTests : IDisposable
     [InlineData("U.TransformSetPosition(..., 1, 2, 3, nil)", "invalid arguments to Game.LuaUtility.TransformSetPosition!")]
     [InlineData("U.TransformSetAnchor(..., 0, 0, 1, 1)", LuaState.FailurePrefix + "System.InvalidCastException")]
     [InlineData("U.GetStrLines(nil)", LuaState.FailurePrefix)]
-    public void A_wrong_call_is_a_script_error(string call, string error) => Assert.StartsWith(error, host.LuaError(call, new SceneObject().Transform));
+    public void A_wrong_call_is_a_script_error(string call, string error) =>
+        Assert.StartsWith(error, host.LuaError(call, new SceneObject().Transform));
 
     [Theory]
     [InlineData("TimeConvertSecondsToHHMM(59)", "59s")]
@@ -81,5 +83,6 @@ public sealed class TransformOperationTests : IDisposable
     [InlineData("ConvertStrFormat('abc', -1, 0)", "a\nb\nc")]
     [InlineData("ConvertStrFormat('abc', 0)", "abc")]
     [InlineData("GetStrLines('a\\nb\\n')", "3")]
-    public void Times_and_texts_are_formatted(string call, string expected) => Assert.Equal(expected, host.RunLua<string>("return U." + call));
+    public void Times_and_texts_are_formatted(string call, string expected) =>
+        Assert.Equal(expected, host.RunLua<string>("return U." + call));
 }

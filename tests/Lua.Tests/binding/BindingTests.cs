@@ -17,7 +17,8 @@ public sealed class BindingTests : ScriptTest
     [InlineData("T.Calls.NameOf(T.Dog), T.Calls.NameOf('Collar'), T.Calls.NameOf('Lua.Tests.Mood')", "Dog Collar Mood")]
     [InlineData("T.Calls.Split(function(text) return true, #text end)", "True 3")]
     [InlineData("local t = {}; T.Calls.Fill(t); return t", "{a={b=5}}")]
-    public void Values_are_converted_by_the_kind_of_their_parameter(string call, string expected) => Assert.Equal(expected, Show(call));
+    public void Values_are_converted_by_the_kind_of_their_parameter(string call, string expected) =>
+        Assert.Equal(expected, Show(call));
 
     [Theory]
     [InlineData("local d = T.Dog('Rex', T.Mood.Wild); d.name = d.name .. '!'; return d.name, d.Mood, d.Age", "Rex! 4 3")]
@@ -28,7 +29,8 @@ public sealed class BindingTests : ScriptTest
     [InlineData("local c = T.Counter(); c:Increase(); c:Increase(); return c.Value", "2")]
     [InlineData("local d = T.Dog(); d.onCall = print; return d.onCall == print", "true")]
     [InlineData("local d, n = T.Dog(), 0; local function f(x) n = n + x end; d:add_Barked(f); d:Bark(); d:remove_Barked(f); d:Bark(); return n", "1")]
-    public void Classes_have_their_own_and_their_inherited_members(string code, string expected) => Assert.Equal(expected, Show(code));
+    public void Classes_have_their_own_and_their_inherited_members(string code, string expected) =>
+        Assert.Equal(expected, Show(code));
 
     [Theory]
     [InlineData("T.Calls.Defaults('a', nil)", "invalid arguments to Lua.Tests.Calls.Defaults!")]

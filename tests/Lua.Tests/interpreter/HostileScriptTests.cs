@@ -35,7 +35,8 @@ public sealed class HostileScriptTests : ScriptTest
             end
             """)[0]!;
 
-        var bytes = Enumerable.Range(0, 10).Select(_ => (double)round.Call()[0]! + GC.GetTotalMemory(forceFullCollection: true)).ToList();
+        var bytes =
+            Enumerable.Range(0, 10).Select(_ => (double)round.Call()[0]! + GC.GetTotalMemory(forceFullCollection: true)).ToList();
 
         Assert.InRange(bytes[^1] - bytes[1], double.MinValue, 500_000);
     }

@@ -30,7 +30,8 @@ public sealed class JsonTests : ScriptTest
     [InlineData("'1e999'")]
     [InlineData("[[\"\\ud83d\"]]")]
     [InlineData("('['):rep(1000000)")]
-    public void Damaged_text_gives_nil_and_a_reason(string text) => Assert.Matches(@"^nil .+ \(\d+\)$", Show($"json.decode({text})"));
+    public void Damaged_text_gives_nil_and_a_reason(string text) =>
+        Assert.Matches(@"^nil .+ \(\d+\)$", Show($"json.decode({text})"));
 
     [Theory]
     [InlineData("json.encode(print)", "unsupported value type: function")]

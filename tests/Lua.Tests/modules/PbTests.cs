@@ -13,8 +13,10 @@ public sealed class PbTests : ScriptTest
         // One field of each scalar type, named for the type and numbered as it is, and a packed list.
         var scalars = new DescriptorProto { Name = "Scalars" };
         foreach (var type in System.Enum.GetValues<FieldType>().Except([FieldType.Group, FieldType.Message, FieldType.Enum]))
-            scalars.Field.Add(new FieldDescriptorProto { Name = type.ToString().ToLowerInvariant(), Number = (int)type, Type = type });
-        scalars.Field.Add(new FieldDescriptorProto { Name = "list", Number = 300, Type = FieldType.Sint32, Label = Label.Repeated });
+            scalars.Field.Add(
+                new FieldDescriptorProto { Name = type.ToString().ToLowerInvariant(), Number = (int)type, Type = type });
+        scalars.Field.Add(
+            new FieldDescriptorProto { Name = "list", Number = 300, Type = FieldType.Sint32, Label = Label.Repeated });
 
         var set = new FileDescriptorSet();
         set.File.Add(new FileDescriptorProto { Syntax = "proto3", MessageType = { scalars } });

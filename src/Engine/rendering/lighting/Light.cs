@@ -25,6 +25,9 @@ public sealed class Light : Component
     /// <summary>The whole width of a spot light's cone, in degrees.</summary>
     [Authored] public float SpotAngle { get; set; } = 45f;
 
+    /// <summary>The best shadows that it casts; <see cref="Quality.Shadows"/> may allow less.</summary>
+    [Authored] public ShadowQuality Shadows { get; set; } = ShadowQuality.Soft;
+
     /// <summary>From 0, no shadows, to 1, where none of its light reaches into them.</summary>
     [Authored] public float ShadowStrength { get; set; } = 1f;
 

@@ -16,7 +16,8 @@ internal sealed class ShadowMapper
     {
         var camera = view.Camera;
         float distance = float.Min(Quality.ShadowDistance, camera.FarClip);
-        if (Quality.Shadows == ShadowQuality.Off || sun is not { ShadowStrength: > 0f } || !(distance > camera.Near)) return default;
+        if (sun is not { ShadowStrength: > 0f, Shadows: not ShadowQuality.Off }) return default;
+        if (Quality.Shadows == ShadowQuality.Off || !(distance > camera.Near)) return default;
 
         int cascades = Quality.ShadowCascades >= 2 ? 2 : 1, size = MapSize(cascades);
         float split = cascades == 2 ? float.Lerp(camera.Near, distance, NearCascade) : camera.Near;
@@ -50,7 +51,7 @@ internal sealed class ShadowMapper
         globals.Set(Uniforms.ShadowTexel, new Vector3(Vector2.One / map.Size, texel));
         globals.Set(Uniforms.ShadowRange, new Vector4(split, distance, 1f / (distance * FadeLength), Maths.Clamp01(sun.ShadowStrength)));
         return ShaderFeatures.Shadows
-            | (Quality.Shadows == ShadowQuality.Soft ? ShaderFeatures.SoftShadows : 0)
+            | (Quality.Shadows == ShadowQuality.Soft && sun.Shadows == ShadowQuality.Soft ? ShaderFeatures.SoftShadows : 0)
             | (cascades == 2 ? ShaderFeatures.ShadowCascades : 0);
     }
 

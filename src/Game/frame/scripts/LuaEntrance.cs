@@ -4,7 +4,9 @@ using Lua.Modules;
 
 namespace Game;
 
-/// <summary>Owns the one interpreter: starts the scripts, calls their five entry points and closes them. Main thread only.</summary>
+/// <summary>
+/// Owns the one interpreter: starts the scripts, calls their five entry points and closes them. Main thread only.
+/// </summary>
 public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
 {
     private readonly LuaZip luaZip = new();

@@ -31,7 +31,8 @@ public sealed partial class LuaInjector : Component
         private void InjectItem(LuaTable table, string listName, string index)
         {
             var list = table.Get<LuaTable>(listName)
-                ?? throw new InvalidOperationException($"The key '{key}' needs a table '{listName}'. Make it before calling Inject.");
+                ?? throw new InvalidOperationException(
+                    $"The key '{key}' needs a table '{listName}'. Make it before calling Inject.");
             list.Set(int.Parse(index, CultureInfo.InvariantCulture), value);
         }
 

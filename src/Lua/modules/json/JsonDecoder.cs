@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Lua.Modules;
 
-/// <summary>Turns JSON text into Lua values. Tables are marked as objects or arrays, so that empty ones encode back as they came.</summary>
+/// <summary>
+/// Turns JSON text into Lua values. Tables are marked as objects or arrays, so that empty ones encode back as they came.
+/// </summary>
 internal ref struct JsonDecoder(LuaStack stack, JsonModule module, ReadOnlySpan<byte> text)
 {
     private const int MaxDepth = 512;

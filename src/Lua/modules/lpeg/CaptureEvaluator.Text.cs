@@ -32,7 +32,8 @@ internal ref partial struct CaptureEvaluator
     {
         int count = PushCapture();
         if (count == 0) return false;
-        if (!stack.IsString(-count) && !stack.IsNumber(-count)) throw new LuaException($"invalid {role} value (a {stack.TypeName(-count)})");
+        if (!stack.IsString(-count) && !stack.IsNumber(-count))
+            throw new LuaException($"invalid {role} value (a {stack.TypeName(-count)})");
         text.AddRange(stack.ToSpan(-count));
         stack.Pop(count);
         return true;

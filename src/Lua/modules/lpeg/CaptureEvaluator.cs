@@ -10,7 +10,8 @@ internal readonly record struct CaptureMark(Pattern? Pattern, int Position, obje
 /// Turns the marks of a match into Lua values. The stack starts with the arguments of lpeg.match. Each method that takes a
 /// capture starts at its opening mark, ends behind its closing mark, and returns the number of values pushed.
 /// </summary>
-internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> subject, ReadOnlySpan<CaptureMark> marks, int argumentCount)
+internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> subject, ReadOnlySpan<CaptureMark> marks,
+    int argumentCount)
 {
     private const int SubjectIndex = 2, FixedArguments = 3;
 

@@ -90,7 +90,8 @@ public sealed class LpegModule
         _ => throw new LuaException("invalid replacement value"),
     };
 
-    private static Pattern ToPattern(LuaStack stack, int index) => TryPattern(stack, index) ?? throw stack.BadArgument(index, "lpeg-pattern");
+    private static Pattern ToPattern(LuaStack stack, int index) =>
+        TryPattern(stack, index) ?? throw stack.BadArgument(index, "lpeg-pattern");
 
     private static Pattern? TryPattern(LuaStack stack, int index, int nesting = 0) => stack.TypeOf(index) switch
     {
@@ -113,7 +114,8 @@ public sealed class LpegModule
         {
             object name = stack.Hold(-2)!;
             if (name is 1L && stack.IsString(-1)) start = stack.Hold(-1)!;
-            else rules.Add(new(name, TryPattern(stack, -1, nesting) ?? throw new LuaException($"rule '{name}' is not a pattern")));
+            else rules.Add(
+                new(name, TryPattern(stack, -1, nesting) ?? throw new LuaException($"rule '{name}' is not a pattern")));
         }
         return new(rules, start);
     }

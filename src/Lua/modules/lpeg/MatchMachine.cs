@@ -118,7 +118,8 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
         if (accepted && !stack.IsBoolean(verdict))
         {
             long next = stack.ToInteger(verdict) - 1;
-            if (next < position || next > subject.Length) throw new LuaException("invalid position returned by match-time capture");
+            if (next < position || next > subject.Length)
+                throw new LuaException("invalid position returned by match-time capture");
             position = (int)next;
         }
         if (accepted && stack.Top > verdict)

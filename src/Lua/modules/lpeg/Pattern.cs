@@ -55,7 +55,8 @@ internal sealed class Pattern
     /// <summary>Compiled when first matched.</summary>
     public Instruction[] Program => field ??= PatternCompiler.Compile(this);
 
-    public static Pattern Literal(byte[] bytes) => bytes is [var only] ? Set(c => c == only) : new(PatternKind.Literal) { Bytes = bytes };
+    public static Pattern Literal(byte[] bytes) =>
+        bytes is [var only] ? Set(c => c == only) : new(PatternKind.Literal) { Bytes = bytes };
 
     public static Pattern Set(Func<char, bool> holds) =>
         new(PatternKind.Set) { Members = [.. Enumerable.Range(0, 256).Select(character => holds((char)character))] };

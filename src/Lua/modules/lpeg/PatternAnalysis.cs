@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Lua.Modules;
 
-/// <summary>What can be known of a pattern without matching it. The grammar is the one that its calls refer to, if any yet.</summary>
+/// <summary>
+/// What can be known of a pattern without matching it. The grammar is the one that its calls refer to, if any yet.
+/// </summary>
 internal static class PatternAnalysis
 {
     /// <summary>Visits everything that can run before a character is consumed, and so also finds left recursion.</summary>
@@ -57,7 +59,8 @@ internal static class PatternAnalysis
             PatternKind.Any => pattern.Count,
             PatternKind.Not or PatternKind.And or PatternKind.Behind => 0,
             PatternKind.Sequence => FixedLength(pattern.First, grammar) + FixedLength(pattern.Second, grammar),
-            PatternKind.Choice => FixedLength(pattern.First, grammar) is var length && length == FixedLength(pattern.Second, grammar) ? length : null,
+            PatternKind.Choice => FixedLength(pattern.First, grammar) is var length && length == FixedLength(pattern.Second,
+                grammar) ? length : null,
             PatternKind.Call when grammar is not null => FixedLength(grammar.Find(pattern), grammar),
             PatternKind.Grammar => FixedLength(pattern.Grammar!.Start, pattern.Grammar),
             PatternKind.Capture when pattern.Capture != CaptureKind.MatchTime => FixedLength(pattern.First, grammar),

@@ -89,11 +89,13 @@ public sealed class PbModule
         ? type.Fields.Values.Select(Describe).Concat(type.Values.Select(value => new object?[] { value.Name, value.Number }))
         : [];
 
-    private static object?[] Describe(ProtoType type) => [type.FullName, type.BaseName, type.IsEnum ? "enum" : type.IsMapEntry ? "map" : "message"];
+    private static object?[] Describe(ProtoType type) =>
+        [type.FullName, type.BaseName, type.IsEnum ? "enum" : type.IsMapEntry ? "map" : "message"];
 
     private static object?[] Describe(ProtoField field)
     {
-        object?[] row = [field.Name, field.Number, field.TypeName, field.Default, field.IsPacked ? "packed" : field.IsRepeated ? "repeated" : "optional"];
+        object?[] row = [field.Name, field.Number, field.TypeName, field.Default,
+            field.IsPacked ? "packed" : field.IsRepeated ? "repeated" : "optional"];
         return field.Oneof is null ? row : [.. row, field.Oneof, field.OneofIndex];
     }
 

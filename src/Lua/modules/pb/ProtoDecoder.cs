@@ -20,7 +20,8 @@ internal sealed partial class ProtoDecoder(LuaStack stack, ProtoSchema schema, P
             var (number, wire) = reader.ReadTag();
             if (!type.Fields.TryGetValue(number, out var field)) reader.Skip(number, wire, depth);
             else if (wire != field.Wire && !(field.CanBePacked && wire == WireType.LengthDelimited))
-                throw new LuaException($"type mismatch for field '{field.Name}': {field.TypeName} expected, got wire type {(int)wire}");
+                throw new LuaException(
+                    $"type mismatch for field '{field.Name}': {field.TypeName} expected, got wire type {(int)wire}");
             else if (field.IsRepeated) ReadRepeated(table, field, ref reader, isPacked: wire != field.Wire, depth);
             else ReadSingle(table, type, field, ref reader, depth);
         }
@@ -140,8 +141,10 @@ internal sealed partial class ProtoDecoder(LuaStack stack, ProtoSchema schema, P
     // As a number, an unsigned value above the largest integer wraps around, as Lua's own unsigned operations expect.
     private void PushWide(Int128 value)
     {
-        if (options.Wide == ProtoOptions.WideForm.Number || (value >= int.MinValue && value <= uint.MaxValue)) stack.Push((long)value);
-        else if (options.Wide == ProtoOptions.WideForm.Decimal) stack.Push(string.Create(CultureInfo.InvariantCulture, $"#{value}"));
+        if (options.Wide == ProtoOptions.WideForm.Number || (value >= int.MinValue && value <= uint.MaxValue))
+            stack.Push((long)value);
+        else if (
+            options.Wide == ProtoOptions.WideForm.Decimal) stack.Push(string.Create(CultureInfo.InvariantCulture, $"#{value}"));
         else stack.Push($"#{(value < 0 ? "-" : "")}0x{(ulong)Int128.Abs(value):X}");
     }
 
@@ -179,7 +182,8 @@ internal sealed partial class ProtoDecoder(LuaStack stack, ProtoSchema schema, P
     }
 
     // A descriptor holds the default of a bytes field with C's escapes.
-    private static byte[] Unescape(string text) => Encoding.Latin1.GetBytes(Escape().Replace(text, escape => escape.Value[1..] switch
+    private static byte[] Unescape(string text) =>
+        Encoding.Latin1.GetBytes(Escape().Replace(text, escape => escape.Value[1..] switch
     {
         "n" => "\n",
         "r" => "\r",

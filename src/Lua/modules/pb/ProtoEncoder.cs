@@ -6,7 +6,9 @@ using WireType = Google.Protobuf.WireFormat.WireType;
 
 namespace Lua.Modules;
 
-/// <summary>Writes a table in the wire format, fields in the order of their numbers. Keys that name no field are ignored.</summary>
+/// <summary>
+/// Writes a table in the wire format, fields in the order of their numbers. Keys that name no field are ignored.
+/// </summary>
 internal sealed class ProtoEncoder(LuaStack stack, ProtoSchema schema)
 {
     private readonly List<byte> output = [];

@@ -2,7 +2,9 @@ using Google.Protobuf.Reflection;
 
 namespace Lua.Modules;
 
-/// <summary>The types of the descriptor sets loaded so far. They refer to one another by name, so the order of loading is free.</summary>
+/// <summary>
+/// The types of the descriptor sets loaded so far. They refer to one another by name, so the order of loading is free.
+/// </summary>
 internal sealed class ProtoSchema
 {
     /// <summary>How deep messages may nest, which also stops a table that contains itself.</summary>
@@ -40,7 +42,8 @@ internal sealed class ProtoSchema
                 }
             }
         }
-        foreach (var (field, isProto3) in extensions) Find(field.Extendee)?.Fields[field.Number] = new(field, isProto3, oneof: null);
+        foreach (var (field, isProto3) in extensions)
+            Find(field.Extendee)?.Fields[field.Number] = new(field, isProto3, oneof: null);
     }
 
     private void AddEnum(string name, EnumDescriptorProto enumeration)
@@ -55,7 +58,9 @@ internal sealed class ProtoSchema
         foreach (var field in message.Field)
         {
             // An optional field of proto3 sits in a made-up oneof of its own, which scripts do not see.
-            var oneof = field is { HasOneofIndex: true, Proto3Optional: false } ? message.OneofDecl.ElementAtOrDefault(field.OneofIndex) : null;
+            var oneof = field is { HasOneofIndex: true, Proto3Optional: false }
+                ? message.OneofDecl.ElementAtOrDefault(field.OneofIndex)
+                : null;
             type.Fields[field.Number] = new(field, isProto3, oneof?.Name);
         }
     }

@@ -23,5 +23,6 @@ internal sealed class ProtoType(string fullName)
 
     public string? NameOf(long number) => Values.Find(value => value.Number == number).Name;
 
-    public int? NumberOf(string? name) => Values.Find(value => value.Name == name) is { Name: not null } found ? found.Number : null;
+    public int? NumberOf(string? name) =>
+        Values.Find(value => value.Name == name) is { Name: not null } found ? found.Number : null;
 }

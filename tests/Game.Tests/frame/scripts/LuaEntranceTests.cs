@@ -15,9 +15,11 @@ public sealed class LuaEntranceTests : IDisposable
     public void Packed_scripts_are_served_once_and_data_modules_from_the_run_directory_first()
     {
         Init(("scripts/app/main.lua", "deep = require 'a.b.c'"), ("scripts/a/b/c.lua", "return 'deep'"),
-            ("data/levels/one.lua", "return 'packed'"), ("data/two.lua", "return 'packed'"), ("data/three.lua", "return 'packed'"));
+            ("data/levels/one.lua", "return 'packed'"), ("data/two.lua", "return 'packed'"), ("data/three.lua",
+                "return 'packed'"));
         FileUtility.CreateDirectory("data", delExist: false);
-        FileUtility.SaveBytesToFile(FileUtility.FileEncrypt(new MemoryStream("return 'patched'"u8.ToArray()), zip: true).ToArray(), "data/two", false);
+        FileUtility.SaveBytesToFile(
+            FileUtility.FileEncrypt(new MemoryStream("return 'patched'"u8.ToArray()), zip: true).ToArray(), "data/two", false);
         FileUtility.SaveStrToFile("damaged", "data/three", encrypt: true);
 
         Scripts.Start();
@@ -68,9 +70,11 @@ public sealed class LuaEntranceTests : IDisposable
     public void The_packer_reports_each_faulty_script_with_its_file_and_line()
     {
         var errors = TestContent.PackErrors(
-            ("scripts/app/main.lua", "local a = 1\n\nlocal = 2"), ("scripts/app/v1.2.lua", ""), ("data/items.lua", "return {\n1 2 }"));
+            ("scripts/app/main.lua", "local a = 1\n\nlocal = 2"), ("scripts/app/v1.2.lua", ""), ("data/items.lua",
+                "return {\n1 2 }"));
 
-        Assert.Equal(["scripts/app/main.lua:3", "scripts/app/v1.2.lua", "data/items.lua:2"], errors.Select(error => error.Split(": ")[0]));
+        Assert.Equal(["scripts/app/main.lua:3", "scripts/app/v1.2.lua", "data/items.lua:2"],
+            errors.Select(error => error.Split(": ")[0]));
         Assert.EndsWith(":3: <name> expected near '='", errors[0]);
     }
 

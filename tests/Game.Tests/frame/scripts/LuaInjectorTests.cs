@@ -13,7 +13,8 @@ public sealed class LuaInjectorTests : IDisposable
     {
         var injector = Injector("title", "env.deep.camera", "rows#3", "title");
 
-        var names = host.RunLua("local t = { rows = {} }; (...):Inject(t); return t.title.Name, t.env.deep.camera.Name, t.rows[3].Name", injector);
+        var names = host.RunLua(
+            "local t = { rows = {} }; (...):Inject(t); return t.title.Name, t.env.deep.camera.Name, t.rows[3].Name", injector);
 
         Assert.Equal(["3", "1", "2"], names);
     }
@@ -21,7 +22,8 @@ public sealed class LuaInjectorTests : IDisposable
     [Fact]
     public void A_plain_key_that_cannot_be_stored_is_logged_and_a_missing_list_ends_the_call()
     {
-        const string picky = "t = setmetatable({}, { __newindex = function(t, k, v) assert(k ~= 'a'); rawset(t, k, v) end }); (...):Inject(t)";
+        const string picky =
+            "t = setmetatable({}, { __newindex = function(t, k, v) assert(k ~= 'a'); rawset(t, k, v) end }); (...):Inject(t)";
 
         Assert.Contains("needs a table 'rows'", host.LuaError(picky, Injector("a", "b", "rows#1", "c")));
 
@@ -31,5 +33,6 @@ public sealed class LuaInjectorTests : IDisposable
 
     // The value of each record is an object named for its position.
     private static LuaInjector Injector(params string[] keys) => new SceneObject().AddComponent<LuaInjector>(injector =>
-        injector.injections = [.. keys.Select((key, i) => new LuaInjector.Injection { key = key, value = new SceneObject($"{i}") })]);
+        injector.injections =
+            [.. keys.Select((key, i) => new LuaInjector.Injection { key = key, value = new SceneObject($"{i}") })]);
 }
