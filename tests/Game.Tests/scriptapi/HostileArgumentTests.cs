@@ -25,8 +25,8 @@ public sealed class HostileArgumentTests
               end
             end
             """);
-        host.TakeErrors();
-
         host.Step(2);
+
+        Assert.All(host.TakeErrors(), error => Assert.Contains("cannot be destroyed alone", error));
     }
 }
