@@ -42,7 +42,9 @@ public sealed class GameHost : TestHost
     /// <summary>The sources of the script archive by module path, such as "app/util".</summary>
     public Dictionary<string, string> Modules { get; } = [];
 
-    /// <summary>The log file as it is now. Another thread writes it, so wait for a line with <see cref="TestHost.WaitFor"/>.</summary>
+    /// <summary>
+    /// The log file as it is now. Another thread writes it, so wait for a line with <see cref="TestHost.WaitFor"/>.
+    /// </summary>
     public string LogFile => FileUtility.GetStrFromPath(RunDir["Log/log"], encrypt: false) ?? "";
 
     /// <summary>Loads the first scene and steps one frame, so that the scripts' "Start" and first "Update" have run.</summary>

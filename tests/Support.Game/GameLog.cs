@@ -2,7 +2,9 @@ namespace Outpost.Testing;
 
 public static class GameLog
 {
-    /// <summary>For a test without the application object: what <see cref="Debugger"/> writes shows in the host's log and errors.</summary>
+    /// <summary>
+    /// For a test without the application object: what <see cref="Debugger"/> writes shows in the host's log and errors.
+    /// </summary>
     public static TestHost WithGameLog(this TestHost host)
     {
         Debugger.logger = new HostLogger(host);
@@ -19,6 +21,7 @@ public static class GameLog
 
     private sealed class HostLogger(TestHost host) : ILogger
     {
-        public void Log(string message, string? stack, MessageKind kind) => host.Record(new(ToEngineKind(kind), message, stack ?? ""));
+        public void Log(string message, string? stack, MessageKind kind) =>
+            host.Record(new(ToEngineKind(kind), message, stack ?? ""));
     }
 }

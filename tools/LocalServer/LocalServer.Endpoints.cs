@@ -12,7 +12,8 @@ public sealed record Upload(string Field, string FileName, byte[] Content);
 
 public sealed partial class LocalServer
 {
-    public const string LoginPath = "/v1/login/auth", TimePath = "/v1/system/time", ReportPath = "/v1/report", LogPath = "/v1/log";
+    public const string LoginPath = "/v1/login/auth", TimePath = "/v1/system/time";
+    public const string ReportPath = "/v1/report", LogPath = "/v1/log";
 
     private int lastUserId;
 

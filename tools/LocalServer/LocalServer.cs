@@ -13,7 +13,9 @@ namespace Outpost.Serving;
 /// <param name="Headers">By name, in any case.</param>
 public sealed record SeenRequest(string Method, string Path, IReadOnlyDictionary<string, string> Headers);
 
-/// <summary>Stands in for the game, update and log servers, on loopback. It listens from its construction until it is disposed.</summary>
+/// <summary>
+/// Stands in for the game, update and log servers, on loopback. It listens from its construction until it is disposed.
+/// </summary>
 public sealed partial class LocalServer : IDisposable
 {
     private readonly WebApplication app;
@@ -59,7 +61,8 @@ public sealed partial class LocalServer : IDisposable
     private async Task Record(HttpContext context, RequestDelegate next)
     {
         var request = context.Request;
-        var headers = request.Headers.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+        var headers =
+            request.Headers.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase);
         Requests.Add(new SeenRequest(request.Method, request.Path + request.QueryString, headers));
         await next(context);
         options.Log?.Invoke($"{request.Method} {request.Path} {context.Response.StatusCode}");

@@ -8,8 +8,9 @@ internal static class Program
 
     private static async Task<int> Main(string[] args)
     {
-        var folder = new Argument<string?>("DIR") { Description = "A folder to serve, such as one with patches.", Arity = ArgumentArity.ZeroOrOne };
-        var port = new Option<ushort>("--port") { Description = "The port; 0 takes a free one.", DefaultValueFactory = _ => 8080 };
+        var folder = new Argument<string?>("DIR") { Description = "A folder to serve.", Arity = ArgumentArity.ZeroOrOne };
+        var port =
+            new Option<ushort>("--port") { Description = "The port; 0 takes a free one.", DefaultValueFactory = _ => 8080 };
         var command = new RootCommand("The stand-in game, update and log server, on loopback.") { folder, port };
         command.SetAction((parsed, interrupted) => Serve(parsed.GetValue(folder), parsed.GetValue(port), interrupted));
 
@@ -20,7 +21,8 @@ internal static class Program
 
     private static async Task<int> Serve(string? folder, int port, CancellationToken interrupted)
     {
-        if (folder is not null && !Directory.Exists(folder)) return Refuse($"The folder {folder} does not exist. Name another, or none.");
+        if (folder is not null && !Directory.Exists(folder))
+            return Refuse($"The folder {folder} does not exist. Name another, or none.");
         try
         {
             using var server = new LocalServer(new ServerOptions { Folder = folder, Port = port, Log = Console.WriteLine });

@@ -2,15 +2,18 @@ namespace Game;
 
 public static partial class LuaUtility
 {
-    private static Global GlobalState => Global.Instance ?? throw new InvalidOperationException("The scene has no Global component.");
+    private static Global GlobalState =>
+        Global.Instance ?? throw new InvalidOperationException("The scene has no Global component.");
 
-    private static GameApp AppObject => App.Instance as GameApp ?? throw new InvalidOperationException("The scene has no GameApp.");
+    private static GameApp AppObject =>
+        App.Instance as GameApp ?? throw new InvalidOperationException("The scene has no GameApp.");
 
     /// <summary>The device's advertising id; nil until the platform has answered.</summary>
     public static string? GetAdvertisingId() => GlobalState.AdvertisingId;
 
     /// <summary>Looks a host name up on a worker; cb receives its address, or nil.</summary>
-    public static void GetIpByUrl(string? url, Action<string?>? cb, bool ipv6 = false) => AsynExecWorker.Instance.GetIpFromUrl(url, ipv6, cb);
+    public static void GetIpByUrl(string? url, Action<string?>? cb, bool ipv6 = false) =>
+        AsynExecWorker.Instance.GetIpFromUrl(url, ipv6, cb);
 
     /// <summary>Pings an address for at most timeOut seconds; cb receives whether it replied, and the milliseconds.</summary>
     public static void Ping(string ip, int timeOut, Action<bool, int>? cb) => GlobalState.PingIp(ip, timeOut, cb);

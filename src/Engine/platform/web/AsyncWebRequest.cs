@@ -28,7 +28,8 @@ public sealed class AsyncWebRequest(string? url, string method = "GET") : Reques
 
     public void AddHeader(string name, string value) => headers.Add(new(name, value));
 
-    public void SetBody(byte[] bytes, string? contentType) => createContent = () => HttpTransport.CreateContent(bytes, contentType);
+    public void SetBody(byte[] bytes, string? contentType) =>
+        createContent = () => HttpTransport.CreateContent(bytes, contentType);
 
     public void SetBody(WebForm form) => createContent = form.ToContent;
 

@@ -14,7 +14,9 @@ public static class HttpTransport
             Timeout = Timeout.InfiniteTimeSpan,
         };
 
-    /// <summary>Throws for an unusable address, method or header. No message repeats a header's value, which may be a secret.</summary>
+    /// <summary>
+    /// Throws for an unusable address, method or header. No message repeats a header's value, which may be a secret.
+    /// </summary>
     public static HttpRequestMessage CreateRequest(
         string method, string? url, IEnumerable<KeyValuePair<string, string>>? headers = null, HttpContent? content = null)
     {

@@ -2,7 +2,9 @@ using System.Net.NetworkInformation;
 
 namespace Engine.Platform;
 
-/// <summary>One echo request. It is done when the reply has come: never, when the address is silent or the platform cannot ping.</summary>
+/// <summary>
+/// One echo request. It is done when the reply has come: never, when the address is silent or the platform cannot ping.
+/// </summary>
 public sealed class PingRequest : Request, IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
@@ -27,7 +29,8 @@ public sealed class PingRequest : Request, IDisposable
             var reply = await ping.SendPingAsync(address, Patience, cancellationToken: abort.Token);
             if (reply.Status == IPStatus.Success) time = (int)reply.RoundtripTime;
         }
-        catch (Exception exception) when (exception is PingException or ArgumentException or NotSupportedException or OperationCanceledException)
+        catch (Exception exception)
+            when (exception is PingException or ArgumentException or NotSupportedException or OperationCanceledException)
         {
             // To the caller this is an address that does not answer.
         }

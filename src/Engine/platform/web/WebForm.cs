@@ -15,7 +15,8 @@ public sealed class WebForm
         if (files.Count == 0) return new FormUrlEncodedContent(fields);
         var parts = new MultipartFormDataContent();
         foreach (var (name, value) in fields) parts.Add(new StringContent(value ?? ""), name);
-        foreach (var (name, bytes) in files) parts.Add(HttpTransport.CreateContent(bytes, "application/octet-stream"), name, name + ".dat");
+        foreach (var (name, bytes) in files)
+            parts.Add(HttpTransport.CreateContent(bytes, "application/octet-stream"), name, name + ".dat");
         return parts;
     }
 }

@@ -3,7 +3,9 @@ using FrameWork.BaseUtil;
 
 namespace FrameWork;
 
-/// <summary>The base of the application object: it sets up the run directory, the log and the frame rate, and outlives scenes.</summary>
+/// <summary>
+/// The base of the application object: it sets up the run directory, the log and the frame rate, and outlives scenes.
+/// </summary>
 public class App : SingleBehavior<App>
 {
     /// <summary>Frames per second asked of the engine at wake.</summary>

@@ -4,7 +4,9 @@ using Engine.Tweens;
 
 namespace Game;
 
-/// <summary>The game's application object: it starts the scripts and the services, drives them every frame and shuts them down.</summary>
+/// <summary>
+/// The game's application object: it starts the scripts and the services, drives them every frame and shuts them down.
+/// </summary>
 public sealed class GameApp : App
 {
     private const int TweenCapacity = 250, SequenceCapacity = 50;

@@ -35,7 +35,9 @@ public sealed class GameEnv : SettingsAsset, IStartupSettings
 
     static GameEnv() => Statics.OnReset(() => instance = null);
 
-    /// <summary>The settings in force: the application object's, unless a tool that runs without one has set others. Any thread.</summary>
+    /// <summary>
+    /// The settings in force: the application object's, unless a tool that runs without one has set others. Any thread.
+    /// </summary>
     public static GameEnv? Instance
     {
         get => instance.OrNull() ?? (instance = App.Instance?.env.OrNull());

@@ -17,7 +17,9 @@ public sealed class IphoneXAdapter : Singleton<IphoneXAdapter>
     /// <summary>Looks at the screen's shape.</summary>
     public void Check() => isIphoneX |= (float)Screen.Width / Screen.Height >= WideRatio;
 
-    /// <summary>Makes the scalers match the height of a wide screen, and insets the roots there; otherwise they match the width.</summary>
+    /// <summary>
+    /// Makes the scalers match the height of a wide screen, and insets the roots there; otherwise they match the width.
+    /// </summary>
     public void Adapt(CanvasScaler[] scalers, RectTransform[] roots)
     {
         Check();

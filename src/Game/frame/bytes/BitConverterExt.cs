@@ -37,7 +37,8 @@ public static class BitConverterExt
 
     /// <summary>The bytes of a text such as "0A-ff". A part that is empty or no hexadecimal byte throws.</summary>
     public static byte[] HexStrToBytes(string hexStr) =>
-        Array.ConvertAll(hexStr.Split('-'), part => byte.Parse(part, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture));
+        Array.ConvertAll(
+            hexStr.Split('-'), part => byte.Parse(part, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture));
 
     private static byte[] ToBytes<T>(T value, Endian endian) where T : IBinaryInteger<T>
     {

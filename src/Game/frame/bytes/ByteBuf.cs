@@ -70,7 +70,9 @@ public sealed class ByteBuf : IDisposable
         len = length;
     }
 
-    /// <summary>The big-endian integer at a position, whatever <see cref="len"/> is. Bytes beyond the capacity read as 0.</summary>
+    /// <summary>
+    /// The big-endian integer at a position, whatever <see cref="len"/> is. Bytes beyond the capacity read as 0.
+    /// </summary>
     public int GetInt(int pos)
     {
         Span<byte> bytes = stackalloc byte[sizeof(int)];

@@ -31,7 +31,9 @@ public static class ByteCache
         return buffer;
     }
 
-    /// <summary>Moves a buffer's content into another bucket, which holds <paramref name="len"/> bytes, and disposes the old one.</summary>
+    /// <summary>
+    /// Moves a buffer's content into another bucket, which holds <paramref name="len"/> bytes, and disposes the old one.
+    /// </summary>
     public static ByteBuf Reserve(ByteBuf src, int len)
     {
         if (GetAllocSize(len) == src.maxSize) throw new InvalidOperationException("Bytebuf reserve already to maxsize");

@@ -30,8 +30,10 @@ public static class DotNetZlibExt
 
     public static byte[] UnGzip(byte[] compressed, int start, int count)
     {
-        // The inflater takes data that is cut short for complete. It reaches a member added at the end only when the data is whole.
-        using var gzip = new GZipStream(new MemoryStream([.. compressed.AsSpan(start, count), .. endMarkMember]), CompressionMode.Decompress);
+        // The inflater takes data that is cut short for complete. It reaches a member added at the end only when
+        // the data is whole.
+        using var gzip =
+            new GZipStream(new MemoryStream([.. compressed.AsSpan(start, count), .. endMarkMember]), CompressionMode.Decompress);
         var output = new MemoryStream();
         gzip.CopyTo(output);
         var plain = output.GetBuffer().AsSpan(0, (int)output.Length);

@@ -3,7 +3,8 @@ using SharpCompress.Compressors.LZMA;
 
 namespace FrameWork.BaseUtil;
 
-// An LZMA container is 5 property bytes, the plain length as a little-endian 64-bit integer, and the stream without an end marker.
+// An LZMA container is 5 property bytes, the plain length as a little-endian 64-bit integer, and the stream
+// without an end marker.
 public static partial class FileUtility
 {
     private const int LzmaPropertiesSize = 5, LzmaHeaderSize = 13, LzmaDictionarySize = 1 << 22, LzmaFastBytes = 32;
@@ -18,14 +19,17 @@ public static partial class FileUtility
         BinaryPrimitives.WriteInt64LittleEndian(length, input.Length);
 
         var container = new MemoryStream();
-        using var encoder = LzmaStream.Create(new LzmaEncoderProperties(false, LzmaDictionarySize, LzmaFastBytes), false, container);
+        using var encoder =
+            LzmaStream.Create(new LzmaEncoderProperties(false, LzmaDictionarySize, LzmaFastBytes), false, container);
         container.Write(encoder.Properties);
         container.Write(length);
         input.CopyTo(encoder);
         return container;
     }
 
-    /// <summary>The content of the LZMA container that starts at a stream's position, left at its end. A damaged one throws.</summary>
+    /// <summary>
+    /// The content of the LZMA container that starts at a stream's position, left at its end. A damaged one throws.
+    /// </summary>
     public static MemoryStream LZMADecompress(Stream input)
     {
         byte[] header = new byte[LzmaHeaderSize];

@@ -6,7 +6,9 @@ namespace FrameWork.BaseUtil;
 
 public static partial class FileUtility
 {
-    /// <summary>Opens a file for reading; null when there is none. A package URL is read whole, and throws when it cannot be.</summary>
+    /// <summary>
+    /// Opens a file for reading; null when there is none. A package URL is read whole, and throws when it cannot be.
+    /// </summary>
     public static Stream? OpenFile(string filePath) =>
         Package.IsUrl(filePath) ? new MemoryStream(ReadPackageFile(filePath), writable: false)
         : File.Exists(filePath) ? OpenShared(filePath)

@@ -24,7 +24,9 @@ public static partial class FileUtility
         return IsFileEncrypt(input);
     }
 
-    /// <summary>The plain content of a scrambled stream, at position 0; with zip, the payload is an LZMA container. Failures throw.</summary>
+    /// <summary>
+    /// The plain content of a scrambled stream, at position 0; with zip, the payload is an LZMA container. Failures throw.
+    /// </summary>
     public static Stream FileDecrypt(Stream input, bool zip)
     {
         var plain = Unscramble(input) ?? throw new CopyFailedException();

@@ -8,7 +8,9 @@ public static partial class FileUtility
     /// <summary>Copies move this many bytes at a time, and the file key starts afresh with each such block.</summary>
     private const int BlockSize = 2048;
 
-    /// <summary>Copies the rest of a stream, scrambling it with encrypt, and flushes. False after a log line when it fails.</summary>
+    /// <summary>
+    /// Copies the rest of a stream, scrambling it with encrypt, and flushes. False after a log line when it fails.
+    /// </summary>
     public static bool CopyStream(Stream input, Stream output, bool encrypt)
     {
         try

@@ -35,7 +35,9 @@ public static partial class FileUtility
             : throw new InvalidDataException($"The name '{name}' does not lie below '{folder}'.");
     }
 
-    /// <summary>Copies an entry's content, and throws when it does not match its checksum, which the zip reader does not test.</summary>
+    /// <summary>
+    /// Copies an entry's content, and throws when it does not match its checksum, which the zip reader does not test.
+    /// </summary>
     internal static void ExtractChecked(ZipArchiveEntry entry, Stream target)
     {
         if (entry.IsEncrypted) throw new InvalidDataException($"The entry '{entry.FullName}' is protected by a password.");

@@ -39,13 +39,17 @@ public static partial class FileUtility
     /// <summary>Whether the run directory holds the file.</summary>
     public static bool IsFileFullPathSenior(string filename) => File.Exists(GetFileWriteFullPath(filename));
 
-    /// <summary>The run directory's file when it exists; else the package's path, untested, with checkInside; else null.</summary>
+    /// <summary>
+    /// The run directory's file when it exists; else the package's path, untested, with checkInside; else null.
+    /// </summary>
     public static string? GetFileReadFullPath(string filename, bool checkInside) =>
         IsFileFullPathSenior(filename) ? GetFileWriteFullPath(filename)
         : checkInside ? GetFileReadPath(filename, senior: false)
         : null;
 
-    /// <summary>Makes a folder in the run directory, emptying an existing one with delExist, and returns its path. Failures throw.</summary>
+    /// <summary>
+    /// Makes a folder in the run directory, emptying an existing one with delExist, and returns its path. Failures throw.
+    /// </summary>
     public static string CreateDirectory(string relativePath, bool delExist)
     {
         string path = GetFileWriteFullPath(relativePath);

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace FrameWork;
 
-/// <summary>The application's log. Any thread may write; while no <see cref="logger"/> is installed, entries are dropped.</summary>
+/// <summary>
+/// The application's log. Any thread may write; while no <see cref="logger"/> is installed, entries are dropped.
+/// </summary>
 public static class Debugger
 {
     private const string appLogSeparator = " ||...";
@@ -36,7 +38,8 @@ public static class Debugger
     public static void LogWarning(object? value) => WriteWithStack(TextOf(value), MessageKind.Warning);
 
     /// <summary>Writes a warning from a composite format.</summary>
-    public static void LogWarning(string format, params object?[] args) => WriteWithStack(Expand(format, args), MessageKind.Warning);
+    public static void LogWarning(string format, params object?[] args) =>
+        WriteWithStack(Expand(format, args), MessageKind.Warning);
 
     /// <summary>Writes an error with the call stack; the scripts are told and the log is uploaded.</summary>
     public static void LogError(string? text) => WriteWithStack(text, MessageKind.Error);
@@ -84,9 +87,11 @@ public static class Debugger
     });
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void WriteWithStack(string? text, MessageKind kind) => logger?.Log(GetLogFormat(text), EngineLog.CallStack(1), kind);
+    private static void WriteWithStack(string? text, MessageKind kind) =>
+        logger?.Log(GetLogFormat(text), EngineLog.CallStack(1), kind);
 
     private static string? TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture);
 
-    private static string Expand(string format, object?[]? args) => string.Format(CultureInfo.InvariantCulture, format, args ?? [null]);
+    private static string Expand(string format, object?[]? args) =>
+        string.Format(CultureInfo.InvariantCulture, format, args ?? [null]);
 }

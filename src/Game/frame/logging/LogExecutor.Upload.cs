@@ -2,7 +2,9 @@ namespace FrameWork;
 
 public sealed partial class LogExecutor
 {
-    /// <summary>Seconds between two uploads for errors of one tag. An error in every frame would otherwise flood the server.</summary>
+    /// <summary>
+    /// Seconds between two uploads for errors of one tag. An error in every frame would otherwise flood the server.
+    /// </summary>
     internal const float ErrorUploadInterval = 10f;
 
     private readonly Dictionary<LogUploadTag, (float Time, Routine? Next)> errorUploads = [];

@@ -5,7 +5,9 @@ namespace FrameWork;
 /// <summary>What happens to an existing log file when the logger starts.</summary>
 public enum LogClearType { NONE = 0, MAXSIZE = 1, ONSTART = 2 }
 
-/// <summary>The file logger: any thread queues lines, and the "Log" thread appends them to "Log/log" in the run directory.</summary>
+/// <summary>
+/// The file logger: any thread queues lines, and the "Log" thread appends them to "Log/log" in the run directory.
+/// </summary>
 public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
 {
     public const long LOG_MAX_SIZE = 100 * 1024 * 1024;
@@ -61,8 +63,8 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
         string folder = FileUtility.DirRoot2Path + s_LogPath;
         Directory.CreateDirectory(folder);
         string path = folder + s_logFile;
-        if (clearyTpye == LogClearType.ONSTART || (clearyTpye == LogClearType.MAXSIZE && FileUtility.GetFileSize(path) > LOG_MAX_SIZE))
-            File.Delete(path);
+        bool isTooLarge = clearyTpye == LogClearType.MAXSIZE && FileUtility.GetFileSize(path) > LOG_MAX_SIZE;
+        if (isTooLarge || clearyTpye == LogClearType.ONSTART) File.Delete(path);
         flog = new FileLog(path);
     }
 

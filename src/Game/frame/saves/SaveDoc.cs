@@ -20,7 +20,9 @@ public sealed class SaveDoc
 
     private static string IndexPath => FileUtility.GetFileWriteFullPath(file);
 
-    /// <summary>Makes the two folders and reads the index. One that cannot be read is kept aside, and the store starts empty.</summary>
+    /// <summary>
+    /// Makes the two folders and reads the index. One that cannot be read is kept aside, and the store starts empty.
+    /// </summary>
     public void Init()
     {
         FileUtility.CreateDirectory(saveDir1, delExist: false);
@@ -28,7 +30,8 @@ public sealed class SaveDoc
         InitDoc();
         try
         {
-            if (File.Exists(IndexPath) && File.ReadAllText(IndexPath).Trim() is { Length: > 0 } json) lastSave = ReadLastSave(json);
+            if (File.Exists(IndexPath) && File.ReadAllText(IndexPath).Trim() is { Length: > 0 } json)
+                lastSave = ReadLastSave(json);
         }
         catch (Exception exception)
         {
@@ -60,7 +63,8 @@ public sealed class SaveDoc
     public bool DoDocSave()
     {
         if (isIndexUnreadable) isIndexUnreadable = !KeepIndexAside();
-        if (isIndexUnreadable || tmpSave is null || !FileUtility.SaveStrToFile(ToJson(tmpSave), file, encrypt: false)) return false;
+        if (isIndexUnreadable || tmpSave is null || !FileUtility.SaveStrToFile(ToJson(tmpSave), file, encrypt: false))
+            return false;
         (lastSave, tmpSave) = (tmpSave, lastSave);
         return true;
     }
@@ -92,7 +96,8 @@ public sealed class SaveDoc
     {
         try
         {
-            string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{IndexPath}.unreadable{n}").First(path => !Path.Exists(path));
+            string aside =
+                Enumerable.Range(1, int.MaxValue).Select(n => $"{IndexPath}.unreadable{n}").First(path => !Path.Exists(path));
             AtomicFile.Move(IndexPath, aside);
             return true;
         }

@@ -30,7 +30,8 @@ public sealed partial class Saver
                 if (saveFile.hasMd5 && string.IsNullOrEmpty(saveFile.md5)) saveFile.md5 = FuncUtility.GetMD5(saveFile.data);
             }
             else if (saveFile.hasOriginal && isNameValid)
-                saveFile.data = FileUtility.GetStrFromFile(Storage.originalDir + saveFile.fileName, checkInside: true, encrypt: true);
+                saveFile.data =
+                    FileUtility.GetStrFromFile(Storage.originalDir + saveFile.fileName, checkInside: true, encrypt: true);
             saveFile.state = SaveState.RUNNING_SUC;
             saver.OnDataLoad(saveFile);
         }

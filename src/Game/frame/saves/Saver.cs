@@ -9,7 +9,9 @@ public sealed partial class Saver : Singleton<Saver>, IDisposable
     /// <summary>Called once for each loaded file with its name, its text (none when there is none) and its digest.</summary>
     public Action<string, string?, string?>? loadCb;
 
-    /// <summary>Called once for each file of a finished set with its name, whether the set was committed, and its digest.</summary>
+    /// <summary>
+    /// Called once for each file of a finished set with its name, whether the set was committed, and its digest.
+    /// </summary>
     public Action<string, bool, string?>? saveCb;
 
     private SaveProcessor? processor;
@@ -47,7 +49,8 @@ public sealed partial class Saver : Singleton<Saver>, IDisposable
     /// <summary>Loads the marked files; each answers through loadCb.</summary>
     public void StartLoad()
     {
-        if (state == WorkingState.LOAD_ADD) StartJobs(doc.lastSave, WorkingState.LOAD_RUN, entry => new LoadTask(this, entry, doc));
+        if (state == WorkingState.LOAD_ADD)
+            StartJobs(doc.lastSave, WorkingState.LOAD_RUN, entry => new LoadTask(this, entry, doc));
     }
 
     /// <summary>Adds a file to the set being built; without data it is copied from the last set.</summary>

@@ -72,7 +72,8 @@ public sealed class Storage : Singleton<Storage>, IDisposable
         public override void UpdateExec()
         {
             if (hasOriginal && isNameValid)
-                data ??= FileUtility.GetStrFromPath(FileUtility.GetFileReadPath(originalDir + file, senior: false), encrypt: true);
+                data ??= FileUtility.GetStrFromPath(
+                    FileUtility.GetFileReadPath(originalDir + file, senior: false), encrypt: true);
             done(file, data);
         }
     }

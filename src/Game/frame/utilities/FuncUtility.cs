@@ -49,7 +49,9 @@ public static class FuncUtility
 
     public static void SetJsonFloat([NotNull] ref JsonNode? data, float val) => Become(ref data, (double)val);
 
-    /// <summary>Adds a field at the end of an object, which is made when there is none. A key that it has already throws.</summary>
+    /// <summary>
+    /// Adds a field at the end of an object, which is made when there is none. A key that it has already throws.
+    /// </summary>
     public static void AddField([NotNull] ref JsonNode? data, string key, JsonNode? val) =>
         (data ??= new JsonObject()).AsObject().Add(key, val);
 
@@ -60,7 +62,9 @@ public static class FuncUtility
 
     public static string ToCompactJson(JsonNode data) => data.ToJsonString(compact);
 
-    /// <summary>A JSON file of the run directory or, with checkInside, of the package; null when it is missing or unreadable.</summary>
+    /// <summary>
+    /// A JSON file of the run directory or, with checkInside, of the package; null when it is missing or unreadable.
+    /// </summary>
     public static JsonNode? GetJsonFromFile(string fileName, bool checkInside)
     {
         string? path = FileUtility.GetFileReadFullPath(fileName, checkInside);
@@ -68,7 +72,8 @@ public static class FuncUtility
         try
         {
             using var file = FileUtility.OpenFile(path);
-            return file is null ? null : JsonNode.Parse(FileUtility.ReadText(file), null, new() { AllowDuplicateProperties = false });
+            return file is null
+                ? null : JsonNode.Parse(FileUtility.ReadText(file), null, new() { AllowDuplicateProperties = false });
         }
         catch (Exception exception)
         {

@@ -22,7 +22,9 @@ public class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TValue>, IA
         _values.AddRange(Values);
     }
 
-    /// <summary>Surplus entries of the longer list are ignored. A key that repeats throws, and the entries before it stay.</summary>
+    /// <summary>
+    /// Surplus entries of the longer list are ignored. A key that repeats throws, and the entries before it stay.
+    /// </summary>
     public void OnAfterDeserialize()
     {
         Clear();

@@ -33,7 +33,8 @@ public static partial class Utils
             using (var archive = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
             using (var packed = archive.CreateEntry(entry).Open())
             {
-                if (!FileUtility.CopyStream(content, packed, encrypt: false)) throw new IOException($"'{file}' could not be read.");
+                if (!FileUtility.CopyStream(content, packed, encrypt: false))
+                    throw new IOException($"'{file}' could not be read.");
             }
             zip.Position = 0;
             return zip;
@@ -56,7 +57,8 @@ public static partial class Utils
             if (file is null) return;
             var json = JsonElement.Parse(FileUtility.ReadText(file));
             foreach (var member in AuthoredMember.Of(data.GetType()))
-                if (json.TryGetProperty(member.Name, out var value)) member.SetValue(data, value.Deserialize(member.Type, recordJson));
+                if (json.TryGetProperty(member.Name, out var value))
+                    member.SetValue(data, value.Deserialize(member.Type, recordJson));
         }
         catch (Exception exception) { Debugger.LogError("SetByJsonFile {0} err:{1}", path, exception.Message); }
     }

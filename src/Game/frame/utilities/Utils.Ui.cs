@@ -35,7 +35,8 @@ public static partial class Utils
     {
         var world = CalculateWorldBounds(content);
         if (relativeTo is null) return world;
-        return new(new(relativeTo.InverseTransformPoint(world.Center).XY, 0f), new(relativeTo.InverseTransformVector(world.Size).XY, 0f));
+        return new(new(relativeTo.InverseTransformPoint(world.Center).XY, 0f),
+            new(relativeTo.InverseTransformVector(world.Size).XY, 0f));
     }
 
     /// <summary>The box around the rects below a rect, in its parent's space.</summary>

@@ -31,5 +31,6 @@ public static partial class Utils
 
     /// <summary>Names and values in turn as pairs; null when there are none or one is left over.</summary>
     internal static IEnumerable<KeyValuePair<string, string>>? PairsOf(string[]? items) =>
-        items is { Length: >= 2 } && items.Length % 2 == 0 ? items.Chunk(2).Select(pair => KeyValuePair.Create(pair[0], pair[1])) : null;
+        items is { Length: >= 2 } && items.Length % 2 == 0
+            ? items.Chunk(2).Select(pair => KeyValuePair.Create(pair[0], pair[1])) : null;
 }

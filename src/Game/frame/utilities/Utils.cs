@@ -15,7 +15,8 @@ public static partial class Utils
     }
 
     /// <summary>Sets a transform's world scale.</summary>
-    public static void SetScale(Transform trans, Vector3 scale) => trans.LocalScale = scale / (trans.Parent?.WorldScale ?? Vector3.One);
+    public static void SetScale(Transform trans, Vector3 scale) =>
+        trans.LocalScale = scale / (trans.Parent?.WorldScale ?? Vector3.One);
 
     /// <summary>The first descendant with a name or path, depth first, inactive ones included.</summary>
     public static Transform? FindRecursive(Transform trans, string name)
@@ -26,7 +27,9 @@ public static partial class Utils
         return null;
     }
 
-    /// <summary>Adds the components of an object and of all its descendants to a list, which is made when there is none.</summary>
+    /// <summary>
+    /// Adds the components of an object and of all its descendants to a list, which is made when there is none.
+    /// </summary>
     public static void GetComponent<T>(SceneObject go, [NotNull] ref List<T>? components) where T : class =>
         (components ??= []).AddRange(go.GetComponentsInChildren<T>(includeInactive: true));
 
@@ -62,7 +65,9 @@ public static partial class Utils
         action?.Invoke();
     }
 
-    /// <summary>How many active transforms of an object have a name that starts with one of the comma-separated prefixes.</summary>
+    /// <summary>
+    /// How many active transforms of an object have a name that starts with one of the comma-separated prefixes.
+    /// </summary>
     public static int CalcBoneCount(SceneObject go, string bonePre)
     {
         string[] prefixes = bonePre.Split(',');

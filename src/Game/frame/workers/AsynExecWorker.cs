@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace FrameWork;
 
-/// <summary>The worker pool: numbered workers made on demand, and temporary ones that live for one task. Main thread only.</summary>
+/// <summary>
+/// The worker pool: numbered workers made on demand, and temporary ones that live for one task. Main thread only.
+/// </summary>
 public sealed class AsynExecWorker : Singleton<AsynExecWorker>, IDisposable
 {
     private readonly List<OrlemCbTaskExecutor> workers = [], tmpExecutors = [];

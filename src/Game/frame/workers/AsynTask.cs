@@ -2,7 +2,9 @@ namespace FrameWork;
 
 public delegate void AsynTaskDelegate(AsynTask task);
 
-/// <summary>Work for a worker thread. A subclass does its work in <see cref="Execute"/> and calls the base as its last step.</summary>
+/// <summary>
+/// Work for a worker thread. A subclass does its work in <see cref="Execute"/> and calls the base as its last step.
+/// </summary>
 public abstract class AsynTask
 {
     private AsynTaskDelegate? m_callbackHandler;
@@ -19,7 +21,9 @@ public abstract class AsynTask
         m_callbackHandler?.Invoke(this);
     }
 
-    /// <summary>Runs the work. Work that throws is logged and still ends, so that its owner hears back and its worker is freed.</summary>
+    /// <summary>
+    /// Runs the work. Work that throws is logged and still ends, so that its owner hears back and its worker is freed.
+    /// </summary>
     internal void Run()
     {
         hasEnded = false;

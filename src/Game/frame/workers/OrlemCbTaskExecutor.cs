@@ -1,6 +1,8 @@
 namespace FrameWork;
 
-/// <summary>An executor whose tasks have a result step, which the main thread runs. All its operations belong to the main thread.</summary>
+/// <summary>
+/// An executor whose tasks have a result step, which the main thread runs. All its operations belong to the main thread.
+/// </summary>
 /// <param name="autoShutDown">Shuts the executor down when its last pending task has delivered its result.</param>
 public class OrlemCbTaskExecutor(string name, bool startNow, bool autoShutDown) : AsynTaskExecutor(name, startNow)
 {
@@ -27,7 +29,9 @@ public class OrlemCbTaskExecutor(string name, bool startNow, bool autoShutDown) 
         taskCounts = 0;
     }
 
-    /// <summary>Delivers at most one result. A result step that throws counts as delivered, and the exception passes on.</summary>
+    /// <summary>
+    /// Delivers at most one result. A result step that throws counts as delivered, and the exception passes on.
+    /// </summary>
     /// <returns>True when the executor had nothing to do, or has just shut itself down.</returns>
     public bool UpdateDone()
     {

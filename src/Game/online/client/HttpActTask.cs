@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>An activity report: signed, but neither compressed nor ciphered.</summary>
 public sealed class HttpActTask : WebTask
 {
-    public HttpActTask(string? url, string? method, Action<bool, string?>? cb) : base(url, method, cb) => contentType = "application/json";
+    public HttpActTask(string? url, string? method, Action<bool, string?>? cb) : base(url, method, cb) =>
+        contentType = "application/json";
 
     public string? bodyStr { get; set; }
 

@@ -42,7 +42,8 @@ public sealed class HttpClient : Singleton<HttpClient>
     public string? Version { get; set; } = "";
 
     /// <summary>Posts a signed and ciphered text, with a time-out of 10 seconds.</summary>
-    public void Post(string? url, string? data, Action<bool, string?>? handle) => PostTimeOut(url, data, handle, WebTask.DefaultTimeOut);
+    public void Post(string? url, string? data, Action<bool, string?>? handle) =>
+        PostTimeOut(url, data, handle, WebTask.DefaultTimeOut);
 
     /// <summary>Like Post, with a time-out in milliseconds.</summary>
     public void PostTimeOut(string? url, string? data, Action<bool, string?>? handle, int timeOut) =>
@@ -70,7 +71,10 @@ public sealed class HttpClient : Singleton<HttpClient>
         TheWorker.AddTask(NET_ACT_WORKER_ID, new HttpActTask(actUrl, "POST", null) { bodyStr = act, version = Version });
 
     private void GameWebRequestPost(string? url, string? data, bool zip, Action<bool, string?>? handle, int timeOut) =>
-        Send(new HttpGameTask(url, "POST", handle) { bodyStr = data, token = Token, zip = zip, version = Version, timeOut = timeOut });
+        Send(new HttpGameTask(url, "POST", handle)
+        {
+            bodyStr = data, token = Token, zip = zip, version = Version, timeOut = timeOut,
+        });
 
     private void Send(WebTask task)
     {

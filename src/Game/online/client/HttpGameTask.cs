@@ -3,10 +3,13 @@ using System.Text;
 
 namespace Game;
 
-/// <summary>A request to the game server: its body is compressed when asked, ciphered and signed, and its answer deciphered.</summary>
+/// <summary>
+/// A request to the game server: its body is compressed when asked, ciphered and signed, and its answer deciphered.
+/// </summary>
 public sealed class HttpGameTask : WebTask
 {
-    public HttpGameTask(string? url, string? method, Action<bool, string?>? cb) : base(url, method, cb) => contentType = "application/json";
+    public HttpGameTask(string? url, string? method, Action<bool, string?>? cb) : base(url, method, cb) =>
+        contentType = "application/json";
 
     public string? bodyStr { get; set; }
 
@@ -27,7 +30,8 @@ public sealed class HttpGameTask : WebTask
         string timestamp = NetUtil.GetTimeStamp().ToString(CultureInfo.InvariantCulture), nonce = NetUtil.Nonce();
         string sign = NetUtil.GameSign(body, nonce + timestamp + token);
         string[] zipHeader = zip ? ["Zip", "true"] : [];
-        head = ["Token", token ?? "", "Timestamp", timestamp, "Nonce", nonce, "Sign", sign, .. zipHeader, "Version", version ?? ""];
+        head =
+            ["Token", token ?? "", "Timestamp", timestamp, "Nonce", nonce, "Sign", sign, .. zipHeader, "Version", version ?? ""];
     }
 
     protected override void FiltResult(ByteBuf data)

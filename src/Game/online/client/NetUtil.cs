@@ -4,7 +4,9 @@ using FrameWork.BaseUtil;
 
 namespace Game;
 
-/// <summary>The game server's wire format: body cipher, time stamp, nonce and signatures. Key and tags are settings. Any thread.</summary>
+/// <summary>
+/// The game server's wire format: body cipher, time stamp, nonce and signatures. Key and tags are settings. Any thread.
+/// </summary>
 public static class NetUtil
 {
     private static string ENCRYPT_KEY => GameEnv.InstanceOrDefaults.bodyCipherKey;
@@ -13,8 +15,11 @@ public static class NetUtil
 
     private static string BI_TAG => GameEnv.InstanceOrDefaults.reportSignTag;
 
-    /// <summary>Ciphers the first <paramref name="len"/> bytes in place (all, when negative); a second call deciphers them.</summary>
-    public static void Encrypt(byte[] body, int len = -1) => CyclicXor.Apply(body.AsSpan(0, len < 0 ? body.Length : len), GetEncryptKeyCode());
+    /// <summary>
+    /// Ciphers the first <paramref name="len"/> bytes in place (all, when negative); a second call deciphers them.
+    /// </summary>
+    public static void Encrypt(byte[] body, int len = -1) =>
+        CyclicXor.Apply(body.AsSpan(0, len < 0 ? body.Length : len), GetEncryptKeyCode());
 
     /// <summary>A text's ciphered UTF-8 bytes, read as UTF-8 again. Only ASCII survives the round trip.</summary>
     [return: NotNullIfNotNull(nameof(data))]
@@ -29,7 +34,8 @@ public static class NetUtil
     public static string Nonce() => Guid.NewGuid().ToString();
 
     /// <summary>Milliseconds since 1970 began. A local time is taken as it stands.</summary>
-    public static long ConvertDateTimeToStamp(DateTime time) => (time.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
+    public static long ConvertDateTimeToStamp(DateTime time) =>
+        (time.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
 
     public static long GetTimeStamp() => ConvertDateTimeToStamp(DateTime.UtcNow);
 

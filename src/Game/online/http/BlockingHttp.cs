@@ -3,7 +3,9 @@ using Engine.Platform;
 
 namespace FrameWork;
 
-/// <summary>HTTP for worker threads. Every failure of the transport is a <see cref="WebException"/> whose status names its kind.</summary>
+/// <summary>
+/// HTTP for worker threads. Every failure of the transport is a <see cref="WebException"/> whose status names its kind.
+/// </summary>
 public static class BlockingHttp
 {
     /// <summary>Milliseconds that one read of an answer's body may take.</summary>
@@ -11,7 +13,9 @@ public static class BlockingHttp
 
     private const int ChunkSize = 4096;
 
-    /// <summary>Sends a request and waits at most <paramref name="timeOut"/> milliseconds for the answer's head, of any status.</summary>
+    /// <summary>
+    /// Sends a request and waits at most <paramref name="timeOut"/> milliseconds for the answer's head, of any status.
+    /// </summary>
     public static HttpResponseMessage Send(HttpRequestMessage request, int timeOut) =>
         Wait(timeOut, cancel => new ValueTask<HttpResponseMessage>(
             HttpTransport.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel)));
@@ -24,7 +28,9 @@ public static class BlockingHttp
         throw new WebException(message, WebExceptionStatus.ProtocolError);
     }
 
-    /// <summary>Reads some bytes of an answer's body; 0 at its end. A body that is cut short of its announced length throws.</summary>
+    /// <summary>
+    /// Reads some bytes of an answer's body; 0 at its end. A body that is cut short of its announced length throws.
+    /// </summary>
     public static int Read(Stream body, Memory<byte> buffer, int timeOut = ReadTimeOut) =>
         Wait(timeOut, cancel => body.ReadAsync(buffer, cancel));
 

@@ -3,7 +3,9 @@ using Engine.Platform;
 
 namespace FrameWork;
 
-/// <summary>Stores the answer to a GET in a file. A download that fails leaves an existing file as it was. It answers no text.</summary>
+/// <summary>
+/// Stores the answer to a GET in a file. A download that fails leaves an existing file as it was. It answers no text.
+/// </summary>
 public sealed class HttpDownloadTask(string? url, string savePath, int timeOut, Action<bool, string?>? cb) : WebCbTask(cb)
 {
     public override void Execute()

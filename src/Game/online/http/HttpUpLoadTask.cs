@@ -71,7 +71,8 @@ public sealed class HttpUpLoadTask : WebCbTask
         head.Append($"Content-Disposition: form-data; name=\"{Escape(fileKey)}\";filename=\"{Escape(saveName)}\"\r\n");
         head.Append($"Content-Type: {contentType}\r\n\r\n");
 
-        var form = new FramedContent(Encoding.UTF8.GetBytes(head.ToString()), source, Encoding.ASCII.GetBytes($"\r\n--{boundary}--\r\n"));
+        var form = new FramedContent(
+            Encoding.UTF8.GetBytes(head.ToString()), source, Encoding.ASCII.GetBytes($"\r\n--{boundary}--\r\n"));
         form.Headers.TryAddWithoutValidation("Content-Type", "multipart/form-data; boundary=" + boundary);
         return form;
     }
@@ -79,7 +80,9 @@ public sealed class HttpUpLoadTask : WebCbTask
     // As browsers do, so that a name cannot end its own header.
     private static string Escape(string name) => name.Replace("\"", "%22").Replace("\r", "%0D").Replace("\n", "%0A");
 
-    /// <summary>Streams a source between two fixed parts. It sends the length that the source had at first, since a log keeps growing.</summary>
+    /// <summary>
+    /// Streams a source between two fixed parts. It sends the length that the source had at first, since a log keeps growing.
+    /// </summary>
     private sealed class FramedContent(byte[] head, Stream source, byte[] closing) : HttpContent
     {
         private const int ChunkSize = 4096;

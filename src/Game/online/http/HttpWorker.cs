@@ -29,7 +29,8 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
     public void HttpDownload(OnHttpDone? handler, string url, string filename, string[]? dataParams) =>
         StartRoutine(httpDownload(handler, WithQuery(url, dataParams), filename));
 
-    private static string WithQuery(string url, string[]? pairs) => Utils.GetHttpHead(pairs) is { } query ? $"{url}?{query}" : url;
+    private static string WithQuery(string url, string[]? pairs) =>
+        Utils.GetHttpHead(pairs) is { } query ? $"{url}?{query}" : url;
 
     private static IEnumerator httpDo(OnHttpDone? handler, string url, WebForm? form)
     {
@@ -44,7 +45,8 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
         using var request = new AsyncWebRequest(url);
         yield return request.Send();
         string path = FileUtility.GetFileReadPath(filename, senior: true);
-        string? error = request.Error ?? (FileUtility.SaveBytesToPath(request.Bytes, path, false) ? null : $"{path} cannot be written.");
+        string? error =
+            request.Error ?? (FileUtility.SaveBytesToPath(request.Bytes, path, false) ? null : $"{path} cannot be written.");
         handler?.Invoke(error is null, error ?? path);
     }
 }

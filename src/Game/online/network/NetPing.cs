@@ -8,7 +8,9 @@ public sealed class NetPing : SingleBehavior<NetPing>
     /// <summary>The scene's instance, or none.</summary>
     public static NetPing? theInstance => Instance;
 
-    /// <summary>Receives each result: whether the address replied, and after how many milliseconds (-1 when it did not).</summary>
+    /// <summary>
+    /// Receives each result: whether the address replied, and after how many milliseconds (-1 when it did not).
+    /// </summary>
     public Action<bool, int>? pingCb { get; set; }
 
     /// <summary>Pings an address for at most timeOut seconds; without a network it reports failure at once.</summary>

@@ -16,7 +16,9 @@ public static class NetUtility
     /// <summary>A host's address, of the wanted family when it has one; null when the look-up fails. It blocks.</summary>
     public static string? GetIpStrByUrl(string? url, bool ipv6) => GetIpByUrl(url, ipv6)?.ToString();
 
-    /// <summary>A routine that pings an address for some seconds, and reports whether it replied and after how many milliseconds.</summary>
+    /// <summary>
+    /// A routine that pings an address for some seconds, and reports whether it replied and after how many milliseconds.
+    /// </summary>
     public static IEnumerator PingIp(string ip, int timeOut, Action<bool, int>? pingCb)
     {
         using var ping = new PingRequest(ip);

@@ -21,11 +21,14 @@ public static class ResNameRedirect
         if (name is null) return null;
         ArgumentException.ThrowIfNullOrEmpty(name);
         var env = GameEnv.Instance
-            ?? throw new InvalidOperationException("There are no environment settings. Give the application object's 'env' a GameEnv.");
+            ?? throw new InvalidOperationException(
+                "There are no environment settings. Give the application object's 'env' a GameEnv.");
         return string.Format(CultureInfo.InvariantCulture, env.GetNameEncrypt(), name[0], name);
     }
 
-    /// <summary>Scrambles the first <paramref name="len"/> bytes in place (all, when negative); a second call undoes it.</summary>
+    /// <summary>
+    /// Scrambles the first <paramref name="len"/> bytes in place (all, when negative); a second call undoes it.
+    /// </summary>
     public static void EncryptBytes(byte[] body, int len = -1) =>
         CyclicXor.Apply(body.AsSpan(0, len < 0 ? body.Length : len), GetFileEncryptKeyCode());
 

@@ -30,9 +30,9 @@ public sealed class GameAppTests
         Assert.All(lines, line => Assert.Matches(@"^\d{4}/\d\d/\d\d \d\d:\d\d:\d\d:\d{3}:\[\d+\] \|\|\.\.\.", line));
         Assert.Equal(
             [
-                "App start ============================>", "original version : 0.0.0", "game quality = 0", "support gles3.0 : False",
-                "Load in zip", "lua start", "Start", "Update 0.02 0.02", "LateUpdate", "OnPause true", "Update 0.01 0.02", "LateUpdate",
-                "Exit", "App shutDown",
+                "App start ============================>", "original version : 0.0.0", "game quality = 0",
+                "support gles3.0 : False", "Load in zip", "lua start", "Start", "Update 0.02 0.02", "LateUpdate",
+                "OnPause true", "Update 0.01 0.02", "LateUpdate", "Exit", "App shutDown",
             ],
             lines.Select(line => line.Split("||...")[1]).SkipWhile(line => !line.StartsWith("App start")));
     }
@@ -85,7 +85,8 @@ public sealed class GameAppTests
     [Theory]
     [InlineData(1920, 1080, 0f, 0f)]
     [InlineData(1624, 812, 1f, 44f)]
-    public void Only_a_screen_wider_than_16_to_9_matches_height_and_insets_the_roots(int width, int height, float match, float inset)
+    public void Only_a_screen_wider_than_16_to_9_matches_height_and_insets_the_roots(
+        int width, int height, float match, float inset)
     {
         using var host = new GameHost();
         Screen.Resize(width, height);

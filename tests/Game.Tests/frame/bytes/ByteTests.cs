@@ -46,7 +46,8 @@ public sealed class ByteTests : IDisposable
         buffer.Append([0x0A]);
         buffer.Append(new MemoryStream([0xFF]), 10);
         Assert.Equal("Stream append out of memory", Assert.ThrowsAny<Exception>(() => buffer.Append(Stream.Null, 255)).Message);
-        Assert.Equal("Bytebuf reserve already to maxsize", Assert.ThrowsAny<Exception>(() => ByteCache.Reserve(buffer, 200)).Message);
+        Assert.Equal(
+            "Bytebuf reserve already to maxsize", Assert.ThrowsAny<Exception>(() => ByteCache.Reserve(buffer, 200)).Message);
         buffer.Write(0x01020304, 252);
         Assert.Equal(0x03040000, buffer.GetInt(254));
 

@@ -88,7 +88,8 @@ public sealed class FileUtilityTests : IDisposable
         byte[] WithLength(long length) => [.. good[..5], .. BitConverter.GetBytes(length), .. good[13..]];
         byte[][] damaged =
         [
-            [], good[..12], good[..13], good[..^20], [225, .. good[1..]], WithLength(-1), WithLength(int.MaxValue), WithLength(1L << 40),
+            [], good[..12], good[..13], good[..^20], [225, .. good[1..]],
+            WithLength(-1), WithLength(int.MaxValue), WithLength(1L << 40),
             [good[0], 0xFF, 0xFF, 0xFF, 0xFF, .. good[5..^20]],
         ];
 
@@ -153,7 +154,8 @@ public sealed class FileUtilityTests : IDisposable
 
     private byte[] Xz(string option, byte[] input)
     {
-        var start = new ProcessStartInfo("xz", ["--format=lzma", "--stdout", option, folder.Write("input", input)]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("xz", ["--format=lzma", "--stdout", option, folder.Write("input", input)]);
+        start.RedirectStandardOutput = true;
         using var xz = Process.Start(start)!;
         var output = new MemoryStream();
         xz.StandardOutput.BaseStream.CopyTo(output);

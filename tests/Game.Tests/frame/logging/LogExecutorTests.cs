@@ -10,7 +10,8 @@ public sealed class LogExecutorTests
     {
         using var server = new LocalServer();
         using var host = new GameHost().Start("function Update() if fail then fail = false; error('the well is dry') end end");
-        host.RunLua("U.SetGlobalLogUrl(...); U.SetErrOccurAction(function(line) told = line end); fail = true", server.Url + LocalServer.LogPath);
+        host.RunLua("U.SetGlobalLogUrl(...); U.SetErrOccurAction(function(line) told = line end); fail = true",
+            server.Url + LocalServer.LogPath);
         host.WaitFor(() => server.Uploads.Count == 1);
 
         var upload = server.Uploads.Single();
@@ -18,7 +19,8 @@ public sealed class LogExecutorTests
         Assert.Matches(@"^enter/\[\d{4}(-\d\d){5}\]\[\w+\]unknow\.zip$", upload.FileName);
         var entry = Assert.Single(new ZipArchive(new MemoryStream(upload.Content)).Entries);
         Assert.Equal(upload.FileName, $"enter/{entry.FullName}.zip");
-        Assert.Matches("(?s)the well is dry.*\nwe got a big error,this is the stack ====>\n\n.+\n$", new StreamReader(entry.Open()).ReadToEnd());
+        Assert.Matches("(?s)the well is dry.*\nwe got a big error,this is the stack ====>\n\n.+\n$",
+            new StreamReader(entry.Open()).ReadToEnd());
         Assert.Contains("the well is dry", host.RunLua<string>("return told"));
         Assert.Single(host.TakeErrors());
     }

@@ -21,7 +21,9 @@ public sealed class SaverTests : IDisposable
     public void Sets_alternate_between_the_folders_and_copy_entries_carry_file_and_digest_over()
     {
         Assert.Equal([("a", true, Md5OfAbc)], Save(("a", "abc")));
-        Assert.Equal($$$"""{"lastSave":{"dir":"save2","saves":[{"fileName":"a","md5":"{{{Md5OfAbc}}}"}]}}""", File.ReadAllText(host.RunDir["doc"]));
+        Assert.Equal(
+            $$$"""{"lastSave":{"dir":"save2","saves":[{"fileName":"a","md5":"{{{Md5OfAbc}}}"}]}}""",
+            File.ReadAllText(host.RunDir["doc"]));
 
         host.RunDir.Write("save/b", "left over from an older set");
         Assert.Equal([("a", true, Md5OfAbc), ("b", true, null)], Save(("a", null), ("b", null)));
@@ -147,7 +149,8 @@ public sealed class SaverTests : IDisposable
             """);
         host.WaitFor(() => host.RunLua<int>("store:OnUpdate(); return #answers") == 4);
 
-        Assert.Equal("a=nil a=true a=false a=abc", host.RunLua<string>("store:RemoveSave('a'); return table.concat(answers, ' ')"));
+        Assert.Equal(
+            "a=nil a=true a=false a=abc", host.RunLua<string>("store:RemoveSave('a'); return table.concat(answers, ' ')"));
         Assert.False(File.Exists(host.RunDir["save/a"]));
     }
 
@@ -177,6 +180,7 @@ public sealed class SaverTests : IDisposable
         foreach (string name in FilesOf(from)) to.Write(name, File.ReadAllBytes(from[name]));
 
         static IEnumerable<string> FilesOf(TempFolder folder) => Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories)
-            .Select(path => Path.GetRelativePath(folder.Path, path)).Where(name => name.StartsWith("doc") || name.StartsWith("save"));
+            .Select(path => Path.GetRelativePath(folder.Path, path))
+            .Where(name => name.StartsWith("doc") || name.StartsWith("save"));
     }
 }

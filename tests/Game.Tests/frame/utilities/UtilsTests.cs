@@ -69,7 +69,8 @@ public sealed class UtilsTests : IDisposable
         folder.Write("broken", "{");
 
         var settings = new Settings();
-        foreach (string name in new[] { "all", "some", "broken", "missing" }) Utils.SetByJsonFile(settings, name, checkInside: false);
+        foreach (string name in new[] { "all", "some", "broken", "missing" })
+            Utils.SetByJsonFile(settings, name, checkInside: false);
 
         Assert.Equal((4, new Vector3(1f, 2f, 3f)), (settings.level, settings.spot));
         Assert.StartsWith($"SetByJsonFile {folder["broken"]} err:", Assert.Single(host.TakeErrors()));

@@ -13,7 +13,8 @@ public sealed class WorkerTests : IDisposable
     {
         List<string> work = [];
         int delivered = 0;
-        foreach (int i in Enumerable.Range(0, 100)) Pool.AddTask(7, new Job(() => work.Add($"{Thread.CurrentThread.Name}:{i}"), () => delivered++));
+        foreach (int i in Enumerable.Range(0, 100))
+            Pool.AddTask(7, new Job(() => work.Add($"{Thread.CurrentThread.Name}:{i}"), () => delivered++));
         host.WaitFor(() => delivered == 100);
 
         Assert.Equal(Enumerable.Range(0, 100).Select(i => $"7:{i}"), work);

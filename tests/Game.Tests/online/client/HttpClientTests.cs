@@ -91,7 +91,8 @@ public sealed class HttpClientTests : IDisposable
 
         Assert.Equal(["打开宝箱"], server.Reports);
         Assert.True(host.RunLua<bool>("return answers[1].ok and answers[2].ok"));
-        Assert.Equal([LocalServer.LoginPath], server.Requests.Where(r => r.Headers.ContainsKey("Content_Type")).Select(r => r.Path));
+        Assert.Equal(
+            [LocalServer.LoginPath], server.Requests.Where(r => r.Headers.ContainsKey("Content_Type")).Select(r => r.Path));
     }
 
     [Theory]
@@ -101,7 +102,8 @@ public sealed class HttpClientTests : IDisposable
     {
         host.App.env!.gameSignTag = "EVIL";
         host.Start(Script);
-        host.RunLua("local url, token = ...; client.Token = token; client:Post(url .. '?t=' .. token, '{}', take)", LoginUrl, token);
+        host.RunLua(
+            "local url, token = ...; client.Token = token; client:Post(url .. '?t=' .. token, '{}', take)", LoginUrl, token);
         WaitForAnswers(1);
 
         Assert.False(host.RunLua<bool>("return answers[1].ok"));

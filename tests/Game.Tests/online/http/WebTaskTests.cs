@@ -47,7 +47,8 @@ public sealed class WebTaskTests : IDisposable
             SendBothWays(() => new WebTask(url, "GET", Take));
 
         Assert.DoesNotContain(answers, answer => answer.Ok);
-        Assert.Equal(["", "", "ConnectFailure", "TrustFailure"], Warnings().Select(line => line.Split("status= ")[1].Split(',')[0]));
+        Assert.Equal(
+            ["", "", "ConnectFailure", "TrustFailure"], Warnings().Select(line => line.Split("status= ")[1].Split(',')[0]));
     }
 
     [Theory]
@@ -108,7 +109,8 @@ public sealed class WebTaskTests : IDisposable
         Assert.Matches("^-{10}[0-9a-f]{15}$", boundary);
         Assert.Equal(
             "--B\r\nContent-Disposition: form-data; name=\"a\"\r\n\r\n1\r\n"
-            + "--B\r\nContent-Disposition: form-data; name=\"file\";filename=\"x%22y\"\r\nContent-Type: application/octet-stream\r\n\r\n"
+            + "--B\r\nContent-Disposition: form-data; name=\"file\";filename=\"x%22y\"\r\n"
+            + "Content-Type: application/octet-stream\r\n\r\n"
             + content + "\r\n--B--\r\n",
             request.Split("\r\n\r\n", 2)[1].Replace(boundary, "B"));
     }
@@ -120,7 +122,8 @@ public sealed class WebTaskTests : IDisposable
         string locked = host.RunDir.Write("locked", "text");
         using var holder = new FileStream(locked, FileMode.Open, FileAccess.Write, FileShare.None);
 
-        foreach (string file in new[] { host.RunDir["missing"], locked, host.RunDir.Write("data", "text") }) Run(Upload(server.Url, file));
+        foreach (string file in new[] { host.RunDir["missing"], locked, host.RunDir.Write("data", "text") })
+            Run(Upload(server.Url, file));
 
         Assert.Equal((false, "file not exist"), answers[0]);
         Assert.DoesNotContain(answers, answer => answer.Ok);
@@ -130,7 +133,8 @@ public sealed class WebTaskTests : IDisposable
     [Fact]
     public void Form_requests_from_Lua_reach_the_server_and_a_download_lands_in_the_run_directory()
     {
-        using var server = new LocalServer(new ServerOptions { Folder = Path.GetDirectoryName(host.RunDir.Write("served/f", "data")) });
+        using var server =
+            new LocalServer(new ServerOptions { Folder = Path.GetDirectoryName(host.RunDir.Write("served/f", "data")) });
         new SceneObject().AddComponent<HttpWorker>();
 
         host.RunLua("""
@@ -145,13 +149,15 @@ public sealed class WebTaskTests : IDisposable
 
         Assert.Equal("data", File.ReadAllText(host.RunDir["copy"]));
         Assert.Equal("bytes"u8.ToArray(), Assert.Single(server.Uploads).Content);
-        Assert.Equal(["GET /f?a=1&b=2", "GET /v1/system/time", "POST /v1/log"], server.Requests.Select(r => $"{r.Method} {r.Path}").Order());
+        Assert.Equal(["GET /f?a=1&b=2", "GET /v1/system/time", "POST /v1/log"],
+            server.Requests.Select(r => $"{r.Method} {r.Path}").Order());
     }
 
     [Fact]
     public void The_local_server_serves_a_range_of_a_file()
     {
-        using var server = new LocalServer(new ServerOptions { Folder = Path.GetDirectoryName(host.RunDir.Write("served/f", "0123456789")) });
+        using var server =
+            new LocalServer(new ServerOptions { Folder = Path.GetDirectoryName(host.RunDir.Write("served/f", "0123456789")) });
         using var request = Engine.Platform.HttpTransport.CreateRequest("GET", server.Url + "/f", [new("Range", "bytes=6-")]);
         using var answer = BlockingHttp.Send(request, WebTask.DefaultTimeOut);
 
@@ -163,7 +169,8 @@ public sealed class WebTaskTests : IDisposable
 
     private void Take(bool ok, string? text) => answers.Add((ok, text));
 
-    private IEnumerable<string> Warnings() => host.Log.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message);
+    private IEnumerable<string> Warnings() =>
+        host.Log.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message);
 
     private void SendBothWays(Func<WebTask> make)
     {

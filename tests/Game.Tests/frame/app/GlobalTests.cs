@@ -1,0 +1,56 @@
+using Engine.Canvas;
+using Engine.Platform;
+using Engine.Rendering;
+
+namespace Game.Tests;
+
+public sealed class GlobalTests : IDisposable
+{
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Positions_convert_into_the_canvas_that_a_camera_sees_and_its_size_is_kept()
+    {
+        var global = host.Start().Global;
+        var camera = new SceneObject().AddComponent<Camera>();
+        camera.FieldOfView = 90f;
+        var rect = (RectTransform)SceneObject.Create<RectTransform>("Canvas").Transform;
+        (rect.SizeDelta, rect.Position) = (new(800f, 600f), new(0f, 0f, 100f));
+        global.UiCamera = global.TopUiCamera = camera;
+        global.canvasRectTransform = global.uicanvasRectTransform = rect;
+
+        Assert.Equal(0f, Vector2.Distance(new(10f, 20f), global.GetPosInUiCanvas(new(1f, 2f, 10f))), 0.01f);
+        Assert.Equal(
+            0f, Vector2.Distance(new(0f, 100f), global.GetUiPosInCanvas(new(Screen.Width / 2f, Screen.Height, 0f))), 0.01f);
+        rect.Position = new(0f, 0f, -100f);
+        Assert.Equal(Vector2.Zero, global.GetPosInTopUiCanvas(new(1f, 2f, 10f)));
+
+        var first = global.CanvasSize;
+        rect.SizeDelta = Vector2.One;
+        Assert.Equal([new(800f, 600f), new(800f, 600f)], new[] { first, global.CanvasSize });
+    }
+
+    [Fact]
+    public void Launch_hides_the_progress_bar_and_the_scripts_drive_splash_indicator_and_frame_rate()
+    {
+        var screen = SceneObject.CreateDormant("Screen", typeof(RectTransform));
+        SceneObject Child(string name) => SceneObject.CreateDormant(name, typeof(RectTransform), screen.Transform);
+        var waiting = host.Global.waiting = Child("Waiting").AddComponent<UiWaiting>();
+        var splash = host.App.splash = Child("Splash");
+        var progress = host.App.uiProgress = screen.AddComponent<UiProgress>();
+        progress.slider = Child("Bar").AddComponent<Slider>();
+
+        host.Start("local U = Host.Game.LuaUtility; U.DestroySplash(); U.Waiting(true); U.SetFrameRate(24)", screen);
+
+        Assert.False(progress.slider.SceneObject.ActiveSelf);
+        Assert.False(splash.IsAlive);
+        Assert.Same(waiting.Transform, screen.Transform.Children[^1]);
+        Assert.Equal(24, Clock.TargetFrameRate);
+
+        progress.StartProgress(() => 0.25f);
+        host.Step();
+        Assert.Equal((true, 0.25f), (progress.slider.SceneObject.ActiveSelf, progress.slider.Value));
+    }
+}
