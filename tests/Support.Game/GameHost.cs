@@ -54,6 +54,7 @@ public sealed class GameHost : TestHost
     {
         Modules["app/main"] = main;
         WriteScriptArchive();
+        if (Application.PackagePath is "" && !File.Exists(RunDir["bundle.info"])) RunDir.Write("bundle.info", "");
         Scene.Open("boot", [App.SceneObject, .. dormantRoots]);
         Debugger.logger = new RecordingLogger(this, Global.LogInstance);
         Step();
