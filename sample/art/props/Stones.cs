@@ -10,6 +10,7 @@ internal sealed class Stones : IArtTopic
         folder.Write("models/props/rock.glb", Rock(new(0.7f, 0.55f, 0.6f), 1).Add(Rock(new(0.3f), 2), new(0.65f, 0f, -0.3f)));
         folder.Write("models/props/boulder.glb", Mossy(Rock(new(1.4f, 1.3f, 1.2f), 3).Add(Rock(new(0.7f), 4), new(-1.1f, 0f, -0.5f)), 1.3f));
         folder.Write("models/props/pebbles.glb", Rock(new(0.2f, 0.12f, 0.17f), 5).Add(Rock(new(0.1f), 6), new(0.32f, 0f, 0.12f)));
+        folder.Write("models/props/hearth.glb", Hearth());
         folder.Write("models/props/pillar.glb", Pillar(2.6f));
         folder.Write("models/props/ruin_wall.glb", Wall(4, 4, 3, 1));
         folder.Write("models/props/ruin.glb", Ruin());
@@ -21,6 +22,19 @@ internal sealed class Stones : IArtTopic
 
     private static MeshBuilder Mossy(MeshBuilder stone, float above) =>
         stone.Paint((center, normal, color) => normal.Y > 0.8f && center.Y > above ? Color.Lerp(color, Palette.Moss, 0.75f) : color);
+
+    /// <summary>Logs in a ring of stones, for a camp fire.</summary>
+    private static MeshBuilder Hearth()
+    {
+        var hearth = new MeshBuilder().Lathe(Vector3.Zero, Palette.Ink.Lighter(0.1f), 8, (0.65f, -0.1f), (0.6f, 0.04f));
+        for (int i = 0; i < 8; i++)
+        {
+            var outward = Quaternion.Euler(0f, i * 45f, 0f) * Vector3.Forward;
+            hearth.Add(Rock(new(0.22f, 0.17f, 0.2f), i), outward * 0.68f);
+            if (i % 2 == 0) hearth.Prism(outward * 0.48f, outward * 0.06f + Vector3.Up * 0.42f, 0.09f, 0.07f, Palette.Bark, 5);
+        }
+        return hearth;
+    }
 
     private static MeshBuilder Pillar(float height) => new MeshBuilder()
         .Box(new(0f, 0.05f, 0f), new(1f, 0.5f, 1f), masonry.Darker(0.1f))
