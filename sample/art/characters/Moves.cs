@@ -13,13 +13,17 @@ internal static class Moves
     public static IEnumerable<ModelClip> All(ModelNode model)
     {
         var rig = new Rig(model);
-        return
+        ModelClip[] clips =
         [
             rig.Record("idle", 2f, loops: true, time => Idle(time / 2f)),
             rig.Record("walk", 0.8f, loops: true, time => Stride(time / 0.8f, effort: 0f)),
             rig.Record("run", 0.56f, loops: true, time => Stride(time / 0.56f, effort: 1f)),
             Slash(rig), Chop(rig), Flinch(rig), Cast(rig), Throw(rig),
         ];
+
+        // An attack that is cut short never gets to its own stop, so whatever follows it ends the trail.
+        foreach (var clip in clips) clip.Events.Insert(0, (0f, "TrailStop"));
+        return clips;
     }
 
     private static Pose Idle(float phase)

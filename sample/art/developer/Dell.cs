@@ -31,9 +31,9 @@ internal sealed class Dell : IArtTopic
 
     private static Color ColorAt(Vector2 place)
     {
-        var grass = Color.Lerp(Palette.Moss, Palette.Grass.Lighter(0.08f), Noise.Layered(place / 4f, seed: 9) * 1.4f);
+        var grass = Color.Lerp(Palette.Moss.Darker(0.08f), Palette.Grass, Noise.Layered(place / 4f, seed: 9));
         float fromTrack = float.Abs(place.X + 1.6f * float.Sin(place.Y / 3.2f)) + 1.6f;
         float wear = float.Min(place.Length(), fromTrack) + Noise.Layered(place, seed: 2) * 0.9f;
-        return Color.Lerp(grass, Color.Lerp(Palette.Dirt, Palette.Sand, 0.45f), Maths.InverseLerp(3.3f, 2.8f, wear));
+        return Color.Lerp(grass, Color.Lerp(Palette.Dirt, Palette.Sand, 0.25f), Maths.InverseLerp(3.3f, 2.8f, wear));
     }
 }

@@ -23,7 +23,7 @@ internal sealed class EffectPictures : IArtTopic
         Write("streak", Blank().Fill(point => Color.White.WithAlpha(float.SinPi(point.Y / Size))));
         Write("slash", Blank().Fill(point =>
         {
-            float depth = point.Y / Size, thickness = 1f - 0.85f * point.X / Size;
+            float depth = point.Y / Size, thickness = 1f - 0.65f * point.X / Size;
             return Color.White.WithAlpha(Maths.InverseLerp(0.02f, 0.07f, depth) * Maths.InverseLerp(thickness, thickness * 0.3f, depth));
         }));
 

@@ -64,9 +64,9 @@ internal sealed class Plants : IArtTopic
         {
             var outward = Quaternion.Euler(0f, blade * 60f + random.Between(-20f, 20f), 0f) * Vector3.Forward;
             var tip = outward * random.Between(0.16f, 0.3f) + Vector3.Up * random.Between(0.28f, 0.5f);
-            tuft.Cone(outward * 0.08f, tip, 0.055f, Palette.Grass.Lighter(random.Between(0.05f, 0.25f)), 3);
+            tuft.Cone(outward * 0.08f, tip, 0.075f, Color.Lerp(Palette.Grass, Palette.Yellow, random.Between(0.1f, 0.4f)).Lighter(), 3);
         }
-        return tuft.ShadeBelow(0.3f, 0.2f);
+        return tuft;
     }
 
     private static MeshBuilder Flowers()

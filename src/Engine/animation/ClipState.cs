@@ -42,13 +42,17 @@ public sealed class ClipState
     /// <summary>Made when it is first sampled.</summary>
     internal (ITrack Track, Vector4 Lanes, AnimatedMember Member)[]? Bindings { get; set; }
 
-    internal float SampleTime => !IsLooping || Length <= 0f ? time
+    internal float SampleTime => !Repeats ? time
         : WrapMode == WrapMode.PingPong ? Maths.PingPong(time, Length)
         : time == Length ? time : Maths.Repeat(time, Length);
 
     internal bool IsFadingOut => IsPlaying && targetWeight == 0f;
 
     internal bool HasRunOut => WrapMode == WrapMode.Once && (Speed < 0f ? time <= 0f : time >= Length);
+
+    private bool Repeats => IsLooping && Length > 0f;
+
+    private float Period => WrapMode == WrapMode.PingPong ? Length * 2f : Length;
 
     /// <summary>Plays, and reaches a weight after a time.</summary>
     internal void FadeTo(float weight, float seconds)
@@ -63,37 +67,40 @@ public sealed class ClipState
 
     internal void Stop() => (IsPlaying, Weight, Time) = (false, 0f, 0f);
 
-    /// <param name="passed">Receives the events on the way, in the order they are met.</param>
+    /// <param name="passed">Receives the events on the way, in the order they are met; none while it fades out.</param>
     internal void Advance(float deltaTime, List<(float Distance, ClipEvent Event)> passed)
     {
         Weight = Maths.MoveTowards(Weight, targetWeight, fadeRate * deltaTime);
         float step = deltaTime * Speed;
         if (step == 0f) return;
 
-        float period = WrapMode == WrapMode.PingPong ? Length * 2f : Length;
-        bool repeats = IsLooping && period > 0f;
-        float from = repeats ? time : Maths.Clamp(time, 0f, Length);
-        float to = repeats ? from + step : Maths.Clamp(from + step, 0f, Length);
+        if (!Repeats) time = Maths.Clamp(time, 0f, Length);
+        float to = Repeats ? time + step : Maths.Clamp(time + step, 0f, Length);
+        if (!IsFadingOut) CollectEvents(float.Abs(to - time), passed);
+        (time, isAtNewTime) = (Repeats ? Maths.Repeat(to, Period) : to, false);
+    }
+
+    private void CollectEvents(float within, List<(float Distance, ClipEvent Event)> passed)
+    {
         int first = passed.Count;
         foreach (var clipEvent in Clip.Events)
         {
             float distance = DistanceTo(clipEvent.Time);
-            if (WrapMode == WrapMode.PingPong) distance = float.Min(distance, DistanceTo(period - clipEvent.Time));
-            if (distance > float.Abs(to - from)) continue;
+            if (WrapMode == WrapMode.PingPong) distance = float.Min(distance, DistanceTo(Period - clipEvent.Time));
+            if (distance > within) continue;
 
             int place = passed.Count;
             while (place > first && passed[place - 1].Distance > distance) place--;
             passed.Insert(place, (distance, clipEvent));
         }
-        (time, isAtNewTime) = (repeats ? Maths.Repeat(to, period) : to, false);
+    }
 
-        // How far ahead a time next comes up, in the direction of play.
-        float DistanceTo(float eventTime)
-        {
-            float ahead = step > 0f ? eventTime - from : from - eventTime;
-            if (ahead == 0f && isAtNewTime) return 0f;
-            if (repeats) return Maths.Repeat(ahead, period) is > 0f and var wrapped ? wrapped : period;
-            return ahead > 0f ? ahead : float.PositiveInfinity;
-        }
+    /// <summary>How far ahead a time next comes up, in the direction of play.</summary>
+    private float DistanceTo(float eventTime)
+    {
+        float ahead = Speed > 0f ? eventTime - time : time - eventTime;
+        if (ahead == 0f && isAtNewTime) return 0f;
+        if (Repeats) return Maths.Repeat(ahead, Period) is > 0f and var wrapped ? wrapped : Period;
+        return ahead > 0f ? ahead : float.PositiveInfinity;
     }
 }

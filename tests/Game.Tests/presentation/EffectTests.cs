@@ -65,6 +65,25 @@ public sealed class EffectTests : IDisposable
         Assert.False(effect.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(0.9)]
+    public void A_fade_changes_only_its_own_materials_and_disabling_undoes_it_at_any_point(double seconds)
+    {
+        var shared = new Material("Lit");
+        var renderer = effect.AddComponent<MeshRenderer>(added => added.SharedMaterial = shared);
+        var fade = effect.AddComponent<FadeSystem>(added => added._meshRenderers = [renderer]);
+        fade.StartFade();
+        host.StepSeconds(seconds);
+        bool isOver = seconds > 0.75;
+        Assert.Equal((!isOver, isOver), (renderer.Enabled, renderer.Material.Color.A == 0f));
+        Assert.Equal(("Lit", 1f), (shared.Shader.Name, shared.Color.A));
+
+        fade.Enabled = false;
+        host.StepSeconds(1);
+        Assert.Equal((true, shared), (renderer.Enabled, renderer.SharedMaterial));
+    }
+
     [Fact]
     public void A_weapon_trail_shows_only_between_its_events_and_starts_with_the_authored_life_time()
     {

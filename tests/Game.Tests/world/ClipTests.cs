@@ -51,7 +51,7 @@ public sealed class ClipTests : IDisposable
         var hero = SceneObject.Find("Hero")!;
         var player = hero.GetComponent<AnimationPlayer>()!;
         Assert.True(player["idle"] is { IsPlaying: true, IsLooping: true });
-        Assert.Equal(["TrailStart", "TrailStop"], player["attack"]!.Clip.Events.Select(e => e.Method));
+        Assert.Equal(["TrailStop", "TrailStart", "TrailStop"], player["attack"]!.Clip.Events.Select(e => e.Method));
 
         var weapon = hero.GetComponentsInChildren<Transform>().Single(bone => bone.Name == "Weapon");
         Assert.True(TipAt(0.35f).X > 0.3f);
