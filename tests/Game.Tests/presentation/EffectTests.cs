@@ -13,7 +13,7 @@ public sealed class EffectTests : IDisposable
     [Theory]
     [InlineData(0f, true)]
     [InlineData(-0.01f, false)]
-    public void Only_an_effect_that_is_not_below_the_decal_root_collides_with_it_and_only_until_it_stops(float height, bool collides)
+    public void An_effect_collides_with_a_decal_root_that_is_not_above_it_until_it_stops(float height, bool collides)
     {
         var ground = new SceneObject("Ground").Transform;
         new SceneObject().AddComponent<Global>(global => global.decalRootTrans = ground);

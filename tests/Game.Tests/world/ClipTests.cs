@@ -44,6 +44,35 @@ public sealed class ClipTests : IDisposable
         Assert.Equal(new(7f, 4f, 0f), lift.Transform.Position);
     }
 
+    [Theory]
+    [InlineData("LINEAR", 2f)]
+    [InlineData("STEP", 0f)]
+    [InlineData("CUBICSPLINE", 1.25f)]
+    public void A_quarter_into_an_imported_slide_of_8_the_node_is_where_its_interpolation_puts_it(string kind, float expected)
+    {
+        // Two times, then the positions; a spline has a level tangent on either side of each.
+        float[] floats = kind == "CUBICSPLINE" ? [0, 2, .. new float[12], 8, 0, 0, 0, 0, 0] : [0, 2, 0, 0, 0, 8, 0, 0];
+        byte[] bytes = [.. floats.SelectMany(BitConverter.GetBytes)];
+        host.Boot(
+            ("models/door.gltf", $$"""
+                { "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0] }], "nodes": [{ "name": "Leaf" }],
+                  "buffers": [{ "byteLength": {{bytes.Length}},
+                    "uri": "data:application/octet-stream;base64,{{Convert.ToBase64String(bytes)}}" }],
+                  "bufferViews": [{ "buffer": 0, "byteLength": {{bytes.Length}} }],
+                  "accessors": [
+                    { "bufferView": 0, "componentType": 5126, "type": "SCALAR", "count": 2, "min": [0], "max": [2] },
+                    { "bufferView": 0, "byteOffset": 8, "componentType": 5126, "type": "VEC3", "count": {{floats.Length / 3}} }],
+                  "animations": [{ "name": "slide", "samplers": [{ "input": 0, "output": 1, "interpolation": "{{kind}}" }],
+                    "channels": [{ "sampler": 0, "target": { "node": 0, "path": "translation" } }] }] }
+                """),
+            ("models/door.gltf.json", """{ "loopingClips": "slide" }"""),
+            ("scenes/a.json", """{ "objects": { "Door": { "include": "models/door" } } }"""));
+        var player = SceneObject.Find("Door")!.GetComponent<AnimationPlayer>()!;
+        Assert.True(player["slide"]!.IsLooping);
+        player.ShowFrame("slide", 0.25f);
+        Assert.Equal(-expected, SceneObject.Find("Door/Leaf")!.Transform.Position.X, 3);
+    }
+
     [Fact]
     public void The_imported_hero_idles_and_slashes_from_its_right_to_its_left()
     {
