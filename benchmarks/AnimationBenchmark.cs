@@ -22,7 +22,8 @@ internal sealed class AnimationBenchmark : IBenchmark
 
         Begin();
         for (int i = 0; i < Fountains; i++)
-            new SceneObject().AddComponent<ParticleSystem>(system => (system.Loop, system.Rate, system.Gravity) = (true, ParticlesEach, 9f));
+            new SceneObject().AddComponent<ParticleSystem>(
+                system => (system.Loop, system.Rate, system.Gravity) = (true, ParticlesEach, 9f));
         report.Figure($"particles: moving {Fountains * ParticlesEach}", Measure.Seconds(EngineLoop.Step) * 1e3, "ms");
         report.AtMost("particles: allocated in a frame", Measure.Bytes(EngineLoop.Step), 0, "bytes");
         EngineLoop.Shutdown();
@@ -56,9 +57,11 @@ internal sealed class AnimationBenchmark : IBenchmark
         {
             Name = name,
             WrapMode = WrapMode.Loop,
-            Poses = [.. Enumerable.Range(0, Bones).Select(bone => new PoseTrack { Path = $"Bone{bone}", Part = PosePart.Rotation, Times = times, Values = turns })],
+            Poses = [.. Enumerable.Range(0, Bones).Select(Track)],
             Events = [new() { Time = 0.05f, Method = nameof(Footsteps.Step) }],
         };
+
+        PoseTrack Track(int bone) => new() { Path = $"Bone{bone}", Part = PosePart.Rotation, Times = times, Values = turns };
     }
 
     private sealed class Footsteps : Component

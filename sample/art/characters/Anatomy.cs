@@ -16,7 +16,8 @@ internal static class Anatomy
 
     /// <summary>Paints a rectangle on the face; later layers lie on top.</summary>
     /// <param name="slant">Degrees by which its outer end is raised.</param>
-    public static MeshBuilder Mark(this MeshBuilder head, Vector2 center, Vector2 size, Color color, int layer = 1, float slant = 0f)
+    public static MeshBuilder Mark(
+        this MeshBuilder head, Vector2 center, Vector2 size, Color color, int layer = 1, float slant = 0f)
     {
         var (x, y) = (size.X / 2f, size.Y / 2f);
         var mark = new MeshBuilder().Face(color, new(-x, -y, 0f), new(x, -y, 0f), new(x, y, 0f), new(-x, y, 0f));
@@ -31,12 +32,14 @@ internal static class Anatomy
     /// <summary>A short flared skirt under a belt with a buckle.</summary>
     public static MeshBuilder Skirt(Color cloth, Color belt, Color buckle, float belly = 0.21f) => new MeshBuilder()
         .Loft(cloth, Octagon(0.55f, belly + 0.07f, belly * 0.76f + 0.05f, 0.08f), Octagon(0.75f, belly, belly * 0.76f, 0.06f))
-        .Loft(belt, Octagon(0.73f, belly + 0.025f, belly * 0.76f + 0.025f, 0.07f), Octagon(0.82f, belly + 0.025f, belly * 0.76f + 0.025f, 0.07f))
+        .Loft(belt, Octagon(0.73f, belly + 0.025f, belly * 0.76f + 0.025f, 0.07f),
+            Octagon(0.82f, belly + 0.025f, belly * 0.76f + 0.025f, 0.07f))
         .Box(new(0f, 0.775f, belly * 0.76f + 0.03f), new(0.11f, 0.11f, 0.03f), buckle)
         .On(Pelvis);
 
     public static MeshBuilder UpperArms(Color color, float radius = 0.1f) => new MeshBuilder()
-        .Prism(Shoulder - Vector3.Right * 0.07f, Elbow + Vector3.Right * 0.02f, radius * 1.15f, radius * 0.9f, color).On(UpperArm).OnBothSides();
+        .Prism(Shoulder - Vector3.Right * 0.07f, Elbow + Vector3.Right * 0.02f, radius * 1.15f, radius * 0.9f, color)
+        .On(UpperArm).OnBothSides();
 
     public static MeshBuilder Forearms(Color color, Color hand, float radius = 0.085f) => new MeshBuilder()
         .Prism(Elbow - Vector3.Right * 0.03f, Wrist, radius * 0.9f, radius * 1.1f, color).On(Forearm)
@@ -50,10 +53,12 @@ internal static class Anatomy
         .OnBothSides();
 
     public static MeshBuilder ShoulderPads(Color color, float size = 0.16f) => new MeshBuilder()
-        .Sphere(Shoulder + new Vector3(0.04f, 0.04f, 0f), new Vector3(size, size * 0.8f, size), color, 6).On(UpperArm).OnBothSides();
+        .Sphere(Shoulder + new Vector3(0.04f, 0.04f, 0f), new Vector3(size, size * 0.8f, size), color, 6)
+        .On(UpperArm).OnBothSides();
 
     /// <summary>A dome over the top of the head, for hair and helmets.</summary>
     public static MeshBuilder Cap(Color color, float thickness = 0.035f) => new MeshBuilder().Loft(color,
-        Octagon(1.6f, 0.28f + thickness, FaceDepth + thickness, 0.08f), Octagon(1.73f, 0.27f + thickness, 0.24f + thickness, 0.1f),
+        Octagon(1.6f, 0.28f + thickness, FaceDepth + thickness, 0.08f),
+        Octagon(1.73f, 0.27f + thickness, 0.24f + thickness, 0.1f),
         Octagon(1.79f + thickness, 0.17f, 0.16f, 0.07f));
 }

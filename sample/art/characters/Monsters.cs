@@ -59,7 +59,8 @@ internal sealed class Monsters : IArtTopic
             .Lathe(new(0f, 1.64f, -0.02f), Palette.Slate, 8, (0.43f, 0f), (0.31f, 0.07f), (0.23f, 0.2f), (0f, 0.27f)).On(Hat)
             .Prism(Hips, Nape, 0.09f, 0.09f, Palette.Bone.Darker(0.45f), 4);
         foreach (var (height, width) in ((float, float)[])[(0.88f, 0.17f), (0.99f, 0.22f), (1.1f, 0.25f)])
-            body.Loft(Palette.Bone, Octagon(height, width, width * 0.7f, 0.07f), Octagon(height + 0.065f, width, width * 0.7f, 0.07f));
+            body.Loft(
+                Palette.Bone, Octagon(height, width, width * 0.7f, 0.07f), Octagon(height + 0.065f, width, width * 0.7f, 0.07f));
         return body.On(Chest)
             .Add(Skirt(Palette.Purple.Darker(0.25f), Palette.Iron, Palette.Bone, 0.16f))
             .Add(UpperArms(Palette.Bone, 0.052f))

@@ -58,7 +58,8 @@ internal static class Moves
         Vector4 Foot(float at)
         {
             float lift = float.Max(0f, Wave(at + 0.25f) + By(0f, 0.35f)) * (1f - 0.45f * Wave(at));
-            return new(0f, By(0.09f, 0.19f) * lift, By(0.25f, 0.36f) * Wave(at) - By(0f, 0.03f), By(-16f, -45f) * Wave(at) * (0.4f + lift));
+            return new(0f, By(0.09f, 0.19f) * lift, By(0.25f, 0.36f) * Wave(at) - By(0f, 0.03f),
+                By(-16f, -45f) * Wave(at) * (0.4f + lift));
         }
     }
 
@@ -84,7 +85,10 @@ internal static class Moves
     /// <summary>A hop and a blow from overhead.</summary>
     private static ModelClip Chop(Rig rig)
     {
-        var crouched = ready with { Shift = new(0f, -0.15f, -0.03f), Chest = new(12f, 14f, 0f), Right = new(10f, 25f, 0.7f, 90f) };
+        var crouched = ready with
+        {
+            Shift = new(0f, -0.15f, -0.03f), Chest = new(12f, 14f, 0f), Right = new(10f, 25f, 0.7f, 90f),
+        };
         var aloft = new Pose(
             Shift: new(0f, 0.3f, 0.06f), Hips: new(-8f, 14f, 0f), Chest: new(-16f, 14f, 0f), Head: new(-14f, 0f, 0f),
             Right: new(-98f, 0f, 0.95f, 62f), Left: new(-10f, 40f, 0.9f),
@@ -94,7 +98,8 @@ internal static class Moves
             Right: new(-6f, -6f, 1f, 10f), Left: new(115f, -25f, 0.9f),
             RightFoot: new(0.07f, 0.03f, -0.08f, 30f), LeftFoot: new(-0.08f, 0f, 0.4f, 0f));
         return Keyed(rig, "attack2", (0.1f, crouched, Ease.OutQuad), (0.3f, aloft, Ease.OutQuad), (0.43f, landed, Ease.InQuad),
-            (0.56f, landed with { Shift = new(0f, -0.17f, 0.21f) }, Ease.OutQuad), (0.8f, ready, Ease.InOutSine)).WithTrail(0.3f, 0.56f);
+            (0.56f, landed with { Shift = new(0f, -0.17f, 0.21f) }, Ease.OutQuad),
+            (0.8f, ready, Ease.InOutSine)).WithTrail(0.3f, 0.56f);
     }
 
     private static ModelClip Flinch(Rig rig)

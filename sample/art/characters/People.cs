@@ -4,7 +4,9 @@ using static Outpost.Art.Skeleton;
 
 namespace Outpost.Art;
 
-/// <summary>The hero, a villager, and what the hero can wear. The hero's "Cloth" and "Hair" are meshes that equipment can replace.</summary>
+/// <summary>
+/// The hero, a villager, and what the hero can wear. The hero's "Cloth" and "Hair" are meshes that equipment can replace.
+/// </summary>
 internal sealed class People : IArtTopic
 {
     private static readonly Color chestnut = Palette.Hex("#B4602B");
@@ -53,11 +55,13 @@ internal sealed class People : IArtTopic
         .Add(Cape(Palette.Red)).On(Chest);
 
     private static MeshBuilder Cape(Color color) => new MeshBuilder()
-        .Sheet(color, new(0f, 1.18f, -0.22f), new(0.2f, 1.18f, -0.19f), new(0.29f, 0.68f, -0.29f), new(0f, 0.6f, -0.37f)).Mirror();
+        .Sheet(color, new(0f, 1.18f, -0.22f), new(0.2f, 1.18f, -0.19f), new(0.29f, 0.68f, -0.29f), new(0f, 0.6f, -0.37f))
+        .Mirror();
 
     private static MeshBuilder Hair()
     {
-        var hair = Cap(chestnut).Loft(chestnut.Darker(0.1f), Octagon(1.33f, 0.26f, 0.11f, 0.07f, -0.16f), Octagon(1.62f, 0.32f, 0.19f, 0.08f, -0.11f));
+        var hair = Cap(chestnut).Loft(
+            chestnut.Darker(0.1f), Octagon(1.33f, 0.26f, 0.11f, 0.07f, -0.16f), Octagon(1.62f, 0.32f, 0.19f, 0.08f, -0.11f));
         (Vector3 Foot, Vector3 Tip)[] locks =
         [
             (new(0.16f, 1.71f, 0.19f), new(0.24f, 1.56f, 0.33f)), (new(0f, 1.73f, 0.19f), new(0.03f, 1.6f, 0.39f)),
@@ -86,7 +90,9 @@ internal sealed class People : IArtTopic
         .Add(Cap(Palette.Steel, 0.045f))
         .Loft(Palette.Steel.Darker(0.2f), Octagon(1.3f, 0.32f, 0.14f, 0.08f, -0.18f), Octagon(1.6f, 0.31f, 0.16f, 0.08f, -0.12f))
         .Loft(Palette.Gold, Octagon(1.58f, 0.34f, 0.31f, 0.09f), Octagon(1.64f, 0.34f, 0.31f, 0.09f))
-        .Add(new MeshBuilder().Slab(default, 0.09f, Palette.Red, new(-0.16f, 0f), new(-0.2f, 0.18f), new(0.1f, 0.22f), new(0.4f, 0f), new(0.3f, -0.12f)),
-            new(0f, 1.8f, 0f), new(0f, 90f, 0f))
+        .Add(Crest(), new(0f, 1.8f, 0f), new(0f, 90f, 0f))
         .On(Hat);
+
+    private static MeshBuilder Crest() => new MeshBuilder()
+        .Slab(default, 0.09f, Palette.Red, new(-0.16f, 0f), new(-0.2f, 0.18f), new(0.1f, 0.22f), new(0.4f, 0f), new(0.3f, -0.1f));
 }

@@ -51,12 +51,15 @@ internal sealed class Rig(ModelNode model)
 
     private void PlaceLeg(char side, Vector4 foot, Quaternion hips)
     {
-        var reach = Skeleton.OnSide(Skeleton.Ankle, side) + foot.AsVector3() - posed.Find($"Bip001 {side} Thigh").ToModel.Translation;
-        Bend([$"Bip001 {side} Thigh", $"Bip001 {side} Calf", $"Bip001 {side} Foot"], reach, hips * new Vector3(0f, 0.2f, 1f), Vector3.Forward);
+        string[] bones = [$"Bip001 {side} Thigh", $"Bip001 {side} Calf", $"Bip001 {side} Foot"];
+        var reach = Skeleton.OnSide(Skeleton.Ankle, side) + foot.AsVector3() - posed.Find(bones[0]).ToModel.Translation;
+        Bend(bones, reach, hips * new Vector3(0f, 0.2f, 1f), Vector3.Forward);
         Turn($"Bip001 {side} Foot", Quaternion.Euler(foot.W, hips.EulerAngles.Y, 0f));
     }
 
-    /// <summary>Bends a limb of two bones so that its end is at an offset from its top, with the joint towards a direction.</summary>
+    /// <summary>
+    /// Bends a limb of two bones so that its end is at an offset from its top, with the joint towards a direction.
+    /// </summary>
     private void Bend(string[] bones, Vector3 reach, Vector3 jointward, Vector3 jointwardAtRest)
     {
         Vector3[] at = [.. bones.Select(bone => rest.Find(bone).ToModel.Translation)];

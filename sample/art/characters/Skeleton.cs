@@ -11,7 +11,8 @@ internal static class Skeleton
 
     // The right side; OnBothSides makes the left of it.
     public const string
-        UpperArm = "Cut_RB", Forearm = "Cut_RB2", Hand = "Bip001 R Hand", Thigh = "Cut_RT", Calf = "Bip001 R Calf", Foot = "Bip001 R Foot";
+        UpperArm = "Cut_RB", Forearm = "Cut_RB2", Hand = "Bip001 R Hand",
+        Thigh = "Cut_RT", Calf = "Bip001 R Calf", Foot = "Bip001 R Foot";
 
     public static readonly Vector3
         Hips = new(0f, 0.68f, 0f), Waist = new(0f, 0.8f, 0f), Nape = new(0f, 1.22f, 0f),
@@ -53,10 +54,12 @@ internal static class Skeleton
 
         var arm = Chain(chest, outward,
             ($"Bip001 {side} UpperArm", Shoulder), ($"Cut_{side}B", (Shoulder + Elbow) / 2f),
-            ($"Bip001 {side} Forearm", Elbow), ($"Cut_{side}B2", Vector3.Lerp(Elbow, Wrist, 0.3f)), ($"Bip001 {side} Hand", Wrist));
+            ($"Bip001 {side} Forearm", Elbow), ($"Cut_{side}B2", Vector3.Lerp(Elbow, Wrist, 0.3f)),
+            ($"Bip001 {side} Hand", Wrist));
         Bone(arm, side == 'R' ? "Mount_RightHand" : "Mount_LeftHand", OnSide(Grip, side), GripAngles);
         Chain(pelvis, down,
-            ($"Bip001 {side} Thigh", Hip), ($"Cut_{side}T", (Hip + Knee) / 2f), ($"Bip001 {side} Calf", Knee), ($"Bip001 {side} Foot", Ankle));
+            ($"Bip001 {side} Thigh", Hip), ($"Cut_{side}T", (Hip + Knee) / 2f),
+            ($"Bip001 {side} Calf", Knee), ($"Bip001 {side} Foot", Ankle));
 
         ModelNode Chain(ModelNode top, Vector3 angles, params (string Name, Vector3 At)[] links) =>
             links.Aggregate(top, (parent, link) => Bone(parent, link.Name, OnSide(link.At, side), angles));

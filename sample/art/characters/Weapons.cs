@@ -1,6 +1,8 @@
 namespace Outpost.Art;
 
-/// <summary>Hand weapons. The grip is at the origin, the tip about 0.9 along -x and the edge towards +z, as the hand mounts expect.</summary>
+/// <summary>
+/// Hand weapons. The grip is at the origin, the tip about 0.9 along -x and the edge towards +z, as the hand mounts expect.
+/// </summary>
 internal sealed class Weapons : IArtTopic
 {
     public void Make(ArtFolder folder)
@@ -27,8 +29,10 @@ internal sealed class Weapons : IArtTopic
     public static MeshBuilder Axe()
     {
         var head = new MeshBuilder()
-            .Slab(default, 0.08f, Palette.Iron.Lighter(0.15f), new(-0.12f, -0.06f), new(-0.12f, 0.06f), new(0.22f, 0.17f), new(0.22f, -0.19f))
-            .Slab(default, 0.045f, Palette.Steel.Lighter(0.3f), new(0.21f, -0.24f), new(0.21f, 0.21f), new(0.34f, 0.1f), new(0.34f, -0.12f));
+            .Slab(default, 0.08f, Palette.Iron.Lighter(0.15f), new(-0.12f, -0.06f), new(-0.12f, 0.06f), new(0.22f, 0.17f),
+                new(0.22f, -0.19f))
+            .Slab(default, 0.045f, Palette.Steel.Lighter(0.3f), new(0.21f, -0.24f), new(0.21f, 0.21f), new(0.34f, 0.1f),
+                new(0.34f, -0.12f));
         return LaidDown(new MeshBuilder()
             .Prism(new(0f, -0.2f, 0f), new(0f, 0.88f, 0f), 0.04f, 0.045f, Palette.Wood, 5)
             .Add(head, new(0f, 0.7f, 0f), new(0f, -90f, 0f)));
@@ -36,7 +40,8 @@ internal sealed class Weapons : IArtTopic
 
     public static MeshBuilder Club()
     {
-        var club = new MeshBuilder().Lathe(default, Palette.Wood, 6, (0.04f, -0.15f), (0.05f, 0.2f), (0.135f, 0.68f), (0.07f, 0.8f));
+        var club =
+            new MeshBuilder().Lathe(default, Palette.Wood, 6, (0.04f, -0.15f), (0.05f, 0.2f), (0.135f, 0.68f), (0.07f, 0.8f));
         for (int spike = 0; spike < 4; spike++)
         {
             var foot = Vector3.Up * (0.56f + spike % 2 * 0.09f);

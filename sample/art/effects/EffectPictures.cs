@@ -24,7 +24,8 @@ internal sealed class EffectPictures : IArtTopic
         Write("slash", Blank().Fill(point =>
         {
             float depth = point.Y / Size, thickness = 1f - 0.65f * point.X / Size;
-            return Color.White.WithAlpha(Maths.InverseLerp(0.02f, 0.07f, depth) * Maths.InverseLerp(thickness, thickness * 0.3f, depth));
+            return Color.White.WithAlpha(
+                Maths.InverseLerp(0.02f, 0.07f, depth) * Maths.InverseLerp(thickness, thickness * 0.3f, depth));
         }));
 
         void Write(string name, Picture picture) => folder.Write($"particles/{name}.png", picture);

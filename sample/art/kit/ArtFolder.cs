@@ -12,7 +12,8 @@ internal sealed class ArtFolder(string root)
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         string file = Path.GetFullPath(path, root);
-        if (!written.TryAdd(file, true)) throw new InvalidOperationException($"{path} is made twice. Give one of them another name.");
+        if (!written.TryAdd(file, true))
+            throw new InvalidOperationException($"{path} is made twice. Give one of them another name.");
         if (File.Exists(file) && bytes.SequenceEqual(File.ReadAllBytes(file))) return;
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllBytes(file, bytes);
@@ -20,7 +21,8 @@ internal sealed class ArtFolder(string root)
 
     public void Write(string path, Picture picture) => Write(path, picture.ToPng());
 
-    public void Write(string path, ModelNode model, params IEnumerable<ModelClip> clips) => Write(path, GlbWriter.Write(model, clips));
+    public void Write(string path, ModelNode model, params IEnumerable<ModelClip> clips) =>
+        Write(path, GlbWriter.Write(model, clips));
 
     /// <summary>A model of one mesh, named as its file is.</summary>
     public void Write(string path, MeshBuilder mesh) => Write(path, new ModelNode(Path.GetFileNameWithoutExtension(path), mesh));

@@ -54,7 +54,8 @@ internal sealed class GlbWriter
 
         var primitive = (nodes[source].Mesh = gltf.CreateMesh(source.Name)).CreatePrimitive();
         primitive.Material = material;
-        primitive.SetIndexAccessor(Store(corners.Select(corner => indexOf[corner]), new(EncodingType.UNSIGNED_INT), isIndex: true));
+        primitive.SetIndexAccessor(
+            Store(corners.Select(corner => indexOf[corner]), new(EncodingType.UNSIGNED_INT), isIndex: true));
         primitive.SetVertexAccessor("POSITION", Store(vertices.Select(v => Mirrored(v.Corner.Position)), AttributeFormat.Float3));
         primitive.SetVertexAccessor("NORMAL", Store(vertices.Select(v => Mirrored(v.Normal)), AttributeFormat.Float3));
         primitive.SetVertexAccessor("COLOR_0", Store(vertices.Select(v => Linear(v.Corner.Color)), AttributeFormat.Float4));
@@ -68,7 +69,8 @@ internal sealed class GlbWriter
 
     private void AddSkin(ModelNode source, MeshPrimitive primitive, string?[] boneOfVertex)
     {
-        if (boneOfVertex.Contains(null)) throw new InvalidOperationException($"Part of {source.Name} is on no bone. Bind it with On.");
+        if (boneOfVertex.Contains(null))
+            throw new InvalidOperationException($"Part of {source.Name} is on no bone. Bind it with On.");
         var bones = boneOfVertex.Distinct().ToList();
 
         // Four bytes to a vertex, of which only the first bone counts.
@@ -89,7 +91,10 @@ internal sealed class GlbWriter
         foreach (var (node, keys) in clip.Rotations)
             animation.CreateRotationChannel(nodes[node], keys.ToDictionary(key => key.Key, key => Mirrored(key.Value)));
         var events = clip.Events.Select(e => new JsonObject { ["Time"] = e.Time, ["Method"] = e.Method, ["IsOptional"] = true });
-        animation.Extras = new JsonObject { ["WrapMode"] = clip.Loops ? "Loop" : "Once", ["Events"] = new JsonArray([.. events]) };
+        animation.Extras = new JsonObject
+        {
+            ["WrapMode"] = clip.Loops ? "Loop" : "Once", ["Events"] = new JsonArray([.. events]),
+        };
     }
 
     private Accessor Store<T>(IEnumerable<T> values, AttributeFormat format, bool isIndex = false) where T : unmanaged
@@ -97,7 +102,8 @@ internal sealed class GlbWriter
         T[] items = [.. values];
         var target = isIndex ? BufferMode.ELEMENT_ARRAY_BUFFER : BufferMode.ARRAY_BUFFER;
         var accessor = gltf.CreateAccessor();
-        accessor.SetData(gltf.UseBufferView(MemoryMarshal.AsBytes(items.AsSpan()).ToArray(), target: target), 0, items.Length, format);
+        accessor.SetData(
+            gltf.UseBufferView(MemoryMarshal.AsBytes(items.AsSpan()).ToArray(), target: target), 0, items.Length, format);
         return accessor;
     }
 
@@ -113,5 +119,6 @@ internal sealed class GlbWriter
 
     private static Vector4 Linear(Color color) => new(Linear(color.R), Linear(color.G), Linear(color.B), color.A);
 
-    private static float Linear(float value) => value <= 0.04045f ? value / 12.92f : Maths.Clamp01(float.Pow((value + 0.055f) / 1.055f, 2.4f));
+    private static float Linear(float value) =>
+        value <= 0.04045f ? value / 12.92f : Maths.Clamp01(float.Pow((value + 0.055f) / 1.055f, 2.4f));
 }

@@ -6,7 +6,8 @@ internal sealed partial class MeshBuilder
     public MeshBuilder Box(Vector3 center, Vector3 size, Color color, Vector3 angles = default, float taper = 1f)
     {
         var half = size / 2f;
-        var box = new MeshBuilder().Loft(color, Rectangle(-half.Y, half.X, half.Z), Rectangle(half.Y, half.X * taper, half.Z * taper));
+        var box =
+            new MeshBuilder().Loft(color, Rectangle(-half.Y, half.X, half.Z), Rectangle(half.Y, half.X * taper, half.Z * taper));
         return Add(box, center, angles);
     }
 
@@ -23,13 +24,16 @@ internal sealed partial class MeshBuilder
     /// <summary>A pole, a barrel or a limb: regular in cross-section, with a radius at each end.</summary>
     public MeshBuilder Prism(Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color, int sides = 6)
     {
-        var upright = new MeshBuilder().Lathe(Vector3.Zero, color, sides, (fromRadius, 0f), (toRadius, Vector3.Distance(from, to)));
+        var upright =
+            new MeshBuilder().Lathe(Vector3.Zero, color, sides, (fromRadius, 0f), (toRadius, Vector3.Distance(from, to)));
         return Add(upright, from, Quaternion.FromTo(Vector3.Up, to - from).EulerAngles);
     }
 
-    public MeshBuilder Cone(Vector3 foot, Vector3 tip, float radius, Color color, int sides = 6) => Prism(foot, tip, radius, 0f, color, sides);
+    public MeshBuilder Cone(Vector3 foot, Vector3 tip, float radius, Color color, int sides = 6) =>
+        Prism(foot, tip, radius, 0f, color, sides);
 
-    public MeshBuilder Sphere(Vector3 center, float radius, Color color, int sides = 8) => Sphere(center, new Vector3(radius), color, sides);
+    public MeshBuilder Sphere(Vector3 center, float radius, Color color, int sides = 8) =>
+        Sphere(center, new Vector3(radius), color, sides);
 
     /// <summary>An ellipsoid of staggered rings, so that its facets are triangles.</summary>
     public MeshBuilder Sphere(Vector3 center, Vector3 radii, Color color, int sides = 8)
@@ -85,7 +89,9 @@ internal sealed partial class MeshBuilder
     /// <summary>A <see cref="Rectangle"/> with its corners cut off, moved forward by <paramref name="shift"/>.</summary>
     public static Vector3[] Octagon(float height, float x, float z, float cut, float shift = 0f) =>
     [
-        new(x - cut, height, shift + z), new(x, height, shift + z - cut), new(x, height, shift + cut - z), new(x - cut, height, shift - z),
-        new(cut - x, height, shift - z), new(-x, height, shift + cut - z), new(-x, height, shift + z - cut), new(cut - x, height, shift + z),
+        new(x - cut, height, shift + z), new(x, height, shift + z - cut),
+        new(x, height, shift + cut - z), new(x - cut, height, shift - z),
+        new(cut - x, height, shift - z), new(-x, height, shift + cut - z),
+        new(-x, height, shift + z - cut), new(cut - x, height, shift + z),
     ];
 }

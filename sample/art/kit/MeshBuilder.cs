@@ -28,7 +28,8 @@ internal sealed partial class MeshBuilder
     }
 
     /// <summary>A face that shows from both sides: a leaf, a flag.</summary>
-    public MeshBuilder Sheet(Color color, params Vector3[] points) => Face(color, points).Face(color, [.. Enumerable.Reverse(points)]);
+    public MeshBuilder Sheet(Color color, params Vector3[] points) =>
+        Face(color, points).Face(color, [.. Enumerable.Reverse(points)]);
 
     /// <summary>Adds a copy of another mesh: scaled, turned by Euler angles, then moved. A negative scale mirrors it.</summary>
     public MeshBuilder Add(MeshBuilder part, Vector3 position = default, Vector3 angles = default, Vector3? scale = null)
@@ -36,7 +37,8 @@ internal sealed partial class MeshBuilder
         var matrix = Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(Quaternion.Euler(angles));
         matrix.Translation = position;
         int turn = matrix.GetDeterminant() < 0f ? 1 : 0;
-        for (int i = 0, count = part.corners.Count; i < count; i += 3) Triangle(Moved(i), Moved(i + 1 + turn), Moved(i + 2 - turn));
+        for (int i = 0, count = part.corners.Count; i < count; i += 3)
+            Triangle(Moved(i), Moved(i + 1 + turn), Moved(i + 2 - turn));
         return this;
 
         Corner Moved(int i) => part.corners[i] with { Position = Vector3.Transform(part.corners[i].Position, matrix) };

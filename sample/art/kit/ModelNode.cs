@@ -16,14 +16,18 @@ internal sealed class ModelNode(string name, MeshBuilder? mesh = null)
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
 
     public Matrix4x4 ToModel =>
-        Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position) * (Parent?.ToModel ?? Matrix4x4.Identity);
+        Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position)
+        * (Parent?.ToModel ?? Matrix4x4.Identity);
 
     public Quaternion RotationInModel => (Parent?.RotationInModel ?? Quaternion.Identity) * Rotation;
 
     /// <returns>The new child.</returns>
     public ModelNode Add(string childName, MeshBuilder? childMesh = null, Vector3 position = default, Vector3 angles = default)
     {
-        var child = new ModelNode(childName, childMesh) { Parent = this, Position = position, Rotation = Quaternion.Euler(angles) };
+        var child = new ModelNode(childName, childMesh)
+        {
+            Parent = this, Position = position, Rotation = Quaternion.Euler(angles),
+        };
         children.Add(child);
         return child;
     }
@@ -32,5 +36,6 @@ internal sealed class ModelNode(string name, MeshBuilder? mesh = null)
     public IEnumerable<ModelNode> Tree() => children.SelectMany(child => child.Tree()).Prepend(this);
 
     public ModelNode Find(string nodeName) =>
-        Tree().FirstOrDefault(node => node.Name == nodeName) ?? throw new KeyNotFoundException($"{name} has no node named {nodeName}.");
+        Tree().FirstOrDefault(node => node.Name == nodeName)
+            ?? throw new KeyNotFoundException($"{name} has no node named {nodeName}.");
 }

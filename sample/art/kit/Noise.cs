@@ -27,14 +27,16 @@ internal static class Noise
         t = t * t * (new Vector2(3f) - 2f * t);
         return float.Lerp(float.Lerp(At(x, y), At(x + 1, y), t.X), float.Lerp(At(x, y + 1), At(x + 1, y + 1), t.X), t.Y);
 
-        float At(int i, int j) => period > 0 ? Hash((i % period + period) % period, (j % period + period) % period, seed) : Hash(i, j, seed);
+        float At(int i, int j) =>
+            period > 0 ? Hash((i % period + period) % period, (j % period + period) % period, seed) : Hash(i, j, seed);
     }
 
     /// <summary><see cref="Smooth"/> with ever finer and fainter layers on top.</summary>
     public static float Layered(Vector2 point, int layers = 3, int seed = 0, int period = 0)
     {
         float sum = 0f;
-        for (int layer = 0; layer < layers; layer++) sum += Smooth(point * (1 << layer), seed + layer, period << layer) / (1 << layer);
+        for (int layer = 0; layer < layers; layer++)
+            sum += Smooth(point * (1 << layer), seed + layer, period << layer) / (1 << layer);
         return sum / (2f - 2f / (1 << layers));
     }
 

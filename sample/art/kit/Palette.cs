@@ -14,7 +14,9 @@ internal static class Palette
         Ink = Hex("#22202B"), Paper = Hex("#FBF3DF");
 
     public static Color Hex(string text) =>
-        Color.TryParse(text, out var color) ? color : throw new FormatException($"{text} is not of the form #RRGGBB or #RRGGBBAA.");
+        Color.TryParse(text, out var color)
+            ? color
+            : throw new FormatException($"{text} is not of the form #RRGGBB or #RRGGBBAA.");
 
     extension(Color color)
     {

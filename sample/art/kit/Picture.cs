@@ -48,7 +48,8 @@ internal sealed class Picture(int width, int height)
         for (int i = 0; i < bytes.Length; i++) bytes[i] = pixels[i].A > 0f ? pixels[i] : ClearLikeNeighbour(i % width, i / width);
 
         using var stream = new MemoryStream();
-        new ImageWriter().WritePng(MemoryMarshal.AsBytes(bytes.AsSpan()).ToArray(), width, height, ColorComponents.RedGreenBlueAlpha, stream);
+        new ImageWriter().WritePng(
+            MemoryMarshal.AsBytes(bytes.AsSpan()).ToArray(), width, height, ColorComponents.RedGreenBlueAlpha, stream);
         return stream.ToArray();
     }
 

@@ -49,7 +49,8 @@ internal sealed record Shape(Func<Vector2, float> Distance, Vector2 Min, Vector2
             foreach (var to in corners)
             {
                 nearest = float.Min(nearest, ToSegment(point, from, to));
-                inside ^= from.Y > point.Y != to.Y > point.Y && point.X < float.Lerp(from.X, to.X, (point.Y - from.Y) / (to.Y - from.Y));
+                inside ^= from.Y > point.Y != to.Y > point.Y
+                    && point.X < float.Lerp(from.X, to.X, (point.Y - from.Y) / (to.Y - from.Y));
                 from = to;
             }
             return inside ? -nearest : nearest;
@@ -65,12 +66,14 @@ internal sealed record Shape(Func<Vector2, float> Distance, Vector2 Min, Vector2
     ]);
 
     /// <summary>Larger all round, with rounded corners; smaller for a negative distance.</summary>
-    public Shape Grown(float distance) => new(point => Distance(point) - distance, Min - new Vector2(distance), Max + new Vector2(distance));
+    public Shape Grown(float distance) =>
+        new(point => Distance(point) - distance, Min - new Vector2(distance), Max + new Vector2(distance));
 
     /// <summary>A stroke along its edge.</summary>
     public Shape Outline(float width) => (this with { Distance = point => float.Abs(Distance(point)) }).Grown(width / 2f);
 
-    public Shape Moved(float x, float y) => new(point => Distance(point - new Vector2(x, y)), Min + new Vector2(x, y), Max + new Vector2(x, y));
+    public Shape Moved(float x, float y) =>
+        new(point => Distance(point - new Vector2(x, y)), Min + new Vector2(x, y), Max + new Vector2(x, y));
 
     /// <summary>Turned clockwise about a point.</summary>
     public Shape Turned(float degrees, float x, float y)
@@ -84,9 +87,11 @@ internal sealed record Shape(Func<Vector2, float> Distance, Vector2 Min, Vector2
     public static Shape operator |(Shape a, Shape b) =>
         new(point => float.Min(a.Distance(point), b.Distance(point)), Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
-    public static Shape operator &(Shape a, Shape b) => a with { Distance = point => float.Max(a.Distance(point), b.Distance(point)) };
+    public static Shape operator &(Shape a, Shape b) =>
+        a with { Distance = point => float.Max(a.Distance(point), b.Distance(point)) };
 
-    public static Shape operator -(Shape a, Shape b) => a with { Distance = point => float.Max(a.Distance(point), -b.Distance(point)) };
+    public static Shape operator -(Shape a, Shape b) =>
+        a with { Distance = point => float.Max(a.Distance(point), -b.Distance(point)) };
 
     private static float ToSegment(Vector2 point, Vector2 from, Vector2 to)
     {

@@ -47,7 +47,8 @@ internal sealed class Containers : IArtTopic
     /// <summary>Its origin is the hinge.</summary>
     private static MeshBuilder ChestLid()
     {
-        Vector2[] arch = [new(-0.35f, 0f), new(-0.3f, 0.17f), new(-0.13f, 0.29f), new(0.13f, 0.29f), new(0.3f, 0.17f), new(0.35f, 0f)];
+        Vector2[] arch =
+            [new(-0.35f, 0f), new(-0.3f, 0.17f), new(-0.13f, 0.29f), new(0.13f, 0.29f), new(0.3f, 0.17f), new(0.35f, 0f)];
         Vector2[] band = [.. arch.Select(point => point * 1.07f - new Vector2(0f, 0.005f))];
         var lid = new MeshBuilder()
             .Slab(Vector3.Zero, 1.1f, Palette.Leather.Lighter(0.1f), arch)

@@ -21,7 +21,8 @@ internal sealed class Plants : IArtTopic
         {
             float radius = 1.25f - tier * 0.24f;
             var skirt = new MeshBuilder().Lathe(
-                Vector3.Zero, Palette.Pine.Lighter(tier * 0.045f), 7, (radius * 0.4f, 0.1f), (radius, 0f), (0f, 1.5f - tier * 0.1f));
+                Vector3.Zero, Palette.Pine.Lighter(tier * 0.045f), 7,
+                (radius * 0.4f, 0.1f), (radius, 0f), (0f, 1.5f - tier * 0.1f));
             tree.Add(skirt.Roughen(0.07f, tier), new(0f, 0.85f + tier * 0.7f, 0f), new(0f, tier * 26f, 0f));
         }
         return tree.Mottle(0.05f).ShadeBelow(1.6f);
@@ -64,7 +65,8 @@ internal sealed class Plants : IArtTopic
         {
             var outward = Quaternion.Euler(0f, blade * 60f + random.Between(-20f, 20f), 0f) * Vector3.Forward;
             var tip = outward * random.Between(0.16f, 0.3f) + Vector3.Up * random.Between(0.28f, 0.5f);
-            tuft.Cone(outward * 0.08f, tip, 0.075f, Color.Lerp(Palette.Grass, Palette.Yellow, random.Between(0.1f, 0.4f)).Lighter(), 3);
+            tuft.Cone(
+                outward * 0.08f, tip, 0.075f, Color.Lerp(Palette.Grass, Palette.Yellow, random.Between(0.1f, 0.4f)).Lighter(), 3);
         }
         return tuft;
     }
@@ -73,7 +75,8 @@ internal sealed class Plants : IArtTopic
     {
         var patch = Grass(seed: 2);
         (Vector3, Color)[] blooms =
-            [(new(0.25f, 0.42f, 0.1f), Palette.Yellow), (new(-0.2f, 0.5f, 0.15f), Palette.Paper), (new(0f, 0.36f, -0.28f), Palette.Pink)];
+            [(new(0.25f, 0.42f, 0.1f), Palette.Yellow), (new(-0.2f, 0.5f, 0.15f), Palette.Paper),
+                (new(0f, 0.36f, -0.28f), Palette.Pink)];
         foreach (var (top, color) in blooms)
         {
             patch.Cone(top.Flat * 0.5f, top, 0.025f, Palette.Moss, 3)

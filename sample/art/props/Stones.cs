@@ -8,7 +8,8 @@ internal sealed class Stones : IArtTopic
     public void Make(ArtFolder folder)
     {
         folder.Write("models/props/rock.glb", Rock(new(0.7f, 0.55f, 0.6f), 1).Add(Rock(new(0.3f), 2), new(0.65f, 0f, -0.3f)));
-        folder.Write("models/props/boulder.glb", Mossy(Rock(new(1.4f, 1.3f, 1.2f), 3).Add(Rock(new(0.7f), 4), new(-1.1f, 0f, -0.5f)), 1.3f));
+        folder.Write("models/props/boulder.glb",
+            Mossy(Rock(new(1.4f, 1.3f, 1.2f), 3).Add(Rock(new(0.7f), 4), new(-1.1f, 0f, -0.5f)), 1.3f));
         folder.Write("models/props/pebbles.glb", Rock(new(0.2f, 0.12f, 0.17f), 5).Add(Rock(new(0.1f), 6), new(0.32f, 0f, 0.12f)));
         folder.Write("models/props/hearth.glb", Hearth());
         folder.Write("models/props/pillar.glb", Pillar(2.6f));
@@ -21,7 +22,8 @@ internal sealed class Stones : IArtTopic
         .Roughen(radii.Y * 0.16f, seed).Mottle(0.08f).ShadeBelow(radii.Y);
 
     private static MeshBuilder Mossy(MeshBuilder stone, float above) =>
-        stone.Paint((center, normal, color) => normal.Y > 0.8f && center.Y > above ? Color.Lerp(color, Palette.Moss, 0.75f) : color);
+        stone.Paint(
+            (center, normal, color) => normal.Y > 0.8f && center.Y > above ? Color.Lerp(color, Palette.Moss, 0.75f) : color);
 
     /// <summary>Logs in a ring of stones, for a camp fire.</summary>
     private static MeshBuilder Hearth()
@@ -53,7 +55,8 @@ internal sealed class Stones : IArtTopic
             {
                 var center = new Vector3(block + 0.5f + course % 2 * 0.25f - blocksPerCourse[0] / 2f, course * 0.5f + 0.15f, 0f);
                 var color = Color.Lerp(masonry.Darker(random.Between(0f, 0.18f)), Palette.Moss, random.Next(5) == 0 ? 0.35f : 0f);
-                wall.Box(center, new(0.97f, 0.5f, random.Between(0.6f, 0.72f)), color, new(0f, random.Between(-4f, 4f), 0f), 0.95f);
+                wall.Box(
+                    center, new(0.97f, 0.5f, random.Between(0.6f, 0.72f)), color, new(0f, random.Between(-4f, 4f), 0f), 0.95f);
             }
         }
         return wall.ShadeBelow(0.9f);

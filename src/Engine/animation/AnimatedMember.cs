@@ -1,6 +1,8 @@
 namespace Engine.Animation;
 
-/// <summary>One member of one object under a player. The playing clips add their values, and it takes their weighted mean.</summary>
+/// <summary>
+/// One member of one object under a player. The playing clips add their values, and it takes their weighted mean.
+/// </summary>
 internal sealed class AnimatedMember(EngineObject owner, MemberAccess access)
 {
     private Vector4 sum, weights;
@@ -40,7 +42,8 @@ internal sealed class AnimatedMember(EngineObject owner, MemberAccess access)
         var (mean, undriven) = (sum / weights, Vector4.Equals(weights, Vector4.Zero));
         sum = weights = Vector4.Zero;
         if (!owner.IsAlive) return;
-        access.Set(owner, Vector4.AnyWhereAllBitsSet(undriven) ? Vector4.ConditionalSelect(undriven, access.Get(owner), mean) : mean);
+        access.Set(
+            owner, Vector4.AnyWhereAllBitsSet(undriven) ? Vector4.ConditionalSelect(undriven, access.Get(owner), mean) : mean);
     }
 
     private static Component? FindComponent(SceneObject target, string typeName)

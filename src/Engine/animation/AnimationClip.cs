@@ -2,7 +2,9 @@ using Engine.Assets;
 
 namespace Engine.Animation;
 
-/// <summary>Values over time for the objects under an <see cref="AnimationPlayer"/>. Fill it before a player first uses it.</summary>
+/// <summary>
+/// Values over time for the objects under an <see cref="AnimationPlayer"/>. Fill it before a player first uses it.
+/// </summary>
 public sealed class AnimationClip : Asset
 {
     public WrapMode WrapMode;

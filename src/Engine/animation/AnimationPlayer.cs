@@ -59,7 +59,9 @@ public sealed partial class AnimationPlayer : Component
     /// <summary>Plays a clip on from its state's time, and stops all others.</summary>
     public bool Play(string name) => CrossFade(name, 0f);
 
-    /// <summary>Fades a clip in from its state's time, and all others out. With nothing else playing it shows in full at once.</summary>
+    /// <summary>
+    /// Fades a clip in from its state's time, and all others out. With nothing else playing it shows in full at once.
+    /// </summary>
     public bool CrossFade(string name, float seconds = 0.3f)
     {
         if (Require(name) is not { } next) return false;
@@ -76,7 +78,9 @@ public sealed partial class AnimationPlayer : Component
         return true;
     }
 
-    /// <summary>Plays a clip from its start once all that play or wait now have ended. Any other way to play or stop empties the queue.</summary>
+    /// <summary>
+    /// Plays a clip from its start once all that play or wait now have ended. Any other way to play or stop empties the queue.
+    /// </summary>
     public bool PlayQueued(string name)
     {
         if (Require(name) is not { } state) return false;
@@ -120,13 +124,15 @@ public sealed partial class AnimationPlayer : Component
 
     private List<ClipState> MakeStates() =>
     [
-        .. (Clips.Contains(DefaultClip) ? Clips : Clips.Append(DefaultClip)).OfType<AnimationClip>().Select(clip => new ClipState(clip.Name, clip)),
+        .. (Clips.Contains(DefaultClip) ? Clips : Clips.Append(DefaultClip))
+            .OfType<AnimationClip>().Select(clip => new ClipState(clip.Name, clip)),
     ];
 
     private ClipState? Require(string name)
     {
         if (this[name] is { } state) return state;
-        EngineLog.Warning($"{Transform.Path} has no clip '{name}'. Its clips: {string.Join(", ", States.Select(other => other.Name))}.");
+        EngineLog.Warning(
+            $"{Transform.Path} has no clip '{name}'. Its clips: {string.Join(", ", States.Select(other => other.Name))}.");
         return null;
     }
 

@@ -10,7 +10,9 @@ public sealed class ClipCurve : ITrack
     /// <summary>The name of the component's class or of a base class; "SceneObject" has the one member "Active".</summary>
     public string Component = nameof(Transform);
 
-    /// <summary>Such as "Alpha", "LocalPosition.Y" or "Color.A". A vector named without a lane gets the value in all of them.</summary>
+    /// <summary>
+    /// Such as "Alpha", "LocalPosition.Y" or "Color.A". A vector named without a lane gets the value in all of them.
+    /// </summary>
     public string Member = "";
 
     public Curve Curve = Curve.Constant(0f);

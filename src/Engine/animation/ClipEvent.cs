@@ -29,7 +29,8 @@ public sealed class ClipEvent
     {
         if (Deliver(target) || IsOptional || hasWarned) return;
         hasWarned = true;
-        EngineLog.Warning($"No component on or under {target.Name} has the public method '{Method}' that an animation event calls.");
+        EngineLog.Warning(
+            $"No component on or under {target.Name} has the public method '{Method}' that an animation event calls.");
     }
 
     private bool Deliver(SceneObject target)

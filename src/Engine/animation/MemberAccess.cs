@@ -29,14 +29,16 @@ internal sealed record MemberAccess(Func<object, Vector4> Get, Action<object, Ve
     public static MemberAccess? Of(Type type, string name)
     {
         if (known.TryGetValue((type, name), out var access)) return access;
-        return known[(type, name)] = Animatable(type).FirstOrDefault(member => member.Name == name) is { } found ? Compile(found) : null;
+        var found = Animatable(type).FirstOrDefault(member => member.Name == name);
+        return known[(type, name)] = found is null ? null : Compile(found);
     }
 
     /// <summary>The public and the authored members of a type that hold numbers.</summary>
     public static IEnumerable<MemberInfo> Animatable(Type type) => type.GetMembers(BindingFlags.Instance | BindingFlags.Public)
         .Where(member => member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, SetMethod.IsPublic: true })
         .Concat(AuthoredMember.Of(type).Select(member => member.Info))
-        .Where(member => conversions.ContainsKey(member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType))
+        .Where(
+            member => conversions.ContainsKey(member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType))
         .DistinctBy(member => member.Name);
 
     private static MemberAccess Compile(MemberInfo info)
@@ -44,11 +46,13 @@ internal sealed record MemberAccess(Func<object, Vector4> Get, Action<object, Ve
         ParameterExpression owner = Expression.Parameter(typeof(object)), lanes = Expression.Parameter(typeof(Vector4));
         var member = Expression.MakeMemberAccess(Expression.Convert(owner, info.DeclaringType!), info);
         var (toLanes, fromLanes) = conversions[member.Type];
+        var assignment = Expression.Assign(member, Expression.Invoke(fromLanes, lanes));
         return new(
             Expression.Lambda<Func<object, Vector4>>(Expression.Invoke(toLanes, member), owner).Compile(),
-            Expression.Lambda<Action<object, Vector4>>(Expression.Assign(member, Expression.Invoke(fromLanes, lanes)), owner, lanes).Compile(),
+            Expression.Lambda<Action<object, Vector4>>(assignment, owner, lanes).Compile(),
             member.Type == typeof(Quaternion));
     }
 
-    private static (LambdaExpression, LambdaExpression) Both<T>(Expression<Func<T, Vector4>> to, Expression<Func<Vector4, T>> from) => (to, from);
+    private static (LambdaExpression, LambdaExpression) Both<T>(
+        Expression<Func<T, Vector4>> to, Expression<Func<Vector4, T>> from) => (to, from);
 }

@@ -14,7 +14,9 @@ internal static class Billboards
         new(center - x - y, uv.Min, color), new(center - x + y, new(uv.X, uv.YMax), color),
         new(center + x + y, uv.Max, color), new(center + x - y, new(uv.XMax, uv.Y), color));
 
-    /// <summary>Adds one rung of a strip and, unless it is the first, joins it to the one before. v runs from 0 to 1 across.</summary>
+    /// <summary>
+    /// Adds one rung of a strip and, unless it is the first, joins it to the one before. v runs from 0 to 1 across.
+    /// </summary>
     public static void AddRung(this Mesh mesh, Vector3 from, Vector3 to, float u, Color32 color, bool isFirst)
     {
         int first = mesh.AddVertices([new(from, new(u, 0f), color), new(to, new(u, 1f), color)]);

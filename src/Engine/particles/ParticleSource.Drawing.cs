@@ -53,7 +53,8 @@ public abstract partial class ParticleSource
         }
     }
 
-    private float SizeOf(in Particle particle) => particle.Size * (SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1f);
+    private float SizeOf(in Particle particle) =>
+        particle.Size * (SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1f);
 
     private void MeasureBounds()
     {

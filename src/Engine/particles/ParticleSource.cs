@@ -43,7 +43,9 @@ public abstract partial class ParticleSource : DynamicRenderer, ISimulated
     /// <summary>How fast they slow down: each 1 / drag seconds leave about a third of the speed.</summary>
     public float Drag;
 
-    /// <summary>Endless planes that particles bounce off: through each transform's position, with its y axis as the open side.</summary>
+    /// <summary>
+    /// Endless planes that particles bounce off: through each transform's position, with its y axis as the open side.
+    /// </summary>
     public Transform?[] CollisionPlanes = [];
 
     /// <summary>The share of its speed off the plane, and along it, that a particle keeps in a collision.</summary>
@@ -151,7 +153,8 @@ public abstract partial class ParticleSource : DynamicRenderer, ISimulated
         ParticleCount = alive;
 
         foreach (var plane in CollisionPlanes)
-            if (plane is { IsAlive: true }) Collide(Vector3.Transform(plane.Position, fromWorld), Vector3.TransformNormal(plane.Up, fromWorld));
+            if (plane is { IsAlive: true })
+                Collide(Vector3.Transform(plane.Position, fromWorld), Vector3.TransformNormal(plane.Up, fromWorld));
     }
 
     private void Collide(Vector3 point, Vector3 normal)

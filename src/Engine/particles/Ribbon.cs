@@ -38,7 +38,9 @@ public sealed class Ribbon
         while (sections.Count > 0 && sections[0].Time < time) sections.RemoveAt(0);
     }
 
-    /// <summary>Adds its triangles, in world space. u and the colours run from the newest section to the oldest, v to the tip.</summary>
+    /// <summary>
+    /// Adds its triangles, in world space. u and the colours run from the newest section to the oldest, v to the tip.
+    /// </summary>
     public void Build(Mesh mesh, Color[] colors)
     {
         if (sections.Count < 2) return;

@@ -2,7 +2,9 @@ using Engine.Rendering;
 
 namespace Engine.Particles;
 
-/// <summary>A weapon's trail. It does nothing by itself: a driver calls <see cref="Sample"/> and <see cref="UpdateTrail"/>.</summary>
+/// <summary>
+/// A weapon's trail. It does nothing by itself: a driver calls <see cref="Sample"/> and <see cref="UpdateTrail"/>.
+/// </summary>
 public sealed class RibbonTrail : DynamicRenderer
 {
     private readonly Ribbon ribbon = new();
@@ -35,7 +37,8 @@ public sealed class RibbonTrail : DynamicRenderer
     public void StartTrail(float targetLifeTime, float fadeIn)
     {
         TargetLifeTime = targetLifeTime;
-        if (LifeTime != targetLifeTime) TransitionSpeed = fadeIn > 0f ? float.Abs(targetLifeTime - LifeTime) / fadeIn : float.MaxValue;
+        if (LifeTime != targetLifeTime)
+            TransitionSpeed = fadeIn > 0f ? float.Abs(targetLifeTime - LifeTime) / fadeIn : float.MaxValue;
         if (LifeTime <= 0f) LifeTime = 0.01f;
     }
 
@@ -47,7 +50,8 @@ public sealed class RibbonTrail : DynamicRenderer
     }
 
     /// <summary>Records a section where the object is now, if it has moved far enough.</summary>
-    public void Sample(float timeStamp) => ribbon.Add(Transform.Position, Transform.TransformVector(Span), timeStamp, MinDistance);
+    public void Sample(float timeStamp) =>
+        ribbon.Add(Transform.Position, Transform.TransformVector(Span), timeStamp, MinDistance);
 
     /// <summary>Drops the sections that have outlived the life time, and moves that towards its target.</summary>
     public void UpdateTrail(float currentTime, float step)

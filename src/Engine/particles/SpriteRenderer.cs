@@ -2,7 +2,9 @@ using Engine.Rendering;
 
 namespace Engine.Particles;
 
-/// <summary>A sprite in the world, in its object's xy plane with its pivot on the object; it reads rightly looking along +z.</summary>
+/// <summary>
+/// A sprite in the world, in its object's xy plane with its pivot on the object; it reads rightly looking along +z.
+/// </summary>
 public sealed class SpriteRenderer : DynamicRenderer
 {
     public UiSprite? Sprite;
@@ -27,7 +29,8 @@ public sealed class SpriteRenderer : DynamicRenderer
     protected internal override void BuildGeometry(Mesh mesh, Camera camera)
     {
         var box = LocalBounds;
-        Vector3 x = Transform.TransformVector(Vector3.Right * box.Extents), y = Transform.TransformVector(Vector3.Up * box.Extents);
+        Vector3 x = Transform.TransformVector(Vector3.Right * box.Extents),
+            y = Transform.TransformVector(Vector3.Up * box.Extents);
         mesh.AddQuad(Transform.TransformPoint(box.Center), x, y, Sprite!.Uv, Color);
     }
 }

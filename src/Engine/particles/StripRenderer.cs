@@ -50,7 +50,8 @@ public abstract class StripRenderer : DynamicRenderer
             var across = (before + after).Normalized;
             float share = travelled / length;
             across *= float.Lerp(StartWidth, EndWidth, share) / 2f / float.Max(Vector3.Dot(across, after), 1f / LongestMitre);
-            mesh.AddRung(point - across, point + across, TileLength > 0f ? travelled / TileLength : share, Colors.At(share), isFirst: i == 0);
+            mesh.AddRung(point - across, point + across, TileLength > 0f ? travelled / TileLength : share, Colors.At(share),
+                isFirst: i == 0);
             (before, travelled) = (after, travelled + ahead.Length());
         }
     }

@@ -42,6 +42,7 @@ public sealed class TrailRenderer : StripRenderer, ISimulated
         double oldest = Clock.PreciseTime - Time;
         while (points.Count > 1 && points[1].Time <= oldest) points.RemoveAt(0);
         if (points is [var tail, var next, ..] && tail.Time < oldest)
-            points[0] = (Vector3.Lerp(tail.Position, next.Position, (float)((oldest - tail.Time) / (next.Time - tail.Time))), oldest);
+            points[0] =
+                (Vector3.Lerp(tail.Position, next.Position, (float)((oldest - tail.Time) / (next.Time - tail.Time))), oldest);
     }
 }

@@ -118,7 +118,8 @@ public sealed class AnimationPlayerTests : IDisposable
         }).Play("all");
 
         host.Step(2);
-        Assert.Equal((Color.Red with { A = 0.25f }, false, new Vector3(0.25f)), (probe.Tint, child.ActiveSelf, child.Transform.LocalScale));
+        Assert.Equal((Color.Red with { A = 0.25f }, false, new Vector3(0.25f)),
+            (probe.Tint, child.ActiveSelf, child.Transform.LocalScale));
         Assert.Contains("Tint", Assert.Single(host.Log).Message);
         child.DestroyNow();
         host.Step();
@@ -155,7 +156,8 @@ public sealed class AnimationPlayerTests : IDisposable
         Assert.False(model.IsAlive);
     }
 
-    private AnimationPlayer Player(params AnimationClip[] clips) => model.AddComponent<AnimationPlayer>(player => player.Clips = clips);
+    private AnimationPlayer Player(params AnimationClip[] clips) =>
+        model.AddComponent<AnimationPlayer>(player => player.Clips = clips);
 
     private static AnimationClip Slide(string name, float from, float to, WrapMode wrap = WrapMode.Once) => new()
     {

@@ -16,7 +16,8 @@ public sealed class ParticleTests : IDisposable
     [InlineData(true, 0f, 7, 7)]
     public void Rate_and_bursts_follow_the_timetable(bool loop, float delay, int max, int expected)
     {
-        var system = System(s => (s.Rate, s.Bursts, s.Loop, s.StartDelay, s.MaxParticles) = (10f, [new(0f, 3)], loop, delay, max));
+        var system =
+            System(s => (s.Rate, s.Bursts, s.Loop, s.StartDelay, s.MaxParticles) = (10f, [new(0f, 3)], loop, delay, max));
         host.StepSeconds(2.5);
         Assert.Equal(expected, system.ParticleCount);
     }

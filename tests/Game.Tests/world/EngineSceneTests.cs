@@ -21,7 +21,8 @@ public sealed class EngineSceneTests
             {
                 visited[index].Add(Vector2.Round(walker.Position.XZ));
                 Assert.InRange(HeightOf(walker), -0.2f, 0.2f);
-                Assert.DoesNotContain(obstacles, obstacle => obstacle.Raycast(new(walker.Position + Vector3.Up * 5f, Vector3.Down), out _, 5f));
+                Assert.DoesNotContain(
+                    obstacles, obstacle => obstacle.Raycast(new(walker.Position + Vector3.Up * 5f, Vector3.Down), out _, 5f));
             }
             Assert.All(bodies, body => Assert.True(HeightOf(body) > -0.3f));
         }

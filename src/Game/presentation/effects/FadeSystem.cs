@@ -56,7 +56,8 @@ public sealed class FadeSystem : Component
         {
             elapsed += Clock.DeltaTime;
             float share = _time > 0f ? elapsed / _time : 1f;
-            foreach (var material in materials) material.Color = material.Color with { A = Maths.LerpClamped(material.Color.A, _alpha, share) };
+            foreach (var material in materials)
+                material.Color = material.Color with { A = Maths.LerpClamped(material.Color.A, _alpha, share) };
             yield return null;
         }
         foreach (var renderer in LiveRenderers) renderer.Enabled = false;

@@ -39,7 +39,8 @@ public sealed class ParticleCtrl : Component
     {
         if (pss is not null)
         {
-            if (Global.Instance?.DecalRootTrans is { } ground && CachedTrans.Position.Y >= ground.Position.Y) SetCollisions(ground);
+            if (Global.Instance?.DecalRootTrans is { } ground && CachedTrans.Position.Y >= ground.Position.Y)
+                SetCollisions(ground);
             foreach (var system in pss) system.OrNull()?.Play();
         }
         ResetTrails(enabled: true);

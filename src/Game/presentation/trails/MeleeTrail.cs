@@ -1,7 +1,9 @@
 using Engine.Particles;
 using Engine.Rendering;
 
-/// <summary>While it is enabled, draws the sweep of a blade on an object borrowed from the <see cref="WeaponTrailPool"/>.</summary>
+/// <summary>
+/// While it is enabled, draws the sweep of a blade on an object borrowed from the <see cref="WeaponTrailPool"/>.
+/// </summary>
 public sealed class MeleeTrail : Component
 {
     private readonly Ribbon ribbon = new();

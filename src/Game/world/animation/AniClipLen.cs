@@ -10,7 +10,8 @@ public sealed class AniClipLen : OrderedDictionary<string, float>
     public AniClipLen(AnimationPlayer anim)
     {
         foreach (var state in anim.States)
-            if (!TryAdd(state.Name, state.Length)) Debugger.LogError($"动画中存在重复的animState  anima :{anim.Name}  animState : {state.Name}");
+            if (!TryAdd(state.Name, state.Length))
+                Debugger.LogError($"动画中存在重复的animState  anima :{anim.Name}  animState : {state.Name}");
     }
 
     /// <summary>The first clip's name, which serves as the default clip; none for an empty table.</summary>

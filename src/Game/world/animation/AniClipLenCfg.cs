@@ -12,7 +12,9 @@ public sealed class AniClipLenCfg : Singleton<AniClipLenCfg>
     /// <summary>A key that has a table keeps it.</summary>
     public void SetClipLen(string res, AniClipLen clipLen) => cfg.TryAdd(res, clipLen);
 
-    /// <summary>The table of a model that has arrived, built from its player when it is the first; none without a player.</summary>
+    /// <summary>
+    /// The table of a model that has arrived, built from its player when it is the first; none without a player.
+    /// </summary>
     public AniClipLen? ForModel(string res, AnimationPlayer? anim)
     {
         if (anim is not { IsAlive: true }) return null;

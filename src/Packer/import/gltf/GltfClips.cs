@@ -40,7 +40,8 @@ internal static class GltfClips
         List<PoseTrack> tracks = [];
         foreach (var channel in animation.Channels)
         {
-            if (channel.TargetNode is not { } node || !nodes.TryGetValue(node, out var target) || Convert(channel) is not { } track) continue;
+            if (channel.TargetNode is not { } node || !nodes.TryGetValue(node, out var target)) continue;
+            if (Convert(channel) is not { } track) continue;
             track.Path = target.Parent is null ? "" : target.Path[(target.Root.Name.Length + 1)..];
             tracks.Add(track);
         }
@@ -50,16 +51,19 @@ internal static class GltfClips
 
     private static PoseTrack? Convert(Gltf.AnimationChannel channel) => channel.TargetNodePath switch
     {
-        Gltf.PropertyPath.translation => Track(PosePart.Position, channel.GetTranslationSampler(), at => GltfSpace.Convert(at).AsVector4()),
-        Gltf.PropertyPath.rotation => Track(PosePart.Rotation, channel.GetRotationSampler(), turn => GltfSpace.Convert(turn).AsVector4()),
+        Gltf.PropertyPath.translation =>
+            Track(PosePart.Position, channel.GetTranslationSampler(), at => GltfSpace.Convert(at).AsVector4()),
+        Gltf.PropertyPath.rotation =>
+            Track(PosePart.Rotation, channel.GetRotationSampler(), turn => GltfSpace.Convert(turn).AsVector4()),
         Gltf.PropertyPath.scale => Track(PosePart.Scale, channel.GetScaleSampler(), scale => scale.AsVector4()),
         _ => null,
     };
 
     private static PoseTrack Track<T>(PosePart part, Gltf.IAnimationSampler<T> sampler, Func<T, Vector4> convert)
     {
-        (float Time, T Value)[] keys = [.. Keys(sampler)];
-        return new() { Part = part, Times = [.. keys.Select(key => key.Time)], Values = [.. keys.Select(key => convert(key.Value))] };
+        var keys = Keys(sampler).ToList();
+        Vector4[] values = [.. keys.Select(key => convert(key.Value))];
+        return new() { Part = part, Times = [.. keys.Select(key => key.Time)], Values = values };
     }
 
     private static IEnumerable<(float Time, T Value)> Keys<T>(Gltf.IAnimationSampler<T> sampler)
@@ -74,7 +78,8 @@ internal static class GltfClips
 
         (float Time, T Value)[] keys = [.. sampler.GetLinearKeys()];
         return sampler.InterpolationMode == Gltf.AnimationInterpolationMode.STEP
-            ? keys.Zip(keys.Skip(1)).SelectMany(pair => new[] { (pair.Second.Time, pair.First.Value), pair.Second }).Prepend(keys[0])
+            ? keys.Zip(
+                keys.Skip(1)).SelectMany(pair => new[] { (pair.Second.Time, pair.First.Value), pair.Second }).Prepend(keys[0])
             : keys;
     }
 }
