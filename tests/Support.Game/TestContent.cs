@@ -55,7 +55,8 @@ public static class TestContent
     public static IReadOnlyList<string> PackErrors(params (string Path, string Text)[] files) =>
         ContentPacker.Pack(Folder(files).Path, Folder()["game.zip"]);
 
-    private static string PackSample()
+    /// <summary>Packs the sample afresh. Most tests want <see cref="SamplePackage"/>.</summary>
+    public static string PackSample()
     {
         string art = Folder().Path;
         System.Reflection.Assembly.Load("Outpost.Art").EntryPoint!.Invoke(null, [new[] { art }]);

@@ -1,0 +1,98 @@
+using System.IO.Compression;
+using Engine.Assets;
+using Engine.Platform;
+using Engine.Rendering;
+using FrameWork.BaseUtil;
+using Packer;
+
+namespace Game.Tests;
+
+public sealed class PackageTests
+{
+    private const string Painted = """{ "MeshRenderer": { "mesh": "builtin:cube", "material": "materials/paint" } }""";
+
+    private static readonly (string, string) Paint = ("materials/paint.json", """{ "type": "Material", "color": "#ff0000" }""");
+
+    [Fact]
+    public void Packing_the_sample_again_gives_the_same_bytes() =>
+        Assert.Equal(File.ReadAllBytes(TestContent.SamplePackage), File.ReadAllBytes(TestContent.PackSample()));
+
+    [Fact]
+    public void A_failed_run_leaves_the_old_package()
+    {
+        using var folder = new TempFolder();
+        string package = folder.Write("game.zip", "old");
+
+        Assert.NotEmpty(ContentPacker.Pack(TestContent.Folder(("dummy/a.json", "{")).Path, package));
+
+        Assert.Equal([package], Directory.GetFiles(folder.Path));
+        Assert.Equal("old", File.ReadAllText(package));
+    }
+
+    [Fact]
+    public void Bundles_get_mapped_names_and_only_what_several_share_becomes_a_dependency()
+    {
+        using var host = new TestHost().Boot(
+            ("settings.json", """{ "version": "1.2.3", "config": { "resUrl": "u" }, "GameEnv": { "NameEncrypt": "{0}/{1}" } }"""),
+            Paint, ("sceneitem/tree.json", Painted), ("generated/sceneitem/rock.json", Painted), ("art/Program.cs", "ignored"),
+            ("materials/own.json", """{ "type": "Material" }"""), ("equip/axe.json", """{ "MeshRenderer": { "material": "materials/own" } }"""));
+
+        const string Shared = "s/shared/m/materials/paint.json.assetbundle";
+        Assert.Equal($"""
+            e/equip/a/axe.assetbundle:axe,1:
+            s/sceneitem/r/rock.assetbundle:rock,1:{Shared}
+            s/sceneitem/t/tree.assetbundle:tree,1:{Shared}
+            {Shared}:shared,11:
+
+            """, FileUtility.GetStrFromFile("bundle.info", checkInside: true, encrypt: false));
+        Assert.True(Package.Exists($"{Application.PackageRootUrl}/A/ArtRes/{Shared}"));
+        Assert.Equal("""{"resUrl":"u","version":"1.2.3"}""", FileUtility.GetStrFromFile("config", checkInside: true, encrypt: true));
+    }
+
+    [Theory]
+    [InlineData("missing", "does not exist")]
+    [InlineData("cut", "cannot be read as a zip")]
+    [InlineData("foreign", "bin/settings is not in the package")]
+    [InlineData("flipped", "checksum")]
+    [InlineData("no such scene", "Built-in scenes: start, empty")]
+    public void A_bad_package_is_refused_with_one_message(string fault, string expected)
+    {
+        using var host = new TestHost();
+        string package = TestContent.Pack(TestContent.Folder(("scenes/start.json", """{ "objects": {} }""")).Path);
+        if (fault == "missing") File.Delete(package);
+        if (fault == "cut") File.WriteAllBytes(package, File.ReadAllBytes(package)[..^30]);
+        if (fault == "foreign") ContentPacker.WriteZip(package, [KeyValuePair.Create("readme", new byte[1])]);
+        if (fault == "flipped")
+        {
+            using var zip = ZipFile.Open(package, ZipArchiveMode.Update);
+            using var entry = zip.GetEntry("assets/bin/scenes/start")!.Open();
+            entry.Position = entry.Length - 1;
+            entry.WriteByte(9);
+        }
+
+        Assert.Contains(expected, Assert.Throws<PackageException>(() => host.BootPackage(package, fault == "no such scene" ? "x" : null)).Message);
+    }
+
+    [Fact]
+    public void A_scene_load_keeps_persistent_objects_and_frees_only_what_nothing_refers_to()
+    {
+        using var host = new TestHost().Boot(
+            Paint, ("resources/props/crate.json", Painted),
+            ("scenes/a.json", $$"""{ "objects": { "Kept": {{Painted}}, "Gone": { "MeshRenderer": { "material": { "texture": { "type": "RenderTexture", "size": 4 } } } } } }"""),
+            ("scenes/b.json", """{ "objects": { "New": {} } }"""));
+        SceneObject.Find("Kept")!.KeepAcrossScenes();
+
+        var load = SceneLoading.LoadAsync("b");
+        Assert.False(load.IsDone);
+        host.Step(2);
+        int textures = Texture.LiveCount;
+        UnusedAssets.Unload();
+
+        Assert.Equal(["New", "Kept"], Scene.AllObjects().Select(found => found.Name));
+        Assert.Equal(textures - 1, Texture.LiveCount);
+        var paint = SceneObject.Find("Kept")!.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        Assert.True(paint.IsAlive);
+        Assert.Same(paint, BuiltInResources.Load<Template>("props/crate")!.Root.GetComponent<MeshRenderer>()!.SharedMaterial);
+        Assert.Null(BuiltInResources.Load<Template>("props/none"));
+    }
+}
