@@ -6,6 +6,7 @@ namespace Game;
 public sealed partial class LuaInjector : Component
 {
     /// <summary>One named object.</summary>
+    [Authored]
     public sealed class Injection
     {
         /// <summary>Where it goes: "name", a path "a.b.name", or "list#3" for an index of an existing table.</summary>
