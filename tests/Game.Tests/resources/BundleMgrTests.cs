@@ -1,7 +1,7 @@
 using Engine.Assets;
 using Engine.Rendering;
 using FrameWork.BaseUtil;
-using static Outpost.Game.Tests.ResourceWorld;
+using static Game.Tests.ResourceWorld;
 
 namespace Game.Tests;
 

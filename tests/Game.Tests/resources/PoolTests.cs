@@ -1,5 +1,5 @@
 using Engine.Rendering;
-using static Outpost.Game.Tests.ResourceWorld;
+using static Game.Tests.ResourceWorld;
 
 namespace Game.Tests;
 

@@ -1,7 +1,7 @@
 using CsCheck;
 using Engine.Assets;
 using Engine.Rendering;
-using static Outpost.Game.Tests.ResourceWorld;
+using static Game.Tests.ResourceWorld;
 
 namespace Game.Tests;
 
@@ -35,7 +35,7 @@ public sealed class SceneSwitchTests
         Assert.DoesNotContain(Bundle.AllOpen, bundle => bundle.Name.Contains("cave"));
         Assert.NotNull(SceneObject.Find("Rug")!.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture);
 
-        host.RunLua("U.GetAllBuildScene(set); assert(set.title and set.empty and not set.cave); U.LoadScene('title')");
+        host.RunLua("U.GetAllBuildScene(set); assert(set.title and set.empty and not set.cave); U.LoadScene('title', nil)");
         host.Step(5);
         Assert.Equal("Title", Assert.Single(Scene.Current.GetRoots()).Name);
         AssertNothingIsLoaded();
