@@ -27,11 +27,11 @@ public sealed class LayerTests : IDisposable
         host.Boot(
             ("settings.json", """{ "version": "1.0.0", "scenes": ["yard"] }"""),
             ("scenes/yard.json", """
-                { "objects": [
-                  { "name": "ground", "position": [-20, 0, -20], "Terrain": { "size": [40, 1, 40] }, "TerrainCollider": {}, "NavSurface": {} },
-                  { "name": "wall", "MeshCollider": { "mesh": "builtin:Cube" }, "scale": [5, 3, 1] },
-                  { "name": "gone", "active": false, "BoxCollider": { "size": [30, 3, 1] } },
-                ] }
+                { "objects": {
+                  "ground": { "position": [-20, 0, -20], "Terrain": { "size": [40, 1, 40] }, "TerrainCollider": {}, "NavSurface": {} },
+                  "wall": { "MeshCollider": { "mesh": "builtin:cube" }, "scale": [5, 3, 1] },
+                  "gone": { "active": false, "BoxCollider": { "size": [30, 3, 1] } },
+                } }
                 """));
         host.Step();
         var path = new NavPath();
