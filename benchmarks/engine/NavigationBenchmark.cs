@@ -39,7 +39,8 @@ internal sealed class NavigationBenchmark : IBenchmark
 
     private static double CrowdSeconds(ObstacleField field, int count)
     {
-        var agents = Enumerable.Range(0, count).Select(_ => field.Add("agent", field.Anywhere()).AddComponent<NavigationAgent>()).ToList();
+        var agents =
+            Enumerable.Range(0, count).Select(_ => field.Add("agent", field.Anywhere()).AddComponent<NavigationAgent>()).ToList();
         double seconds = Measure.Seconds(Frame, calls: 20);
         foreach (var agent in agents) agent.SceneObject.DestroyNow();
         return seconds;

@@ -63,7 +63,8 @@ internal sealed class PhysicsBenchmark : IBenchmark
     private static double Fall(ObstacleField field, int count)
     {
         var ragdolls = Enumerable.Range(0, count).Select(_ => Character(field).GetComponentsInChildren<RigidBody>()).ToList();
-        foreach (var limb in ragdolls.SelectMany(limbs => limbs)) (limb.IsKinematic, limb.GetComponent<Collider>()!.Enabled) = (false, true);
+        foreach (var limb in ragdolls.SelectMany(limbs => limbs))
+            (limb.IsKinematic, limb.GetComponent<Collider>()!.Enabled) = (false, true);
         return Measure.Seconds(Frame, calls: 50, rounds: 9);
 
         void Frame()

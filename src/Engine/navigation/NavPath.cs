@@ -18,7 +18,9 @@ public sealed class NavPath
 {
     public NavPathStatus Status { get; internal set; } = NavPathStatus.Invalid;
 
-    /// <summary>The start, each turn and the end; one point when start and end are the same. Valid until it is filled again.</summary>
+    /// <summary>
+    /// The start, each turn and the end; one point when start and end are the same. Valid until it is filled again.
+    /// </summary>
     public ReadOnlySpan<Vector3> Corners => CollectionsMarshal.AsSpan(Points);
 
     public float Length

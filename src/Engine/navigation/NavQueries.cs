@@ -1,6 +1,8 @@
 namespace Engine.Navigation;
 
-/// <summary>Questions to the mesh of the active <see cref="NavSurface"/>. Without one nothing is found. Main thread only.</summary>
+/// <summary>
+/// Questions to the mesh of the active <see cref="NavSurface"/>. Without one nothing is found. Main thread only.
+/// </summary>
 public static class NavQueries
 {
     /// <summary>The mask of every area.</summary>
@@ -13,7 +15,8 @@ public static class NavQueries
     public static bool TryFindNearest(Vector3 point, out Vector3 nearest, float maxDistance, int areaMask = AllAreas)
     {
         nearest = point;
-        if (NavSurface.CurrentMesh is not { } mesh || !mesh.TryFindNearest(point, maxDistance, areaMask, out var spot)) return false;
+        if (NavSurface.CurrentMesh is not { } mesh || !mesh.TryFindNearest(point, maxDistance, areaMask, out var spot))
+            return false;
         nearest = mesh.Ground.Lift(spot.Point);
         return true;
     }
@@ -25,7 +28,8 @@ public static class NavQueries
         path.Clear();
         if (NavSurface.CurrentMesh is not { } mesh
             || !mesh.TryFindNearest(from, SnapDistance, areaMask, out var start)
-            || !(mesh.TryFindNearest(to, SnapDistance, areaMask, out var goal) || mesh.TryFindNearest(to, SnapDistance, AllAreas, out goal)))
+            || !(mesh.TryFindNearest(to, SnapDistance, areaMask, out var goal)
+                || mesh.TryFindNearest(to, SnapDistance, AllAreas, out goal)))
             return false;
         path.Status = mesh.Search.Find(start, goal, areaMask, path.Points) ? NavPathStatus.Complete : NavPathStatus.Partial;
         return true;

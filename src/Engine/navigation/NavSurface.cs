@@ -1,6 +1,8 @@
 namespace Engine.Navigation;
 
-/// <summary>Gives a scene its navigation mesh, which the packer bakes from the scene's colliders. The one enabled last is in force.</summary>
+/// <summary>
+/// Gives a scene its navigation mesh, which the packer bakes from the scene's colliders. The one enabled last is in force.
+/// </summary>
 public sealed class NavSurface : Component
 {
     private static readonly List<NavSurface> active = [];
@@ -35,7 +37,9 @@ public sealed class NavSurface : Component
 
     /// <summary>The baked mesh without what obstacles have cut from it. It is another object after each change.</summary>
     internal static NavMesh? CurrentMesh =>
-        active is [.., { Baked: { } baked } surface] ? surface.mesh ??= new(NavObstacle.CutFrom(baked, surface.AgentRadius)) : null;
+        active is [.., { Baked: { } baked } surface]
+            ? surface.mesh ??= new(NavObstacle.CutFrom(baked, surface.AgentRadius))
+            : null;
 
     internal static void MarkMeshStale()
     {

@@ -1,6 +1,8 @@
 namespace Engine.Physics;
 
-/// <summary>Which layers meet which, for triggers, bodies and character controllers. Until content says otherwise, all do.</summary>
+/// <summary>
+/// Which layers meet which, for triggers, bodies and character controllers. Until content says otherwise, all do.
+/// </summary>
 public static class CollisionMatrix
 {
     private static readonly int[] masks = [.. Enumerable.Repeat(Layers.All, Layers.Count)];

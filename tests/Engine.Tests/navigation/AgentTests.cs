@@ -56,7 +56,8 @@ public sealed class AgentTests : IDisposable
     {
         var random = new Random(seed);
         Vector3 Anywhere() => new(random.NextSingle() * 60 - 30, 0, random.NextSingle() * 60 - 30);
-        for (int i = 0; i < 45; i++) Box(Anywhere(), new(random.Next(1, 9), 4, 1)).Transform.EulerAngles = new(0, random.Next(180), 0);
+        for (int i = 0; i < 45; i++)
+            Box(Anywhere(), new(random.Next(1, 9), 4, 1)).Transform.EulerAngles = new(0, random.Next(180), 0);
         host.BakeFloor(60);
         var agents = Enumerable.Range(0, 80).Select(_ => At<NavigationAgent>(Anywhere(), made => made.Speed = speed)).ToList();
         Assert.All(agents, agent => Assert.True(agent.SetDestination(Anywhere())));

@@ -50,7 +50,8 @@ public sealed class PathTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
     public void A_plateau_is_reached_by_its_ramp_and_nearest_points_have_the_grounds_height()
     {
         Box(new(0, 1, 10), new(10, 2, 10), layer: 16);
-        Box(new(8, 0.95f, 10), new(6.4f, 0.1f, 4), layer: 16).Transform.EulerAngles = new(0, 0, -float.Atan(1 / 3f) * Maths.RadToDeg);
+        Box(new(8, 0.95f, 10), new(6.4f, 0.1f, 4), layer: 16).Transform.EulerAngles =
+            new(0, 0, -float.Atan(1 / 3f) * Maths.RadToDeg);
         host.BakeFloor(40);
 
         Assert.True(NavQueries.TryFindNearest(new(8, 5, 10), out var onRamp, 10));
@@ -88,9 +89,11 @@ public sealed class PathTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
         var random = new Random(seed);
         Vector3 Anywhere() => new(random.NextSingle() * 60 - 30, 0, random.NextSingle() * 60 - 30);
         for (int i = 0; i < 45; i++)
-            Box(Anywhere(), new(random.Next(1, 9), 4, random.Next(1, 4))).Transform.EulerAngles = new(0, i % 3 * random.Next(90), 0);
+            Box(Anywhere(), new(random.Next(1, 9), 4, random.Next(1, 4))).Transform.EulerAngles =
+                new(0, i % 3 * random.Next(90), 0);
         var baked = host.BakeFloor(60).Baked!;
-        var walkable = Outlines.Union(baked.Indices.Chunk(3).Select(corners => Outlines.Hull(corners.Select(i => baked.Vertices[i]))));
+        var walkable =
+            Outlines.Union(baked.Indices.Chunk(3).Select(corners => Outlines.Hull(corners.Select(i => baked.Vertices[i]))));
         var mesh = PreparedGeometryFactory.Prepare(Outlines.Widen(walkable, 0.003f));
         bool Sees(Vector2 a, Vector2 b) => mesh.Covers(new LineString([new(a.X, a.Y), new Coordinate(b.X, b.Y)]));
         var graph = new VisibilityGraph(baked.Vertices, Sees);
@@ -117,15 +120,18 @@ public sealed class PathTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
         public float Shortest(Vector2 start, Vector2 end)
         {
             if (sees(start, end)) return Vector2.Distance(start, end);
-            var costs = Array.ConvertAll(points, point => sees(start, point) ? Vector2.Distance(start, point) : float.PositiveInfinity);
+            var costs =
+                Array.ConvertAll(points, point => sees(start, point) ? Vector2.Distance(start, point) : float.PositiveInfinity);
             var open = Enumerable.Range(0, points.Length).ToHashSet();
             while (open.Count > 0)
             {
                 int at = open.MinBy(index => costs[index]);
                 open.Remove(at);
-                foreach (int to in visible[at]) costs[to] = float.Min(costs[to], costs[at] + Vector2.Distance(points[at], points[to]));
+                foreach (int to in visible[at])
+                    costs[to] = float.Min(costs[to], costs[at] + Vector2.Distance(points[at], points[to]));
             }
-            return points.Zip(costs).Where(each => sees(each.First, end)).Min(each => each.Second + Vector2.Distance(each.First, end));
+            return points.Zip(costs).Where(each => sees(each.First, end))
+                .Min(each => each.Second + Vector2.Distance(each.First, end));
         }
     }
 }

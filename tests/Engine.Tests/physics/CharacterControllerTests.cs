@@ -81,7 +81,8 @@ public sealed class CharacterControllerTests : IDisposable
     {
         var random = new Random(seed);
         float Spread(float range) => (random.NextSingle() * 2 - 1) * range;
-        var walls = Enumerable.Range(0, 120).Select(_ => new Vector3(Spread(14), 1, Spread(14))).Where(place => place.Length() > 3.5f)
+        var walls =
+            Enumerable.Range(0, 120).Select(_ => new Vector3(Spread(14), 1, Spread(14))).Where(place => place.Length() > 3.5f)
             .Select(place => Box(place, new(2.2f + Spread(2), 3, 0.6f + Spread(0.5f)))).ToList();
         foreach (var wall in walls) wall.Transform.EulerAngles = new(Spread(40), Spread(180), 0);
 
@@ -97,7 +98,8 @@ public sealed class CharacterControllerTests : IDisposable
                 for (float height = 0.4f; height < 1.7f; height += 0.3f)
                 {
                     var local = wall.Transform.InverseTransformPoint(walker.Transform.Position + Vector3.Up * height);
-                    Assert.True(Vector3.Distance(local, new Bounds(default, wall.Size).ClosestPoint(local)) > 0.39f, $"Move {move}.");
+                    Assert.True(
+                        Vector3.Distance(local, new Bounds(default, wall.Size).ClosestPoint(local)) > 0.39f, $"Move {move}.");
                 }
             }
         }

@@ -82,7 +82,8 @@ public sealed class GroundTests : IDisposable
     {
         var terrain = At<Terrain>(new(-32, 1, -32));
         terrain.Heights = new(65, 65, new(64, 64), (x, z) =>
-            2 + float.Sin(x * 0.3f) * float.Cos(z * 0.25f) + peak * float.Max(0, 1 - Vector2.Distance(new(x, z), new(32, 32)) / 4));
+            2 + float.Sin(x * 0.3f) * float.Cos(z * 0.25f)
+            + peak * float.Max(0, 1 - Vector2.Distance(new(x, z), new(32, 32)) / 4));
         terrain.SceneObject.AddComponent<TerrainCollider>();
         return terrain;
     }

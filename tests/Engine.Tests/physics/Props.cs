@@ -11,7 +11,8 @@ internal static class Props
         return made.AddComponent(configure);
     }
 
-    public static BoxCollider Box(Vector3 center, Vector3 size, int layer = 0) => At<BoxCollider>(center, box => box.Size = size, layer);
+    public static BoxCollider Box(Vector3 center, Vector3 size, int layer = 0) =>
+        At<BoxCollider>(center, box => box.Size = size, layer);
 
     /// <summary>Its top is at height 0.</summary>
     public static BoxCollider Floor() => Box(new(0, -0.5f, 0), new(200, 1, 200));

@@ -31,7 +31,8 @@ public sealed class RigidBodyTests : IDisposable
     public void A_thin_fast_limb_does_not_pass_through_a_thin_wall()
     {
         Box(new(0, 0, 5), new(20, 20, 0.05f));
-        var limb = At<CapsuleCollider>(default, made => (made.Radius, made.Height) = (0.03f, 0.2f)).SceneObject.AddComponent<RigidBody>();
+        var limb = At<CapsuleCollider>(default, made => (made.Radius, made.Height) = (0.03f, 0.2f))
+            .SceneObject.AddComponent<RigidBody>();
         (limb.UseGravity, limb.Velocity) = (false, new(0, 0, 37));
         host.Step(10);
         Assert.InRange(limb.Transform.Position.Z, 4.5f, 4.96f);
@@ -61,7 +62,8 @@ public sealed class RigidBodyTests : IDisposable
     {
         var holder = At<RigidBody>(default, made => made.IsKinematic = true);
         var limb = At<RigidBody>(default, made => (made.IsKinematic, made.UseGravity) = (true, false));
-        limb.SceneObject.AddComponent<CharacterJoint>(joint => (joint.ConnectedBody, joint.Swing1Limit, joint.Swing2Limit) = (holder, 30, 10));
+        limb.SceneObject.AddComponent<CharacterJoint>(
+            joint => (joint.ConnectedBody, joint.Swing1Limit, joint.Swing2Limit) = (holder, 30, 10));
         limb.Transform.Rotate(new(x, y, z), 8);
         limb.IsKinematic = false;
         for (int frame = 0; frame < 100; frame++)
@@ -84,7 +86,8 @@ public sealed class RigidBodyTests : IDisposable
             limbs.Add(limb.SceneObject.AddComponent<RigidBody>());
             if (i == 0) continue;
             limb.Transform.SetParent(limbs[i - 1].Transform);
-            limb.SceneObject.AddComponent<CharacterJoint>(joint => (joint.ConnectedBody, joint.EnableProjection) = (limbs[i - 1], i > 3));
+            limb.SceneObject.AddComponent<CharacterJoint>(
+                joint => (joint.ConnectedBody, joint.EnableProjection) = (limbs[i - 1], i > 3));
         }
         limbs[0].Velocity = new(20, 5, 8);
 

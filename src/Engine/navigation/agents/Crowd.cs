@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Navigation;
 
-/// <summary>Moves every agent once a frame. Each looks only at those in the grid cells round it, as they stood at the start.</summary>
+/// <summary>
+/// Moves every agent once a frame. Each looks only at those in the grid cells round it, as they stood at the start.
+/// </summary>
 internal static class Crowd
 {
     // How far ahead a meeting is foreseen, in seconds, and how far between two agents' edges, in units.
@@ -47,7 +49,8 @@ internal static class Crowd
         var all = CollectionsMarshal.AsSpan(members);
         for (int i = 0; i < all.Length; i++)
         {
-            ref int last = ref CollectionsMarshal.GetValueRefOrAddDefault(lastInCell, CellOf(all[i].Place, 0, 0), out bool exists);
+            ref int last =
+                ref CollectionsMarshal.GetValueRefOrAddDefault(lastInCell, CellOf(all[i].Place, 0, 0), out bool exists);
             (all[i].Previous, last) = (exists ? last : -1, i);
         }
     }

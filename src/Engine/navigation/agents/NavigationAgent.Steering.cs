@@ -28,8 +28,11 @@ public sealed partial class NavigationAgent
         if (current != mesh || poseVersion != Transform.WorldVersion)
         {
             if (current != mesh) searchedAt = float.NegativeInfinity;
-            if (current != mesh || spot.Triangle == NavMesh.None || Vector2.DistanceSquared(Transform.Position.XZ, spot.Point) > 1e-6f)
-                spot = current.TryFindNearest(Transform.Position, NavQueries.SnapDistance, AreaMask, out var found) ? found : new(NavMesh.None, default);
+            if (current != mesh || spot.Triangle == NavMesh.None
+                || Vector2.DistanceSquared(Transform.Position.XZ, spot.Point) > 1e-6f)
+                spot = current.TryFindNearest(Transform.Position, NavQueries.SnapDistance, AreaMask, out var found)
+                    ? found
+                    : new(NavMesh.None, default);
             (mesh, poseVersion) = (current, Transform.WorldVersion);
         }
         return spot.Triangle != NavMesh.None;
@@ -57,7 +60,8 @@ public sealed partial class NavigationAgent
     internal void Advance(Vector2 wanted, Vector2 push, bool isOutranked, float deltaTime)
     {
         // Two that want the same place would otherwise jostle for ever.
-        if (HasPath && !IsStopped && push != Vector2.Zero && DistanceFrom(spot.Point) < Radius * 1.5f) nextCorner = path.Points.Count;
+        if (HasPath && !IsStopped && push != Vector2.Zero && DistanceFrom(spot.Point) < Radius * 1.5f)
+            nextCorner = path.Points.Count;
 
         steering += (wanted - steering).ClampLength(Acceleration * deltaTime);
         var offset = steering * deltaTime + push;
@@ -88,7 +92,8 @@ public sealed partial class NavigationAgent
         }
 
         if (Clock.Time - searchedAt < SearchPeriod) return;
-        if (float.IsInfinity(searchedAt) || !mesh!.CanSee(spot, path.Points[nextCorner].XZ, AreaMask)) SetDestination(Destination);
+        if (float.IsInfinity(searchedAt) || !mesh!.CanSee(spot, path.Points[nextCorner].XZ, AreaMask))
+            SetDestination(Destination);
         searchedAt = Clock.Time;
     }
 

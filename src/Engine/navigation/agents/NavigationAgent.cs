@@ -1,6 +1,8 @@
 namespace Engine.Navigation;
 
-/// <summary>Walks its object over the navigation mesh to a destination, round other agents. Paths are found inside the call.</summary>
+/// <summary>
+/// Walks its object over the navigation mesh to a destination, round other agents. Paths are found inside the call.
+/// </summary>
 public sealed partial class NavigationAgent : Component
 {
     /// <summary>In units per second.</summary>
@@ -107,7 +109,8 @@ public sealed partial class NavigationAgent : Component
     private float DistanceFrom(Vector2 point)
     {
         float distance = 0f;
-        for (int i = nextCorner; i < path.Points.Count; point = path.Points[i++].XZ) distance += Vector2.Distance(point, path.Points[i].XZ);
+        for (int i = nextCorner; i < path.Points.Count; point = path.Points[i++].XZ)
+            distance += Vector2.Distance(point, path.Points[i].XZ);
         return distance;
     }
 }

@@ -17,7 +17,8 @@ internal sealed class GroundRaster
     {
         float spacing = float.Max(FinestSpacing, float.Max(extent.Size.X, extent.Size.Z) / MaxCells);
         int columns = (int)(extent.Size.X / spacing) + 2, rows = (int)(extent.Size.Z / spacing) + 2;
-        Grid = new() { Origin = extent.Min.XZ, Spacing = spacing, Columns = columns, Rows = rows, Heights = new float[columns * rows] };
+        Grid = new() { Origin = extent.Min.XZ, Spacing = spacing, Columns = columns, Rows = rows };
+        Grid.Heights = new float[columns * rows];
         Array.Fill(Grid.Heights, float.NaN);
         isSteep = new bool[columns * rows];
         float slope = Maths.Clamp(settings.MaxSlope, 0f, 85f) * Maths.DegToRad;
@@ -39,7 +40,8 @@ internal sealed class GroundRaster
                 var place = PlaceOf(column, row);
                 var ray = new Ray(new(place.X, box.Max.Y + 1f, place.Y), Vector3.Down);
                 int index = row * Grid.Columns + column;
-                if (!piece.Raycast(ray, out float distance, out var normal) || ray.Origin.Y - distance < Grid.Heights[index]) continue;
+                if (!piece.Raycast(ray, out float distance, out var normal) || ray.Origin.Y - distance < Grid.Heights[index])
+                    continue;
                 (Grid.Heights[index], isSteep[index]) = (ray.Origin.Y - distance, normal.Y < minNormalY);
             }
         }
@@ -70,8 +72,8 @@ internal sealed class GroundRaster
         while (known.TryDequeue(out int index))
         {
             int column = index % Grid.Columns;
-            ReadOnlySpan<int> around =
-                [column > 0 ? index - 1 : -1, column < Grid.Columns - 1 ? index + 1 : -1, index - Grid.Columns, index + Grid.Columns];
+            int west = column > 0 ? index - 1 : -1, east = column < Grid.Columns - 1 ? index + 1 : -1;
+            ReadOnlySpan<int> around = [west, east, index - Grid.Columns, index + Grid.Columns];
             foreach (int next in around)
             {
                 if (next < 0 || next >= heights.Length || !float.IsNaN(heights[next])) continue;

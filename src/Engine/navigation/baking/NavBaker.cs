@@ -13,7 +13,9 @@ public static class NavBaker
 
     private static readonly ConditionalWeakTable<NavMeshData, (Geometry Shape, int Area)[]> zonesOfBaked = [];
 
-    /// <summary>Bakes the switched-on, solid colliders of some trees, live or dormant, leaving out bodies and characters.</summary>
+    /// <summary>
+    /// Bakes the switched-on, solid colliders of some trees, live or dormant, leaving out bodies and characters.
+    /// </summary>
     /// <exception cref="InvalidOperationException">There is no ground.</exception>
     public static NavMeshData Bake(NavSurface settings, IEnumerable<SceneObject> roots)
     {
@@ -22,7 +24,8 @@ public static class NavBaker
         if (!colliders[true].Any())
             throw new InvalidOperationException($"{settings} finds no ground. Add a terrain collider, or set its groundLayers.");
 
-        var raster = new GroundRaster(colliders[true].Select(ground => ground.Bounds).Aggregate((a, b) => a.Including(b)), settings);
+        var raster =
+            new GroundRaster(colliders[true].Select(ground => ground.Bounds).Aggregate((a, b) => a.Including(b)), settings);
         foreach (var piece in colliders[true].SelectMany(ground => ground.AllPieces())) raster.Add(piece);
         var cliffs = Outlines.Widen(raster.FindCliffs(), settings.AgentRadius);
         raster.FillGaps();
@@ -36,13 +39,15 @@ public static class NavBaker
 
         var ground = Outlines.Widen(Outlines.Union(colliders[true].SelectMany(OutlinesOf)), -settings.AgentRadius);
         var walkable = Outlines.Subtract(ground, TopologyPreservingSimplifier.Simplify(blocked, 0.02));
-        return Triangulation.Build(WithoutScraps(walkable), [.. areas[true].Select(area => (OutlineOf(area), NumberOf(area)))], raster.Grid);
+        return Triangulation.Build(
+            WithoutScraps(walkable), [.. areas[true].Select(area => (OutlineOf(area), NumberOf(area)))], raster.Grid);
     }
 
     internal static NavMeshData Cut(NavMeshData baked, List<Convex> obstacles, float agentRadius)
     {
         var zones = zonesOfBaked.GetValue(baked, ZonesOf);
-        var blocked = Outlines.Union(obstacles.Where(box => box.Bounds.Size.AllFinite).Select(box => Outlines.Of(box, agentRadius)));
+        var blocked =
+            Outlines.Union(obstacles.Where(box => box.Bounds.Size.AllFinite).Select(box => Outlines.Of(box, agentRadius)));
         var walkable = Outlines.Subtract(Outlines.Union(zones.Select(zone => zone.Shape)), blocked);
         return Triangulation.Build(walkable, [.. zones.Where(zone => zone.Area != 0)], baked.Ground);
     }
@@ -50,7 +55,8 @@ public static class NavBaker
     private static (Geometry Shape, int Area)[] ZonesOf(NavMeshData baked) =>
     [
         .. baked.Indices.Chunk(3).Zip(baked.Areas)
-            .GroupBy(triangle => triangle.Second, triangle => Outlines.Hull(triangle.First.Select(index => baked.Vertices[index])))
+            
+                .GroupBy(triangle => triangle.Second, triangle => Outlines.Hull(triangle.First.Select(index => baked.Vertices[index])))
             .Select(area => (Outlines.Union(area), (int)area.Key)),
     ];
 
@@ -75,7 +81,8 @@ public static class NavBaker
 
     private static IEnumerable<Geometry> OutlinesOf(Collider ground) => ground.IsTerrain
         ? [Outlines.Rectangle(ground.Bounds.Min.XZ, ground.Bounds.Max.XZ)]
-        : ground.AllPieces().Where(piece => !piece.IsTriangle || piece.FaceNormal.Y > 0f).Select(piece => Outlines.Of(piece, 0.002f));
+        : ground.AllPieces().Where(piece => !piece.IsTriangle || piece.FaceNormal.Y > 0f)
+            .Select(piece => Outlines.Of(piece, 0.002f));
 
     private static Geometry OutlineOf(NavArea area) =>
         Outlines.Of(BoxCollider.Place(area.Transform, new(Vector3.Zero, new(area.Size.X, 0f, area.Size.Y))), 0f);

@@ -12,7 +12,8 @@ internal static class Outlines
     public static readonly PrecisionModel Precision = new(1000.0);
     public static readonly GeometryFactory Factory = new();
 
-    private static readonly BufferParameters Mitred = new() { JoinStyle = JoinStyle.Mitre, MitreLimit = 1.5, QuadrantSegments = 2 };
+    private static readonly BufferParameters Mitred =
+        new() { JoinStyle = JoinStyle.Mitre, MitreLimit = 1.5, QuadrantSegments = 2 };
 
     /// <summary>The outline of a convex shape, widened by a margin.</summary>
     public static Geometry Of(in Convex shape, float margin)
@@ -31,10 +32,13 @@ internal static class Outlines
     public static Geometry Widen(Geometry shape, float margin) => shape.Buffer(margin, Mitred);
 
     public static Geometry Union(IEnumerable<Geometry> shapes) =>
-        shapes.Where(shape => shape.Area > 0).ToList() is { Count: > 0 } all ? Surfaces(OverlayNGRobust.Union(all)) : Factory.CreatePolygon();
+        shapes.Where(shape => shape.Area > 0).ToList() is { Count: > 0 } all
+            ? Surfaces(OverlayNGRobust.Union(all))
+            : Factory.CreatePolygon();
 
     public static Geometry Subtract(Geometry shape, Geometry cut) =>
         Surfaces(OverlayNG.Overlay(shape, cut, OverlayNG.DIFFERENCE, Precision));
 
-    private static Geometry Surfaces(Geometry mixed) => Factory.CreateMultiPolygon([.. PolygonExtracter.GetPolygons(mixed).Cast<Polygon>()]);
+    private static Geometry Surfaces(Geometry mixed) =>
+        Factory.CreateMultiPolygon([.. PolygonExtracter.GetPolygons(mixed).Cast<Polygon>()]);
 }

@@ -36,14 +36,15 @@ internal static class Triangulation
                 areas.Add((byte)area);
             }
         }
-        return new() { Name = "navigation", Vertices = [.. vertices.Keys], Indices = [.. indices], Areas = [.. areas], Ground = ground };
+        return new() { Vertices = [.. vertices.Keys], Indices = [.. indices], Areas = [.. areas], Ground = ground };
     }
 
     // All borders are joined first, so that two faces have the same vertices along the one they share.
     private static IEnumerable<Geometry> Faces(Geometry walkable, IReadOnlyList<(Geometry Shape, int Area)> zones)
     {
         if (walkable.IsEmpty) return [];
-        var borders = Outlines.Factory.BuildGeometry(zones.Select(zone => zone.Shape.Boundary).Append(walkable.Boundary).ToList());
+        var borders =
+            Outlines.Factory.BuildGeometry(zones.Select(zone => zone.Shape.Boundary).Append(walkable.Boundary).ToList());
         var polygonizer = new Polygonizer();
         polygonizer.Add(Densifier.Densify(UnaryUnionNG.Union(borders, Outlines.Precision), MaxBorderLength));
         var locator = new IndexedPointInAreaLocator(walkable);

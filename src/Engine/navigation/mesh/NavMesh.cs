@@ -46,8 +46,10 @@ internal sealed class NavMesh
 
     public Vector2 End(int edge) => starts[Next(edge)];
 
-    /// <summary>The same edge in the triangle beyond it; <see cref="None"/> at a border or before an area outside the mask.</summary>
-    public int Cross(int edge, int areaMask) => twins[edge] is var twin and not None && Allows(twin / 3, areaMask) ? twin : None;
+    /// <summary>
+    /// The same edge in the triangle beyond it; <see cref="None"/> at a border or before an area outside the mask.
+    /// </summary>
+    public int Beyond(int edge, int areaMask) => twins[edge] is var twin and not None && Allows(twin / 3, areaMask) ? twin : None;
 
     public bool TryFindNearest(Vector3 point, float maxDistance, int areaMask, out NavSpot spot)
     {
@@ -79,7 +81,8 @@ internal sealed class NavMesh
             Vector2 start = Start(edge), along = End(edge) - start;
             if (Cross(along, point - start) > 0f) continue;
             var candidate = start + along * Maths.Clamp01(Vector2.Dot(point - start, along) / along.LengthSquared());
-            if (Vector2.DistanceSquared(candidate, point) is var square && square < distance) (nearest, distance) = (candidate, square);
+            if (Vector2.DistanceSquared(candidate, point) is var square && square < distance)
+                (nearest, distance) = (candidate, square);
         }
         return nearest;
     }
@@ -115,7 +118,7 @@ internal sealed class NavMesh
             {
                 Vector2 start = Start(edge), along = End(edge) - start;
                 float beyond = -Cross(along, target - start);
-                bool isBorder = Cross(edge, areaMask) == None;
+                bool isBorder = Beyond(edge, areaMask) == None;
                 if (beyond <= 0f || (isBorder && beyond * beyond < Slack * Slack * along.LengthSquared())) continue;
                 float before = float.Max(0f, Cross(along, origin - start)), share = before / (before + beyond);
 
@@ -125,7 +128,7 @@ internal sealed class NavMesh
             }
 
             spot = spot with { Point = Vector2.Lerp(origin, target, exitShare) };
-            if (exit == None || Cross(exit, areaMask) is not (var entry and not None)) return exit;
+            if (exit == None || Beyond(exit, areaMask) is not (var entry and not None)) return exit;
             spot = spot with { Triangle = entry / 3 };
         }
         return None;

@@ -2,7 +2,9 @@ using Engine.Assets;
 
 namespace Engine.Navigation;
 
-/// <summary>What baking leaves: where the middle of an agent may stand, seen from above, and how high the ground is there.</summary>
+/// <summary>
+/// What baking leaves: where the middle of an agent may stand, seen from above, and how high the ground is there.
+/// </summary>
 public sealed class NavMeshData : Asset
 {
     /// <summary>As x and z.</summary>

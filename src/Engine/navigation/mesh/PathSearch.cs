@@ -1,6 +1,8 @@
 namespace Engine.Navigation;
 
-/// <summary>A* over the edges of a mesh, then a funnel that pulls the way tight. It reuses its memory from search to search.</summary>
+/// <summary>
+/// A* over the edges of a mesh, then a funnel that pulls the way tight. It reuses its memory from search to search.
+/// </summary>
 internal sealed class PathSearch(NavMesh mesh)
 {
     private const int None = NavMesh.None;
@@ -48,7 +50,7 @@ internal sealed class PathSearch(NavMesh mesh)
 
     private void Reach(int exit, int parent, Vector2 from, float cost, Vector2 goal, int areaMask)
     {
-        int edge = mesh.Cross(exit, areaMask);
+        int edge = mesh.Beyond(exit, areaMask);
         if (edge == None) return;
         ref var node = ref nodes[edge];
         if (node.Search == search && node.IsClosed) return;
@@ -78,7 +80,8 @@ internal sealed class PathSearch(NavMesh mesh)
             if (nodes[edge].Search != search) continue;
             var point = mesh.NearestIn(edge / 3, goal);
             float gain = Vector2.Distance(best.Point, goal) - Vector2.Distance(point, goal);
-            if (gain > 1e-4f || (gain > -1e-4f && best.Edge != None && nodes[edge].Total < nodes[best.Edge].Total)) best = (edge, point);
+            if (gain > 1e-4f || (gain > -1e-4f && best.Edge != None && nodes[edge].Total < nodes[best.Edge].Total))
+                best = (edge, point);
         }
         return best;
     }

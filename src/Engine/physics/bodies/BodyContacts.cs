@@ -89,7 +89,8 @@ internal static class BodyContacts
     {
         var world = Simulation.World;
         ulong ownKey = (ulong)collider.InstanceId << 32, otherKey = (ulong)other.InstanceId << 32 | part;
-        world.GetOrCreateArbiter(otherKey, ownKey, other.Mover?.Solid ?? world.NullBody, collider.Mover!.Solid!, out Arbiter arbiter);
+        world.GetOrCreateArbiter(
+            otherKey, ownKey, other.Mover?.Solid ?? world.NullBody, collider.Mover!.Solid!, out Arbiter arbiter);
         world.RegisterContact(arbiter, touch.Point, touch.Point + touch.Normal * touch.Gap, touch.Normal);
     }
 }

@@ -140,7 +140,8 @@ public sealed class CharacterJoint : Component
 
         // A swing about one of the two cross axes tips the twist axis along the other.
         Add<EllipticalConeLimit>(other, body).Initialize(axis, atRest * third, Swing(Swing1Limit), Swing(Swing2Limit));
-        Add<TwistAngle>(other, body).Initialize(axis, axis, AngularLimit.FromDegree(-Twist(HighTwistLimit), -Twist(LowTwistLimit)));
+        Add<TwistAngle>(other, body)
+            .Initialize(axis, axis, AngularLimit.FromDegree(-Twist(HighTwistLimit), -Twist(LowTwistLimit)));
         body.Orientation = pose;
 
         static AngularLimit Swing(float degrees) => AngularLimit.FromDegree(0f, Maths.Clamp(degrees, MinSwing, 175f));

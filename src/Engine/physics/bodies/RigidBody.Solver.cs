@@ -56,7 +56,8 @@ public sealed partial class RigidBody
         var solid = Solid!;
         bool moved = massIsStale || poseVersion != Transform.WorldVersion;
         if (massIsStale) WorkOutMass(solid);
-        if (moved) (solid.Position, solid.Orientation) = (Transform.Position + Transform.Rotation * centerOfMass, Transform.Rotation);
+        if (moved)
+            (solid.Position, solid.Orientation) = (Transform.Position + Transform.Rotation * centerOfMass, Transform.Rotation);
         if (moved || contactsAreStale) solid.ClearContactCache();
         if (settingsAreStale) ApplySettings(solid);
         if (moved || contactsAreStale || settingsAreStale) solid.SetActivationState(true);

@@ -120,7 +120,8 @@ internal sealed class CapsuleMover
         var (depth, normal) = (-touch.Gap, touch.Normal);
         if (normal.Y >= minGroundY) return Vector3.Up * (depth / normal.Y);
         if (normal.Y < -0.1f) return normal * depth;
-        if (owner is CharacterController || RiseOntoStep(owner, touch) is not { } rise) return normal.Flat * (depth / normal.Flat.LengthSquared());
+        if (owner is CharacterController || RiseOntoStep(owner, touch) is not { } rise)
+            return normal.Flat * (depth / normal.Flat.LengthSquared());
         IsGrounded = true;
         return Vector3.Up * rise;
     }
@@ -133,7 +134,8 @@ internal sealed class CapsuleMover
         float highest = feetBeforeStride + controller.StepOffset + Tolerance;
         if (touch.Point.Y > highest) return null;
         var probe = (touch.Point - touch.Normal.Flat.Normalized * Inset) with { Y = highest };
-        if (!owner.CastRay(new(probe, Vector3.Down), highest - touch.Point.Y + Inset, out var top) || top.Normal.Y < minGroundY) return null;
+        if (!owner.CastRay(new(probe, Vector3.Down), highest - touch.Point.Y + Inset, out var top) || top.Normal.Y < minGroundY)
+            return null;
 
         var lowerCap = capsule.Segment.Start;
         float above = float.Sqrt(float.Max(0f, capsule.Radius * capsule.Radius - (lowerCap - touch.Point).Flat.LengthSquared()));

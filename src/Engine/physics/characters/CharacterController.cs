@@ -33,7 +33,9 @@ public sealed class CharacterController : Collider
     /// <summary>Whether its last move ended on walkable ground.</summary>
     public bool IsGrounded { get; private set; }
 
-    /// <summary>Moves it by an offset as far as solid colliders allow, without gravity. Nothing while it is switched off.</summary>
+    /// <summary>
+    /// Moves it by an offset as far as solid colliders allow, without gravity. Nothing while it is switched off.
+    /// </summary>
     public void Move(Vector3 motion)
     {
         ThrowIfDestroyed();

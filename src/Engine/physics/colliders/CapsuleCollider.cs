@@ -19,7 +19,8 @@ public sealed class CapsuleCollider : Collider
     [Authored]
     public int Direction { get; set => Reshape(ref field, int.Clamp(value, 0, 2)); } = 1;
 
-    internal static Convex Place(Transform transform, Vector3 center, int direction, Vector3 worldAxis, float radius, float height)
+    internal static Convex Place(
+        Transform transform, Vector3 center, int direction, Vector3 worldAxis, float radius, float height)
     {
         var scale = Vector3.Abs(transform.WorldScale);
         radius = float.Abs(radius) * float.Max(scale[(direction + 1) % 3], scale[(direction + 2) % 3]);

@@ -144,7 +144,8 @@ public abstract class Collider : Component, ITransformWatcher
     /// <summary>Replaces a hit, or the lack of one, when the ray meets a piece sooner.</summary>
     private protected void KeepNearer(in Convex piece, in Ray ray, float maxDistance, ref RayHit hit)
     {
-        if (piece.Raycast(ray, out float distance, out var normal) && distance <= (hit.Collider is null ? maxDistance : hit.Distance))
+        if (piece.Raycast(ray, out float distance, out var normal)
+            && distance <= (hit.Collider is null ? maxDistance : hit.Distance))
             hit = new(this, ray.GetPoint(distance), normal, distance);
     }
 

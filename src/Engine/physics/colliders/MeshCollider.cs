@@ -31,7 +31,8 @@ public sealed class MeshCollider : Collider
     {
         hit = default;
         if (surface is null) return false;
-        surface.Tree.Find(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal), maxDistance, candidates);
+        surface.Tree.Find(
+            Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal), maxDistance, candidates);
         foreach (int triangle in candidates) KeepNearer(InWorld(triangle), ray, maxDistance, ref hit);
         return hit.Collider is not null;
     }

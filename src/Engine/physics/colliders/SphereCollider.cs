@@ -14,6 +14,7 @@ public sealed class SphereCollider : Collider
     private protected override Convex MakeHull()
     {
         var scale = Vector3.Abs(Transform.WorldScale);
-        return Convex.Sphere(Transform.TransformPoint(Center), float.Abs(Radius) * float.Max(scale.X, float.Max(scale.Y, scale.Z)));
+        return Convex.Sphere(
+            Transform.TransformPoint(Center), float.Abs(Radius) * float.Max(scale.X, float.Max(scale.Y, scale.Z)));
     }
 }

@@ -36,7 +36,8 @@ public sealed class TerrainCollider : Collider
         {
             for (int column = first.Column; column <= last.Column; column++)
             {
-                var heights = new Vector4(ground[column, row], ground[column + 1, row], ground[column, row + 1], ground[column + 1, row + 1]);
+                var heights = new Vector4(
+                    ground[column, row], ground[column + 1, row], ground[column, row + 1], ground[column + 1, row + 1]);
                 if (Vector4.LessThanAll(heights, new(bottom)) || Vector4.GreaterThanAll(heights, new(top))) continue;
                 var (east, west) = TrianglesOf(column, row);
                 found.Add(east);
@@ -49,7 +50,8 @@ public sealed class TerrainCollider : Collider
     internal override bool CastRay(in Ray ray, float maxDistance, out RayHit hit)
     {
         hit = default;
-        if (ground is null || !BoxTree.Clip(ray.Origin, ray.Direction, HullBounds.Min, HullBounds.Max, maxDistance, out float entry, out float exit))
+        if (ground is null
+            || !BoxTree.Clip(ray.Origin, ray.Direction, HullBounds.Min, HullBounds.Max, maxDistance, out float entry, out float exit))
             return false;
         int strides = 1 + (int)((exit - entry) * ray.Direction.Flat.Length() / float.Min(ground.CellSize.X, ground.CellSize.Y));
         for (int i = 0; i < strides; i++)

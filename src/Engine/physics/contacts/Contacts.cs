@@ -110,7 +110,8 @@ internal static class Contacts
     /// <summary>Wakes the body that leant on a collider which has been moved or taken away.</summary>
     private static void Unsettle(ContactPair pair, Collider cause)
     {
-        if (!pair.IsTrigger && (cause.Mover is null || pair.HasEnded && !cause.Proxy.IsIndexed)) pair.OtherThan(cause).Mover?.Unsettle();
+        if (!pair.IsTrigger && (cause.Mover is null || pair.HasEnded && !cause.Proxy.IsIndexed))
+            pair.OtherThan(cause).Mover?.Unsettle();
     }
 
     // Pairs that a hook ends are appended to the list, and wait for the next step.

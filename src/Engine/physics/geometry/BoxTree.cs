@@ -41,7 +41,8 @@ internal sealed class BoxTree
     }
 
     /// <summary>The part of a stretch of a line that lies in a box, with a little to spare.</summary>
-    public static bool Clip(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float length, out float entry, out float exit)
+    public static bool Clip(
+        Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float length, out float entry, out float exit)
     {
         var spare = new Vector3(1e-3f);
         Vector3 toMin = (min - spare - origin) / direction, toMax = (max + spare - origin) / direction;

@@ -33,10 +33,13 @@ internal readonly record struct Separation(float Gap, Vector3 Normal, Vector3 Po
         if (other.IsTriangle)
         {
             var front = other.FaceNormal;
-            return new(float.Min(Vector3.Dot(start - theirs, front), Vector3.Dot(end - theirs, front)) - round.Radius, front, theirs);
+            return new(
+                float.Min(Vector3.Dot(start - theirs, front), Vector3.Dot(end - theirs, front)) - round.Radius, front, theirs);
         }
         if (!other.IsRound) return FromSupportMaps(round, other);
-        var sideways = Vector3.Cross(end - start, Vector3.Forward).Normalized is var across && across != default ? across : Vector3.Right;
+        var sideways = Vector3.Cross(end - start, Vector3.Forward).Normalized is var across && across != default
+            ? across
+            : Vector3.Right;
         return new(-round.Radius - other.Radius, sideways, theirs + sideways * other.Radius);
     }
 
@@ -61,7 +64,8 @@ internal readonly record struct Separation(float Gap, Vector3 Normal, Vector3 Po
     }
 
     private static Separation FromSupportMaps(in Convex shape, in Convex other) =>
-        NarrowPhase.Collision(other, shape, JQuaternion.Identity, JVector.Zero, out var point, out _, out var normal, out float depth)
+        NarrowPhase.Collision(
+            other, shape, JQuaternion.Identity, JVector.Zero, out var point, out _, out var normal, out float depth)
             ? new(-depth, normal, point)
             : new(float.PositiveInfinity, Vector3.Up, other.Center);
 }

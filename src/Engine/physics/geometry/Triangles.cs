@@ -4,7 +4,9 @@ internal static class Triangles
 {
     public static bool HasArea(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a).LengthSquared() > 1e-16f;
 
-    /// <summary>The point of a triangle nearest to another, found by which corner, edge or face that point lies opposite.</summary>
+    /// <summary>
+    /// The point of a triangle nearest to another, found by which corner, edge or face that point lies opposite.
+    /// </summary>
     public static Vector3 NearestPoint(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
     {
         Vector3 ab = b - a, ac = c - a;
@@ -16,8 +18,10 @@ internal static class Triangles
         if (acC >= 0f && abC <= acC) return c;
 
         var normal = Vector3.Cross(ab, ac);
-        if (abA >= 0f && abB <= 0f && Vector3.Dot(Vector3.Cross(ab, point - a), normal) <= 0f) return a + ab * (abA / (abA - abB));
-        if (acA >= 0f && acC <= 0f && Vector3.Dot(Vector3.Cross(point - a, ac), normal) <= 0f) return a + ac * (acA / (acA - acC));
+        if (abA >= 0f && abB <= 0f && Vector3.Dot(Vector3.Cross(ab, point - a), normal) <= 0f)
+            return a + ab * (abA / (abA - abB));
+        if (acA >= 0f && acC <= 0f && Vector3.Dot(Vector3.Cross(point - a, ac), normal) <= 0f)
+            return a + ac * (acA / (acA - acC));
         float fromB = acB - abB, fromC = abC - acC;
         if (fromB >= 0f && fromC >= 0f && Vector3.Dot(Vector3.Cross(c - b, point - b), normal) <= 0f)
             return b + (c - b) * (fromB / (fromB + fromC));

@@ -83,7 +83,8 @@ internal static class ColliderIndex
         {
             ColliderProxy.RayLength = maxDistance;
             float limit = float.Min(float.BitIncrement(maxDistance), float.MaxValue);
-            if (!tree.RayCast(ray.Origin, ray.Direction, limit, null, null, out var proxy, out var normal, out float distance)) continue;
+            if (!tree.RayCast(ray.Origin, ray.Direction, limit, null, null, out var proxy, out var normal, out float distance))
+                continue;
             hit = new(((ColliderProxy)proxy!).Collider, ray.GetPoint(distance), normal, distance);
             maxDistance = distance;
         }
@@ -93,7 +94,9 @@ internal static class ColliderIndex
     private static void Place(Collider collider)
     {
         var proxy = collider.Proxy;
-        var role = collider.IsTrigger ? ColliderRole.Trigger : collider.Mover is null ? ColliderRole.Scenery : ColliderRole.Dynamic;
+        var role = collider.IsTrigger
+            ? ColliderRole.Trigger
+            : collider.Mover is null ? ColliderRole.Scenery : ColliderRole.Dynamic;
         int layer = collider.SceneObject.Layer;
         var box = new JBoundingBox(collider.HullBounds.Min, collider.HullBounds.Max);
         if (!proxy.IsIndexed || proxy.Role != role || proxy.Layer != layer)

@@ -72,7 +72,9 @@ public static class Const
         [LAYER_PET] = "pet",
     };
 
-    /// <summary>A new array of the layers that a layer lists as colliding with it, or null. A pair may be listed on one side only.</summary>
+    /// <summary>
+    /// A new array of the layers that a layer lists as colliding with it, or null. A pair may be listed on one side only.
+    /// </summary>
     public static int[]? GetCollisionLayers(int layer) => layer switch
     {
         LAYER_MONSTER_MOVER or LAYER_PLAYER_MOVER =>

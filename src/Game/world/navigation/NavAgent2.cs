@@ -22,7 +22,8 @@ public sealed class NavAgent2 : Component
 
         var ahead = (agent.SteeringTarget - Transform.Position).Flat.Normalized;
         if (ahead == Vector3.Zero) return;
-        Transform.Rotation = Quaternion.SlerpClamped(Transform.Rotation, Quaternion.LookRotation(ahead), Clock.DeltaTime / TurnSeconds);
+        Transform.Rotation =
+            Quaternion.SlerpClamped(Transform.Rotation, Quaternion.LookRotation(ahead), Clock.DeltaTime / TurnSeconds);
     }
 
     private static float Held(Key key) => Keyboard.IsDown(key) ? 1f : 0f;

@@ -62,7 +62,9 @@ public sealed partial class NavTransManager
 
     /// <summary>The length of each stretch of the way, the first from where the model really stands.</summary>
     private IEnumerable<float>? LegsTo(Transform to) =>
-        FindPath(Root.Position, to.Position)?[1..] is { } corners ? corners.Prepend(Root.Position).Zip(corners, Vector3.Distance) : null;
+        FindPath(Root.Position, to.Position)?[1..] is { } corners
+            ? corners.Prepend(Root.Position).Zip(corners, Vector3.Distance)
+            : null;
 
     /// <summary>Puts the model on each corner that a time is enough to pass, and uses that much of it up.</summary>
     /// <returns>The first corner not passed.</returns>

@@ -3,7 +3,9 @@ using Engine.Navigation;
 
 namespace FrameWork;
 
-/// <summary>Moves a model along the navigation mesh by real time, on trips that last whole seconds. Call <see cref="Init"/> first.</summary>
+/// <summary>
+/// Moves a model along the navigation mesh by real time, on trips that last whole seconds. Call <see cref="Init"/> first.
+/// </summary>
 public sealed partial class NavTransManager : Component
 {
     private const string DefaultClip = "run";
@@ -54,7 +56,8 @@ public sealed partial class NavTransManager : Component
 
     public int NavMask { set => navMask = value; }
 
-    private Transform Root => moveTransRoot ?? throw new InvalidOperationException($"{this} has nothing to move. Call Init first.");
+    private Transform Root =>
+        moveTransRoot ?? throw new InvalidOperationException($"{this} has nothing to move. Call Init first.");
 
     public void Init(Transform? root)
     {
@@ -82,7 +85,9 @@ public sealed partial class NavTransManager : Component
 
     public void UnBindNotify() => (notifyPosSet, notifyMoveCompleted) = (null, null);
 
-    /// <summary>Starts a trip, a little faster than asked so that it lasts whole seconds. Without a path nothing follows.</summary>
+    /// <summary>
+    /// Starts a trip, a little faster than asked so that it lasts whole seconds. Without a path nothing follows.
+    /// </summary>
     public void MoveToTargetBySpeed(Vector3 point, float wantedSpeed)
     {
         if (moveTransRoot is null) return;

@@ -8,7 +8,9 @@ public enum PathSeekType
     NAVPATH,
 }
 
-/// <summary>Walks a model to a point or after an object, turns it to face where it went, and reports once how that ended.</summary>
+/// <summary>
+/// Walks a model to a point or after an object, turns it to face where it went, and reports once how that ended.
+/// </summary>
 public abstract class PathSeeker : Component
 {
     /// <summary>Seconds between the searches while it follows an object.</summary>
@@ -114,7 +116,8 @@ public abstract class PathSeeker : Component
     {
         direction = direction.Flat.Normalized;
         if (direction == Vector3.Zero) return;
-        CachedTrans.Rotation = Quaternion.SlerpClamped(CachedTrans.Rotation, Quaternion.LookRotation(direction), rotateSpeed * Clock.DeltaTime);
+        CachedTrans.Rotation =
+            Quaternion.SlerpClamped(CachedTrans.Rotation, Quaternion.LookRotation(direction), rotateSpeed * Clock.DeltaTime);
         onDirSet?.Invoke();
     }
 

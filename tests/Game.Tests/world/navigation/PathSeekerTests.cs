@@ -91,7 +91,8 @@ public sealed class PathSeekerTests : IDisposable
         var owner = model.SceneObject;
         PathSeeker seeker = kind == PathSeekType.NAVAGENT
             ? owner.AddComponent<AgentSeeker>(made => made.agent = owner.AddComponent<NavigationAgent>())
-            : owner.AddComponent<NavFollower>(made => made.mov = (x, z) => model.Position += new Vector3(x, 0, z) * Clock.DeltaTime);
+            : owner.AddComponent<NavFollower>(
+                made => made.mov = (x, z) => model.Position += new Vector3(x, 0, z) * Clock.DeltaTime);
         seeker.Speed = 5;
         seeker.onCompleted = results.Add;
         return seeker;
