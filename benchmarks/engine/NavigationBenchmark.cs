@@ -18,6 +18,15 @@ internal sealed class NavigationBenchmark : IBenchmark
         report.Figure("a frame of 400 walking agents", many * 1e3, "ms");
         report.AtMost("400 agents against 200", many / few, 2.5, "times");
 
+        var built = field.Add("built", field.Anywhere()).AddComponent<NavObstacle>();
+        report.Figure("cutting an obstacle from that mesh at run time", Measure.Seconds(Cut, rounds: 5) * 1e3, "ms");
+
+        void Cut()
+        {
+            built.Transform.Position = field.Anywhere();
+            NavQueries.TryFindNearest(built.Transform.Position, out _, 1f);
+        }
+
         void Bake() => surface.Baked = NavBaker.Bake(surface, [field.Root]);
     }
 
