@@ -36,6 +36,8 @@ public sealed class LayerTests : IDisposable
         host.Step();
         var path = new NavPath();
         Assert.True(NavQueries.FindPath(new(0, 0, -5), new(0, 0, 5), path));
-        Assert.Equal(12f, path.Length, 0.1f);
+
+        // 5 + 2 + 5 at exactly the agent's radius; upright triangles are given up to 8% more room.
+        Assert.InRange(path.Length, 12f, 12.2f);
     }
 }
