@@ -147,7 +147,7 @@ public sealed class ReferenceWriter
     private static string PlainText(XNode node) => node switch
     {
         XText plain => plain.Value,
-        XElement { IsEmpty: true } link => link.FirstAttribute?.Value.Split('(')[0].Split('.', ':')[^1] ?? "",
+        XElement { IsEmpty: true } link => link.FirstAttribute?.Value.Split('(', '`')[0].Split('.', ':')[^1] ?? "",
         XElement element => element.Value,
         _ => "",
     };

@@ -25,6 +25,8 @@ public sealed class HostileArgumentTests
               end
             end
             """);
+        Assert.Contains(host.TakeErrors(), refused => refused.Contains("was given a position"));
+
         host.Step(2);
 
         Assert.All(host.TakeErrors(), error => Assert.Contains("cannot be destroyed alone", error));
