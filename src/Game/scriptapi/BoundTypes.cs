@@ -5,6 +5,7 @@
 [assembly: Bind(typeof(SceneObject), Except = ["CreateDormant", "IsDormant", "Scene"])]
 [assembly: Bind(typeof(Component), Constructible = false, Except = ["StartRoutine"])]
 [assembly: Bind(typeof(Transform), Except = ["LocalToWorld", "WorldToLocal"])]
+[assembly: Bind(typeof(Engine.Canvas.RectTransform), Except = ["GetWorldCorners"])]
 [assembly: Bind(typeof(Space))]
 
 // Engine: input
