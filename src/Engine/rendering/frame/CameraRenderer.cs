@@ -53,7 +53,7 @@ internal sealed class CameraRenderer
             ClearDepth = camera.Clear != ClearMode.Nothing,
         };
         var features = lights.Gather(view, globals) | Atmosphere.Describe(view, globals) | DetailFeatures();
-        if (queue.WantsShadows) features |= shadows.Draw(view, lights.Sun, depthQueue, list, globals);
+        if (queue.WantsShadows) features |= shadows.Draw(view, lights.Sun, LowestReceiver(), depthQueue, list, globals);
         var depth = queue.WantsDepth && camera.DepthTextureMode == DepthTextureMode.Depth ? DrawDepth(view, pass.Viewport) : null;
         if (depth is not null) features |= ShaderFeatures.CameraDepth;
 
@@ -82,7 +82,7 @@ internal sealed class CameraRenderer
         int mask = view.Camera.CullingMask;
         foreach (var renderer in Renderer.All)
         {
-            if (!renderer.IsDrawnIn(mask) || !view.Frustum.Touches(renderer.Bounds)) continue;
+            if (!renderer.IsDrawnIn(mask) || !view.Sees(renderer.Bounds)) continue;
             visible.Add(renderer);
             renderer.RaiseWillRender(view.Camera);
         }
@@ -90,6 +90,14 @@ internal sealed class CameraRenderer
         // The hooks may have switched some off.
         visible.RemoveAll(static renderer => !renderer.IsActiveAndEnabled || !renderer.HasContent);
         Graphics.Statistics.VisibleRenderers += visible.Count;
+    }
+
+    private float LowestReceiver()
+    {
+        float lowest = float.MaxValue;
+        foreach (var renderer in visible)
+            if (renderer is { ReceiveShadows: true } and not DynamicRenderer) lowest = float.Min(lowest, renderer.Bounds.Min.Y);
+        return lowest;
     }
 
     private void Collect(in View view)

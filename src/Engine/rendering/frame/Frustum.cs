@@ -18,12 +18,15 @@ internal readonly struct Frustum
     /// <summary>Never false for a box that it shows; may be true for one just past a corner.</summary>
     public bool Touches(in Bounds box) => TouchesSwept(box, Vector3.Zero);
 
-    /// <summary>The same for all that the box passes on an endless way in one direction, as its shadow does.</summary>
-    public bool TouchesSwept(in Bounds box, Vector3 direction)
+    /// <summary>The same for all that the box passes as it moves by an offset.</summary>
+    public bool TouchesSwept(in Bounds box, Vector3 offset)
     {
-        Vector4 center = new(box.Center, 1f), extents = new(box.Extents, 0f), way = new(direction, 0f);
+        Vector4 center = new(box.Center, 1f), extents = new(box.Extents, 0f), way = new(offset, 0f);
         foreach (var plane in planes)
-            if (Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), extents) < 0f && Vector4.Dot(plane, way) <= 0f) return false;
+        {
+            float inside = Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), extents);
+            if (inside < 0f && inside + Vector4.Dot(plane, way) < 0f) return false;
+        }
         return true;
     }
 

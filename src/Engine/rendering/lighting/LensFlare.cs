@@ -6,7 +6,7 @@ public sealed class LensFlare : DynamicRenderer
     /// <summary>Place: 1 at the light, 0 in the middle of the view. Size: a share of the view's height.</summary>
     private static readonly (float Place, float Size, Color Tint)[] elements =
     [
-        (1f, 0.9f, new(1f, 0.95f, 0.8f, 0.45f)), (1f, 0.3f, new(1f, 1f, 1f, 0.9f)), (0.55f, 0.1f, new(1f, 0.8f, 0.4f, 0.3f)),
+        (1f, 0.7f, new(1f, 0.75f, 0.4f, 0.2f)), (1f, 0.18f, new(1f, 0.9f, 0.6f, 0.6f)), (0.55f, 0.1f, new(1f, 0.7f, 0.3f, 0.2f)),
         (0.2f, 0.17f, new(0.5f, 1f, 0.6f, 0.18f)), (-0.3f, 0.08f, new(0.5f, 0.7f, 1f, 0.3f)), (-0.7f, 0.3f, new(0.8f, 0.5f, 1f, 0.16f)),
     ];
 

@@ -18,7 +18,7 @@ internal sealed class SceneLights
             if (!(brightness > 0f)) continue;
             if (light.Kind == LightKind.Directional)
                 Rank(directional, brightness, light);
-            else if (light.Range > 0f && view.Frustum.Touches(new(light.Transform.Position, new(light.Range * 2f))))
+            else if (light.Range > 0f && view.Sees(new(light.Transform.Position, new(light.Range * 2f))))
                 Rank(local, brightness * light.Range / (1f + DistanceFromSightLine(view, light.Transform.Position)), light);
         }
 

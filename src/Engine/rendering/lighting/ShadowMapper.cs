@@ -12,7 +12,7 @@ internal sealed class ShadowMapper
     private RenderTexture? map;
 
     /// <returns>The keywords that make shaders read the map; none when there are no shadows.</returns>
-    public ShaderFeatures Draw(in View view, Light? sun, DrawQueue queue, DrawList list, ShaderGlobals globals)
+    public ShaderFeatures Draw(in View view, Light? sun, float floor, DrawQueue queue, DrawList list, ShaderGlobals globals)
     {
         var camera = view.Camera;
         float distance = float.Min(Quality.ShadowDistance, camera.FarClip);
@@ -33,7 +33,8 @@ internal sealed class ShadowMapper
             var projection = Projections.Orthographic(box.Min - Vector3.UnitZ * CasterReach, box.Max);
             var pass = new RenderPass(map) { Viewport = new(cascade * size, 0, size, size), ClearDepth = cascade == 0, BiasDepth = true };
 
-            CollectCasters(new(camera, toSun * projection), new(camera.View * camera.ProjectionBetween(from, to)), sun, queue);
+            var reach = new ShadowReach(new(camera.View * camera.ProjectionBetween(from, to)), sun.Transform.Forward, floor);
+            CollectCasters(new(camera, toSun * projection, reach), queue);
             queue.WriteTo(list, ShaderFeatures.None, pass.Viewport);
             globals.SetView(queue.View.ViewProjection);
             list.Submit(pass, globals);
@@ -96,16 +97,14 @@ internal sealed class ShadowMapper
         return new(Vector3.Round(center / texel) * texel, new(diameter));
     }
 
-    private static void CollectCasters(in View sunView, in Frustum slice, Light sun, DrawQueue queue)
+    private static void CollectCasters(in View sunView, DrawQueue queue)
     {
         queue.Begin(sunView, depthOnly: true);
-        var direction = sun.Transform.Forward;
         int mask = sunView.Camera.CullingMask;
         foreach (var renderer in Renderer.All)
         {
-            if (!renderer.CastShadows || renderer is DynamicRenderer || !renderer.IsDrawnIn(mask)) continue;
-            var bounds = renderer.Bounds;
-            if (sunView.Frustum.Touches(bounds) && slice.TouchesSwept(bounds, direction)) renderer.Collect(queue);
+            if (renderer is { CastShadows: true } and not DynamicRenderer && renderer.IsDrawnIn(mask) && sunView.Sees(renderer.Bounds))
+                renderer.Collect(queue);
         }
     }
 }

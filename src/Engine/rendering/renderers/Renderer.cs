@@ -7,9 +7,6 @@ public abstract class Renderer : Component
 
     private Material?[] materials = [];
 
-    // The copies that it has made for itself; it may be given one of them back later.
-    private List<Material>? own;
-
     private protected Renderer() { }
 
     /// <summary>Just before a camera that sees it draws it.</summary>
@@ -101,9 +98,9 @@ public abstract class Renderer : Component
 
     private Material Own(Material material)
     {
-        own ??= [];
-        if (own.Contains(material)) return material;
-        own.Add(material.Copy());
-        return own[^1];
+        if (material.OwnerId == InstanceId) return material;
+        var copy = material.Copy();
+        copy.OwnerId = InstanceId;
+        return copy;
     }
 }

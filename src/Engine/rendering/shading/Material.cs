@@ -51,6 +51,9 @@ public sealed partial class Material(Shader shader) : Asset
     /// <summary>Every texture that it refers to.</summary>
     public IEnumerable<Texture> Textures => textures.Values;
 
+    /// <summary>The instance id of the renderer that made this copy for itself, or 0. It may be given the copy back later.</summary>
+    internal int OwnerId { get; set; }
+
     /// <summary>Whether its shader has a property. Every shader has "_Color".</summary>
     public bool HasProperty(PropertyId id) =>
         id == PropertyId.Color || Shader.ValueProperties.ContainsKey(id) || Shader.TextureProperties.Contains(id);

@@ -31,7 +31,7 @@ public sealed partial class Terrain
         {
             var bounds = patch.Mesh.Bounds;
             bounds.Center += origin;
-            if (!view.Frustum.Touches(bounds)) continue;
+            if (!view.Sees(bounds)) continue;
 
             float distance = Vector3.Distance(view.Position, bounds.ClosestPoint(view.Position));
             float pixel = view.Camera.HalfSizeAt(distance).Y * 2f / view.Camera.PixelSize.Y;
