@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Outpost.Tests.Rendering;
+namespace Outpost.EndToEnd.Tests;
 
 public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : PictureTest(display)
 {

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Outpost.Tests.Rendering;
+namespace Outpost.EndToEnd.Tests;
 
 public sealed class LightingPictureTests(PictureTest.SmallDisplay display) : PictureTest(display)
 {
@@ -80,7 +80,7 @@ public sealed class LightingPictureTests(PictureTest.SmallDisplay display) : Pic
     {
         (Camera.Clear, Camera.Transform.Position) = (ClearMode.Sky, new(0f, 6f, -10f));
         var terrain = Stage.AddHills(64, 3f);
-        var sun = Stage.AddSun(pitch: 25f, yaw: 200f);
+        var sun = Stage.AddSun(pitch: 15f, yaw: 220f);
         var flare = sun.SceneObject.AddComponent<LensFlare>();
         var checks = new Texture(8, 8, mipmaps: true);
         checks.SetPixels([.. Enumerable.Range(0, 64).Select(i => (Color32)Grey((i + i / 8) % 2))]);
@@ -101,8 +101,8 @@ public sealed class LightingPictureTests(PictureTest.SmallDisplay display) : Pic
             ("hard shadows", () => Quality.Shadows = ShadowQuality.Hard),
             ("cascades", () => Quality.ShadowCascades = 2),
             ("shadow projection", () => Quality.ShadowProjection = ShadowProjection.CloseFit),
+            ("shadow distance", () => Quality.ShadowDistance = 20f),
             ("terrain shadows", () => terrain.CastShadows = false),
-            ("shadow distance", () => Quality.ShadowDistance = 7f),
             ("base map distance", () => terrain.BaseMapDistance = 0f),
             ("pixel error", () => terrain.PixelError = 200f),
             ("resolution", () => Quality.SetResolution(140, 140)),

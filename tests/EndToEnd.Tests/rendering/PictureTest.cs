@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Outpost.Tests.Rendering;
+namespace Outpost.EndToEnd.Tests;
 
 /// <summary>Base of tests that look at what OpenGL draws, in a square window whose camera looks north from the origin.</summary>
 public abstract class PictureTest : IClassFixture<PictureTest.SmallDisplay>, IDisposable

@@ -1,7 +1,7 @@
 using Engine.Platform;
 using Engine.Rendering;
 
-namespace Outpost.Tests.Rendering;
+namespace Engine.Tests;
 
 public sealed class CameraTests : IDisposable
 {

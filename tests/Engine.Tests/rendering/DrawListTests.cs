@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Outpost.Tests.Rendering;
+namespace Engine.Tests;
 
 public sealed class DrawListTests : IDisposable
 {
@@ -98,7 +98,8 @@ public sealed class DrawListTests : IDisposable
         host.Step();
         Assert.Equal(0, Graphics.Statistics.VisibleRenderers);
 
-        skin.Bones = Stage.Add(Primitives.Cube, new(0f, 0f, 10f)) is { Transform: var other } ? [other, other] : [];
+        var other = AddCube(0f, 10f).Transform;
+        skin.Bones = [other, other];
         host.Step();
         Assert.Equal(2, Graphics.Statistics.VisibleRenderers);
 

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Outpost.Tests.Rendering;
+namespace Engine.Tests;
 
 /// <summary>Keeps what the engine hands to its device.</summary>
 internal sealed class RecordingDevice : IGraphicsDevice

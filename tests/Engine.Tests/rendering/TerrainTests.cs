@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Outpost.Tests.Rendering;
+namespace Engine.Tests;
 
 public sealed class TerrainTests : IDisposable
 {
