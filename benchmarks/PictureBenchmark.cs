@@ -2,7 +2,9 @@ using Engine.Rendering;
 
 namespace Outpost.Benchmarks;
 
-/// <summary>Frames a second in a real window of 1280 x 720 on software OpenGL: a terrain, 600 props and 36 skinned figures.</summary>
+/// <summary>
+/// Frames a second in a real window of 1280 x 720 on software OpenGL: a terrain, 600 props and 36 skinned figures.
+/// </summary>
 internal sealed class PictureBenchmark : IBenchmark
 {
     public string Name => "picture";
@@ -45,7 +47,8 @@ internal sealed class PictureBenchmark : IBenchmark
         }
 
         for (int i = 0; i < 600; i++)
-            Stage.Add(i % 3 == 0 ? Primitives.Cylinder : Primitives.Cube, Somewhere(70f)).Material.Color = new(0.8f, random.NextSingle(), 0.4f);
+            Stage.Add(i % 3 == 0 ? Primitives.Cylinder : Primitives.Cube, Somewhere(70f)).Material.Color =
+                new(0.8f, random.NextSingle(), 0.4f);
         for (int i = 0; i < 36; i++) Stage.AddSkinned(Somewhere(18f), bones: 2);
     }
 }

@@ -43,6 +43,7 @@ internal sealed class SceneBenchmark : IBenchmark
 
     private sealed class Circling : Component
     {
-        protected override void OnUpdate() => Transform.Position += new Vector3(float.Cos(Clock.Time), 0f, float.Sin(Clock.Time)) * 0.01f;
+        protected override void OnUpdate() =>
+            Transform.Position += new Vector3(float.Cos(Clock.Time), 0f, float.Sin(Clock.Time)) * 0.01f;
     }
 }

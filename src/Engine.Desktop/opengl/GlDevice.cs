@@ -48,7 +48,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
             program.Use(command, list, globals, passNumber);
             CopyOf(mesh, static device => new GlMesh(device)).Bind(mesh, instanceBuffer, command.FirstInstance);
             Gl.DrawElementsInstanced(
-                PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (int*)null + start, (uint)command.InstanceCount);
+                PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt,
+                (int*)null + start, (uint)command.InstanceCount);
         }
     }
 
@@ -56,7 +57,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, region.Width * region.Height);
         BindTarget(source, needsDepth: false);
-        Gl.ReadPixels(region.X, region.Y, (uint)region.Width, (uint)region.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        Gl.ReadPixels(
+            region.X, region.Y, (uint)region.Width, (uint)region.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
     public void Dispose()

@@ -7,9 +7,11 @@ namespace Engine.Desktop;
 internal static class GlFacts
 {
     // Both answer in kilobytes; the first with the whole memory, the second with what is free.
-    private static readonly (string Extension, int Query)[] memoryQueries = [("GL_NVX_gpu_memory_info", 0x9047), ("GL_ATI_meminfo", 0x87FC)];
+    private static readonly (string Extension, int Query)[] memoryQueries =
+        [("GL_NVX_gpu_memory_info", 0x9047), ("GL_ATI_meminfo", 0x87FC)];
 
-    private static readonly string[] softwareNames = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "basic render"];
+    private static readonly string[] softwareNames =
+        ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "basic render"];
 
     public static GraphicsInfo Read(GL gl)
     {

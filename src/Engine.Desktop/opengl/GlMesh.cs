@@ -44,7 +44,8 @@ internal sealed unsafe class GlMesh : GlObject
         {
             void* offset = (DrawInstance*)null + firstInstance;
             Gl.VertexAttribPointer(
-                FirstInstanceAttribute + i, 4, VertexAttribPointerType.Float, false, (uint)sizeof(DrawInstance), (Vector4*)offset + i);
+                FirstInstanceAttribute + i, 4, VertexAttribPointerType.Float, false,
+                (uint)sizeof(DrawInstance), (Vector4*)offset + i);
         }
     }
 
@@ -54,7 +55,8 @@ internal sealed unsafe class GlMesh : GlObject
         Gl.DeleteBuffers([vertices, indices, weights]);
     }
 
-    private void DescribeVertex(uint location, int size, string field, VertexAttribPointerType type = VertexAttribPointerType.Float)
+    private void DescribeVertex(
+        uint location, int size, string field, VertexAttribPointerType type = VertexAttribPointerType.Float)
     {
         Gl.EnableVertexAttribArray(location);
         Gl.VertexAttribPointer(location, size, type, true, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));

@@ -53,10 +53,11 @@ internal sealed class GlProgram
         (passNumber, materialKey) = (pass, command.MaterialKey);
 
         for (int unit = 0; unit < samplers.Count; unit++)
-            device.BindTexture(unit, TextureFor(samplers[unit].Id, command, globals), samplers[unit].Type == UniformType.Sampler2DShadow);
-        if (bonesLocation >= 0 && command.BoneCount > 0)
-            gl.UniformMatrix3x4(
-                bonesLocation, (uint)command.BoneCount, false, MemoryMarshal.Cast<AffineMatrix, float>(list.Bones[command.FirstBone..]));
+            device.BindTexture(
+                unit, TextureFor(samplers[unit].Id, command, globals), samplers[unit].Type == UniformType.Sampler2DShadow);
+        if (bonesLocation < 0 || command.BoneCount == 0) return;
+        var bones = MemoryMarshal.Cast<AffineMatrix, float>(list.Bones[command.FirstBone..]);
+        gl.UniformMatrix3x4(bonesLocation, (uint)command.BoneCount, false, bones);
     }
 
     public void Delete() => gl.DeleteProgram(handle);

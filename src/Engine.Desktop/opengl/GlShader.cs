@@ -14,7 +14,8 @@ internal sealed partial class GlShader(GlDevice device) : GlObject(device)
     /// <returns>Null when it does not compile. The first such failure of a shader is logged.</returns>
     public GlProgram? ProgramFor(Shader shader, int pass, ulong variant)
     {
-        if (!programs.TryGetValue((pass, variant), out var program)) programs[(pass, variant)] = program = Build(shader, pass, variant);
+        if (!programs.TryGetValue((pass, variant), out var program))
+            programs[(pass, variant)] = program = Build(shader, pass, variant);
         return program;
     }
 
@@ -50,7 +51,9 @@ internal sealed partial class GlShader(GlDevice device) : GlObject(device)
         uint stage = Gl.CreateShader(type);
         Gl.ShaderSource(stage, string.Join('\n', lines.Select(line => line.Text)));
         Gl.CompileShader(stage);
-        string? fault = Gl.GetShader(stage, ShaderParameterName.CompileStatus) == 0 ? Locate(Gl.GetShaderInfoLog(stage), lines) : null;
+        string? fault = Gl.GetShader(stage, ShaderParameterName.CompileStatus) == 0
+            ? Locate(Gl.GetShaderInfoLog(stage), lines)
+            : null;
         Gl.AttachShader(program, stage);
         Gl.DeleteShader(stage);
         return fault;
@@ -59,7 +62,9 @@ internal sealed partial class GlShader(GlDevice device) : GlObject(device)
     private string? Link(uint program, string file)
     {
         Gl.LinkProgram(program);
-        return Gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0 ? $"{file}: {Gl.GetProgramInfoLog(program).Trim()}" : null;
+        return Gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0
+            ? $"{file}: {Gl.GetProgramInfoLog(program).Trim()}"
+            : null;
     }
 
     /// <summary>Puts the author's files and lines in place of the driver's line numbers.</summary>

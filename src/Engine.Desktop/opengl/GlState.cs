@@ -62,7 +62,8 @@ internal sealed class GlState(GL gl)
         mask = (depth, action);
         Switch(EnableCap.StencilTest, mask != (0, StencilAction.Draw));
         gl.StencilFunc(StencilFunction.Equal, action == StencilAction.Pop ? depth + 1 : depth, 0xFF);
-        var change = action switch { StencilAction.Draw => StencilOp.Keep, StencilAction.Pop => StencilOp.Decr, _ => StencilOp.Incr };
+        var change =
+            action switch { StencilAction.Draw => StencilOp.Keep, StencilAction.Pop => StencilOp.Decr, _ => StencilOp.Incr };
         gl.StencilOp(StencilOp.Keep, change, change);
         bool shows = action is StencilAction.Draw or StencilAction.Push;
         gl.ColorMask(shows, shows, shows, shows);

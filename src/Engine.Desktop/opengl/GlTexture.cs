@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Silk.NET.OpenGL;
 using Texture = Engine.Rendering.Texture;
@@ -46,8 +47,12 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
         Gl.DeleteTexture(handle);
     }
 
-    private static PixelFormat LayoutOf(TextureFormat format) =>
-        format switch { TextureFormat.Alpha => PixelFormat.Red, TextureFormat.Depth => PixelFormat.DepthComponent, _ => PixelFormat.Rgba };
+    private static PixelFormat LayoutOf(TextureFormat format) => format switch
+    {
+        TextureFormat.Alpha => PixelFormat.Red,
+        TextureFormat.Depth => PixelFormat.DepthComponent,
+        _ => PixelFormat.Rgba,
+    };
 
     private PixelRect Allocate(Texture texture)
     {
@@ -59,9 +64,16 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
             TextureFormat.Depth => InternalFormat.DepthComponent32f,
             _ => InternalFormat.Rgba8,
         };
-        Gl.TexImage2D(Target, 0, storage, (uint)area.Width, (uint)area.Height, 0, LayoutOf(texture.Format), PixelType.UnsignedByte, null);
+
+        // A render texture may be shown before anything has drawn into it.
+        var (width, height) = ((uint)area.Width, (uint)area.Height);
+        void* clear = texture is RenderTexture ? NativeMemory.AllocZeroed(width * height, 4) : null;
+        Gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        Gl.TexImage2D(Target, 0, storage, width, height, 0, LayoutOf(texture.Format), PixelType.UnsignedByte, clear);
+        NativeMemory.Free(clear);
         if (texture.Format == TextureFormat.Alpha)
-            Gl.TexParameter(Target, GLEnum.TextureSwizzleRgba, [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red]);
+            Gl.TexParameter(
+                Target, GLEnum.TextureSwizzleRgba, [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red]);
         return area;
     }
 
@@ -71,7 +83,8 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
         fixed (byte* first = &texture.Bytes[(region.Y * texture.Width + region.X) * texture.BytesPerPixel])
         {
             Gl.TexSubImage2D(
-                Target, 0, region.X, region.Y, (uint)region.Width, (uint)region.Height, LayoutOf(texture.Format), PixelType.UnsignedByte, first);
+                Target, 0, region.X, region.Y, (uint)region.Width, (uint)region.Height,
+                LayoutOf(texture.Format), PixelType.UnsignedByte, first);
         }
     }
 
@@ -122,7 +135,8 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
         depthBuffer = Gl.GenRenderbuffer();
         Gl.BindRenderbuffer(Buffer, depthBuffer);
         Gl.RenderbufferStorage(Buffer, InternalFormat.Depth24Stencil8, (uint)area.Width, (uint)area.Height);
-        Gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, Buffer, depthBuffer);
+        Gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, Buffer, depthBuffer);
     }
 
     private void DeleteFramebuffer()

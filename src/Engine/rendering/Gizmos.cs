@@ -1,6 +1,8 @@
 namespace Engine.Rendering;
 
-/// <summary>Shapes for developers, drawn over the world while <see cref="Enabled"/>. Call it from a component's gizmo hook.</summary>
+/// <summary>
+/// Shapes for developers, drawn over the world while <see cref="Enabled"/>. Call it from a component's gizmo hook.
+/// </summary>
 public static class Gizmos
 {
     private const float LineWidth = 2f; // pixels
@@ -20,10 +22,13 @@ public static class Gizmos
     /// <summary>Of the shapes that follow. White at the start of each component's hook.</summary>
     public static Color Color { get; set; } = Color.White;
 
-    /// <summary>From the space of the shapes that follow to the world. The identity at the start of each component's hook.</summary>
+    /// <summary>
+    /// From the space of the shapes that follow to the world. The identity at the start of each component's hook.
+    /// </summary>
     public static Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
 
-    public static void DrawLine(Vector3 from, Vector3 to) => lines.Add((Vector3.Transform(from, Matrix), Vector3.Transform(to, Matrix), Color));
+    public static void DrawLine(Vector3 from, Vector3 to) =>
+        lines.Add((Vector3.Transform(from, Matrix), Vector3.Transform(to, Matrix), Color));
 
     public static void DrawWireCube(Vector3 center, Vector3 size)
     {
@@ -42,11 +47,13 @@ public static class Gizmos
 
     public static void DrawCube(Vector3 center, Vector3 size) => DrawMesh(Primitives.Cube, center, Quaternion.Identity, size);
 
-    public static void DrawSphere(Vector3 center, float radius) => DrawMesh(Primitives.Sphere, center, Quaternion.Identity, new(radius * 2f));
+    public static void DrawSphere(Vector3 center, float radius) =>
+        DrawMesh(Primitives.Sphere, center, Quaternion.Identity, new(radius * 2f));
 
     public static void DrawMesh(Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        var placement =
+            Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         solids.Add((mesh, placement * Matrix, Color));
     }
 
@@ -74,7 +81,8 @@ public static class Gizmos
 
     private static void DrawCircle(Vector3 center, Vector3 first, Vector3 second)
     {
-        Vector3 At(int step) => center + first * float.CosPi(2f * step / CircleSegments) + second * float.SinPi(2f * step / CircleSegments);
+        Vector3 At(int step) =>
+            center + first * float.CosPi(2f * step / CircleSegments) + second * float.SinPi(2f * step / CircleSegments);
         for (int step = 0; step < CircleSegments; step++) DrawLine(At(step), At(step + 1));
     }
 
@@ -93,10 +101,12 @@ public static class Gizmos
     private static void AddRibbon(Mesh mesh, in View view, Vector3 from, Vector3 to, Color32 color)
     {
         var camera = view.Camera;
-        var side = Vector3.Cross(to - from, camera.Orthographic ? view.Forward : from - view.Position).Normalized * LineWidth / camera.PixelSize.Y;
+        var sight = camera.Orthographic ? view.Forward : from - view.Position;
+        var side = Vector3.Cross(to - from, sight).Normalized * LineWidth / camera.PixelSize.Y;
         var atFrom = side * camera.HalfSizeAt(Vector3.Dot(from - view.Position, view.Forward)).Y;
         var atTo = side * camera.HalfSizeAt(Vector3.Dot(to - view.Position, view.Forward)).Y;
         mesh.AddQuad(
-            new(from - atFrom, default, color), new(to - atTo, default, color), new(to + atTo, default, color), new(from + atFrom, default, color));
+            new(from - atFrom, default, color), new(to - atTo, default, color),
+            new(to + atTo, default, color), new(from + atFrom, default, color));
     }
 }

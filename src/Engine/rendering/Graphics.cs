@@ -28,7 +28,8 @@ public static class Graphics
     {
         material ??= DefaultMaterials.Of("Blit");
         if ((uint)pass >= (uint)material.Shader.Passes.Count)
-            throw new ArgumentException($"{material.Shader} has {material.Shader.Passes.Count} passes, so none with the number {pass}.");
+            throw new ArgumentException(
+                $"{material.Shader} has {material.Shader.Passes.Count} passes, so none with the number {pass}.");
 
         if (source == destination)
         {
@@ -49,7 +50,10 @@ public static class Graphics
     {
         int instance = target.AddInstance(new(AffineMatrix.From(Matrix4x4.Identity), material.ForDrawing.Color));
         var quad = Primitives.Quad;
-        var command = new DrawCommand { Mesh = quad, Indices = quad.GetSubMesh(0), MainTexture = texture, FirstInstance = instance, InstanceCount = 1 };
+        var command = new DrawCommand
+        {
+            Mesh = quad, Indices = quad.GetSubMesh(0), MainTexture = texture, FirstInstance = instance, InstanceCount = 1,
+        };
         target.AddPass(command, material, ShaderFeatures.None, pass);
     }
 }

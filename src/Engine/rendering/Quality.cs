@@ -45,14 +45,19 @@ public static class Quality
     /// <summary>From 2 on, the near part of the view gets a shadow map of its own.</summary>
     public static int ShadowCascades { get; set; }
 
-    /// <summary>The share of the screen's width and height at which the world is drawn. Canvases always use every pixel.</summary>
+    /// <summary>
+    /// The share of the screen's width and height at which the world is drawn. Canvases always use every pixel.
+    /// </summary>
     public static float RenderScale { get; set => field = float.IsNaN(value) ? field : Maths.Clamp(value, 0.1f, 1f); }
 
     /// <summary>The size in pixels at which the world is drawn.</summary>
     public static (int Width, int Height) Resolution => (Scaled(Screen.Width), Scaled(Screen.Height));
 
-    /// <summary>Sets <see cref="RenderScale"/> so that the world is drawn at a size, or as near as the screen's shape allows.</summary>
-    public static void SetResolution(int width, int height) => RenderScale = float.Max((float)width / Screen.Width, (float)height / Screen.Height);
+    /// <summary>
+    /// Sets <see cref="RenderScale"/> so that the world is drawn at a size, or as near as the screen's shape allows.
+    /// </summary>
+    public static void SetResolution(int width, int height) =>
+        RenderScale = float.Max((float)width / Screen.Width, (float)height / Screen.Height);
 
     private static int Scaled(int pixels) => int.Max((int)(pixels * RenderScale + 0.01f), 1);
 

@@ -10,7 +10,9 @@ public static class ScreenCapture
 
     static ScreenCapture() => Statics.OnReset(requests.Clear);
 
-    /// <summary>A new, opaque texture of a region of the screen or of a render texture. What lies outside the source is black.</summary>
+    /// <summary>
+    /// A new, opaque texture of a region of the screen or of a render texture. What lies outside the source is black.
+    /// </summary>
     public static Texture Read(PixelRect region, RenderTexture? source = null)
     {
         var texture = new Texture(region.Width, region.Height) { Name = "Capture", Wrap = TextureWrap.Clamp };

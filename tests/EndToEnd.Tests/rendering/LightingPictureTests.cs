@@ -11,7 +11,8 @@ public sealed class LightingPictureTests(PictureTest.SmallDisplay display) : Pic
     [InlineData(0, ShadowProjection.CloseFit, 10f)]
     [InlineData(2, ShadowProjection.StableFit, 10f)]
     [InlineData(2, ShadowProjection.CloseFit, 40f)]
-    public void A_shadow_falls_away_from_the_sun_and_leaves_the_ambient_light(int cascades, ShadowProjection projection, float distance)
+    public void A_shadow_falls_away_from_the_sun_and_leaves_the_ambient_light(
+        int cascades, ShadowProjection projection, float distance)
     {
         (Quality.ShadowCascades, Quality.ShadowProjection) = (cascades, projection);
         var wall = AddMatteWall(distance, ambient: 0.2f);
@@ -112,7 +113,8 @@ public sealed class LightingPictureTests(PictureTest.SmallDisplay display) : Pic
             var before = Window.Look();
             Assert.Equal(before.Pixels, Window.Look().Pixels);
             change();
-            Assert.True(before.Pixels.Zip(Window.Look().Pixels).Count(pair => pair.First != pair.Second) > 20, $"No change from {name}.");
+            Assert.True(
+                before.Pixels.Zip(Window.Look().Pixels).Count(pair => pair.First != pair.Second) > 20, $"No change from {name}.");
         }
     }
 

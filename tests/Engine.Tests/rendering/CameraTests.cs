@@ -14,7 +14,8 @@ public sealed class CameraTests : IDisposable
     [InlineData(false, 10f, 5f, -10f, 600f, 300f, 10f)]
     [InlineData(false, -10f, 5f, 0f, 400f, 100f, -10f)]
     [InlineData(true, 30f, 2.5f, 5f, 200f, 300f, 30f)]
-    public void A_world_point_and_its_pixel_convert_both_ways(bool flat, float x, float y, float z, float px, float py, float distance)
+    public void A_world_point_and_its_pixel_convert_both_ways(
+        bool flat, float x, float y, float z, float px, float py, float distance)
     {
         // It looks east with a right angle, so its right is south.
         Screen.Resize(800, 400);

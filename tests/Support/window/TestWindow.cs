@@ -4,7 +4,9 @@ using Engine.Rendering;
 
 namespace Outpost.Testing;
 
-/// <summary>A real window in this process, into which the engine draws. Make it after the <see cref="TestHost"/>, on the same thread.</summary>
+/// <summary>
+/// A real window in this process, into which the engine draws. Make it after the <see cref="TestHost"/>, on the same thread.
+/// </summary>
 public sealed partial class TestWindow : IDisposable
 {
     private readonly Window window;

@@ -51,6 +51,8 @@ public sealed partial class Camera
     internal Matrix4x4 ProjectionBetween(float near, float far)
     {
         var half = HalfSizeAt(1f);
-        return Orthographic ? Projections.Orthographic(new(-half, near), new(half, far)) : Projections.Perspective(half, near, far);
+        return Orthographic
+            ? Projections.Orthographic(new(-half, near), new(half, far))
+            : Projections.Perspective(half, near, far);
     }
 }

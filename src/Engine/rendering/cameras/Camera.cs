@@ -31,7 +31,8 @@ public sealed partial class Camera : Component
     }
 
     /// <summary>The angle from the bottom of the view to its top, in degrees.</summary>
-    [Authored] public float FieldOfView { get; set => field = float.IsNaN(value) ? field : Maths.Clamp(value, 0.01f, 179f); } = 60f;
+    [Authored]
+    public float FieldOfView { get; set => field = float.IsNaN(value) ? field : Maths.Clamp(value, 0.01f, 179f); } = 60f;
 
     /// <summary>Whether it draws without perspective.</summary>
     [Authored] public bool Orthographic { get; set; }

@@ -18,4 +18,5 @@ public readonly record struct AffineMatrix(Vector4 X, Vector4 Y, Vector4 Z)
 
 /// <summary>What differs between the objects of one draw call, laid out as the device reads it.</summary>
 [StructLayout(LayoutKind.Sequential)]
-public record struct DrawInstance(AffineMatrix Matrix, Vector4 Color, Vector4 Lightmap = default, Vector4 SecondLightmap = default);
+public record struct DrawInstance(
+    AffineMatrix Matrix, Vector4 Color, Vector4 Lightmap = default, Vector4 SecondLightmap = default);

@@ -22,7 +22,8 @@ internal sealed class CameraRenderer
 
     public static void Render(Camera camera)
     {
-        if (rendering.Contains(camera)) throw new InvalidOperationException($"{camera} was asked to render from inside its own rendering.");
+        if (rendering.Contains(camera))
+            throw new InvalidOperationException($"{camera} was asked to render from inside its own rendering.");
         var renderer = idle.TryPop(out var spare) ? spare : new();
         rendering.Add(camera);
         try
@@ -58,7 +59,8 @@ internal sealed class CameraRenderer
         if (depth is not null) features |= ShaderFeatures.CameraDepth;
 
         dynamicMesh.Clear();
-        queue.WriteTo(list, features, pass.Viewport, dynamicMesh, camera.Clear == ClearMode.Sky ? DefaultMaterials.Of("Sky") : null);
+        queue.WriteTo(
+            list, features, pass.Viewport, dynamicMesh, camera.Clear == ClearMode.Sky ? DefaultMaterials.Of("Sky") : null);
         if (showsGizmos) Gizmos.WriteTo(list, view, dynamicMesh);
         globals.SetView(view.ViewProjection);
         list.Submit(pass, globals);
@@ -106,12 +108,15 @@ internal sealed class CameraRenderer
         foreach (var renderer in visible) renderer.Collect(queue);
         foreach (var canvas in CanvasDrawing.Shown)
         {
-            bool isForCamera = canvas.Space == CanvasSpace.World || (canvas.Space == CanvasSpace.Camera && canvas.Camera == view.Camera);
+            bool isForCamera =
+                canvas.Space == CanvasSpace.World || (canvas.Space == CanvasSpace.Camera && canvas.Camera == view.Camera);
             if (isForCamera && Layers.InMask(canvas.Layer, view.Camera.CullingMask)) queue.AddCanvas(canvas);
         }
     }
 
-    /// <summary>The world goes through a buffer to be scaled or smoothed. A camera with a canvas does not, so that text stays sharp.</summary>
+    /// <summary>
+    /// The world goes through a buffer to be scaled or smoothed. A camera with a canvas does not, so that text stays sharp.
+    /// </summary>
     private RenderTexture? BorrowSceneBuffer(Camera camera)
     {
         if (camera is not { TargetTexture: null, StartsPicture: true } || queue.HasCanvas || visible.Count == 0) return null;

@@ -8,11 +8,13 @@ internal sealed partial class DrawQueue
     /// <param name="features">What the view offers. Shadows go only to the items that receive them.</param>
     /// <param name="dynamicMesh">Where dynamic renderers put their triangles.</param>
     /// <param name="sky">Drawn behind the opaque things, once those have spared it their pixels.</param>
-    public void WriteTo(DrawList list, ShaderFeatures features, PixelRect viewport, Mesh? dynamicMesh = null, Material? sky = null)
+    public void WriteTo(
+        DrawList list, ShaderFeatures features, PixelRect viewport, Mesh? dynamicMesh = null, Material? sky = null)
     {
         CollectionsMarshal.AsSpan(order).Sort();
         int place = 0;
-        while (place < order.Count && order[place].Rank <= RenderQueues.LastOpaque) place = WriteRun(list, place, features, viewport, dynamicMesh);
+        while (place < order.Count && order[place].Rank <= RenderQueues.LastOpaque)
+            place = WriteRun(list, place, features, viewport, dynamicMesh);
         if (sky is not null) Graphics.AddScreenQuad(list, sky, null, 0);
         while (place < order.Count) place = WriteRun(list, place, features, viewport, dynamicMesh);
     }

@@ -43,11 +43,15 @@ internal sealed partial class DrawQueue
     public void AddMesh(Renderer renderer, Mesh mesh, in Matrix4x4 toWorld, Vector3 center, ShaderFeatures features = default)
     {
         for (int i = 0; i < int.Max(mesh.SubMeshCount, renderer.SharedMaterials.Length); i++)
-            AddSubMesh(renderer, mesh, mesh.GetSubMesh(int.Min(i, mesh.SubMeshCount - 1)), renderer.MaterialAt(i), toWorld, center, features);
+        {
+            var indices = mesh.GetSubMesh(int.Min(i, mesh.SubMeshCount - 1));
+            AddSubMesh(renderer, mesh, indices, renderer.MaterialAt(i), toWorld, center, features);
+        }
     }
 
     public void AddSubMesh(
-        Renderer renderer, Mesh mesh, SubMesh indices, Material material, in Matrix4x4 toWorld, Vector3 center, ShaderFeatures features)
+        Renderer renderer, Mesh mesh, SubMesh indices, Material material, in Matrix4x4 toWorld,
+        Vector3 center, ShaderFeatures features)
     {
         if (IsDepthOnly && material.RenderQueue > RenderQueues.LastOpaque) return;
         var item = new DrawItem
@@ -105,7 +109,9 @@ internal sealed partial class DrawQueue
     }
 
     private static Texture? LightmapAt(int index) =>
-        RenderSettings.Current.Lightmaps is { } lightmaps && (uint)index < (uint)lightmaps.Length ? lightmaps[index].OrNull() : null;
+        RenderSettings.Current.Lightmaps is { } lightmaps && (uint)index < (uint)lightmaps.Length
+            ? lightmaps[index].OrNull()
+            : null;
 
     private void Add(ref DrawItem item, int sortingOrder, Vector3 center)
     {
@@ -128,13 +134,19 @@ internal sealed partial class DrawQueue
         ulong shape = item.Mesh is null
             ? Hashing.Mix(item.MainTexture?.InstanceId ?? 0, item.Instance.Color)
             : Hashing.Mix(item.Mesh.InstanceId, item.Indices.IndexStart) + (ulong)item.Indices.IndexCount;
-        ulong key = Hashing.Mix(item.Material.ForDrawing.BatchKey + shape, (ulong)item.Features << 1 | (item.Instance.Matrix.Mirrors ? 1u : 0u));
-        return item.Lightmap is null ? key : Hashing.Mix(key, Hashing.Mix(item.Lightmap.InstanceId, item.SecondLightmap?.InstanceId ?? 0));
+        ulong switches = (ulong)item.Features << 1 | (item.Instance.Matrix.Mirrors ? 1u : 0u);
+        ulong key = Hashing.Mix(item.Material.ForDrawing.BatchKey + shape, switches);
+        return item.Lightmap is null
+            ? key
+            : Hashing.Mix(key, Hashing.Mix(item.Lightmap.InstanceId, item.SecondLightmap?.InstanceId ?? 0));
     }
 
     private ref DrawItem ItemAt(int place) => ref CollectionsMarshal.AsSpan(items)[order[place].Item];
 
-    /// <summary>Opaque things go by queue and batch, then from near to far; transparent ones by sorting order and queue, then from far to near.</summary>
+    /// <summary>
+    /// Opaque things go by queue and batch, then from near to far; transparent ones by sorting order and queue, then from far
+    /// to near.
+    /// </summary>
     private readonly record struct Place(long Rank, ulong Batch, float Distance, int Item) : IComparable<Place>
     {
         public int CompareTo(Place other) =>

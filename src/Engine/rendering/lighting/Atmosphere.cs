@@ -25,7 +25,8 @@ internal static class Atmosphere
         var (sky, equator, ground) = settings.AmbientMode switch
         {
             AmbientMode.Skybox =>
-                (Color.Lerp(settings.SkyColor, settings.HorizonColor, 0.6f) * 0.7f, settings.HorizonColor * 0.55f, settings.HorizonColor * 0.3f),
+                (Color.Lerp(settings.SkyColor, settings.HorizonColor, 0.6f) * 0.7f,
+                    settings.HorizonColor * 0.55f, settings.HorizonColor * 0.3f),
             AmbientMode.Trilight => (settings.AmbientSkyColor, settings.AmbientEquatorColor, settings.AmbientGroundColor),
             AmbientMode.Custom => (flat * 1.12f, flat * 0.95f, flat * 0.65f),
             _ => (flat, flat, flat),
@@ -42,10 +43,12 @@ internal static class Atmosphere
         globals.Set(Uniforms.HorizonColor, horizon);
 
         float bounceGain = (1f - float.Pow(0.25f, int.Max(settings.ReflectionBounces, 1))) / 0.75f;
-        globals.Set(Uniforms.Reflection, Color.Lerp(settings.SkyColor, horizon, 0.6f) * (settings.ReflectionIntensity * bounceGain));
+        globals.Set(
+            Uniforms.Reflection, Color.Lerp(settings.SkyColor, horizon, 0.6f) * (settings.ReflectionIntensity * bounceGain));
 
         var camera = view.Camera;
         var half = camera.Orthographic ? new Vector2(camera.Aspect, 1f) / 2f : camera.HalfSizeAt(1f);
-        globals.Set(Uniforms.SkyRays, new(camera.Transform.Right * half.X, 0f), new(camera.Transform.Up * half.Y, 0f), new(view.Forward, 0f));
+        globals.Set(Uniforms.SkyRays, new(camera.Transform.Right * half.X, 0f),
+            new(camera.Transform.Up * half.Y, 0f), new(view.Forward, 0f));
     }
 }

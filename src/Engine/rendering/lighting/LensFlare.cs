@@ -1,13 +1,17 @@
 namespace Engine.Rendering;
 
-/// <summary>A glow round a bright light, and its ghosts along the line through the middle of the view. Only the glow hides behind things.</summary>
+/// <summary>
+/// A glow round a bright light, and its ghosts along the line through the middle of the view. Only the glow hides behind
+/// things.
+/// </summary>
 public sealed class LensFlare : DynamicRenderer
 {
     /// <summary>Place: 1 at the light, 0 in the middle of the view. Size: a share of the view's height.</summary>
     private static readonly (float Place, float Size, Color Tint)[] elements =
     [
         (1f, 0.7f, new(1f, 0.75f, 0.4f, 0.2f)), (1f, 0.18f, new(1f, 0.9f, 0.6f, 0.6f)), (0.55f, 0.1f, new(1f, 0.7f, 0.3f, 0.2f)),
-        (0.2f, 0.17f, new(0.5f, 1f, 0.6f, 0.18f)), (-0.3f, 0.08f, new(0.5f, 0.7f, 1f, 0.3f)), (-0.7f, 0.3f, new(0.8f, 0.5f, 1f, 0.16f)),
+        (0.2f, 0.17f, new(0.5f, 1f, 0.6f, 0.18f)), (-0.3f, 0.08f, new(0.5f, 0.7f, 1f, 0.3f)),
+        (-0.7f, 0.3f, new(0.8f, 0.5f, 1f, 0.16f)),
     ];
 
     public Color Color = Color.White;
@@ -25,7 +29,8 @@ public sealed class LensFlare : DynamicRenderer
     protected internal override void BuildGeometry(Mesh mesh, Camera camera)
     {
         if (camera.Orthographic || !camera.StartsPicture) return;
-        var light = camera.WorldToViewportPoint(Directional ? camera.Transform.Position - Transform.Forward * camera.FarClip : Transform.Position);
+        var light = camera.WorldToViewportPoint(
+            Directional ? camera.Transform.Position - Transform.Forward * camera.FarClip : Transform.Position);
         var offset = light.XY - new Vector2(0.5f);
         float strength = Brightness * Maths.InverseLerp(0.8f, 0.5f, float.Max(float.Abs(offset.X), float.Abs(offset.Y)));
         if (light.Z <= camera.Near || strength <= 0f) return;
@@ -37,7 +42,8 @@ public sealed class LensFlare : DynamicRenderer
             float distance = place == 1f ? float.Min(light.Z, camera.FarClip * 0.95f) : camera.Near * 1.05f;
             Color32 color = tint * Color with { A = Color.A * strength };
             Vertex Corner(float u, float v) =>
-                new(camera.ViewportToWorldPoint(new(center + extent * new Vector2(u - 0.5f, v - 0.5f), distance)), new(u, v), color);
+                new(camera.ViewportToWorldPoint(new(center + extent * new Vector2(u - 0.5f, v - 0.5f), distance)),
+                    new(u, v), color);
             mesh.AddQuad(Corner(0f, 0f), Corner(0f, 1f), Corner(1f, 1f), Corner(1f, 0f));
         }
     }

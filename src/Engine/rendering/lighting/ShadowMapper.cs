@@ -31,7 +31,8 @@ internal sealed class ShadowMapper
             var (from, to) = cascade == 0 ? (split, distance) : (camera.Near, split);
             var box = Fit(camera, from, to, toSun, size);
             var projection = Projections.Orthographic(box.Min - Vector3.UnitZ * CasterReach, box.Max);
-            var pass = new RenderPass(map) { Viewport = new(cascade * size, 0, size, size), ClearDepth = cascade == 0, BiasDepth = true };
+            var viewport = new PixelRect(cascade * size, 0, size, size);
+            var pass = new RenderPass(map) { Viewport = viewport, ClearDepth = cascade == 0, BiasDepth = true };
 
             var reach = new ShadowReach(new(camera.View * camera.ProjectionBetween(from, to)), sun.Transform.Forward, floor);
             CollectCasters(new(camera, toSun * projection, reach), queue);
@@ -50,7 +51,8 @@ internal sealed class ShadowMapper
         globals.Set(Uniforms.NearShadowScale, new Vector3(farToNear.M11, farToNear.M22, farToNear.M33));
         globals.Set(Uniforms.NearShadowOffset, farToNear.Translation);
         globals.Set(Uniforms.ShadowTexel, new Vector3(Vector2.One / map.Size, texel));
-        globals.Set(Uniforms.ShadowRange, new Vector4(split, distance, 1f / (distance * FadeLength), Maths.Clamp01(sun.ShadowStrength)));
+        globals.Set(
+            Uniforms.ShadowRange, new Vector4(split, distance, 1f / (distance * FadeLength), Maths.Clamp01(sun.ShadowStrength)));
         return ShaderFeatures.Shadows
             | (Quality.Shadows == ShadowQuality.Soft && sun.Shadows == ShadowQuality.Soft ? ShaderFeatures.SoftShadows : 0)
             | (cascades == 2 ? ShaderFeatures.ShadowCascades : 0);
@@ -85,7 +87,8 @@ internal sealed class ShadowMapper
         {
             var box = new Bounds(Vector3.Transform(camera.ViewportToWorldPoint(new(0f, 0f, from)), toSun), Vector3.Zero);
             for (int i = 1; i < 8; i++)
-                box = box.Including(Vector3.Transform(camera.ViewportToWorldPoint(new(i & 1, i >> 1 & 1, i < 4 ? from : to)), toSun));
+                box = box.Including(
+                    Vector3.Transform(camera.ViewportToWorldPoint(new(i & 1, i >> 1 & 1, i < 4 ? from : to)), toSun));
             return box with { Size = box.Size * 1.02f };
         }
 
@@ -103,7 +106,8 @@ internal sealed class ShadowMapper
         int mask = sunView.Camera.CullingMask;
         foreach (var renderer in Renderer.All)
         {
-            if (renderer is { CastShadows: true } and not DynamicRenderer && renderer.IsDrawnIn(mask) && sunView.Sees(renderer.Bounds))
+            if (renderer is { CastShadows: true } and not DynamicRenderer
+                && renderer.IsDrawnIn(mask) && sunView.Sees(renderer.Bounds))
                 renderer.Collect(queue);
         }
     }

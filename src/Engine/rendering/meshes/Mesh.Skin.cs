@@ -19,7 +19,9 @@ public sealed partial class Mesh
     /// <summary>Every vertex follows its first bone alone, which is far cheaper to draw.</summary>
     internal bool HasRigidSkin { get; private set; }
 
-    /// <summary>For each bone, the distance in its own space to the farthest vertex it moves; negative when it moves none.</summary>
+    /// <summary>
+    /// For each bone, the distance in its own space to the farthest vertex it moves; negative when it moves none.
+    /// </summary>
     internal ReadOnlySpan<float> BoneReach => boneReach;
 
     /// <summary>Call it once the vertices are in place.</summary>
@@ -48,7 +50,8 @@ public sealed partial class Mesh
             {
                 if (weights[i].Weights[slot] <= 0f) continue;
                 int bone = weights[i].BoneAt(slot);
-                if (bone >= poses.Length) throw new ArgumentException($"{this} has {poses.Length} bones but a vertex follows bone {bone}.");
+                if (bone >= poses.Length)
+                    throw new ArgumentException($"{this} has {poses.Length} bones but a vertex follows bone {bone}.");
                 reach[bone] = float.Max(reach[bone], Vector3.Transform(vertices[i].Position, poses[bone]).Length());
             }
         }

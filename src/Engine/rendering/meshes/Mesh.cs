@@ -91,12 +91,14 @@ public sealed partial class Mesh : GraphicsResource
         Touch();
         foreach (int index in added)
             if ((uint)(index + firstVertex) >= (uint)vertices.Count)
-                throw new ArgumentException($"{this} has {vertices.Count} vertices, so none with the index {index + firstVertex}.");
+                throw new ArgumentException(
+                    $"{this} has {vertices.Count} vertices, so none with the index {index + firstVertex}.");
         foreach (int index in added) indices.Add(index + firstVertex);
     }
 
     /// <summary>Adds four corners, given clockwise, and their two triangles.</summary>
-    public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => AddIndices([0, 1, 2, 2, 3, 0], AddVertices([a, b, c, d]));
+    public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) =>
+        AddIndices([0, 1, 2, 2, 3, 0], AddVertices([a, b, c, d]));
 
     /// <summary>Triangles added from now on belong to a further sub-mesh.</summary>
     public void BeginSubMesh()
@@ -123,7 +125,8 @@ public sealed partial class Mesh : GraphicsResource
             var normal = Vector3.Cross(all[indices[i + 1]].Position - origin, all[indices[i + 2]].Position - origin);
             for (int corner = 0; corner < 3; corner++) all[indices[i + corner]].Normal += normal;
         }
-        foreach (ref var vertex in all) vertex.Normal = vertex.Normal == Vector3.Zero ? Vector3.Up : Vector3.Normalize(vertex.Normal);
+        foreach (ref var vertex in all)
+            vertex.Normal = vertex.Normal == Vector3.Zero ? Vector3.Up : Vector3.Normalize(vertex.Normal);
     }
 
     private protected override void TearDown()
@@ -142,7 +145,8 @@ public sealed partial class Mesh : GraphicsResource
     {
         if (vertices.Count == 0) return default;
         Vector3 min = vertices[0].Position, max = min;
-        foreach (ref readonly var vertex in Vertices) (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+        foreach (ref readonly var vertex in Vertices)
+            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
         return Bounds.FromCorners(min, max);
     }
 }

@@ -43,7 +43,8 @@ public static class Primitives
         {
             var up = normal.Y == 0f ? Vector3.Up : Vector3.Forward;
             var right = Vector3.Cross(normal, up);
-            Vertex Corner(float u, float v) => new(normal * offset + right * (u - 0.5f) + up * (v - 0.5f), normal, new Vector2(u, v));
+            Vertex Corner(float u, float v) =>
+                new(normal * offset + right * (u - 0.5f) + up * (v - 0.5f), normal, new Vector2(u, v));
             mesh.AddQuad(Corner(0f, 0f), Corner(0f, 1f), Corner(1f, 1f), Corner(1f, 0f));
         }
         return mesh;
@@ -78,7 +79,8 @@ public static class Primitives
                 var uv = new Vector2((float)segment / Segments, ring / (profile.Count - 1f));
                 var (sin, cos) = float.SinCosPi(uv.X * 2f);
                 int index = mesh.AddVertex(
-                    new(new Vector3(cos * point.X, point.Y, sin * point.X), new Vector3(cos * normal.X, normal.Y, sin * normal.X), uv));
+                    new(new Vector3(cos * point.X, point.Y, sin * point.X),
+                        new Vector3(cos * normal.X, normal.Y, sin * normal.X), uv));
                 if (ring > 0 && segment > 0) mesh.AddIndices([-Row - 1, -1, 0, 0, -Row, -Row - 1], index);
             }
         }

@@ -16,7 +16,10 @@ public abstract class DynamicRenderer : Renderer
 
     private protected override Material DefaultMaterial => DefaultMaterials.Particles;
 
-    /// <summary>Adds its triangles, in world space, to a mesh that already holds those of others. Only for a camera that sees its bounds.</summary>
+    /// <summary>
+    /// Adds its triangles, in world space, to a mesh that already holds those of others. Only for a camera that sees its
+    /// bounds.
+    /// </summary>
     protected internal abstract void BuildGeometry(Mesh mesh, Camera camera);
 
     internal sealed override void Collect(DrawQueue queue) => queue.AddDynamic(this, Bounds.Center);

@@ -18,7 +18,8 @@ public sealed class MeshRenderer : Renderer
         get
         {
             var version = (Transform.WorldVersion, Mesh?.Version ?? 0);
-            if (version != boundsVersion) (bounds, boundsVersion) = ((Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld), version);
+            if (version != boundsVersion)
+                (bounds, boundsVersion) = ((Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld), version);
             return bounds;
         }
     }

@@ -27,7 +27,9 @@ public abstract class Renderer : Component
         }
     }
 
-    /// <summary>Its own first material, copied from the shared one when first read, so that changes show on this renderer only.</summary>
+    /// <summary>
+    /// Its own first material, copied from the shared one when first read, so that changes show on this renderer only.
+    /// </summary>
     public Material Material
     {
         get
@@ -57,7 +59,9 @@ public abstract class Renderer : Component
     /// <summary>Among transparent things and canvases, a higher one draws later whatever its queue and distance.</summary>
     [Authored] public int SortingOrder { get; set; }
 
-    /// <summary>Which of <see cref="LightingSettings.Lightmaps"/> lights it in place of the sun and the ambient light; -1 for none.</summary>
+    /// <summary>
+    /// Which of <see cref="LightingSettings.Lightmaps"/> lights it in place of the sun and the ambient light; -1 for none.
+    /// </summary>
     [Authored] public int LightmapIndex { get; set; } = -1;
 
     /// <summary>Scale (x, y) and offset (z, w) from its lightmap coordinates into the lightmap.</summary>

@@ -8,7 +8,9 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>One for each bind pose of the mesh.</summary>
     [Authored] public Transform?[] Bones { get; set => field = value ?? []; } = [];
 
-    /// <summary>Stands in for every bone that is missing or destroyed. Without it, their vertices rest at the renderer's transform.</summary>
+    /// <summary>
+    /// Stands in for every bone that is missing or destroyed. Without it, their vertices rest at the renderer's transform.
+    /// </summary>
     [Authored] public Transform? RootBone { get; set; }
 
     /// <summary>Follows the bones, so it holds for a ragdoll as for a clip.</summary>
@@ -24,7 +26,8 @@ public sealed class SkinnedMeshRenderer : Renderer
             {
                 if (reach[i] < 0f) continue;
                 var bone = BoneToWorld(i);
-                float scale = float.Sqrt(float.Max(bone.X.LengthSquared(), float.Max(bone.Y.LengthSquared(), bone.Z.LengthSquared())));
+                float scale =
+                    float.Sqrt(float.Max(bone.X.LengthSquared(), float.Max(bone.Y.LengthSquared(), bone.Z.LengthSquared())));
                 var extent = new Vector3(reach[i] * scale);
                 (min, max) = (Vector3.Min(min, bone.Translation - extent), Vector3.Max(max, bone.Translation + extent));
             }
@@ -36,7 +39,9 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     internal override void Collect(DrawQueue queue)
     {
-        var skinning = !Mesh!.IsSkinned ? ShaderFeatures.None : Mesh.HasRigidSkin ? ShaderFeatures.SkinRigid : ShaderFeatures.SkinBlended;
+        var skinning = !Mesh!.IsSkinned
+            ? ShaderFeatures.None
+            : Mesh.HasRigidSkin ? ShaderFeatures.SkinRigid : ShaderFeatures.SkinBlended;
         queue.AddMesh(this, Mesh, Transform.LocalToWorld, (RootBone.OrNull() ?? Transform).Position, skinning);
     }
 

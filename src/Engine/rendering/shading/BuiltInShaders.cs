@@ -14,7 +14,8 @@ public static class BuiltInShaders
             .Order(StringComparer.Ordinal),
     ];
 
-    internal static Shader? Load(string name) => Read(Folder + name + Extension) is { } source ? new(source, name + Extension) : null;
+    internal static Shader? Load(string name) =>
+        Read(Folder + name + Extension) is { } source ? new(source, name + Extension) : null;
 
     internal static string? ReadInclude(string name) => Read("includes/" + name);
 

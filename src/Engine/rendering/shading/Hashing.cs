@@ -10,7 +10,8 @@ internal static class Hashing
     public static ulong Mix(int first, int second) => Scramble((ulong)(uint)first << 32 | (uint)second);
 
     public static ulong Mix(int key, Vector4 value) =>
-        Mix(Mix((ulong)key, Unsafe.BitCast<Vector2, ulong>(new(value.X, value.Y))), Unsafe.BitCast<Vector2, ulong>(new(value.Z, value.W)));
+        Mix(Mix((ulong)key, Unsafe.BitCast<Vector2, ulong>(new(value.X, value.Y))),
+            Unsafe.BitCast<Vector2, ulong>(new(value.Z, value.W)));
 
     // The output step of SplitMix64.
     private static ulong Scramble(ulong bits)

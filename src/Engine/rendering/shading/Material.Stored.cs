@@ -25,8 +25,10 @@ public sealed partial class Material : IStoredAsset
             DoubleSided = reader.ReadBoolean(),
         };
         foreach (string keyword in reader.ReadValue<string[]>()) material.SetKeyword(keyword, true);
-        foreach (var (name, value) in reader.ReadValue<string[]>().Zip(reader.ReadValue<Vector4[]>())) material.SetVector(name, value);
-        foreach (var (name, texture) in reader.ReadValue<string[]>().Zip(reader.ReadValue<Texture?[]>())) material.SetTexture(name, texture);
+        foreach (var (name, value) in reader.ReadValue<string[]>().Zip(reader.ReadValue<Vector4[]>()))
+            material.SetVector(name, value);
+        foreach (var (name, texture) in reader.ReadValue<string[]>().Zip(reader.ReadValue<Texture?[]>()))
+            material.SetTexture(name, texture);
         return material;
     }
 }

@@ -2,7 +2,9 @@ using Engine.Assets;
 
 namespace Engine.Rendering;
 
-/// <summary>A shader with values for its properties. It keeps the values that its shader does not use, for the next shader.</summary>
+/// <summary>
+/// A shader with values for its properties. It keeps the values that its shader does not use, for the next shader.
+/// </summary>
 public sealed partial class Material(Shader shader) : Asset
 {
     private const string TilingSuffix = "_ST";
@@ -28,7 +30,9 @@ public sealed partial class Material(Shader shader) : Asset
         }
     } = shader;
 
-    /// <summary>Its place in the drawing order (see <see cref="RenderQueues"/>): its shader's, until set. Negative goes back to that.</summary>
+    /// <summary>
+    /// Its place in the drawing order (see <see cref="RenderQueues"/>): its shader's, until set. Negative goes back to that.
+    /// </summary>
     public int RenderQueue { get => queue ?? Shader.Queue; set => queue = value < 0 ? null : value; }
 
     /// <summary>Draws the backs of triangles too, whatever its shader says.</summary>
@@ -51,7 +55,9 @@ public sealed partial class Material(Shader shader) : Asset
     /// <summary>Every texture that it refers to.</summary>
     public IEnumerable<Texture> Textures => textures.Values;
 
-    /// <summary>The instance id of the renderer that made this copy for itself, or 0. It may be given the copy back later.</summary>
+    /// <summary>
+    /// The instance id of the renderer that made this copy for itself, or 0. It may be given the copy back later.
+    /// </summary>
     internal int OwnerId { get; set; }
 
     /// <summary>Whether its shader has a property. Every shader has "_Color".</summary>
@@ -93,10 +99,12 @@ public sealed partial class Material(Shader shader) : Asset
     public Vector2 GetTextureOffset(PropertyId id) => new(Tiling(id).Z, Tiling(id).W);
 
     /// <summary>How often a texture repeats. The shader sees it in x and y of the texture's name followed by "_ST".</summary>
-    public void SetTextureScale(PropertyId id, Vector2 scale) => SetVector(TilingId(id), Tiling(id) with { X = scale.X, Y = scale.Y });
+    public void SetTextureScale(PropertyId id, Vector2 scale) =>
+        SetVector(TilingId(id), Tiling(id) with { X = scale.X, Y = scale.Y });
 
     /// <summary>The shader sees it in z and w of the texture's name followed by "_ST".</summary>
-    public void SetTextureOffset(PropertyId id, Vector2 offset) => SetVector(TilingId(id), Tiling(id) with { Z = offset.X, W = offset.Y });
+    public void SetTextureOffset(PropertyId id, Vector2 offset) =>
+        SetVector(TilingId(id), Tiling(id) with { Z = offset.X, W = offset.Y });
 
     public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
 
@@ -117,5 +125,6 @@ public sealed partial class Material(Shader shader) : Asset
 
     private static PropertyId TilingId(PropertyId id) => tilingIds.GetOrAdd(id, texture => texture.Name + TilingSuffix);
 
-    private Vector4 Tiling(PropertyId id) => GetVector(TilingId(id)) is var tiling && tiling != Vector4.Zero ? tiling : new(1f, 1f, 0f, 0f);
+    private Vector4 Tiling(PropertyId id) =>
+        GetVector(TilingId(id)) is var tiling && tiling != Vector4.Zero ? tiling : new(1f, 1f, 0f, 0f);
 }

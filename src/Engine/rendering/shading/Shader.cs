@@ -1,6 +1,8 @@
 namespace Engine.Rendering;
 
-/// <summary>A GLSL file with its passes and render state. The device compiles one program for each set of keywords that is drawn.</summary>
+/// <summary>
+/// A GLSL file with its passes and render state. The device compiles one program for each set of keywords that is drawn.
+/// </summary>
 public sealed partial class Shader : GraphicsResource
 {
     private static readonly List<Shader> loaded = [];
@@ -19,7 +21,8 @@ public sealed partial class Shader : GraphicsResource
     /// <exception cref="InvalidDataException">A pragma or an include is wrong; the message gives the file and line.</exception>
     public Shader(string source, string file, Func<string, string?>? readInclude = null)
     {
-        var parsed = new ShaderParser(this.source = source, file, name => readInclude?.Invoke(name) is { } text ? ownIncludes[name] = text : null);
+        var parsed = new ShaderParser(
+            this.source = source, file, name => readInclude?.Invoke(name) is { } text ? ownIncludes[name] = text : null);
         ShaderName = parsed.Name ?? Path.GetFileNameWithoutExtension(file);
         (File, Queue, Passes, keywords) = (file, parsed.Queue, parsed.Passes, parsed.Keywords);
         (ValueProperties, TextureProperties) = (parsed.Values, parsed.Textures);

@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Engine.Rendering;
 
-/// <summary>Reads what a shader file says beyond GLSL: its pragmas, includes, keywords and properties. See docs/rendering.md.</summary>
+/// <summary>
+/// Reads what a shader file says beyond GLSL: its pragmas, includes, keywords and properties. See docs/rendering.md.
+/// </summary>
 internal sealed partial class ShaderParser
 {
     private const int MaxKeywords = 64;
@@ -48,7 +50,8 @@ internal sealed partial class ShaderParser
     private void Include(string name, SourceLine line)
     {
         if (!included.Add(name)) return;
-        Read(BuiltInShaders.ReadInclude(name) ?? readInclude?.Invoke(name) ?? throw Fault(line, $"there is no include \"{name}\""), name);
+        string? source = BuiltInShaders.ReadInclude(name) ?? readInclude?.Invoke(name);
+        Read(source ?? throw Fault(line, $"there is no include \"{name}\""), name);
     }
 
     private void ReadPragma(string[] words, SourceLine line)
@@ -65,10 +68,12 @@ internal sealed partial class ShaderParser
             case "queue":
                 Queue = RenderQueues.TryParse(value, out int queue)
                     ? queue
-                    : throw Fault(line, $"\"{value}\" is not a number or one of background, opaque, cutout, transparent, overlay");
+                    : throw Fault(
+                        line, $"\"{value}\" is not a number or one of background, opaque, cutout, transparent, overlay");
                 break;
             default:
-                throw Fault(line, $"\"{words[0]}\" is not one of the pragmas shader, queue, pass, blend, cull, depth_test, depth_write");
+                throw Fault(
+                    line, $"\"{words[0]}\" is not one of the pragmas shader, queue, pass, blend, cull, depth_test, depth_write");
         }
     }
 
@@ -96,7 +101,8 @@ internal sealed partial class ShaderParser
 
     private static Vector4 ReadDefault(string initialiser)
     {
-        float[] numbers = [.. Number().Matches(initialiser).Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture))];
+        float[] numbers =
+            [.. Number().Matches(initialiser).Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture))];
         return numbers is [var only] ? new(only) : new([.. numbers, 0f, 0f, 0f, 0f]);
     }
 

@@ -13,7 +13,8 @@ public sealed class HeightField
     public HeightField(int columns, int rows, Vector2 size, Func<int, int, float> height)
     {
         if (columns < 2 || rows < 2 || !(size.X > 0f && size.Y > 0f))
-            throw new ArgumentException($"A height field needs 2 x 2 samples and some extent, not {columns} x {rows} over {size}.");
+            throw new ArgumentException(
+                $"A height field needs 2 x 2 samples and some extent, not {columns} x {rows} over {size}.");
         (Columns, Rows, Size) = (columns, rows, size);
         heights = new float[columns * rows];
         for (int i = 0; i < heights.Length; i++) heights[i] = height(i % columns, i / columns);
@@ -42,7 +43,8 @@ public sealed class HeightField
     public Vector3 PointAt(int column, int row) => new(column * CellSize.X, this[column, row], row * CellSize.Y);
 
     public Vector3 NormalAt(int column, int row) => Vector3.Normalize(new(
-        (this[column - 1, row] - this[column + 1, row]) / CellSize.X, 2f, (this[column, row - 1] - this[column, row + 1]) / CellSize.Y));
+        (this[column - 1, row] - this[column + 1, row]) / CellSize.X, 2f,
+        (this[column, row - 1] - this[column, row + 1]) / CellSize.Y));
 
     /// <summary>The height of the triangle at a place; beyond an edge, the height at that edge.</summary>
     public float Sample(Vector2 place)

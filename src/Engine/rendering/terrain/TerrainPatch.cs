@@ -1,6 +1,9 @@
 namespace Engine.Rendering;
 
-/// <summary>A square of a terrain's cells, as one mesh with a sub-mesh for each level of detail. Each level has half the rows of the last.</summary>
+/// <summary>
+/// A square of a terrain's cells, as one mesh with a sub-mesh for each level of detail. Each level has half the rows of the
+/// last.
+/// </summary>
 internal sealed class TerrainPatch
 {
     public const int Cells = 32;
@@ -38,7 +41,8 @@ internal sealed class TerrainPatch
     }
 
     private Vertex VertexAt(int column, int row) =>
-        new(heights.PointAt(column, row), heights.NormalAt(column, row), new Vector2(column, row) / new Vector2(heights.Columns - 1, heights.Rows - 1));
+        new(heights.PointAt(column, row), heights.NormalAt(column, row),
+            new Vector2(column, row) / new Vector2(heights.Columns - 1, heights.Rows - 1));
 
     private int IndexOf(int x, int z) => z * (columns + 1) + x;
 
@@ -79,7 +83,9 @@ internal sealed class TerrainPatch
         }
     }
 
-    /// <summary>Hangs from an edge, to close the crack beside a patch of another level. Left and right are as seen from outside.</summary>
+    /// <summary>
+    /// Hangs from an edge, to close the crack beside a patch of another level. Left and right are as seen from outside.
+    /// </summary>
     private void AddSkirt(int left, int right)
     {
         Vertex lowLeft = Mesh.Vertices[left], lowRight = Mesh.Vertices[right];

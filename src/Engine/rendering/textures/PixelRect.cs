@@ -19,5 +19,6 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
     public PixelRect Intersect(PixelRect other) =>
         FromCorners(int.Max(X, other.X), int.Max(Y, other.Y), int.Min(XMax, other.XMax), int.Min(YMax, other.YMax));
 
-    private static PixelRect FromCorners(int x, int y, int xMax, int yMax) => new(x, y, int.Max(xMax - x, 0), int.Max(yMax - y, 0));
+    private static PixelRect FromCorners(int x, int y, int xMax, int yMax) =>
+        new(x, y, int.Max(xMax - x, 0), int.Max(yMax - y, 0));
 }

@@ -48,7 +48,8 @@ public sealed class RenderTexture : Texture
     private static RenderTexture? FindIdle(int width, int height, TextureFormat format)
     {
         foreach (var texture in temporaries)
-            if (texture is { isLent: false, IsAlive: true } && (texture.Width, texture.Height, texture.Format) == (width, height, format))
+            if (texture is { isLent: false, IsAlive: true }
+                && (texture.Width, texture.Height, texture.Format) == (width, height, format))
                 return texture;
         return null;
     }

@@ -98,7 +98,8 @@ public class Texture : GraphicsResource, IStoredAsset
         {
             var resized = new byte[width * height * BytesPerPixel];
             for (int y = 0; y < int.Min(height, Height); y++)
-                Array.Copy(bytes, y * Width * BytesPerPixel, resized, y * width * BytesPerPixel, int.Min(width, Width) * BytesPerPixel);
+                Array.Copy(
+                    bytes, y * Width * BytesPerPixel, resized, y * width * BytesPerPixel, int.Min(width, Width) * BytesPerPixel);
             bytes = resized;
         }
         (Width, Height) = (width, height);
@@ -124,8 +125,11 @@ public class Texture : GraphicsResource, IStoredAsset
     static Asset IStoredAsset.Read(AssetReader reader)
     {
         bool isRenderTexture = reader.ReadBoolean();
-        if (reader.ReadArray<int>() is not [var width, var height, var format, var filter, var wrap]) throw new InvalidDataException();
-        var texture = isRenderTexture ? new RenderTexture(width, height, (TextureFormat)format) : new Texture(width, height, (TextureFormat)format);
+        if (reader.ReadArray<int>() is not [var width, var height, var format, var filter, var wrap])
+            throw new InvalidDataException();
+        var texture = isRenderTexture
+            ? new RenderTexture(width, height, (TextureFormat)format)
+            : new Texture(width, height, (TextureFormat)format);
         (texture.Filter, texture.Wrap, texture.HasMipmaps) = ((TextureFilter)filter, (TextureWrap)wrap, reader.ReadBoolean());
         reader.ReadExactly(texture.bytes);
         texture.Apply();

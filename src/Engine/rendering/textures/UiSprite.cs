@@ -41,7 +41,8 @@ public sealed class UiSprite : Asset, IStoredAsset
         writer.Write(PixelsPerUnit);
     }
 
-    static Asset IStoredAsset.Read(AssetReader reader) => new UiSprite(reader.ReadValue<Texture?>() ?? Texture.White, reader.ReadStruct<Rect>())
+    static Asset IStoredAsset.Read(AssetReader reader) =>
+        new UiSprite(reader.ReadValue<Texture?>() ?? Texture.White, reader.ReadStruct<Rect>())
     {
         Border = reader.ReadStruct<Vector4>(),
         Pivot = reader.ReadStruct<Vector2>(),
