@@ -11,5 +11,6 @@ public static class TestSounds
     public static byte[] OggTone => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fixtures", "tone.ogg"));
 
     /// <summary>A mono clip whose every sample is a half.</summary>
-    public static AudioClip Level(float seconds) => new([.. Enumerable.Repeat((short)16384, (int)(seconds * SampleRate))], 1, SampleRate);
+    public static AudioClip Level(float seconds) =>
+        new([.. Enumerable.Repeat((short)16384, (int)(seconds * SampleRate))], 1, SampleRate);
 }

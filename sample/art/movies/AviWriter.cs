@@ -2,7 +2,9 @@ using static Outpost.Art.Riff;
 
 namespace Outpost.Art;
 
-/// <summary>Writes Motion-JPEG frames and a <see cref="Sound"/>'s samples as an AVI file that ordinary players open too.</summary>
+/// <summary>
+/// Writes Motion-JPEG frames and a <see cref="Sound"/>'s samples as an AVI file that ordinary players open too.
+/// </summary>
 internal static class AviWriter
 {
     private const int HasIndex = 0x10, KeyFrame = 0x10;
@@ -12,8 +14,10 @@ internal static class AviWriter
         byte[] header = List("hdrl",
             Chunk("avih", Words(1_000_000 / frameRate, 0, 0, HasIndex, frames.Length, 0, 2, 0, width, height, 0, 0, 0, 0)),
             List("strl",
-                Chunk("strh", [.. Tag("vidsMJPG"), .. Words(0, 0, 0, 1, frameRate, 0, frames.Length, 0, -1, 0, 0, width | height << 16)]),
-                Chunk("strf", [.. Words(40, width, height, 1 | 24 << 16), .. Tag("MJPG"), .. Words(width * height * 3, 0, 0, 0, 0)])),
+                Chunk("strh", [.. Tag("vidsMJPG"),
+                    .. Words(0, 0, 0, 1, frameRate, 0, frames.Length, 0, -1, 0, 0, width | height << 16)]),
+                Chunk("strf", [.. Words(40, width, height, 1 | 24 << 16), .. Tag("MJPG"),
+                    .. Words(width * height * 3, 0, 0, 0, 0)])),
             List("strl",
                 Chunk("strh", [.. Tag("auds"), .. Words(0, 0, 0, 0, 1, Sound.Rate, 0, pcm.Length / 2, 0, -1, 2, 0, 0)]),
                 Chunk("strf", Sound.Format)));

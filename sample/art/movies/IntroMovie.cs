@@ -56,7 +56,8 @@ internal sealed class IntroMovie : IArtTopic
 
     private static void PaintSky(Span<Vector4> row, int y, float dawn)
     {
-        Color zenith = Color.Lerp(night, Palette.Blue.Lighter(0.1f), dawn), horizon = Color.Lerp(Palette.Purple.Darker(0.3f), haze, dawn);
+        Color zenith = Color.Lerp(night, Palette.Blue.Lighter(0.1f), dawn),
+            horizon = Color.Lerp(Palette.Purple.Darker(0.3f), haze, dawn);
         Vector4 sky = Color.Lerp(zenith, horizon, Ease.InSine.Evaluate(y / 300f)).ToVector4();
         Vector4 light = Color.Lerp(Palette.Orange, Palette.Paper, dawn * dawn).ToVector4();
         float rise = y - float.Lerp(350f, 232f, dawn);
@@ -72,7 +73,8 @@ internal sealed class IntroMovie : IArtTopic
     private static void PaintScenery(IntroScenery scenery, Span<Vector4> row, int y, float time, float dawn)
     {
         float travel = Ease.OutSine.Evaluate(time / Seconds), title = Ease.OutQuad.Evaluate((time - TitleTime) / 0.8f);
-        Color Lit(Color day, float mist, float dark) => Color.Lerp(Color.Lerp(Palette.Navy, Palette.Ink, dark), Color.Lerp(day, haze, mist), dawn);
+        Color Lit(Color day, float mist, float dark) =>
+            Color.Lerp(Color.Lerp(Palette.Navy, Palette.Ink, dark), Color.Lerp(day, haze, mist), dawn);
 
         scenery.Stars.Draw(row, y, 0f, Color.White, Palette.Sky, 1f - dawn * 1.4f);
         scenery.Clouds.Draw(row, y, time * 7f, Palette.Snow, Palette.Paper, 0.08f + dawn * 0.5f);
@@ -80,7 +82,8 @@ internal sealed class IntroMovie : IArtTopic
         scenery.Hills.Draw(row, y, travel * 24f, Lit(Palette.Pine, 0.3f, 0.35f), Lit(Palette.Grass, 0.75f, 0.2f));
         scenery.Outpost.Draw(row, y, travel * 46f, Lit(Palette.Navy, 0f, 0.8f), Lit(Palette.Pine, 0.08f, 0.6f));
         scenery.Lamps.Draw(row, y, travel * 46f, Palette.Yellow, Palette.Gold, 0.9f + 0.1f * float.Sin(time * 17f));
-        scenery.Foreground.Draw(row, y, travel * 90f, Lit(Palette.Pine.Darker(0.55f), 0f, 1f), Lit(Palette.Pine.Darker(0.75f), 0f, 1f));
+        scenery.Foreground.Draw(row, y, travel * 90f, Lit(Palette.Pine.Darker(0.55f), 0f, 1f),
+            Lit(Palette.Pine.Darker(0.75f), 0f, 1f));
         scenery.TitleShadow.Draw(row, y, 0f, Palette.Navy, Palette.Navy, title * 0.55f);
         scenery.Title.Draw(row, y, 0f, Color.White, Palette.Paper, title);
     }

@@ -1,6 +1,8 @@
 namespace Outpost.Art;
 
-/// <summary>A cut-out that is painted once and then laid over every frame, shifted and tinted, which is far quicker than painting it.</summary>
+/// <summary>
+/// A cut-out that is painted once and then laid over every frame, shifted and tinted, which is far quicker than painting it.
+/// </summary>
 internal sealed class Silhouette
 {
     private readonly float[] cover;

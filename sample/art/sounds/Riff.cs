@@ -10,7 +10,8 @@ internal static class Riff
 
     public static byte[] List(string form, params IEnumerable<byte[]> chunks) => Chunk("LIST", Join([Tag(form), .. chunks]));
 
-    public static byte[] Chunk(string id, byte[] data) => [.. Tag(id), .. Words(data.Length), .. data, .. new byte[data.Length % 2]];
+    public static byte[] Chunk(string id, byte[] data) =>
+        [.. Tag(id), .. Words(data.Length), .. data, .. new byte[data.Length % 2]];
 
     public static byte[] Tag(string id) => Encoding.ASCII.GetBytes(id);
 

@@ -5,7 +5,9 @@ namespace Outpost.Art;
 /// <summary>One note or noise: how long it lasts, and its sample at each time from its start, asked for in order.</summary>
 internal readonly record struct Tone(float Seconds, Func<float, float> Sample);
 
-/// <summary>A mono sound to mix tones into. In one that loops, whatever runs over the end comes in at the start. Every method chains.</summary>
+/// <summary>
+/// A mono sound to mix tones into. In one that loops, whatever runs over the end comes in at the start. Every method chains.
+/// </summary>
 internal sealed class Sound(float seconds, bool loops = false)
 {
     public const int Rate = 24_000;

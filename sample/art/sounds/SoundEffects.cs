@@ -17,16 +17,19 @@ internal sealed class SoundEffects : IArtTopic
             .Play(0f, 0.09f, "E4 C4 A3", Bass, 0.3f).Add(0f, Whoosh(1300f, 220f, 0.5f), 0.3f)
             .Add(0.3f, Thump(150f, 50f, 0.35f)).Add(0.3f, Burst(600f, 200f, 0.25f), 0.4f).Reverb(0.15f));
         Write("blast", 0.9f, new Sound(1.5f)
-            .Add(0f, Thump(170f, 38f, 0.9f)).Add(0f, Burst(2600f, 300f, 0.35f), 0.7f).Add(0.01f, Burst(420f, 70f, 1.4f)).Reverb(0.25f));
+            .Add(0f, Thump(170f, 38f, 0.9f)).Add(0f, Burst(2600f, 300f, 0.35f), 0.7f).Add(0.01f, Burst(420f, 70f, 1.4f))
+            .Reverb(0.25f));
         Write("dash", 0.5f, new Sound(0.4f).Add(0f, Whoosh(350f, 2300f, 0.36f)).Add(0f, Thump(140f, 90f, 0.12f), 0.6f));
         Write("pickup", 0.4f, new Sound(0.6f).Play(0f, 0.07f, "A5 E6", Bell).Reverb(0.15f));
         Write("chest", 0.55f, new Sound(1.5f)
-            .Add(0f, Knock(300f, 0.1f)).Add(0.04f, Creak(45f, 95f, 0.3f), 0.5f).Play(0.32f, 0.08f, "C5 E5 G5 C6 E6", Bell, 0.5f).Reverb(0.25f));
+            .Add(0f, Knock(300f, 0.1f)).Add(0.04f, Creak(45f, 95f, 0.3f), 0.5f).Play(0.32f, 0.08f, "C5 E5 G5 C6 E6", Bell, 0.5f)
+            .Reverb(0.25f));
         Write("place", 0.65f, new Sound(0.3f)
             .Add(0f, Thump(180f, 85f, 0.18f)).Add(0f, Knock(240f, 0.12f), 0.7f).Add(0.09f, Knock(320f, 0.14f), 0.5f));
         Write("remove", 0.55f, new Sound(0.45f)
             .Play(0f, 0.065f, "G4 D#4 C4 G3", (hz, _) => Knock(hz, 0.13f), 0.7f).Add(0f, Burst(1500f, 350f, 0.4f), 0.45f));
-        Write("door_open", 0.45f, new Sound(0.65f).Add(0f, Knock(700f, 0.05f), 0.7f).Add(0.06f, Creak(55f, 125f, 0.5f), 0.6f).Reverb(0.1f));
+        Write("door_open", 0.45f, new Sound(0.65f).Add(0f, Knock(700f, 0.05f), 0.7f).Add(0.06f, Creak(55f, 125f, 0.5f), 0.6f)
+            .Reverb(0.1f));
         Write("door_close", 0.6f, new Sound(0.65f)
             .Add(0f, Creak(115f, 65f, 0.28f), 0.35f).Add(0.27f, Thump(150f, 70f, 0.22f)).Add(0.27f, Knock(210f, 0.12f), 0.6f)
             .Add(0.33f, Knock(820f, 0.04f), 0.3f).Reverb(0.1f));

@@ -7,7 +7,9 @@ using static SDL.SDL3;
 
 namespace Engine.Desktop;
 
-/// <summary>The default sound output, which pulls from the engine's mixer on a thread of SDL's. Dispose it before the window.</summary>
+/// <summary>
+/// The default sound output, which pulls from the engine's mixer on a thread of SDL's. Dispose it before the window.
+/// </summary>
 public sealed unsafe class SoundDevice : IDisposable
 {
     private const int SampleRate = 48_000, Channels = 2, BlockFrames = 512;

@@ -139,7 +139,9 @@ public sealed class AudioSource : Component
     private float Attenuation(float distance)
     {
         float far = float.Max(MaxDistance, MinDistance + 0.01f);
-        return Rolloff == AudioRolloff.Linear ? Maths.InverseLerp(far, MinDistance, distance) : MinDistance / float.Min(distance, far);
+        return Rolloff == AudioRolloff.Linear
+            ? Maths.InverseLerp(far, MinDistance, distance)
+            : MinDistance / float.Min(distance, far);
     }
 
     private static float Held(float value, float max) => value > 0f ? float.Min(value, max) : 0f;

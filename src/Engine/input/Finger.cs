@@ -25,7 +25,9 @@ public sealed class Finger
 
     public bool StartedOverUi { get; }
 
-    /// <summary>Whether the UI is under it. A tap that began on the UI stays the UI's, even if its press closed the panel.</summary>
+    /// <summary>
+    /// Whether the UI is under it. A tap that began on the UI stays the UI's, even if its press closed the panel.
+    /// </summary>
     public bool IsOverUi { get; internal set; }
 
     /// <summary>Unscaled seconds since the press.</summary>

@@ -3,7 +3,9 @@ using Engine.Canvas;
 
 namespace Engine.Input;
 
-/// <summary>Taps and drags on the world, from the mouse and from touch alike. Updated before any hook of the frame runs.</summary>
+/// <summary>
+/// Taps and drags on the world, from the mouse and from touch alike. Updated before any hook of the frame runs.
+/// </summary>
 public static class Gestures
 {
     /// <summary>A press held longer is not a tap.</summary>

@@ -11,11 +11,11 @@ internal static class Channels
     public static readonly Channel LocalPosition =
         Channel.Of<Transform>(it => it.LocalPosition.AsVector4(), (it, value) => it.LocalPosition = value.AsVector3());
 
-    public static readonly Channel LocalX =
-        Channel.Of<Transform>(it => new(it.LocalPosition.X), (it, value) => it.LocalPosition = it.LocalPosition with { X = value.X });
+    public static readonly Channel LocalX = Channel.Of<Transform>(
+        it => new(it.LocalPosition.X), (it, value) => it.LocalPosition = it.LocalPosition with { X = value.X });
 
-    public static readonly Channel LocalY =
-        Channel.Of<Transform>(it => new(it.LocalPosition.Y), (it, value) => it.LocalPosition = it.LocalPosition with { Y = value.X });
+    public static readonly Channel LocalY = Channel.Of<Transform>(
+        it => new(it.LocalPosition.Y), (it, value) => it.LocalPosition = it.LocalPosition with { Y = value.X });
 
     public static readonly Channel Rotation =
         Channel.Of<Transform>(it => it.Rotation.AsVector4(), (it, value) => it.Rotation = value.AsQuaternion(), isRotation: true);

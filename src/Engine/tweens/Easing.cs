@@ -6,7 +6,9 @@ public static class Easing
     // Gives an overshoot of a tenth.
     private const float Overshoot = 1.70158f;
 
-    /// <summary>Progress at time <paramref name="t"/> of 0..1: exactly 0 and 1 at the ends, beyond them for back and elastic.</summary>
+    /// <summary>
+    /// Progress at time <paramref name="t"/> of 0..1: exactly 0 and 1 at the ends, beyond them for back and elastic.
+    /// </summary>
     public static float Evaluate(this Ease ease, float t)
     {
         if (t <= 0f || t >= 1f || ease == Ease.Linear) return Maths.Clamp01(t);

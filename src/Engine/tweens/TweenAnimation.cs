@@ -118,7 +118,9 @@ public sealed class TweenAnimation : Component
         TweenKind.Rotate => (Channels.LocalAngles, Transform),
         TweenKind.Scale => (Channels.Scale, Transform),
         TweenKind.Size => (Channels.SizeDelta, Transform as RectTransform),
-        _ => GetComponent<CanvasGroup>() is { } group ? (Channels.GroupAlpha, group) : (Channels.GraphicAlpha, GetComponent<Graphic>()),
+        _ => GetComponent<CanvasGroup>() is { } group
+            ? (Channels.GroupAlpha, group)
+            : (Channels.GraphicAlpha, GetComponent<Graphic>()),
     };
 
     private Vector4 FindEnd(Vector4 start)

@@ -2,12 +2,15 @@ using Engine.Canvas;
 
 namespace Engine.Tweens;
 
-/// <summary>Tweens from a property's value, as it is when the tween begins, to an end value. The component is the target.</summary>
+/// <summary>
+/// Tweens from a property's value, as it is when the tween begins, to an end value. The component is the target.
+/// </summary>
 public static class TweenShortcuts
 {
     extension(Transform transform)
     {
-        public TweenHandle TweenPosition(Vector3 end, float duration) => To(Channels.Position, transform, end.AsVector4(), duration);
+        public TweenHandle TweenPosition(Vector3 end, float duration) =>
+            To(Channels.Position, transform, end.AsVector4(), duration);
 
         public TweenHandle TweenLocalPosition(Vector3 end, float duration) =>
             To(Channels.LocalPosition, transform, end.AsVector4(), duration);
@@ -17,7 +20,8 @@ public static class TweenShortcuts
         public TweenHandle TweenLocalY(float end, float duration) => To(Channels.LocalY, transform, new(end), duration);
 
         /// <summary>Turns the shortest way.</summary>
-        public TweenHandle TweenRotation(Quaternion end, float duration) => To(Channels.Rotation, transform, end.AsVector4(), duration);
+        public TweenHandle TweenRotation(Quaternion end, float duration) =>
+            To(Channels.Rotation, transform, end.AsVector4(), duration);
 
         /// <summary>Turns the shortest way.</summary>
         public TweenHandle TweenLocalRotation(Quaternion end, float duration) =>

@@ -23,7 +23,8 @@ public static class JpegFrame
                 return false;
 
             int foundWidth, foundHeight, channels;
-            decoded = StbImage.stbi__load_and_postprocess_8bit(new(new MemoryStream(jpeg)), &foundWidth, &foundHeight, &channels, 4);
+            var input = new StbImage.stbi__context(new MemoryStream(jpeg));
+            decoded = StbImage.stbi__load_and_postprocess_8bit(input, &foundWidth, &foundHeight, &channels, 4);
             if (decoded == null) return false;
             var rows = new ReadOnlySpan<Color32>(decoded, width * height);
             for (int y = 0; y < height; y++) rows.Slice(y * width, width).CopyTo(pixels[((height - 1 - y) * width)..]);

@@ -12,7 +12,8 @@ public sealed class VideoClip : Asset, IStoredAsset
     /// <param name="sound">Belongs to the clip from now on.</param>
     public VideoClip(int width, int height, float frameRate, byte[][] frames, AudioClip? sound = null)
     {
-        if (width is < 1 or > 8192 || height is < 1 or > 8192) throw new InvalidDataException($"A movie cannot be {width}x{height}.");
+        if (width is < 1 or > 8192 || height is < 1 or > 8192)
+            throw new InvalidDataException($"A movie cannot be {width}x{height}.");
         if (frameRate is not (> 0f and <= 1000f)) throw new InvalidDataException("The movie has no usable frame rate.");
         if (frames.Length == 0) throw new InvalidDataException("The movie has no frames.");
         (Width, Height, FrameRate, FrameCount, Sound, this.frames) = (width, height, frameRate, frames.Length, sound, frames);

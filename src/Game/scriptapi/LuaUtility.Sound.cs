@@ -2,9 +2,12 @@ namespace Game;
 
 public static partial class LuaUtility
 {
-    private static SoundAgent Sounds => SoundAgent.Instance ?? throw new InvalidOperationException("The scene has no SoundAgent.");
+    private static SoundAgent Sounds =>
+        SoundAgent.Instance ?? throw new InvalidOperationException("The scene has no SoundAgent.");
 
-    /// <summary>Puts the audio listener on a transform; nil takes it back, as must be done before that object is destroyed.</summary>
+    /// <summary>
+    /// Puts the audio listener on a transform; nil takes it back, as must be done before that object is destroyed.
+    /// </summary>
     public static void AttachListener(Transform? attach) => SoundAgent.Instance?.AttachListenerTo(attach);
 
     /// <summary>Loops a piece of background music; nil plays the background player's list.</summary>

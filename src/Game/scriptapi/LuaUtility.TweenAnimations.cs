@@ -23,7 +23,9 @@ public static partial class LuaUtility
         foreach (var tween in Tweening.Find(Live(component).SceneObject, animID)) tween.OnComplete(callback).Restart();
     }
 
-    /// <summary>Plays a drawing hint count times: a fade, and a move to the authored end if there is one, which it returns.</summary>
+    /// <summary>
+    /// Plays a drawing hint count times: a fade, and a move to the authored end if there is one, which it returns.
+    /// </summary>
     public static TweenHandle? DoDrawingLoopTweenAnimation(RectTransform comp, int count, Action? callAni)
     {
         const float StartY = -84f, FadeSeconds = 0.3f;

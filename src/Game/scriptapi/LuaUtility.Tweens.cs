@@ -11,8 +11,11 @@ public static partial class LuaUtility
     public static void TextValueTo(Component? comp, long startV, long endV, float time, Action? cb = null) =>
         TextValueToBackTween(comp, startV, endV, time, cb);
 
-    /// <summary>Counts a text from one integer to another after a delay, and returns the tween; nil when it is not a text.</summary>
-    public static TweenHandle? TextValueToBackTween(Component? comp, long startV, long endV, float time, Action? cb = null, float delay = 0f)
+    /// <summary>
+    /// Counts a text from one integer to another after a delay, and returns the tween; nil when it is not a text.
+    /// </summary>
+    public static TweenHandle? TextValueToBackTween(Component? comp, long startV, long endV, float time, Action? cb = null,
+        float delay = 0f)
     {
         if (Tested<Text>(comp) is not { } text) return null;
         Show(startV);
@@ -26,11 +29,13 @@ public static partial class LuaUtility
     {
         if (Tested<Image>(comp) is not { } image) return;
         image.FillAmount = startV;
-        Tweening.Value(startV, endV, time, value => image.FillAmount = value).SetEase(Ease.InOutQuad).SetTarget(image).OnComplete(cb);
+        Tweening.Value(startV, endV, time, value => image.FillAmount = value).SetEase(Ease.InOutQuad).SetTarget(image)
+            .OnComplete(cb);
     }
 
     /// <summary>Reports each value of a linear tween; a new one on the same object replaces the one that runs.</summary>
-    public static void DoValueFloat(Component comp, float startV, float endV, float time, Action<float>? onValue, Action? cb = null) =>
+    public static void DoValueFloat(Component comp, float startV, float endV, float time, Action<float>? onValue,
+        Action? cb = null) =>
         Live(comp).SceneObject.GetOrAddComponent<TavrelHelper>().ValueTo(startV, endV, time, Ease.Linear, onValue, cb);
 
     /// <summary>Sets the fill amount of the object's image, at once or at animTime seconds for a whole bar.</summary>
@@ -45,7 +50,9 @@ public static partial class LuaUtility
     public static void DoFade(Component component, float endAlpha, float duration, Action? callback = null) =>
         OnObject<Graphic>(component).TweenAlpha(endAlpha, duration).OnComplete(callback);
 
-    /// <summary>Fades the object's graphic endlessly; loopType is 0 to restart, 1 for back and forth, 2 for incremental.</summary>
+    /// <summary>
+    /// Fades the object's graphic endlessly; loopType is 0 to restart, 1 for back and forth, 2 for incremental.
+    /// </summary>
     public static void DoLoopFade(Component component, float endAlpha, float duration, int loopType, Action? callback = null) =>
         OnObject<Graphic>(component).TweenAlpha(endAlpha, duration).SetLoops(-1, (LoopType)loopType).OnComplete(callback);
 
@@ -70,7 +77,8 @@ public static partial class LuaUtility
         OnObject<RectTransform>(component).TweenAnchoredPosition(new(x, y), duration).SetEase(Ease.Linear).OnComplete(cb);
 
     /// <summary>Tweens the object's size delta.</summary>
-    public static void DoRectTransformSize(Component component, float width, float height, float duration, Action? callback = null) =>
+    public static void DoRectTransformSize(Component component, float width, float height, float duration,
+        Action? callback = null) =>
         OnObject<RectTransform>(component).TweenSizeDelta(new(width, height), duration).OnComplete(callback);
 
     /// <summary>Turns the object to Euler angles by the shortest way.</summary>
@@ -84,7 +92,9 @@ public static partial class LuaUtility
         go.Transform.TweenRotation(Quaternion.LookRotation(direction.Flat), time).OnComplete(cb);
     }
 
-    /// <summary>Kills the tweens of this very component (a move's is the transform); nothing for a nil or destroyed one.</summary>
+    /// <summary>
+    /// Kills the tweens of this very component (a move's is the transform); nothing for a nil or destroyed one.
+    /// </summary>
     public static void DoCancleTavrel(Component? component)
     {
         if (component is { IsAlive: true }) Tweening.Kill(component);
@@ -100,6 +110,7 @@ public static partial class LuaUtility
     public static void StopTweener(TweenHandle? component) => component?.Pause();
 
     /// <param name="secondsPerBar">How long the way from empty to full would take.</param>
-    private static void FillTo(Component owner, float from, float to, float secondsPerBar, Action<float> show, Action? done = null) =>
+    private static void FillTo(Component owner, float from, float to, float secondsPerBar, Action<float> show,
+        Action? done = null) =>
         DoValueFloat(owner, from, to, float.Abs(to - from) * secondsPerBar, show, done);
 }

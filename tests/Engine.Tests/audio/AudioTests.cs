@@ -22,7 +22,8 @@ public sealed class AudioTests : IDisposable
     {
         new SceneObject().AddComponent<AudioListener>().Transform.EulerAngles = new(0f, 90f, 0f);
         var source = Play(TestSounds.Level(1f));
-        (source.Volume, source.SpatialBlend, source.MinDistance, source.MaxDistance, source.Rolloff) = (0.5f, blend, 2f, 12f, rolloff);
+        (source.Volume, source.SpatialBlend, source.MinDistance, source.MaxDistance) = (0.5f, blend, 2f, 12f);
+        source.Rolloff = rolloff;
         source.Transform.Position = new(x, 0f, z);
         var first = Hear(1)[0];
         Assert.Equal(left, first.X, 1e-4f);

@@ -109,7 +109,8 @@ public sealed class TweenTests : IDisposable
         TweenHandle[] tweens =
         [
             box.TweenLocalX(1f, 0.1f), other.TweenLocalX(1f, 0.1f).SetId(42), gone.TweenLocalX(1f, 0.1f),
-            Tweening.Value(0f, 1f, 1f, _ => gone.SceneObject.SetActive(true)), self = Tweening.Value(0f, 1f, 0.1f, _ => self!.Kill()),
+            Tweening.Value(0f, 1f, 1f, _ => gone.SceneObject.SetActive(true)),
+            self = Tweening.Value(0f, 1f, 0.1f, _ => self!.Kill()),
         ];
         foreach (var tween in tweens) tween.OnComplete(() => Assert.Fail("completed"));
         Tweening.Kill(box);

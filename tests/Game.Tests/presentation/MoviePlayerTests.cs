@@ -16,11 +16,13 @@ public sealed class MoviePlayerTests : IDisposable
     {
         var content = TestContent.Folder(("scenes/start.json", """
             { "objects": { "Canvas": { "UiCanvas": {}, "children": {
-              "Movie": { "MoviePlayer": { "player": ".", "renderImg": "." }, "VideoPlayer": {}, "AudioSource": {}, "RawImage": {} }
+              "Movie": { "MoviePlayer": { "player": ".", "renderImg": "." }, "VideoPlayer": {}, "AudioSource": {},
+                  "RawImage": {} }
             } } } }
             """));
         content.Write("resources/second.avi", TestMedia.Avi(30));
-        content.Write("resources/blink.avi", TestMedia.Avi(TestMedia.Jpeg(), [1, 2, 3], TestMedia.Jpeg()[..200], [], TestMedia.Jpeg()));
+        content.Write("resources/blink.avi",
+            TestMedia.Avi(TestMedia.Jpeg(), [1, 2, 3], TestMedia.Jpeg()[..200], [], TestMedia.Jpeg()));
         host.Boot(content);
         movie = SceneObject.FindAll<MoviePlayer>()[0];
         movie.player.FrameReady += index => frame = index;

@@ -82,7 +82,8 @@ public sealed class SoundAgentTests : IDisposable
     public void Hiding_or_destroying_what_a_sound_is_attached_to_leaves_the_pool_in_order()
     {
         SceneObject hidden = new(), destroyed = new();
-        SoundPlayer kept = agent.PlaySound3D("a", true, hidden.Transform), lost = agent.PlaySound3D("a", true, destroyed.Transform);
+        SoundPlayer kept = agent.PlaySound3D("a", true, hidden.Transform),
+            lost = agent.PlaySound3D("a", true, destroyed.Transform);
         host.StepUntil(() => kept.source.IsPlaying && lost.source.IsPlaying);
         hidden.SetActive(false);
         destroyed.DestroyNow();
@@ -99,7 +100,8 @@ public sealed class SoundAgentTests : IDisposable
     [InlineData("bg:ListHoldAssets()")]
     public void A_background_list_plays_each_entry_once_in_order(string preload)
     {
-        host.RunLua($"local bg = U.GetBgPlayer(); bg:AddSoundToList('b'); bg:AddSoundToList('a'); {preload}; bg:AddSoundToList('c')");
+        host.RunLua($"bg = U.GetBgPlayer(); bg:AddSoundToList('b'); bg:AddSoundToList('a')");
+        host.RunLua($"{preload}; bg:AddSoundToList('c')");
         host.StepSeconds(1);
         host.RunLua("U.PlayBg(nil)");
         List<string> played = [];

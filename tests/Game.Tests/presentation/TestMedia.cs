@@ -19,7 +19,8 @@ internal static class TestMedia
     }
 
     /// <summary>A movie of 30 frames a second, with a silent sound track.</summary>
-    public static byte[] Avi(params byte[][] frames) => AviWriter.Write(Side, Side, 30, frames, new byte[frames.Length * Sound.Rate / 30 * 2]);
+    public static byte[] Avi(params byte[][] frames) =>
+        AviWriter.Write(Side, Side, 30, frames, new byte[frames.Length * Sound.Rate / 30 * 2]);
 
     public static byte[] Avi(int frameCount) => Avi([.. Enumerable.Repeat(Jpeg(), frameCount)]);
 

@@ -73,7 +73,8 @@ public sealed class TweenOperationTests : IDisposable
     {
         Image hand = Widget<Image>(), goal = Widget<Image>();
         hand.SceneObject.AddComponent<TweenAnimation>(it => (it.Kind, it.EndTransform) = (kind, goal.Transform));
-        Assert.Equal(kind == TweenKind.Move, host.RunLua<bool>("return U.DoDrawingLoopTweenAnimation(..., 2, nil) ~= nil", hand.Transform));
+        Assert.Equal(kind == TweenKind.Move,
+            host.RunLua<bool>("return U.DoDrawingLoopTweenAnimation(..., 2, nil) ~= nil", hand.Transform));
         host.Step(20);
         Assert.Equal((0f, finalY), (hand.Color.A, ((RectTransform)hand.Transform).AnchoredPosition.Y));
     }
@@ -84,7 +85,8 @@ public sealed class TweenOperationTests : IDisposable
         Image coin = Widget<Image>(), purse = Widget<Image>();
         purse.Transform.LocalPosition = new(200f, 100f, 0f);
         coin.SceneObject.AddComponent<TweenAnimation>();
-        host.RunLua("local coin, purse = ...; U.TavrelAnimationToTarget(coin, purse, function() arrived = true end)", coin, purse);
+        host.RunLua("local coin, purse = ...; U.TavrelAnimationToTarget(coin, purse, function() arrived = true end)", coin,
+            purse);
         host.Step(10);
         Assert.True(host.RunLua<bool>("return arrived"));
         Assert.Equal(0f, Vector3.Distance(coin.Transform.Position, purse.Transform.Position), 0.01f);

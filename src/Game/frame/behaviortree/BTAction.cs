@@ -1,6 +1,8 @@
 namespace FrameWork.BehaviorTree;
 
-/// <summary>A leaf that does something: entered at its first tick, executed at every tick, and left when it ends or is cleared.</summary>
+/// <summary>
+/// A leaf that does something: entered at its first tick, executed at every tick, and left when it ends or is cleared.
+/// </summary>
 public abstract class BTAction(BTPrecondition? precondition = null) : BTNode(precondition)
 {
     private BTActionStatus status = BTActionStatus.Ready;

@@ -1,6 +1,8 @@
 namespace FrameWork.BehaviorTree;
 
-/// <summary>Runs its children one after the other, one to a tick at most, and gives up when the running one can run no more.</summary>
+/// <summary>
+/// Runs its children one after the other, one to a tick at most, and gives up when the running one can run no more.
+/// </summary>
 public class BTSequence(BTPrecondition? precondition = null) : BTNode(precondition)
 {
     private BTNode? activeChild;
@@ -35,5 +37,6 @@ public class BTSequence(BTPrecondition? precondition = null) : BTNode(preconditi
         return false;
     }
 
-    private void MoveTo(int index) => (activeChild, activeIndex) = index >= 0 && index < children.Count ? (children[index], index) : (null, -1);
+    private void MoveTo(int index) =>
+        (activeChild, activeIndex) = index >= 0 && index < children.Count ? (children[index], index) : (null, -1);
 }

@@ -14,7 +14,8 @@ public sealed class MessageDispatcher
     public void Subscribe(int msgType, MessageHandle? handle) => handlers.Add(msgType, handle);
 
     /// <summary>Takes out the handler's last subscription.</summary>
-    public void Unsubscribe(int msgType, MessageHandle? handle, bool keepEvent = false) => handlers.Remove(msgType, handle, keepEvent);
+    public void Unsubscribe(int msgType, MessageHandle? handle, bool keepEvent = false) =>
+        handlers.Remove(msgType, handle, keepEvent);
 
     public void UnsubscribeAll(int msgType, bool keepEvent = false) => handlers.RemoveAll(msgType, keepEvent);
 

@@ -10,7 +10,8 @@ public readonly partial struct FP
     public static ReadOnlySpan<long> AcosLut => acosLut ??= Tabulate(i => double.Acos((float)i / LastEntry));
 
     /// <summary>Raw sines over a quarter turn.</summary>
-    public static ReadOnlySpan<long> SinLut => sinLut ??= Tabulate(i => double.Sin(AngleOf(i)), (187000, 4250458645), (LastEntry, ONE));
+    public static ReadOnlySpan<long> SinLut =>
+        sinLut ??= Tabulate(i => double.Sin(AngleOf(i)), (187000, 4250458645), (LastEntry, ONE));
 
     /// <summary>Raw tangents over a quarter turn; the last is <see cref="MAX_VALUE"/>.</summary>
     public static ReadOnlySpan<long> TanLut => tanLut ??= Tabulate(

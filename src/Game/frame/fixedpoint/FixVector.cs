@@ -27,7 +27,8 @@ public record struct FixVector(FP x, FP y, FP z)
     public static FixVector operator -(FixVector a, FixVector b) => new(a.x - b.x, a.y - b.y, a.z - b.z);
     public static FixVector operator *(FixVector value, FP factor) => new(value.x * factor, value.y * factor, value.z * factor);
     public static FixVector operator *(FP factor, FixVector value) => value * factor;
-    public static FixVector operator /(FixVector value, FP divisor) => new(value.x / divisor, value.y / divisor, value.z / divisor);
+    public static FixVector operator /(FixVector value, FP divisor) =>
+        new(value.x / divisor, value.y / divisor, value.z / divisor);
 
     /// <summary>The dot product.</summary>
     public static FP operator *(FixVector a, FixVector b) => Dot(a, b);
@@ -56,11 +57,14 @@ public record struct FixVector(FP x, FP y, FP z)
 
     public static FP Dot(FixVector a, FixVector b) => a.x * b.x + a.y * b.y + a.z * b.z;
 
-    public static FixVector Cross(FixVector a, FixVector b) => new(a.y * b.z - a.z * b.y, a.z * b.x - a.x * b.z, a.x * b.y - a.y * b.x);
+    public static FixVector Cross(FixVector a, FixVector b) =>
+        new(a.y * b.z - a.z * b.y, a.z * b.x - a.x * b.z, a.x * b.y - a.y * b.x);
 
-    public static FixVector Min(FixVector a, FixVector b) => new(FixMath.Min(a.x, b.x), FixMath.Min(a.y, b.y), FixMath.Min(a.z, b.z));
+    public static FixVector Min(FixVector a, FixVector b) =>
+        new(FixMath.Min(a.x, b.x), FixMath.Min(a.y, b.y), FixMath.Min(a.z, b.z));
 
-    public static FixVector Max(FixVector a, FixVector b) => new(FixMath.Max(a.x, b.x), FixMath.Max(a.y, b.y), FixMath.Max(a.z, b.z));
+    public static FixVector Max(FixVector a, FixVector b) =>
+        new(FixMath.Max(a.x, b.x), FixMath.Max(a.y, b.y), FixMath.Max(a.z, b.z));
 
     public static FP Distance(FixVector a, FixVector b) => (a - b).magnitude;
 

@@ -78,7 +78,8 @@ public static class ImageUtil
         return new(low.X, low.Y - gapY, high.X + gapX - low.X, high.Y - (low.Y - gapY));
     }
 
-    private static (Vector2, Vector2) Edge(IReadOnlyList<Vector2> polygon, int i) => (polygon[i], polygon[(i + 1) % polygon.Count]);
+    private static (Vector2, Vector2) Edge(IReadOnlyList<Vector2> polygon, int i) =>
+        (polygon[i], polygon[(i + 1) % polygon.Count]);
 
     private static bool IsVertical(Vector2 a, Vector2 b) => float.Abs(a.X - b.X) < Loose;
 

@@ -28,7 +28,9 @@ public sealed class SoundPlayList
         }
     }
 
-    /// <summary>Gives a preloaded entry's clip or another entry's name; neither at the end, or while the clip is on its way.</summary>
+    /// <summary>
+    /// Gives a preloaded entry's clip or another entry's name; neither at the end, or while the clip is on its way.
+    /// </summary>
     public void GetNext(bool random, out string? sound, out AudioClip? clip)
     {
         (sound, clip) = (null, null);

@@ -6,7 +6,9 @@ using Engine.Video;
 
 namespace FrameWork;
 
-/// <summary>Plays an intro or story movie of the built-in resources on a raw image, with the audio source of its own object.</summary>
+/// <summary>
+/// Plays an intro or story movie of the built-in resources on a raw image, with the audio source of its own object.
+/// </summary>
 public sealed class MoviePlayer : Component
 {
     // The movie counts as running after its first frames, and as over a few before its last.
@@ -32,7 +34,9 @@ public sealed class MoviePlayer : Component
 
     private VideoClip Clip => player.Clip ?? throw new InvalidOperationException("No movie is loaded.");
 
-    /// <summary>Sets what is called once the picture runs, when the fade starts, and when the movie has ended by itself.</summary>
+    /// <summary>
+    /// Sets what is called once the picture runs, when the fade starts, and when the movie has ended by itself.
+    /// </summary>
     public void BindCallback(Action? onMovieOk, Action? onFadeStart, Action? onMovieEnded) =>
         (this.onMovieOk, this.onFadeStart, this.onMovieEnded) = (onMovieOk, onFadeStart, onMovieEnded);
 
@@ -56,13 +60,15 @@ public sealed class MoviePlayer : Component
         if (state == PlayState.NONE) return;
         renderImg.Texture = null;
         renderImg.SceneObject.SetActive(false);
-        if (hookedPlayer is { IsAlive: true }) (hookedPlayer.Enabled, hookedPlayer.Clip, hookedPlayer.TargetTexture) = (false, null, null);
+        if (hookedPlayer is { IsAlive: true })
+            (hookedPlayer.Enabled, hookedPlayer.Clip, hookedPlayer.TargetTexture) = (false, null, null);
         ReleaseMovie();
         Enabled = false;
     }
 
     /// <summary>The frame of the current movie that shows at a time, held to its first and last.</summary>
-    public ulong TimeToFrameIndex(float time) => ulong.Min((ulong)(float.Max(time, 0f) * Clip.FrameRate), (ulong)Clip.FrameCount - 1);
+    public ulong TimeToFrameIndex(float time) =>
+        ulong.Min((ulong)(float.Max(time, 0f) * Clip.FrameRate), (ulong)Clip.FrameCount - 1);
 
     protected override void OnDestroyed()
     {
@@ -152,7 +158,8 @@ public sealed class MoviePlayer : Component
 
     private void DoFadeOut()
     {
-        fade = Tweening.Value(renderImg.Color.A, 0f, fadeOut, alpha => renderImg.Color = new(1f, 1f, 1f, alpha)).SetEase(Ease.Linear);
+        fade = Tweening.Value(renderImg.Color.A, 0f, fadeOut, alpha => renderImg.Color = new(1f, 1f, 1f, alpha))
+            .SetEase(Ease.Linear);
         onFadeStart?.Invoke();
     }
 

@@ -46,5 +46,7 @@ internal readonly record struct RiffChunk(string Id, ReadOnlyMemory<byte> Data)
     public int UInt16At(int offset) => BinaryPrimitives.ReadUInt16LittleEndian(Field(offset, sizeof(ushort)));
 
     private ReadOnlySpan<byte> Field(int offset, int size) =>
-        offset + size <= Data.Length ? Data.Span.Slice(offset, size) : throw new InvalidDataException($"The '{Id}' chunk is too short.");
+        offset + size <= Data.Length
+            ? Data.Span.Slice(offset, size)
+            : throw new InvalidDataException($"The '{Id}' chunk is too short.");
 }

@@ -9,7 +9,8 @@ public sealed class StateMachineTests
     {
         List<string> trace = [];
         var machine = new Machine(trace);
-        bool[] entered = [machine.ChangeState("a"), machine.ChangeState("a"), machine.ChangeState("a", true), machine.ChangeState("none")];
+        bool[] entered = [machine.ChangeState("a"), machine.ChangeState("a"), machine.ChangeState("a", true),
+            machine.ChangeState("none")];
         machine.OnUpdate();
         Assert.Equal([true, false, true, false], entered);
         Assert.Equal("new +a -a +a -a new", string.Join(' ', trace));
