@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Engine.Desktop;
 using Engine.Rendering;
 
@@ -7,15 +6,14 @@ namespace Outpost.Testing;
 /// <summary>
 /// A real window in this process, into which the engine draws. Make it after the <see cref="TestHost"/>, on the same thread.
 /// </summary>
-public sealed partial class TestWindow : IDisposable
+public sealed class TestWindow : IDisposable
 {
     private readonly Window window;
 
     public TestWindow(VirtualDisplay display, int width, int height)
     {
-        // The window library reads the native environment, which .NET's own setter leaves alone.
-        setenv("DISPLAY", display.Name, 1);
-        setenv("SDL_VIDEO_DRIVER", "x11", 1);
+        NativeEnvironment.Set("DISPLAY", display.Name);
+        NativeEnvironment.Set("SDL_VIDEO_DRIVER", "x11");
         window = new("Outpost test", width, height);
         Graphics.Device = Device = new(Window.FindGlFunction);
     }
@@ -44,7 +42,4 @@ public sealed partial class TestWindow : IDisposable
         Device.Dispose();
         window.Dispose();
     }
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int setenv(string name, string value, int overwrite);
 }
