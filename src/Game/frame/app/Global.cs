@@ -38,6 +38,15 @@ public sealed partial class Global : SingleBehavior<Global>
     /// <summary>The main camera's transform, or none.</summary>
     public Transform? MainCameraTrans { get => field.OrNull(); private set; }
 
+    /// <summary>The follow rig of the main camera, or none.</summary>
+    public CameraFollow? MainCameraFollow { get => field.OrNull(); set; }
+
+    /// <summary>The rig's yaw in degrees; 0 without a rig.</summary>
+    public float CameraYRot => MainCameraFollow?.yRot ?? 0f;
+
+    /// <summary>What the rig follows, or none.</summary>
+    public Transform? CameraFollowTarget => MainCameraFollow?.followTarget.OrNull();
+
     /// <summary>The decal root, else the terrain's transform, else none.</summary>
     public Transform? DecalRootTrans => decalRootTrans.OrNull() ?? TerrainTransform;
 
