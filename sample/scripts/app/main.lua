@@ -1,14 +1,32 @@
 -- The entry module. The host runs it once, then calls the five globals that it defines.
 
+local Scope = require "app/scope"
+local progress = require "app/progress"
+local screens = require "app/screens"
+
 local U = Host.Game.LuaUtility
+local game = Scope.new()
+
+-- A text file `start` in the run directory, such as "battle 300", names the first screen and its argument.
+local function first_screen()
+  local name, argument = (U.LoadStr("start", false) or ""):match("(%w+)%s*(%w*)")
+  return name or "title", argument ~= "" and argument or nil
+end
 
 function Start()
-  U.DebuggerLog("sample started")
+  game:spawn(function()
+    game:await(function(done) U.CommonResCache(done, "ui") end)
+    progress.load(game)
+    screens.init(game)
+    U.DestroySplash()
+    screens.open(first_screen())
+  end)
 end
 
 ---@param deltaTime number seconds of game time since the last frame
 ---@param unscaledDeltaTime number the same, whatever the time scale
 function Update(deltaTime, unscaledDeltaTime)
+  game:update(deltaTime, unscaledDeltaTime)
 end
 
 function LateUpdate()
@@ -16,7 +34,7 @@ end
 
 ---@param paused boolean
 function OnPause(paused)
-  U.DebuggerLog(paused and "sample paused" or "sample resumed")
+  if paused then progress.save() end
 end
 
 function Exit()

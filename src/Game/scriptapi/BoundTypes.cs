@@ -51,6 +51,7 @@
 // Building
 
 // Presentation: camera and maps
+[assembly: Bind(typeof(CameraFollow))]
 
 // Presentation: fog, weather and effects
 
@@ -62,6 +63,8 @@
 [assembly: Bind(typeof(FrameWork.SoundPlayer))]
 
 // UI: panels and lists
+[assembly: Bind(typeof(Game.DlgView))]
+[assembly: Bind(typeof(Game.DlgBehavior))]
 
 // UI: widgets
 

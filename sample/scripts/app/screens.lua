@@ -1,0 +1,55 @@
+-- Shows one screen at a time. A screen is a module of screens/ that returns a Screen.
+
+local Scope = require "app/scope"
+local panel = require "ui/panel"
+
+---@class Screen
+---@field scene string a scene of scenebasic/
+---@field enter fun(scope: Scope, objects: table, argument: any) runs as a task; `objects` is what the scene's injector names
+
+local U = Host.Game.LuaUtility
+local FADE_SECONDS = 0.25
+
+local screens = {}
+local game, curtain, current, switching
+
+local function fade_curtain(to)
+  local shade = curtain.shade
+  shade.SceneObject:SetActive(true)
+  curtain.view:DisplayAsLast()
+  game:await(function(done) U.DoFade(shade, to, FADE_SECONDS, done) end)
+  shade.SceneObject:SetActive(to > 0)
+end
+
+local function switch(name, argument)
+  local screen = require("screens/" .. name)
+  switching = true
+  if current then
+    fade_curtain(1)
+    current:close()
+  end
+
+  game:await(function(done) U.LoadScene(screen.scene, done, false) end)
+  local objects = { env = {} }
+  U.InjectSceneSet(objects)
+  U.InitGlobalSetting(objects.env.mainCamera, objects.env.cameraFollow)
+
+  current = Scope.new(game)
+  screen.enter(current, objects, argument)
+  fade_curtain(0)
+  switching, screens.name = false, name
+  U.DebuggerLog("screen " .. name)
+end
+
+---Call it once, from a task of the scope that lasts as long as the game.
+function screens.init(scope)
+  game = scope
+  curtain = panel.open(game, "curtain", true)
+end
+
+---Fades to a screen; the curtain lifts when its `enter` has returned. Does nothing while another switch is under way.
+function screens.open(name, argument)
+  if not switching then game:spawn(switch, name, argument) end
+end
+
+return screens
