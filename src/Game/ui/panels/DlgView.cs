@@ -14,7 +14,7 @@ public sealed class DlgView(string? res)
     [NotBound]
     public DlgBehavior? behavior { get; private set; }
 
-    private RectTransform? PanelRect => model?.Root as RectTransform;
+    private RectTransform? PanelRect => model?.trans as RectTransform;
 
     /// <summary>Loads the panel, releasing one that it still holds. The callback runs even when the load fails.</summary>
     public void Load(Action? onLoaded)
