@@ -40,7 +40,7 @@ public sealed class CameraFollow : Component
     /// <summary>A pitch that content keeps for the scripts.</summary>
     public float buildmodelXRot;
 
-    private TweenHandle buildTweener;
+    private TweenHandle? buildTweener;
 
     /// <summary>The rig's own transform, from its wake on.</summary>
     public Transform? cachedTrans { get; set; }
@@ -108,8 +108,8 @@ public sealed class CameraFollow : Component
     {
         followOffset = cachedOffset;
         followTarget = cachedFollowTarget;
-        buildTweener.Kill();
-        buildTweener = default;
+        buildTweener?.Kill();
+        buildTweener = null;
     }
 
     /// <summary>Glides to where the orbit would be around the build target, then looks at it.</summary>

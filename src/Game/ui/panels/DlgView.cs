@@ -40,7 +40,7 @@ public sealed class DlgView(string? res)
     /// <summary>Puts the panel under a layer root, which it fills as far as its anchors reach.</summary>
     public void SetRoot(Transform? root)
     {
-        model?.SetParentIndentical(root);
+        model?.SetParent(root);
         if (PanelRect is { } rect) rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
     }
 
