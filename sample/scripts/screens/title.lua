@@ -13,6 +13,7 @@ function title.enter(scope, objects)
     rig.yRot = 8 * math.sin(time * 0.25)
   end)
 
+  U.PlayBg("music_home")
   local ui = panel.open(scope, "title")
   panel.on_click(scope, ui.play, function() screens.open("wilds") end)
   panel.on_click(scope, ui.gallery, function() screens.open("gallery") end)
