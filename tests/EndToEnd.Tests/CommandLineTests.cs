@@ -14,4 +14,27 @@ public sealed class CommandLineTests
         Assert.Equal(2, run.WaitForExit());
         Assert.Contains(hint, Assert.Single(run.Lines));
     }
+
+    [Fact]
+    public void Without_a_display_it_says_what_to_do()
+    {
+        using var run = ChildProcess.Outpost(["--package", TestContent.SamplePackage]);
+
+        Assert.Equal(2, run.WaitForExit());
+        Assert.Contains("--headless", Assert.Single(run.Lines));
+    }
+
+    [Theory]
+    [InlineData("title", 0)]
+    [InlineData("nowhere", 1)]
+    public void A_counted_run_fails_when_a_script_does(string screen, int exitCode)
+    {
+        using var folder = new TempFolder();
+        folder.Write("start", screen);
+
+        using var run = ChildProcess.Outpost(["--package", TestContent.SamplePackage, "--run-dir", folder.Path, "--headless", "--frames", "120"]);
+
+        Assert.Equal(exitCode, run.WaitForExit());
+        Assert.Equal(exitCode == 1, run.Output.Contains("app/screens"));
+    }
 }
