@@ -3,20 +3,10 @@
 #pragma blend alpha
 #pragma cull off
 #pragma depth_write off
-#include "surface.glsl"
-#include "fog.glsl"
+#include "unlit_vertex.glsl"
 #include "depth.glsl"
 
 uniform float _FadeDistance = 0.5;
-
-#ifdef VERTEX
-void main() {
-    vec3 world = worldPosition();
-    passSurface();
-    passFog(world);
-    gl_Position = clipPosition(world);
-}
-#endif
 
 #ifdef FRAGMENT
 void main() {

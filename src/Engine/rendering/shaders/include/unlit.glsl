@@ -1,15 +1,5 @@
 // A whole unlit shader, but for its pragmas. Define FOG_FADES first for one that adds light: fog then fades it out.
-#include "surface.glsl"
-#include "fog.glsl"
-
-#ifdef VERTEX
-void main() {
-    vec3 world = worldPosition();
-    passSurface();
-    passFog(world);
-    gl_Position = clipPosition(world);
-}
-#endif
+#include "unlit_vertex.glsl"
 
 #ifdef FRAGMENT
 void main() {
