@@ -39,7 +39,7 @@ public sealed class UiMesh
     {
         if (uint.Max((uint)a, uint.Max((uint)b, (uint)c)) >= vertices.Count)
             throw new ArgumentOutOfRangeException(null, $"The triangle {a}, {b}, {c} names a vertex past the mesh's {vertices.Count}.");
-        indices.AddRange([a, b, c]);
+        indices.AddRange(a, b, c);
     }
 
     /// <summary>Adds four vertices, from the lower left clockwise, and the triangles 0 1 2 and 2 3 0.</summary>
@@ -49,7 +49,7 @@ public sealed class UiMesh
         AddVertex(new(rect.X, rect.YMax), color, new(uv.X, uv.YMax));
         AddVertex(rect.Max, color, uv.Max);
         AddVertex(new(rect.XMax, rect.Y), color, new(uv.XMax, uv.Y));
-        indices.AddRange([first, first + 1, first + 2, first + 2, first + 3, first]);
+        indices.AddRange(first, first + 1, first + 2, first + 2, first + 3, first);
     }
 
     /// <summary>Puts a copy of the mesh in one colour behind it for each offset. The copies fade with the mesh.</summary>
