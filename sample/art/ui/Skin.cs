@@ -10,6 +10,7 @@ namespace Outpost.Art;
 internal sealed class Skin : IArtTopic
 {
     private static readonly Color Night = Palette.Navy.Darker(0.45f), Shade = Palette.Ink.WithAlpha(0.45f);
+    private static readonly Color Raised = Color.Lerp(Palette.Navy, Palette.Blue, 0.24f).Lighter(0.03f);
 
     private ArtFolder folder = null!;
 
@@ -30,11 +31,11 @@ internal sealed class Skin : IArtTopic
         Sprite("panel", border: 44, picture: new Picture(112, 112)
             .Fill(panel.Moved(0, 4), Shade, softness: 7f)
             .Fill(panel, Night.Darker(0.5f))
-            .Fill(panel.Grown(-2), Palette.Navy.Lighter(0.28f), Palette.Navy.Lighter(0.05f))
+            .Fill(panel.Grown(-2), Raised.Lighter(0.2f), Raised)
             .Fill(panel.Grown(-5), Palette.Navy, Palette.Navy.Darker(0.18f)));
 
         var box = Shape.Box(0, 0, 56, 56, 18);
-        Sprite("card", border: 24, picture: new Picture(56, 56).Fill(box, Palette.Navy.Lighter(0.22f)).Fill(box.Grown(-2), Palette.Navy.Lighter(0.11f)));
+        Sprite("card", border: 24, picture: new Picture(56, 56).Fill(box, Raised.Lighter(0.12f)).Fill(box.Grown(-2), Raised));
         Sprite("well", border: 24, picture: Well(56, 56, 18));
         Sprite("plate", border: 24, picture: new Picture(56, 56).Fill(box, Night.Darker(0.4f).WithAlpha(0.72f)));
         Sprite("rounded", border: 24, picture: new Picture(56, 56).Fill(box, Color.White));
@@ -51,7 +52,7 @@ internal sealed class Skin : IArtTopic
             Sprite($"{name}_pressed", Key(color.Darker(0.15f), isPressed: true), border: 32);
         }
         Sprite("button_disabled", Key(Palette.Slate, isPressed: false), border: 32);
-        Sprite("button_round", Key(Palette.Navy.Lighter(0.12f), isPressed: false, size: 192, radius: 92));
+        Sprite("button_round", Key(Raised, isPressed: false, size: 192, radius: 92));
         Sprite("button_round_pressed", Key(Palette.Navy, isPressed: true, size: 192, radius: 92));
     }
 
