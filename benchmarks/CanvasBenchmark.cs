@@ -3,7 +3,9 @@ using Engine.Rendering;
 
 namespace Outpost.Benchmarks;
 
-/// <summary>A panel of 1,000 graphics: a backdrop and 333 buttons, each with an icon and a label, the last third behind a mask.</summary>
+/// <summary>
+/// A panel of 1,000 graphics: a backdrop and 333 buttons, each with an icon and a label, the last third behind a mask.
+/// </summary>
 internal sealed class CanvasBenchmark : IBenchmark
 {
     private const int Buttons = 333, Columns = 16, Frames = 100;

@@ -7,9 +7,12 @@ namespace Outpost.Testing;
 public partial class TestHost
 {
     /// <summary>An overlay canvas whose units are screen pixels.</summary>
-    public RectTransform CreateCanvas(string name = "Canvas") => SceneObject.Create<RectTransform>(name).AddComponent<UiCanvas>().RectTransform;
+    public RectTransform CreateCanvas(string name = "Canvas") =>
+        SceneObject.Create<RectTransform>(name).AddComponent<UiCanvas>().RectTransform;
 
-    /// <summary>Makes a child with one component, placed by its lower left corner from its parent's, with its pivot in the middle.</summary>
+    /// <summary>
+    /// Makes a child with one component, placed by its lower left corner from its parent's, with its pivot in the middle.
+    /// </summary>
     public T AddUi<T>(Transform parent, Rect place, Action<T>? configure = null) where T : Component, new()
     {
         var rect = (RectTransform)SceneObject.Create<RectTransform>(typeof(T).Name, parent).Transform;
@@ -28,7 +31,8 @@ public partial class TestHost
 
     public void Press(Vector2 point, int pointer = Pointers.MouseId) => Deliver(() => InputQueue.PointerDown(point, pointer));
 
-    public void MovePointer(Vector2 point, int pointer = Pointers.MouseId) => Deliver(() => InputQueue.PointerMove(point, pointer));
+    public void MovePointer(Vector2 point, int pointer = Pointers.MouseId) =>
+        Deliver(() => InputQueue.PointerMove(point, pointer));
 
     public void Release(Vector2 point, int pointer = Pointers.MouseId) => Deliver(() => InputQueue.PointerUp(point, pointer));
 

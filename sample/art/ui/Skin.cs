@@ -45,7 +45,10 @@ internal sealed class Skin : IArtTopic
     private void Buttons()
     {
         (string Name, Color Color)[] kinds =
-            [("button", Palette.Blue), ("button_primary", Palette.Orange), ("button_good", Palette.Green.Darker(0.15f)), ("button_danger", Palette.Red)];
+        [
+            ("button", Palette.Blue), ("button_primary", Palette.Orange),
+            ("button_good", Palette.Green.Darker(0.15f)), ("button_danger", Palette.Red),
+        ];
         foreach (var (name, color) in kinds)
         {
             Sprite(name, Key(color, isPressed: false), border: 32);

@@ -11,5 +11,6 @@ public enum Alignment
 public static class Alignments
 {
     /// <summary>0, 0.5 or 1: how far from the left edge (axis 0) or the top edge (axis 1) the place is.</summary>
-    public static float Fraction(this Alignment alignment, int axis) => (axis == 0 ? (int)alignment % 3 : (int)alignment / 3) * 0.5f;
+    public static float Fraction(this Alignment alignment, int axis) =>
+        (axis == 0 ? (int)alignment % 3 : (int)alignment / 3) * 0.5f;
 }

@@ -2,7 +2,9 @@ using Engine.Rendering;
 
 namespace Engine.Canvas;
 
-/// <summary>Converts between the screen and rect transforms. The camera is the canvas's event camera: null for an overlay.</summary>
+/// <summary>
+/// Converts between the screen and rect transforms. The camera is the canvas's event camera: null for an overlay.
+/// </summary>
 public static class RectPoints
 {
     public static Vector2 WorldToScreen(Camera? camera, Vector3 worldPoint) =>
@@ -28,7 +30,8 @@ public static class RectPoints
 
     /// <summary>False everywhere for a rectangle that is scaled to nothing.</summary>
     public static bool ContainsScreenPoint(this RectTransform rect, Vector2 screenPoint, Camera? camera) =>
-        rect.ScreenToLocal(screenPoint, camera, out var point) && rect.Rect.Contains(point) && rect.WorldScale is { X: not 0f, Y: not 0f };
+        rect.ScreenToLocal(screenPoint, camera, out var point) && rect.Rect.Contains(point)
+            && rect.WorldScale is { X: not 0f, Y: not 0f };
 
     /// <summary>The upright rectangle around this one in the space of another transform.</summary>
     public static Rect RectIn(this RectTransform rect, Transform space)

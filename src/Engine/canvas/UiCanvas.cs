@@ -54,7 +54,8 @@ public sealed class UiCanvas : UiComponent
     internal (bool IsOverlay, float CameraDepth, int Order, bool IsOnScreen) Rank =>
         (Space == CanvasSpace.Overlay, EventCamera?.Depth ?? 0f, SortingOrder, Space != CanvasSpace.World);
 
-    private CanvasSpace Space => RenderMode == CanvasSpace.Camera && WorldCamera.OrNull() is null ? CanvasSpace.Overlay : RenderMode;
+    private CanvasSpace Space =>
+        RenderMode == CanvasSpace.Camera && WorldCamera.OrNull() is null ? CanvasSpace.Overlay : RenderMode;
 
     protected override void OnEnabled()
     {
@@ -98,7 +99,8 @@ public sealed class UiCanvas : UiComponent
         rect.Pivot = new(0.5f);
         rect.SetSize(0, size.X);
         rect.SetSize(1, size.Y);
-        rect.Position = camera is null ? new(pixels / 2f, 0f) : camera.Transform.Position + camera.Transform.Forward * PlaneDistance;
+        rect.Position =
+            camera is null ? new(pixels / 2f, 0f) : camera.Transform.Position + camera.Transform.Forward * PlaneDistance;
         rect.Rotation = camera?.Transform.Rotation ?? Quaternion.Identity;
         float scale = camera is null ? PixelsPerUnit : camera.HalfSizeAt(PlaneDistance).Y * 2f / size.Y;
         rect.LocalScale = new Vector3(scale) / (rect.Parent?.WorldScale ?? Vector3.One);
@@ -114,7 +116,8 @@ public sealed class UiCanvas : UiComponent
             return;
         }
 
-        (drawing.Space, drawing.Camera, drawing.Layer, drawing.SortingOrder) = (Space, WorldCamera, SceneObject.Layer, SortingOrder);
+        (drawing.Space, drawing.Camera, drawing.Layer, drawing.SortingOrder) =
+            (Space, WorldCamera, SceneObject.Layer, SortingOrder);
         drawing.LocalToWorld = Transform.LocalToWorld;
         if (!isDirty && atlasVersion == GlyphAtlas.Version) return;
         (isDirty, atlasVersion) = (false, GlyphAtlas.Version);
@@ -124,7 +127,8 @@ public sealed class UiCanvas : UiComponent
     internal Graphic? GraphicAt(Vector2 screenPoint)
     {
         var camera = EventCamera;
-        bool isSeen = Space == CanvasSpace.Overlay || (camera is { IsActiveAndEnabled: true } && Layers.InMask(SceneObject.Layer, camera.CullingMask));
+        bool isSeen = Space == CanvasSpace.Overlay
+            || (camera is { IsActiveAndEnabled: true } && Layers.InMask(SceneObject.Layer, camera.CullingMask));
         return drawing.IsShown && isSeen ? batcher?.GraphicAt(screenPoint, camera) : null;
     }
 

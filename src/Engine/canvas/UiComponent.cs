@@ -7,7 +7,9 @@ public abstract class UiComponent : Component
     public RectTransform RectTransform =>
         Transform as RectTransform ?? throw new InvalidOperationException($"{this} needs an object with a RectTransform.");
 
-    /// <summary>Its rectangle got another size or pivot, while it was enabled. Only make a note here: the tree is being placed.</summary>
+    /// <summary>
+    /// Its rectangle got another size or pivot, while it was enabled. Only make a note here: the tree is being placed.
+    /// </summary>
     protected internal virtual void OnRectChanged() { }
 
     /// <summary>Stores a value in a member.</summary>

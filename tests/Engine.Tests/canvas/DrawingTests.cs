@@ -82,7 +82,8 @@ public sealed class DrawingTests : IDisposable
         AddImage(canvas, place);
         host.Step();
 
-        Assert.Equal("Push0 PushHidden1 Draw2 Pop1 Pop0 Draw0", string.Join(' ', Batches.Select(batch => $"{batch.Stencil}{batch.MaskDepth}")));
+        Assert.Equal("Push0 PushHidden1 Draw2 Pop1 Pop0 Draw0",
+            string.Join(' ', Batches.Select(batch => $"{batch.Stencil}{batch.MaskDepth}")));
     }
 
     // The image is 100 x 60 around the origin.
@@ -96,7 +97,8 @@ public sealed class DrawingTests : IDisposable
         FillMethod method, FillOrigin origin, bool clockwise, float amount, float x, float y, float width, float height)
     {
         var image = AddImage(canvas, new(0, 0, 100, 60));
-        (image.Type, image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount) = (ImageType.Filled, method, origin, clockwise, amount);
+        (image.Type, image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount) =
+            (ImageType.Filled, method, origin, clockwise, amount);
         host.Step();
 
         Assert.Equal(new Rect(x, y, width, height), image.Mesh.Bounds);

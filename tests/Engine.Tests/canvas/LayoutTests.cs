@@ -21,7 +21,8 @@ public sealed class LayoutTests : IDisposable
         var row = host.AddUi<HorizontalLayoutGroup>(canvas, new(0, 0, width, 50));
         (row.Padding, row.Spacing, row.ControlChildWidth) = (new(10, 15, 0, 0), 5, true);
         var a = host.AddUi<LayoutElement>(row.Transform, new(0, 0, 1, 50), e => (e.MinWidth, e.PreferredWidth) = (20, 100));
-        var b = host.AddUi<LayoutElement>(row.Transform, new(0, 0, 1, 50), e => (e.MinWidth, e.PreferredWidth, e.FlexibleWidth) = (40, 60, 1));
+        var b = host.AddUi<LayoutElement>(row.Transform, new(0, 0, 1, 50),
+            e => (e.MinWidth, e.PreferredWidth, e.FlexibleWidth) = (40, 60, 1));
         host.Step();
 
         Assert.Equal(new Rect(10, 0, first, 50), OnScreen(a));
@@ -55,7 +56,8 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void Rebuilding_at_once_measures_a_text_at_the_width_that_its_group_gives_it()
     {
-        var column = host.AddUi<VerticalLayoutGroup>(canvas, new(0, 0, 60, 500), g => g.ControlChildWidth = g.ControlChildHeight = true);
+        var column =
+            host.AddUi<VerticalLayoutGroup>(canvas, new(0, 0, 60, 500), g => g.ControlChildWidth = g.ControlChildHeight = true);
         var text = host.AddUi<Text>(column.Transform, new(0, 0, 900, 10), t => t.Value = "words words words");
         float line = text.PreferredHeight;
 
@@ -72,7 +74,8 @@ public sealed class LayoutTests : IDisposable
     public void A_grid_fills_its_lines(GridConstraint constraint, Axis axis, Alignment alignment, float x, float y, float height)
     {
         var grid = host.AddUi<GridLayoutGroup>(canvas, new(0, 0, 110, 100));
-        (grid.CellSize, grid.Spacing, grid.Constraint, grid.StartAxis, grid.ChildAlignment) = (new(30, 20), new(10), constraint, axis, alignment);
+        (grid.CellSize, grid.Spacing, grid.Constraint, grid.StartAxis, grid.ChildAlignment) =
+            (new(30, 20), new(10), constraint, axis, alignment);
         var last = Enumerable.Range(0, 5).Select(_ => host.AddUi<Image>(grid.Transform, new(0, 0, 1, 1))).ToArray()[^1];
         host.Step();
 

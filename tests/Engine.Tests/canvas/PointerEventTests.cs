@@ -23,7 +23,8 @@ public sealed class PointerEventTests : IDisposable
 
         host.Drag(new Vector2(50, 50), new(250, 50), steps: 1, pointer);
 
-        Assert.Equal("a enter, a down, a exit, b enter, a begin, a drag, a up, b drop, a end" + afterwards, string.Join(", ", heard));
+        Assert.Equal("a enter, a down, a exit, b enter, a begin, a drag, a up, b drop, a end" + afterwards,
+            string.Join(", ", heard));
     }
 
     [Theory]
@@ -92,10 +93,12 @@ public sealed class PointerEventTests : IDisposable
     }
 
     private Listener AddListener(string name, Rect place) =>
-        host.AddUi<Image>(canvas, place).SceneObject.AddComponent<Listener>(listener => listener.Hear = what => heard.Add($"{name} {what}"));
+        host.AddUi<Image>(canvas, place).SceneObject
+            .AddComponent<Listener>(listener => listener.Hear = what => heard.Add($"{name} {what}"));
 
     private sealed class Listener
-        : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerHoverHandler, IDragHandler, IDropHandler
+        : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerHoverHandler, IDragHandler,
+            IDropHandler
     {
         public Action<string> Hear = null!;
         public Action? Pressed;

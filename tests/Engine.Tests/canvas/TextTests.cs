@@ -108,7 +108,8 @@ public sealed class TextTests : IDisposable
     {
         float ink = InkOf("Kept");
         int size = text.MainTexture!.Width;
-        host.AddUi<Text>(canvas, new(0, 0, 900, 900), t => (t.FontSize, t.Value) = (250, string.Concat(Enumerable.Range(33, 90).Select(c => (char)c))));
+        host.AddUi<Text>(canvas, new(0, 0, 900, 900),
+            t => (t.FontSize, t.Value) = (250, string.Concat(Enumerable.Range(33, 90).Select(c => (char)c))));
 
         Assert.Equal(ink, InkOf("Kept"));
         Assert.True(text.MainTexture.Width > size);
@@ -149,7 +150,8 @@ public sealed class TextTests : IDisposable
         foreach (var quad in text.Mesh.Vertices.ToArray().Chunk(4))
         {
             var box = Rendering.PixelRect.Round(Rect.FromCorners(quad[0].Uv * atlas.Size, quad[2].Uv * atlas.Size));
-            for (int i = 0; i < box.Width * box.Height; i++) ink += atlas.GetPixel(box.X + i % box.Width, box.Y + i / box.Width).A;
+            for (int i = 0; i < box.Width * box.Height; i++)
+                ink += atlas.GetPixel(box.X + i % box.Width, box.Y + i / box.Width).A;
         }
         return ink;
     }

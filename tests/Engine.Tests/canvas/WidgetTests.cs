@@ -89,7 +89,8 @@ public sealed class WidgetTests : IDisposable
     [InlineData(SlideDirection.RightToLeft, 25)]
     public void A_slider_jumps_to_a_press_and_stops_at_its_end(SlideDirection direction, float atQuarter)
     {
-        var slider = Add<Slider>(canvas, new(100, 0, 200, 20), s => (s.Value, s.MinValue, s.MaxValue, s.Direction) = (20, 10, 30, direction));
+        var slider = Add<Slider>(canvas, new(100, 0, 200, 20),
+            s => (s.Value, s.MinValue, s.MaxValue, s.Direction) = (20, 10, 30, direction));
         slider.Handle = host.AddUi<Image>(slider.Transform, new(-5, 0, 10, 0)).RectTransform;
         Assert.Equal(20, slider.Value);
 

@@ -30,7 +30,8 @@ internal sealed class BatchSorter
         foreach (var call in CollectionsMarshal.AsSpan(calls)[..used])
         {
             int start = mesh.IndexCount;
-            foreach (ref var piece in CollectionsMarshal.AsSpan(call.Pieces)) mesh.AddIndices(piece.Source.Indices, piece.FirstVertex);
+            foreach (ref var piece in CollectionsMarshal.AsSpan(call.Pieces))
+                mesh.AddIndices(piece.Source.Indices, piece.FirstVertex);
             batches.Add(call.Pieces[0].State with { IndexStart = start, IndexCount = mesh.IndexCount - start });
             call.Pieces.Clear();
         }

@@ -2,7 +2,9 @@ using Engine.Rendering;
 
 namespace Engine.Canvas;
 
-/// <summary>Walks the tree of one root canvas, and joins the meshes of its graphics into one with as few draw calls as it can.</summary>
+/// <summary>
+/// Walks the tree of one root canvas, and joins the meshes of its graphics into one with as few draw calls as it can.
+/// </summary>
 internal sealed class CanvasBatcher(UiCanvas canvas) : IDisposable
 {
     private readonly Mesh mesh = new() { Name = canvas.Name };
@@ -59,7 +61,9 @@ internal sealed class CanvasBatcher(UiCanvas canvas) : IDisposable
             {
                 case Graphic found when node is RectTransform: graphic ??= found; break;
                 case Mask found: mask = found; break;
-                case CanvasGroup group: scope = scope with { Alpha = group.Alpha * (group.IgnoreParentGroups ? 1f : scope.Alpha) }; break;
+                case CanvasGroup group:
+                    scope = scope with { Alpha = group.Alpha * (group.IgnoreParentGroups ? 1f : scope.Alpha) };
+                    break;
                 case RectMask when node is RectTransform rect:
                     var clip = BoundsOf(rect.Rect, rect.LocalToWorld * worldToCanvas);
                     scope = scope with { Clip = scope.Clip?.Intersection(clip) ?? clip };
@@ -73,7 +77,8 @@ internal sealed class CanvasBatcher(UiCanvas canvas) : IDisposable
 
         // By index, because a subclass may change the tree while it fills its mesh.
         for (int i = 0; node.IsAlive && i < node.ChildCount; i++) Visit(node.Children[i], scope);
-        if (mask is not null && piece is { } shape) sorter.Add(shape with { State = shape.State with { Stencil = StencilAction.Pop } });
+        if (mask is not null && piece is { } shape)
+            sorter.Add(shape with { State = shape.State with { Stencil = StencilAction.Pop } });
     }
 
     /// <returns>Null when nothing of it shows.</returns>
@@ -100,7 +105,8 @@ internal sealed class CanvasBatcher(UiCanvas canvas) : IDisposable
             else bounds = bounds.Intersection(clip);
         }
 
-        var state = new CanvasBatch(mesh, 0, 0, graphic.MainTexture, graphic.Material.OrNull(), scope.Clip, scope.MaskDepth, stencil);
+        var state =
+            new CanvasBatch(mesh, 0, 0, graphic.MainTexture, graphic.Material.OrNull(), scope.Clip, scope.MaskDepth, stencil);
         var piece = new BatchPiece(state, bounds, source, AddVertices(source, toCanvas, tint));
         sorter.Add(piece);
         return piece;

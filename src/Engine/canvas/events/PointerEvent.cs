@@ -2,7 +2,9 @@ using Engine.Rendering;
 
 namespace Engine.Canvas;
 
-/// <summary>The mouse or one finger as the UI sees it. One instance serves every event of its pointer, so copy what you keep.</summary>
+/// <summary>
+/// The mouse or one finger as the UI sees it. One instance serves every event of its pointer, so copy what you keep.
+/// </summary>
 public sealed class PointerEvent
 {
     internal readonly List<SceneObject> HoveredObjects = [];

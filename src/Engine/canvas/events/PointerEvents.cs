@@ -17,8 +17,11 @@ public static class PointerEvents
     /// <summary>Whether a graphic that takes pointer events is drawn at a screen point.</summary>
     public static bool IsOverUi(Vector2 screenPoint) => GraphicAt(screenPoint) is not null;
 
-    /// <summary>Whether a pointer was over the UI at the start of this frame, before any handler could close what it hit.</summary>
-    public static bool IsPointerOverUi(int pointerId = Pointers.MouseId) => states.GetValueOrDefault(pointerId)?.Target is not null;
+    /// <summary>
+    /// Whether a pointer was over the UI at the start of this frame, before any handler could close what it hit.
+    /// </summary>
+    public static bool IsPointerOverUi(int pointerId = Pointers.MouseId) =>
+        states.GetValueOrDefault(pointerId)?.Target is not null;
 
     /// <summary>The topmost graphic that takes pointer events at a screen point, among those last drawn.</summary>
     public static Graphic? GraphicAt(Vector2 screenPoint) => Canvases.GraphicAt(screenPoint);
@@ -104,7 +107,8 @@ public static class PointerEvents
         (state.PressTime, state.PressPosition, state.PressCamera) = (Clock.UnscaledTime, state.Position, camera);
         state.UseDragThreshold = true;
         state.ClickCandidate = FindHandler<IPointerClickHandler>(state.Target);
-        state.Pressed = FindHandler<IPointerDownHandler>(state.Target) ?? state.ClickCandidate ?? FindHandler<IPointerUpHandler>(state.Target);
+        state.Pressed = FindHandler<IPointerDownHandler>(state.Target) ?? state.ClickCandidate
+            ?? FindHandler<IPointerUpHandler>(state.Target);
         state.Dragged = FindHandler<IDragHandler>(state.Target);
 
         Focus.Current = FindHandler<IFocusHandler>(state.Target)?.GetComponent<IFocusHandler>();

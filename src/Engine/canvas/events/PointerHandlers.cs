@@ -13,7 +13,9 @@ public interface IPointerUpHandler
     void OnPointerUp(PointerEvent pointer);
 }
 
-/// <summary>The pointer was released over the object that it was pressed on, and no other object took it over as a drag.</summary>
+/// <summary>
+/// The pointer was released over the object that it was pressed on, and no other object took it over as a drag.
+/// </summary>
 public interface IPointerClickHandler
 {
     void OnPointerClick(PointerEvent pointer);

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Engine.Canvas;
 
-/// <summary>An authored listener: calls a public method, or sets a public property, of an object or of one of its components.</summary>
+/// <summary>
+/// An authored listener: calls a public method, or sets a public property, of an object or of one of its components.
+/// </summary>
 [Authored]
 public sealed class UiCall
 {
@@ -18,7 +20,8 @@ public sealed class UiCall
     private (object Receiver, MethodInfo Method)? bound;
 
     /// <summary>Why the call cannot be made, or null when it can.</summary>
-    internal string? FindFault(bool hasValue) => Target is null ? $"The listener \"{Call}\" has no target." : Bind(Target, hasValue);
+    internal string? FindFault(bool hasValue) =>
+        Target is null ? $"The listener \"{Call}\" has no target." : Bind(Target, hasValue);
 
     internal void Invoke(object? eventValue)
     {
@@ -49,19 +52,24 @@ public sealed class UiCall
         var components = target.Components.ToArray();
         object? receiver = dot < 0 ? target : Array.Find(components, component => IsKind(component.GetType(), kind));
         if (receiver is null)
-            return $"The listener \"{Call}\" finds no {kind} on {target.Name}, which has: {string.Join(", ", components.Select(c => c.GetType().Name))}.";
+        {
+            string present = string.Join(", ", components.Select(component => component.GetType().Name));
+            return $"The listener \"{Call}\" finds no {kind} on {target.Name}, which has: {present}.";
+        }
 
         int wanted = With is not null || hasValue ? 1 : 0;
         var method = receiver.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public)
             .Where(m => (m.Name == name || m.Name == "set_" + name) && !m.IsGenericMethod)
             .Where(m => m.GetParameters() is var all && all.Length <= wanted && all.All(p => CanConvertTo(p.ParameterType)))
             .MaxBy(m => m.GetParameters().Length);
-        if (method is null) return $"The listener \"{Call}\" finds no public method or property {name} on {receiver} that it can call.";
+        if (method is null)
+            return $"The listener \"{Call}\" finds no public method or property {name} on {receiver} that it can call.";
         try
         {
             if (With is not null && method.GetParameters() is [var only]) ConvertTo(only.ParameterType, With);
         }
-        catch (Exception exception) when (exception is FormatException or InvalidCastException or OverflowException or ArgumentException)
+        catch (Exception exception)
+            when (exception is FormatException or InvalidCastException or OverflowException or ArgumentException)
         {
             return $"The listener \"{Call}\" cannot be given \"{With}\": {exception.Message}";
         }

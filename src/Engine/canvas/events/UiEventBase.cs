@@ -18,7 +18,8 @@ public abstract class UiEventBase
     /// <summary>Why each authored listener that cannot be called cannot.</summary>
     public IEnumerable<string> FindFaults() => Calls.Select(call => call.FindFault(HasValue)).OfType<string>();
 
-    private protected void Add(Delegate listener) => listeners = [.. listeners, listener ?? throw new ArgumentNullException(nameof(listener))];
+    private protected void Add(Delegate listener) =>
+        listeners = [.. listeners, listener ?? throw new ArgumentNullException(nameof(listener))];
 
     private protected void Remove(Delegate? listener) => listeners = Array.FindAll(listeners, other => !other.Equals(listener));
 

@@ -56,7 +56,9 @@ public abstract class Graphic : UiComponent, ITransformWatcher
         if (IsActiveAndEnabled) Layout.MarkForRebuild(RectTransform);
     }
 
-    /// <summary>Whether a pointer at a screen point hits it: inside its rectangle, and stopped by no filter or group above it.</summary>
+    /// <summary>
+    /// Whether a pointer at a screen point hits it: inside its rectangle, and stopped by no filter or group above it.
+    /// </summary>
     public bool Raycast(Vector2 screenPoint, Camera? eventCamera)
     {
         if (!RaycastTarget || !IsActiveAndEnabled || !RectTransform.ContainsScreenPoint(screenPoint, eventCamera)) return false;
@@ -64,7 +66,8 @@ public abstract class Graphic : UiComponent, ITransformWatcher
         {
             foreach (var component in node.SceneObject.Components)
             {
-                if (component is IRaycastFilter filter && component.IsActiveAndEnabled && !filter.IsRaycastLocationValid(screenPoint, eventCamera))
+                if (component is IRaycastFilter filter && component.IsActiveAndEnabled
+                    && !filter.IsRaycastLocationValid(screenPoint, eventCamera))
                     return false;
             }
         }

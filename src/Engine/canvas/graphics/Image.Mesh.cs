@@ -51,7 +51,8 @@ public partial class Image
             {
                 var cell = Rect.FromCorners(new(edges[column].X, edges[row].Y), new(edges[column + 1].X, edges[row + 1].Y));
                 var cellUv = Rect.FromCorners(new(uvs[column].X, uvs[row].Y), new(uvs[column + 1].X, uvs[row + 1].Y));
-                if (Type == ImageType.Tiled) AddTiles(mesh, cell, cellUv, cellUv.Size * sprite.Texture.Size * UnitsPerPixel(sprite));
+                if (Type == ImageType.Tiled)
+                    AddTiles(mesh, cell, cellUv, cellUv.Size * sprite.Texture.Size * UnitsPerPixel(sprite));
                 else AddCut(mesh, cell, cellUv, shown);
             }
         }

@@ -1,6 +1,8 @@
 namespace Engine.Canvas;
 
-/// <summary>Rewrites the mesh of the graphic on its object each time that is built. Effects run in the order of the components.</summary>
+/// <summary>
+/// Rewrites the mesh of the graphic on its object each time that is built. Effects run in the order of the components.
+/// </summary>
 public abstract class MeshEffect : UiComponent
 {
     public abstract void ModifyMesh(UiMesh mesh);

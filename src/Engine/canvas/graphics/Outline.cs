@@ -12,6 +12,7 @@ public class Outline : MeshEffect
     public override void ModifyMesh(UiMesh mesh)
     {
         float w = Width, d = Width * float.Sqrt(0.5f);
-        mesh.AddCopiesBehind([new(w, 0f), new(d, d), new(0f, w), new(-d, d), new(-w, 0f), new(-d, -d), new(0f, -w), new(d, -d)], Color);
+        mesh.AddCopiesBehind([new(w, 0f), new(d, d), new(0f, w), new(-d, d), new(-w, 0f), new(-d, -d), new(0f, -w), new(d, -d)],
+            Color);
     }
 }

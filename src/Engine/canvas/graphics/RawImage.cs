@@ -17,7 +17,8 @@ public class RawImage : Graphic
     /// <summary>Makes it one unit for each pixel that it shows; nothing without a texture.</summary>
     public void SetNativeSize()
     {
-        if (MainTexture is { } texture) RectTransform.SetFixedSize(new Vector2(texture.Width, texture.Height) * Vector2.Abs(UvRect.Size));
+        if (MainTexture is { } texture)
+            RectTransform.SetFixedSize(new Vector2(texture.Width, texture.Height) * Vector2.Abs(UvRect.Size));
     }
 
     protected override void PopulateMesh(UiMesh mesh) => mesh.AddQuad(RectTransform.Rect, Color, UvRect);

@@ -38,7 +38,8 @@ public sealed class UiMesh
     public void AddTriangle(int a, int b, int c)
     {
         if (uint.Max((uint)a, uint.Max((uint)b, (uint)c)) >= vertices.Count)
-            throw new ArgumentOutOfRangeException(null, $"The triangle {a}, {b}, {c} names a vertex past the mesh's {vertices.Count}.");
+            throw new ArgumentOutOfRangeException(null,
+                $"The triangle {a}, {b}, {c} names a vertex past the mesh's {vertices.Count}.");
         indices.AddRange(a, b, c);
     }
 

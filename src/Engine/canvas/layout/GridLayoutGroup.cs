@@ -50,7 +50,8 @@ public class GridLayoutGroup : LayoutGroup
         bool byRows = StartAxis == Axis.Horizontal;
         int perLine = byRows ? Capacity().Columns : Capacity().Rows;
         int along = int.Min(perLine, LaidOutChildren.Count), across = LinesOf(perLine);
-        var start = new Vector2(StartOffset(0, Length(0, byRows ? along : across)), StartOffset(1, Length(1, byRows ? across : along)));
+        var start =
+            new Vector2(StartOffset(0, Length(0, byRows ? along : across)), StartOffset(1, Length(1, byRows ? across : along)));
         for (int i = 0; i < LaidOutChildren.Count; i++)
         {
             var (line, place) = int.DivRem(i, perLine);

@@ -56,7 +56,8 @@ public static class Layout
 
         static void Consider(ref (int Priority, float Value) best, int priority, float value)
         {
-            if (value >= 0f && (priority > best.Priority || (priority == best.Priority && value > best.Value))) best = (priority, value);
+            if (value >= 0f && (priority > best.Priority || (priority == best.Priority && value > best.Value)))
+                best = (priority, value);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Engine.Canvas;
 
-/// <summary>Overrides the sizes that its object reports to layouts. A negative size leaves that one to the other components.</summary>
+/// <summary>
+/// Overrides the sizes that its object reports to layouts. A negative size leaves that one to the other components.
+/// </summary>
 public class LayoutElement : UiComponent, ILayoutElement
 {
     /// <summary>True makes the parent's layout group leave the object alone.</summary>

@@ -32,7 +32,8 @@ public abstract class LayoutGroup : LayoutController, ILayoutElement
 
     /// <summary>The inset at which content of a length starts, given the padding and the alignment.</summary>
     protected float StartOffset(int axis, float contentLength) =>
-        Padding.Start(axis) + (RectTransform.Rect.Size[axis] - Padding.Total(axis) - contentLength) * ChildAlignment.Fraction(axis);
+        Padding.Start(axis)
+        + (RectTransform.Rect.Size[axis] - Padding.Total(axis) - contentLength) * ChildAlignment.Fraction(axis);
 
     protected internal sealed override void Measure(int axis)
     {

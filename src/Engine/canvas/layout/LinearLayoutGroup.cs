@@ -71,7 +71,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
     {
         var total = GetLayoutSizes(axis);
         float spare = room - total.Preferred;
-        float inset = spare > 0f && total.Flexible == 0f ? StartOffset(axis, total.Preferred - Padding.Total(axis)) : Padding.Start(axis);
+        float inset =
+            spare > 0f && total.Flexible == 0f ? StartOffset(axis, total.Preferred - Padding.Total(axis)) : Padding.Start(axis);
         float towardsPreferred = Maths.InverseLerp(total.Min, total.Preferred, room);
         float perFlexible = spare > 0f && total.Flexible > 0f ? spare / total.Flexible : 0f;
         foreach (var child in LaidOutChildren)

@@ -16,7 +16,8 @@ public class Mask : UiComponent, IRaycastFilter
         }
     } = true;
 
-    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => RectTransform.ContainsScreenPoint(screenPoint, eventCamera);
+    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) =>
+        RectTransform.ContainsScreenPoint(screenPoint, eventCamera);
 
     protected override void OnEnabled() => Canvases.SetDirty(Transform);
 

@@ -50,7 +50,8 @@ public sealed class Font : Asset, IStoredAsset
     private static Font OpenDefault()
     {
         var regular = SystemFonts.Sans(bold: false);
-        if (regular is null) EngineLog.Warning("No system font was found, so texts without a font are blank. Install DejaVu Sans.");
+        if (regular is null)
+            EngineLog.Warning("No system font was found, so texts without a font are blank. Install DejaVu Sans.");
         return new(regular, SystemFonts.Sans(bold: true)) { Name = "System" };
     }
 }

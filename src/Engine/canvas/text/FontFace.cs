@@ -22,7 +22,8 @@ internal sealed unsafe class FontFace
         file.CopyTo(data);
         fixed (byte* bytes = data)
         {
-            if (stbtt_InitFont(info, bytes, start) == 0) throw new InvalidDataException("The font lacks a table that drawing needs.");
+            if (stbtt_InitFont(info, bytes, start) == 0)
+                throw new InvalidDataException("The font lacks a table that drawing needs.");
         }
 
         int ascent, descent, gap;

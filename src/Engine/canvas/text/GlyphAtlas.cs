@@ -35,7 +35,9 @@ internal static class GlyphAtlas
     public static Texture Texture => texture =
         texture.OrNull() ?? new(FirstSize, FirstSize, TextureFormat.Alpha) { Name = "Glyphs", Wrap = TextureWrap.Clamp };
 
-    /// <summary>The quad of a glyph, in pixels, and its part of the texture. It is empty for a glyph that shows nothing.</summary>
+    /// <summary>
+    /// The quad of a glyph, in pixels, and its part of the texture. It is empty for a glyph that shows nothing.
+    /// </summary>
     /// <param name="pen">Its y is a whole number.</param>
     public static (Rect Pixels, Rect Uv) Place(Glyph glyph, float pixelSize, Vector2 pen)
     {
@@ -72,7 +74,8 @@ internal static class GlyphAtlas
         }
         Texture.Apply(place);
         var extent = new Vector2(place.Width, place.Height);
-        return (new(new(left - 1, -top - height - 1), extent), new(new Vector2(place.X, place.Y) / Texture.Size, extent / Texture.Size));
+        return (new(new(left - 1, -top - height - 1), extent),
+            new(new Vector2(place.X, place.Y) / Texture.Size, extent / Texture.Size));
     }
 
     private static void CopyThickened(ReadOnlySpan<byte> from, Span<byte> to, float pixels)
@@ -80,7 +83,8 @@ internal static class GlyphAtlas
         for (int x = 0; x < from.Length; x++)
         {
             float coverage = from[x];
-            for (int back = 1; back <= x && back - 1 < pixels; back++) coverage += from[x - back] * float.Min(pixels - (back - 1), 1f);
+            for (int back = 1; back <= x && back - 1 < pixels; back++)
+                coverage += from[x - back] * float.Min(pixels - (back - 1), 1f);
             to[x] = (byte)float.Min(coverage, 255f);
         }
     }
@@ -89,7 +93,8 @@ internal static class GlyphAtlas
     {
         const int ShelfStep = 4;
         int shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep, index = 0;
-        while (index < shelves.Count && (shelves[index].Height != shelfHeight || shelves[index].Width + width > Texture.Width)) index++;
+        while (index < shelves.Count && (shelves[index].Height != shelfHeight || shelves[index].Width + width > Texture.Width))
+            index++;
         if (index == shelves.Count)
         {
             if (shelves is [.., var last] && last.YMax + shelfHeight > Texture.Height) StartAfresh();
@@ -103,7 +108,8 @@ internal static class GlyphAtlas
 
     private static void StartAfresh()
     {
-        if (lastFullFrame == Clock.FrameCount && Texture.Width < LargestSize) Texture.Resize(Texture.Width * 2, Texture.Height * 2);
+        if (lastFullFrame == Clock.FrameCount && Texture.Width < LargestSize)
+            Texture.Resize(Texture.Width * 2, Texture.Height * 2);
         lastFullFrame = Clock.FrameCount;
         Texture.Bytes.Clear();
         Texture.Apply();

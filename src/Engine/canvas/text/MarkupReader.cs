@@ -50,7 +50,8 @@ internal sealed class MarkupReader
             case "color" when ColorOf(value) is { } color:
                 colors.Push(color);
                 return true;
-            case "size" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int size) && size is > 0 and <= Text.MaxFontSize:
+            case "size" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int size)
+                && size is > 0 and <= Text.MaxFontSize:
                 sizes.Push(size);
                 return true;
             default:

@@ -1,12 +1,15 @@
 namespace Engine.Canvas;
 
-/// <summary>The fonts installed on the machine. Each is read when it is first needed, and kept for the life of the process.</summary>
+/// <summary>
+/// The fonts installed on the machine. Each is read when it is first needed, and kept for the life of the process.
+/// </summary>
 internal static class SystemFonts
 {
     private static readonly (string Regular, string Bold)[] SansFiles =
     [
         ("DejaVuSans.ttf", "DejaVuSans-Bold.ttf"), ("NotoSans-Regular.ttf", "NotoSans-Bold.ttf"),
-        ("LiberationSans-Regular.ttf", "LiberationSans-Bold.ttf"), ("segoeui.ttf", "segoeuib.ttf"), ("Arial.ttf", "Arial Bold.ttf"),
+        ("LiberationSans-Regular.ttf", "LiberationSans-Bold.ttf"), ("segoeui.ttf", "segoeuib.ttf"),
+        ("Arial.ttf", "Arial Bold.ttf"),
     ];
 
     private static readonly string[] OtherScriptFiles =
@@ -52,11 +55,15 @@ internal static class SystemFonts
     private static Dictionary<string, string> FindFiles()
     {
         string[] folders =
-            ["/usr/share/fonts", "/usr/local/share/fonts", "/System/Library/Fonts", Environment.GetFolderPath(Environment.SpecialFolder.Fonts)];
+        [
+            "/usr/share/fonts", "/usr/local/share/fonts", "/System/Library/Fonts",
+            Environment.GetFolderPath(Environment.SpecialFolder.Fonts),
+        ];
+        var deep = new EnumerationOptions { RecurseSubdirectories = true };
         Dictionary<string, string> found = new(StringComparer.OrdinalIgnoreCase);
         foreach (string folder in folders.Where(Directory.Exists))
         {
-            foreach (string path in Directory.EnumerateFiles(folder, "*.tt?", new EnumerationOptions { RecurseSubdirectories = true }))
+            foreach (string path in Directory.EnumerateFiles(folder, "*.tt?", deep))
                 found.TryAdd(Path.GetFileName(path), path);
         }
         return found;

@@ -8,7 +8,8 @@ public partial class Text
     private float builtPixelsPerUnit;
     private int builtAtlasVersion;
 
-    private protected override bool IsMeshOutdated => builtPixelsPerUnit != PixelsPerUnit || builtAtlasVersion != GlyphAtlas.Version;
+    private protected override bool IsMeshOutdated =>
+        builtPixelsPerUnit != PixelsPerUnit || builtAtlasVersion != GlyphAtlas.Version;
 
     protected override void PopulateMesh(UiMesh mesh)
     {

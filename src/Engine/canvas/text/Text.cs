@@ -61,7 +61,8 @@ public partial class Text : Graphic, ILayoutElement
     {
         get
         {
-            layout.Update(new(Value, ActiveFont, FontSize, FontStyle, RichText, LineSpacing), Wrap ? RectTransform.Rect.Width : float.PositiveInfinity);
+            layout.Update(new(Value, ActiveFont, FontSize, FontStyle, RichText, LineSpacing),
+                Wrap ? RectTransform.Rect.Width : float.PositiveInfinity);
             return layout;
         }
     }
@@ -94,7 +95,8 @@ public partial class Text : Graphic, ILayoutElement
         return number == lines.Length - 1 ? line.End : line.End - (char.IsLowSurrogate(Value[line.End - 1]) ? 2 : 1);
     }
 
-    private float LeftOf(in TextLayout.Line line) => RectTransform.Rect.X + (RectTransform.Rect.Width - line.Width) * Alignment.Fraction(0);
+    private float LeftOf(in TextLayout.Line line) =>
+        RectTransform.Rect.X + (RectTransform.Rect.Width - line.Width) * Alignment.Fraction(0);
 
     private float TopOf(ReadOnlySpan<TextLayout.Line> lines) =>
         RectTransform.Rect.YMax - (RectTransform.Rect.Height - lines[^1].Bottom) * Alignment.Fraction(1);

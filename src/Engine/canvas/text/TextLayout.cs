@@ -88,7 +88,8 @@ internal sealed class TextLayout
         var glyph = rune.Value == '\t' ? new(null, 0, settings.Font.GlyphOf(' ', isBold).Advance * SpacesPerTab, false)
             : Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == System.Globalization.UnicodeCategory.Format ? default
             : settings.Font.GlyphOf(rune.Value, isBold);
-        return new(rune.Value, glyph, size, glyph.Advance * size, markup.IsItalic || (settings.Style & FontStyle.Italic) != 0, markup.Color);
+        return new(rune.Value, glyph, size, glyph.Advance * size, markup.IsItalic || (settings.Style & FontStyle.Italic) != 0,
+            markup.Color);
     }
 
     private static void Kern(ref Letter left, in Letter right)

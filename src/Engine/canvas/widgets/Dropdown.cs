@@ -6,7 +6,9 @@ public class Dropdown : Selectable, IPointerClickHandler
     /// <summary>Shows the chosen option.</summary>
     public Text? Caption;
 
-    /// <summary>An inactive child, placed below the dropdown with its pivot at the top, that is copied for each opening.</summary>
+    /// <summary>
+    /// An inactive child, placed below the dropdown with its pivot at the top, that is copied for each opening.
+    /// </summary>
     public RectTransform? List;
 
     /// <summary>The one row in the list, with a text, that is copied for each option. Its parent lays the rows out.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Engine.Input;
 
 namespace Engine.Canvas;
 
@@ -7,7 +8,9 @@ public partial class InputField : Selectable, IDragHandler, IFocusHandler
 {
     private const float BlinkSeconds = 1f, CaretWidth = 2f;
 
-    /// <summary>Shows the text. It is slid sideways to keep the caret in view, so put it under a <see cref="RectMask"/>.</summary>
+    /// <summary>
+    /// Shows the text. It is slid sideways to keep the caret in view, so put it under a <see cref="RectMask"/>.
+    /// </summary>
     public Text? Label;
 
     /// <summary>Seen while the text is empty.</summary>
@@ -53,7 +56,7 @@ public partial class InputField : Selectable, IDragHandler, IFocusHandler
     {
         base.OnPointerDown(pointer);
         if (pointer.ClickCount > 1) SelectAll();
-        else MoveCaretTo(pointer, extend: Input.Keyboard.IsDown(Input.Key.LeftShift) || Input.Keyboard.IsDown(Input.Key.RightShift));
+        else MoveCaretTo(pointer, extend: Keyboard.IsDown(Key.LeftShift) || Keyboard.IsDown(Key.RightShift));
     }
 
     public virtual void OnDragPossible(PointerEvent pointer) => pointer.UseDragThreshold = pointer.ClickCount > 1;
@@ -129,7 +132,8 @@ public partial class InputField : Selectable, IDragHandler, IFocusHandler
         marker = marker.OrNull() ?? CreateMarker(label);
         marker.Enabled = caret != anchor || (Clock.UnscaledTime - blinkStart) % BlinkSeconds < BlinkSeconds / 2f;
         marker.Color = caret != anchor ? SelectionColor : label.Color;
-        marker.RectTransform.Place(Vector2.Zero, Vector2.Zero, from.Min - window.Min, new(float.Max(to.X - from.X, CaretWidth), from.Height));
+        marker.RectTransform.Place(Vector2.Zero, Vector2.Zero, from.Min - window.Min,
+            new(float.Max(to.X - from.X, CaretWidth), from.Height));
     }
 
     private void SlideLabel(Text label, float to)

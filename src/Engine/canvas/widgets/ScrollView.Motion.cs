@@ -86,10 +86,12 @@ public partial class ScrollView
     {
         if (Movement == ScrollMovement.Unrestricted) return Vector2.Zero;
         Rect view = ViewRect.Rect, bounds = ContentBounds;
-        var back = Vector2.Min(view.Min - bounds.Min - step, Vector2.Zero) + Vector2.Max(view.Max - bounds.Max - step, Vector2.Zero);
+        var back =
+            Vector2.Min(view.Min - bounds.Min - step, Vector2.Zero) + Vector2.Max(view.Max - bounds.Max - step, Vector2.Zero);
         return FreeAxes * new Vector2(float.Abs(back.X) > Slack ? back.X : 0f, float.Abs(back.Y) > Slack ? back.Y : 0f);
     }
 
     /// <summary>How much of a pull past the end the content follows: half at first, and never more than the viewport.</summary>
-    private Vector2 Stretch(Vector2 past) => past / (new Vector2(2f) + Vector2.Abs(past) / Vector2.Max(ViewRect.Rect.Size, Vector2.One));
+    private Vector2 Stretch(Vector2 past) =>
+        past / (new Vector2(2f) + Vector2.Abs(past) / Vector2.Max(ViewRect.Rect.Size, Vector2.One));
 }

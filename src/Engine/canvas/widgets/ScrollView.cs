@@ -45,7 +45,9 @@ public partial class ScrollView : UiComponent, IDragHandler, IWheelHandler
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>From (0, 0), where the content's lower left is in view, to (1, 1); beyond while it is pulled past an end.</summary>
+    /// <summary>
+    /// From (0, 0), where the content's lower left is in view, to (1, 1); beyond while it is pulled past an end.
+    /// </summary>
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
@@ -106,7 +108,8 @@ public partial class ScrollView : UiComponent, IDragHandler, IWheelHandler
 
     private void ScrollVerticallyTo(float value) => SetNormalized(1, value);
 
-    private float HiddenLength(int axis) => (ContentBounds.Size - ViewRect.Rect.Size)[axis] is > Slack and var length ? length : 0f;
+    private float HiddenLength(int axis) =>
+        (ContentBounds.Size - ViewRect.Rect.Size)[axis] is > Slack and var length ? length : 0f;
 
     private float GetNormalized(int axis)
     {

@@ -31,7 +31,8 @@ public class Selectable : UiComponent, IPointerDownHandler, IPointerUpHandler, I
     } = true;
 
     /// <summary>True when it is enabled and interactable, and no canvas group switches it off.</summary>
-    public bool IsUsable => IsActiveAndEnabled && Interactable && CanvasGroup.AllAllow(Transform, static group => group.Interactable);
+    public bool IsUsable =>
+        IsActiveAndEnabled && Interactable && CanvasGroup.AllAllow(Transform, static group => group.Interactable);
 
     public virtual void OnPointerDown(PointerEvent pointer) => SetState(ref isPressed, true);
 

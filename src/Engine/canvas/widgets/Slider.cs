@@ -1,6 +1,8 @@
 namespace Engine.Canvas;
 
-/// <summary>A value in a range, shown by a fill and a handle. Without either taking pointer events it is a progress bar.</summary>
+/// <summary>
+/// A value in a range, shown by a fill and a handle. Without either taking pointer events it is a progress bar.
+/// </summary>
 public class Slider : Selectable, IDragHandler
 {
     /// <summary>Stretched over the filled part of its parent; a filled image gets its fill amount set instead.</summary>
@@ -43,7 +45,11 @@ public class Slider : Selectable, IDragHandler
     }
 
     /// <summary>Its value as a fraction of its range.</summary>
-    public float NormalizedValue { get => Maths.InverseLerp(MinValue, MaxValue, Value); set => Value = float.Lerp(MinValue, MaxValue, value); }
+    public float NormalizedValue
+    {
+        get => Maths.InverseLerp(MinValue, MaxValue, Value);
+        set => Value = float.Lerp(MinValue, MaxValue, value);
+    }
 
     private Transform? Track => (Handle.OrNull() ?? Fill.OrNull())?.Parent;
 
