@@ -14,7 +14,9 @@ internal sealed class NavigationBenchmark : IBenchmark
         report.Figure("baking 200 x 200 units with 500 obstacles", Measure.Seconds(Bake, rounds: 3) * 1e3, "ms");
         Paths(report, field);
 
-        double few = CrowdSeconds(field, 200), many = CrowdSeconds(field, 400);
+        // In turns, and the best of each: the figures are small enough for a busy machine to skew a single pair.
+        var turns = Enumerable.Range(0, 3).Select(_ => (Few: CrowdSeconds(field, 200), Many: CrowdSeconds(field, 400))).ToList();
+        double few = turns.Min(turn => turn.Few), many = turns.Min(turn => turn.Many);
         report.Figure("a frame of 400 walking agents", many * 1e3, "ms");
         report.AtMost("400 agents against 200", many / few, 2.5, "times");
 
@@ -50,7 +52,7 @@ internal sealed class NavigationBenchmark : IBenchmark
     {
         var agents =
             Enumerable.Range(0, count).Select(_ => field.Add("agent", field.Anywhere()).AddComponent<NavigationAgent>()).ToList();
-        double seconds = Measure.Seconds(Frame, calls: 20);
+        double seconds = Measure.Seconds(Frame, rounds: 501);
         foreach (var agent in agents) agent.SceneObject.DestroyNow();
         return seconds;
 

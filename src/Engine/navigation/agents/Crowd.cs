@@ -16,8 +16,11 @@ internal static class Crowd
     // The share of an overlap that is undone per second, and the fastest that this pushes.
     private const float PushRate = 25f, MaxPushSpeed = 8f;
 
+    // The grid wraps round: cells this many apart share a list, and the distance test tells their agents apart.
+    private const int GridSide = 128;
+
     private static readonly List<Member> members = [];
-    private static readonly Dictionary<long, int> lastInCell = [];
+    private static readonly int[] lastInCell = new int[GridSide * GridSide];
     private static float cellSize;
 
     static Crowd() => Statics.OnReset(members.Clear);
@@ -36,7 +39,7 @@ internal static class Crowd
     private static void Muster()
     {
         members.Clear();
-        lastInCell.Clear();
+        Array.Fill(lastInCell, -1);
         float widest = 0f;
         foreach (var agent in Agents)
         {
@@ -50,14 +53,16 @@ internal static class Crowd
         for (int i = 0; i < all.Length; i++)
         {
             ref int last =
-                ref CollectionsMarshal.GetValueRefOrAddDefault(lastInCell, CellOf(all[i].Place, 0, 0), out bool exists);
-            (all[i].Previous, last) = (exists ? last : -1, i);
+                ref lastInCell[CellOf(all[i].Place, 0, 0)];
+            (all[i].Previous, last) = (last, i);
         }
     }
 
-    // The odd factor keeps the hash codes of the cells on a diagonal apart.
-    private static long CellOf(Vector2 place, int east, int north) =>
-        ((long)float.Floor(place.X / cellSize) + east) * 1_000_003 + (long)float.Floor(place.Y / cellSize) + north;
+    private static int CellOf(Vector2 place, int east, int north)
+    {
+        var cell = place / cellSize;
+        return ((int)float.Floor(cell.X) + east & GridSide - 1) * GridSide + ((int)float.Floor(cell.Y) + north & GridSide - 1);
+    }
 
     private static void Steer(Span<Member> all, int index, float deltaTime)
     {
@@ -69,15 +74,16 @@ internal static class Crowd
         // Its own cell first.
         for (int cell = 4; cell < 13; cell++)
         {
-            int last = lastInCell.GetValueOrDefault(CellOf(self.Place, cell % 3 - 1, cell / 3 % 3 - 1), -1);
+            int last = lastInCell[CellOf(self.Place, cell % 3 - 1, cell / 3 % 3 - 1)];
             for (int i = last; i >= 0 && seen < MaxNeighbours; i = all[i].Previous)
             {
                 ref var other = ref all[i];
                 var offset = other.Place - self.Place;
-                float room = self.Radius + other.Radius, distance = offset.Length();
-                if (i == index || other.Priority > self.Priority || distance > room + LookAhead) continue;
+                float room = self.Radius + other.Radius, reach = room + LookAhead;
+                if (i == index || offset.LengthSquared() > reach * reach || other.Priority > self.Priority) continue;
                 seen++;
 
+                float distance = offset.Length();
                 float share = other.Priority == self.Priority ? 0.5f : 1f;
                 if (distance - room < remaining) sidestep += Sidestep(offset, wish - other.Velocity, room * 1.1f) * share;
                 if (distance >= room - 1e-3f) continue;
