@@ -79,6 +79,24 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_in_the_world_is_hit_where_its_camera_sees_it()
+    {
+        var camera = new SceneObject().AddComponent<Camera>();
+        var root = canvas.GetComponent<UiCanvas>()!;
+        (root.RenderMode, root.WorldCamera) = (CanvasSpace.World, camera);
+        (canvas.Position, canvas.EulerAngles, canvas.LocalScale) = (new(0, 0, 10), new(0, 40, 0), new(0.01f));
+        canvas.SizeDelta = new(100);
+        host.AddUi<Image>(canvas, new(0, 0, 100, 100));
+        host.Step();
+
+        // One metre at ten is 62 pixels high.
+        Assert.True(PointerEvents.IsOverUi(new(640, 360 + 28)));
+        Assert.False(PointerEvents.IsOverUi(new(640, 360 + 34)));
+        camera.Transform.EulerAngles = new(0, 180, 0);
+        Assert.False(PointerEvents.IsOverUi(new(640, 360)));
+    }
+
+    [Fact]
     public void A_press_that_closes_its_panel_still_counts_as_over_the_ui()
     {
         var listener = AddListener("a", new(0, 0, 100, 100));
