@@ -9,7 +9,8 @@ internal static class PackCommand
     {
         Argument<string> folder = new("CONTENT_DIR"), package = new("OUT.zip");
         Command command = new("pack", "Checks a content folder and turns it into a package.") { folder, package };
-        command.SetAction(parsed => ContentPacker.Pack(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(package)) is [_, ..] errors
+        command.SetAction(
+            parsed => ContentPacker.Pack(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(package)) is [_, ..] errors
             ? ExitCode.Refuse(errors)
             : ExitCode.Success);
         return command;

@@ -21,7 +21,8 @@ public static class ContentPacker
             Build(pack);
             foreach (var asset in pack.Library.Imported.SelectMany(file => file.Assets)) asset.DestroyNow();
             if (pack.Errors.Count == 0)
-                WriteZip(packagePath, pack.Output.Select(file => KeyValuePair.Create($"{Package.AssetsFolder}/{file.Key}", file.Value)));
+                WriteZip(packagePath,
+                    pack.Output.Select(file => KeyValuePair.Create($"{Package.AssetsFolder}/{file.Key}", file.Value)));
             return pack.Errors;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -35,7 +35,8 @@ public sealed class PackContext
     /// <param name="path">Below "assets/".</param>
     public void Write(string path, byte[] content)
     {
-        if (path.Split('/').Any(name => name is "" or "." or "..")) Error(new Place(path), "This is not a path that a package can hold.");
+        if (path.Split('/').Any(name => name is "" or "." or ".."))
+            Error(new Place(path), "This is not a path that a package can hold.");
         else if (!output.TryAdd(path, content)) Error(new Place(path), "Two files of the package have this path.");
     }
 
@@ -54,7 +55,9 @@ public sealed class PackContext
         Error(found ? place : new(culprit.ToString()), message);
     }
 
-    /// <summary>Runs work, and reports what it throws: at the exception's own place if it has one, else at the place given.</summary>
+    /// <summary>
+    /// Runs work, and reports what it throws: at the exception's own place if it has one, else at the place given.
+    /// </summary>
     /// <returns>False when it threw.</returns>
     public bool Try(Place place, Action work)
     {

@@ -5,6 +5,8 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("--size 1280", "--size")]
     [InlineData("--frames 0", "--frames")]
+    [InlineData("--headless --package absent.zip", "absent.zip does not exist")]
+    [InlineData("pack absent out.zip", "absent does not exist")]
     [InlineData("--fullscreen", "--fullscreen")]
     [InlineData("--headless --screenshot a.png", "xvfb-run")]
     public void Bad_arguments_end_with_code_2_and_one_line(string arguments, string hint)

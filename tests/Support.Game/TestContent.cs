@@ -21,7 +21,8 @@ public static class TestContent
     public static TestHost Boot(this TestHost host, params (string Path, string Text)[] files) => host.Boot(Folder(files));
 
     /// <summary>Packs a content folder, which may hold binary files, and loads its first scene or the one named.</summary>
-    public static TestHost Boot(this TestHost host, TempFolder content, string? scene = null) => host.BootPackage(Pack(content.Path), scene);
+    public static TestHost Boot(this TestHost host, TempFolder content, string? scene = null) =>
+        host.BootPackage(Pack(content.Path), scene);
 
     public static TestHost BootSample(this TestHost host, string? scene = null) => host.BootPackage(SamplePackage, scene);
 

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Engine.Assets;
 
-/// <summary>The only types that content can name: the components and assets of the engine and of the assemblies added here.</summary>
+/// <summary>
+/// The only types that content can name: the components and assets of the engine and of the assemblies added here.
+/// </summary>
 public static class ContentTypes
 {
     private static readonly List<Assembly> assemblies = [typeof(ContentTypes).Assembly];
@@ -20,5 +22,6 @@ public static class ContentTypes
         assemblies.Select(assembly => assembly.GetType(fullName)).FirstOrDefault(type => type is not null && IsContent(type));
 
     private static bool IsContent(Type type) =>
-        type is { IsAbstract: false, IsGenericType: false } && (type.IsSubclassOf(typeof(Component)) || type.IsSubclassOf(typeof(Asset)));
+        type is { IsAbstract: false, IsGenericType: false }
+            && (type.IsSubclassOf(typeof(Component)) || type.IsSubclassOf(typeof(Asset)));
 }

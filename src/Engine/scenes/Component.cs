@@ -105,6 +105,7 @@ public abstract partial class Component : EngineObject
     {
         owner = sceneObject;
         hooks = HookLists.OverriddenBy(GetType());
+        if ((hooks & Hook.ParentChanged) != 0) owner.MarkHeedingParent();
     }
 
     /// <summary>Runs the wake, enabled or disabled hook that its object's activity and its own flag now call for.</summary>
@@ -125,6 +126,15 @@ public abstract partial class Component : EngineObject
         if (shouldRun) HookLists.Add(this, hooks & HookLists.WhileEnabled);
         else HookLists.Remove(this, hooks & HookLists.WhileEnabled);
         Call(shouldRun ? Hook.Enabled : Hook.Disabled);
+    }
+
+    /// <summary>Does what <see cref="MatchActivity"/> would, provided that there is no hook to run and no routine to stop.</summary>
+    internal bool TryMatchQuietly(bool objectIsActive)
+    {
+        if (hooks != Hook.None || routines is not null) return false;
+        IsAwake |= objectIsActive;
+        IsActiveAndEnabled = enabled && objectIsActive;
+        return true;
     }
 
     internal void RunFirstFrame()

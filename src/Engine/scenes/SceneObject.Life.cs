@@ -21,31 +21,43 @@ public sealed partial class SceneObject
         RunActivityHooks(first);
     }
 
-    internal void NotifyTree(Hook hook)
+    /// <summary>Something on it or below it overrides the parent-changed hook, or once did. Other branches need no visit.</summary>
+    internal bool HeedsParent { get; private set; }
+
+    internal void MarkHeedingParent()
+    {
+        HeedsParent = true;
+        if (transform.Parent?.SceneObject is { HeedsParent: false } above) above.MarkHeedingParent();
+    }
+
+    internal void NotifyParentChanged()
     {
         int first = due.Count;
-        CollectTree();
-        for (int i = first; i < due.Count; i++) due[i].Notify(hook);
+        CollectListeners();
+        for (int i = first; i < due.Count; i++) due[i].Notify(Hook.ParentChanged);
         due.RemoveRange(first, due.Count - first);
     }
 
-    internal void MoveTreeTo(Scene? scene)
-    {
-        if (Scene == scene) return;
-        Scene = scene;
-        foreach (var child in transform.Children) child.SceneObject.MoveTreeTo(scene);
-    }
+    internal void MoveTreeTo(Scene? scene) => sceneAsRoot = scene;
 
     private void MarkActivity()
     {
-        if (!IsAlive) return;
-        bool active = ActiveSelf && !IsDestroying && (transform.Parent?.SceneObject.ActiveInHierarchy ?? !IsDormant);
+        if (IsAlive) MarkActivity(transform.Parent?.SceneObject.ActiveInHierarchy ?? !IsDormant);
+    }
+
+    private void MarkActivity(bool parentIsActive)
+    {
+        bool active = parentIsActive && ActiveSelf && !IsDestroying;
         if (active == ActiveInHierarchy) return;
         ActiveInHierarchy = active;
-        if (!active)
-            foreach (var component in components) component.StopAllRoutines();
-        due.Add(this);
-        foreach (var child in transform.Children) child.SceneObject.MarkActivity();
+        // Most nodes of a model are bare bones, which have no hook to wait for.
+        if (components.Length > 1 || !transform.TryMatchQuietly(active))
+        {
+            if (!active)
+                foreach (var component in components) component.StopAllRoutines();
+            due.Add(this);
+        }
+        foreach (var child in transform.Children) child.SceneObject.MarkActivity(active);
     }
 
     private static void RunActivityHooks(int first)
@@ -53,6 +65,13 @@ public sealed partial class SceneObject
         for (int i = first; i < due.Count; i++)
             foreach (var component in due[i].components) component.MatchActivity();
         due.RemoveRange(first, due.Count - first);
+    }
+
+    private void CollectListeners()
+    {
+        if (!HeedsParent) return;
+        due.Add(this);
+        foreach (var child in transform.Children) child.SceneObject.CollectListeners();
     }
 
     private void CollectTree()

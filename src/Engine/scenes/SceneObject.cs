@@ -5,6 +5,9 @@ public sealed partial class SceneObject : EngineObject
 {
     private readonly Transform transform;
 
+    // Read on a root only, so that moving a tree between scenes costs the same whatever its size.
+    private Scene? sceneAsRoot;
+
     /// <summary>Makes an active object in the current scene.</summary>
     public SceneObject(string name = "Object") : this(name, typeof(Transform), null, Scene.Current) { }
 
@@ -14,7 +17,7 @@ public sealed partial class SceneObject : EngineObject
         transform = (Transform)Activator.CreateInstance(transformType)!;
         transform.AttachTo(this);
         components = [transform];
-        Scene = parent is null ? scene : parent.SceneObject.Scene;
+        sceneAsRoot = parent is null ? scene : parent.SceneObject.Scene;
         ActiveInHierarchy = parent?.SceneObject.ActiveInHierarchy ?? scene is not null;
         transform.Link(parent);
         transform.MatchActivity();
@@ -44,7 +47,7 @@ public sealed partial class SceneObject : EngineObject
     }
 
     /// <summary>The scene that it is in; null while it is dormant.</summary>
-    public Scene? Scene { get; internal set; }
+    public Scene? Scene => IsAlive && transform.Parent is { } parent ? parent.SceneObject.Scene : sceneAsRoot;
 
     /// <summary>True for the objects of a template.</summary>
     public bool IsDormant => Scene is null;

@@ -83,6 +83,8 @@ public partial class Transform
             throw new InvalidOperationException($"{Path} cannot move into the template {newParent!.Root.Name}. Instantiate the template first.");
 
         var oldParent = parent;
+        // Between parents that lie alike, as a pool and the scene's root do, the local pose is the answer, free of rounding.
+        keepWorldPose &= GetType() != typeof(Transform) || !LieAlike(oldParent, newParent);
         var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, WorldScale) : default;
         Unlink();
         owner.MoveTreeTo(scene);
@@ -96,7 +98,7 @@ public partial class Transform
             LocalScale *= Divide(scale, WorldScale, Vector3.One);
         }
 
-        owner.NotifyTree(Hook.ParentChanged);
+        owner.NotifyParentChanged();
         owner.MatchActivity();
         oldParent.OrNull()?.SceneObject.Notify(Hook.ChildrenChanged);
         newParent.OrNull()?.SceneObject.Notify(Hook.ChildrenChanged);
@@ -116,6 +118,7 @@ public partial class Transform
         parent = newParent;
         if (newParent is not null) newParent.children ??= [];
         Siblings?.Add(this);
+        if (SceneObject.HeedsParent) newParent?.SceneObject.MarkHeedingParent();
     }
 
     internal void Unlink()
@@ -124,6 +127,10 @@ public partial class Transform
         if (Siblings is { } siblings) siblings.RemoveAt(siblings.LastIndexOf(this));
         parent = null;
     }
+
+    private static bool LieAlike(Transform? a, Transform? b) =>
+        (a?.LocalToWorld ?? Matrix4x4.Identity) == (b?.LocalToWorld ?? Matrix4x4.Identity)
+        && (a?.Rotation ?? Quaternion.Identity) == (b?.Rotation ?? Quaternion.Identity);
 
     private Transform? FindBelow(ReadOnlySpan<char> path)
     {

@@ -4,7 +4,9 @@ namespace Game;
 
 public static partial class LuaUtility
 {
-    /// <summary>Loads a built-in scene, or without isAdded one from its bundle, then calls back with (1, true). Ignored during a load.</summary>
+    /// <summary>
+    /// Loads a built-in scene, or without isAdded one from its bundle, then calls back with (1, true). Ignored during a load.
+    /// </summary>
     public static void LoadScene(string levelName, SceneLoader.OnLevelLoad? onLoad, bool isAdded = true) =>
         Live(SceneLoader.Instance).AsnycLoadLevel(levelName, onLoad, isAdded);
 
@@ -28,12 +30,15 @@ public static partial class LuaUtility
         shared.Cache(cb);
     }
 
-    /// <summary>Unloads every unreferenced bundle and asset and collects garbage; with emptyPool, the parked instances go first.</summary>
+    /// <summary>
+    /// Unloads every unreferenced bundle and asset and collects garbage; with emptyPool, the parked instances go first.
+    /// </summary>
     public static void Gc(bool emptyPool)
     {
         if (emptyPool) GameObjPool.Instance?.Empty();
         BundleMgr.Instance.Gc(delNoRef: true);
     }
 
-    private static void InjectTagged(string tag, LuaTable table) => SceneObject.FindWithTag(tag)?.GetComponent<LuaInjector>()?.Inject(table);
+    private static void InjectTagged(string tag, LuaTable table) =>
+        SceneObject.FindWithTag(tag)?.GetComponent<LuaInjector>()?.Inject(table);
 }

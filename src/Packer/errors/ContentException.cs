@@ -10,8 +10,11 @@ public class ContentException(Place place, string message) : Exception(message)
     public static ContentException Unknown(Place place, string what, string name, IEnumerable<string> validNames)
     {
         const int MostListed = 40;
-        string[] nearestFirst = [.. validNames.Distinct().OrderBy(valid => Distance(name, valid)).ThenBy(valid => valid, StringComparer.Ordinal)];
-        string guess = nearestFirst is [var best, ..] && Distance(name, best) <= 1 + name.Length / 4 ? $" Did you mean '{best}'?" : "";
+        string[] nearestFirst =
+            [.. validNames.Distinct().OrderBy(valid => Distance(name, valid)).ThenBy(valid => valid, StringComparer.Ordinal)];
+        string guess = nearestFirst is [var best, ..] && Distance(name, best) <= 1 + name.Length / 4
+            ? $" Did you mean '{best}'?"
+            : "";
         string list = string.Join(", ", nearestFirst.Take(MostListed).Order(StringComparer.OrdinalIgnoreCase));
         string more = nearestFirst.Length > MostListed ? $" and {nearestFirst.Length - MostListed} more" : "";
         return new(place, $"'{name}' is no {what}.{guess} {(list is "" ? "There are none." : $"Valid: {list}{more}.")}");

@@ -1,4 +1,6 @@
 namespace Packer;
 
-/// <summary>Abandons work that depends on a file whose own error has been reported, so that one fault gives one message.</summary>
+/// <summary>
+/// Abandons work that depends on a file whose own error has been reported, so that one fault gives one message.
+/// </summary>
 internal sealed class FollowOnException : Exception;

@@ -37,8 +37,10 @@ public sealed class AssetLibrary
         if (reference.StartsWith(EngineAssets.Prefix, StringComparison.Ordinal)) return FindInEngine(reference, type, place);
 
         var (path, name) = reference.Split('#', 2) is [var before, var after] ? (before, after) : (reference, null);
-        string[] files = [.. pathsByStem[path].Concat(pathsByStem[ContentFiles.WithoutExtension(path)].Where(file => file == path))];
-        if (files is []) throw ContentException.Unknown(place, "file of the content", path, pathsByStem.Select(group => group.Key));
+        string[] files = [.. pathsByStem[path].Concat(
+            pathsByStem[ContentFiles.WithoutExtension(path)].Where(file => file == path))];
+        if (files is [])
+            throw ContentException.Unknown(place, "file of the content", path, pathsByStem.Select(group => group.Key));
 
         // A template may include the model of its own name.
         if (files.Length > 1) files = [.. files.Where(file => file != underWay.LastOrDefault())];
@@ -46,11 +48,14 @@ public sealed class AssetLibrary
         foreach (string file in files)
         {
             seen.AddRange(Import(file, place));
-            if (seen.Find(asset => type.IsInstanceOfType(asset) && (name is null || asset.Name == name)) is { } found) return found;
+            if (seen.Find(asset => type.IsInstanceOfType(asset) && (name is null || asset.Name == name)) is { } found)
+                return found;
         }
         throw name is null
-            ? new ContentException(place, $"'{path}' holds no {type.Name}, only: {string.Join(", ", seen.Select(a => a.GetType().Name).Distinct())}.")
-            : ContentException.Unknown(place, $"{type.Name} of {path}", name, seen.Where(type.IsInstanceOfType).Select(asset => asset.Name));
+            ? new ContentException(place,
+                $"'{path}' holds no {type.Name}, only: {string.Join(", ", seen.Select(a => a.GetType().Name).Distinct())}.")
+            : ContentException.Unknown(
+                place, $"{type.Name} of {path}", name, seen.Where(type.IsInstanceOfType).Select(asset => asset.Name));
     }
 
     /// <inheritdoc cref="Find(string, Type, Place)"/>
@@ -60,7 +65,8 @@ public sealed class AssetLibrary
     internal IEnumerable<(string Name, string Path, Asset Main)> MainAssets(string folder, Type type) =>
         from files in pathsByStem
         where ContentFiles.IsUnder(files.Key, folder)
-        from path in files.Where(file => imported.GetValueOrDefault(file) is [var main, ..] && type.IsInstanceOfType(main)).Take(1)
+        from path in files.Where(file => imported.GetValueOrDefault(file) is [var main, ..] && type.IsInstanceOfType(main))
+            .Take(1)
         select (files.Key[(folder.Length + 1)..], path, imported[path]![0]);
 
     internal List<ContentTree> Trees() =>
@@ -68,7 +74,8 @@ public sealed class AssetLibrary
         .. from file in Imported
            from asset in file.Assets
            where asset is Template or SceneContent
-           select new ContentTree(file.Path, asset is Template template ? [template.Root] : ((SceneContent)asset).Roots, asset is SceneContent),
+           select new ContentTree(
+               file.Path, asset is Template template ? [template.Root] : ((SceneContent)asset).Roots, asset is SceneContent),
     ];
 
     internal void ImportAll()
@@ -82,7 +89,8 @@ public sealed class AssetLibrary
     {
         if (imported.TryGetValue(path, out var assets)) return assets ?? throw new FollowOnException();
         if (underWay.IndexOf(path) is >= 0 and var start)
-            throw new ContentException(wantedAt, $"A file cannot include or refer to itself: {string.Join(" -> ", underWay[start..])} -> {path}.");
+            throw new ContentException(
+                wantedAt, $"A file cannot include or refer to itself: {string.Join(" -> ", underWay[start..])} -> {path}.");
 
         var file = new ImportContext(pack, path);
         underWay.Add(path);
@@ -95,7 +103,8 @@ public sealed class AssetLibrary
         EngineAssets.Find(reference[EngineAssets.Prefix.Length..]) is { } asset && type.IsInstanceOfType(asset)
             ? asset
             : throw ContentException.Unknown(place, $"built-in {type.Name}", reference,
-                EngineAssets.Names.Where(name => type.IsInstanceOfType(EngineAssets.Find(name))).Select(name => EngineAssets.Prefix + name));
+                EngineAssets.Names.Where(name => type.IsInstanceOfType(EngineAssets.Find(name)))
+                    .Select(name => EngineAssets.Prefix + name));
 
     private IAssetImporter? ImporterOf(string path) => importers.GetValueOrDefault(Path.GetExtension(path));
 

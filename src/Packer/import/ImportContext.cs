@@ -21,16 +21,21 @@ public sealed class ImportContext
 
     public IReadOnlyList<Asset> Assets => assets;
 
-    /// <summary>The authored members of <typeparamref name="T"/> as "default.EXT.json" and then "NAME.EXT.json" set them.</summary>
+    /// <summary>
+    /// The authored members of <typeparamref name="T"/> as "default.EXT.json" and then "NAME.EXT.json" set them.
+    /// </summary>
     public T Options<T>() where T : class, new()
     {
         var options = new T();
-        foreach (string path in new[] { Beside(FolderOptions + System.IO.Path.GetExtension(Path) + OptionsSuffix), Path + OptionsSuffix })
+        foreach (string path in new[] { Beside(FolderOptions + System.IO.Path.GetExtension(Path) + OptionsSuffix),
+            Path + OptionsSuffix })
             if (Pack.Files.Exists(path)) new ValueReader(this).Fill(options, JsonValue.Parse(path, Pack.Files.Read(path)));
         return options;
     }
 
-    /// <summary>Makes an asset one of this file's, which content can name as "PATH#NAME". One without a name gets the file's.</summary>
+    /// <summary>
+    /// Makes an asset one of this file's, which content can name as "PATH#NAME". One without a name gets the file's.
+    /// </summary>
     public T Add<T>(T asset) where T : Asset
     {
         if (asset.Name is "") asset.Name = Name;
@@ -51,7 +56,8 @@ public sealed class ImportContext
     /// <summary>Whether a file holds the import options of others.</summary>
     internal static bool IsOptionsFile(string path, ContentFiles files) =>
         path.EndsWith(OptionsSuffix, StringComparison.Ordinal) && path[..^OptionsSuffix.Length] is var subject
-        && (files.Exists(subject) || System.IO.Path.GetFileName(subject).StartsWith(FolderOptions + ".", StringComparison.Ordinal));
+        && (files.Exists(subject)
+            || System.IO.Path.GetFileName(subject).StartsWith(FolderOptions + ".", StringComparison.Ordinal));
 
     /// <summary>An error of this file, to throw.</summary>
     public ContentException Fault(string message, int line = 0) => new(new(Path, line), message);

@@ -16,7 +16,8 @@ internal sealed class ShaderImporter : IAssetImporter
         file.Add(new Shader(Encoding.UTF8.GetString(file.Bytes), file.Path, ReadInclude));
 
         string? ReadInclude(string name) =>
-            new[] { file.Beside(name), file.Beside(IncludeFolder + name), name }.FirstOrDefault(file.Pack.Files.Exists) is { } path
+            new[] { file.Beside(name), file.Beside(IncludeFolder + name), name }.FirstOrDefault(
+                file.Pack.Files.Exists) is { } path
                 ? Encoding.UTF8.GetString(file.Pack.Files.Read(path))
                 : null;
     }

@@ -19,7 +19,9 @@ internal sealed class JsonImporter : IAssetImporter
         }
         else
         {
-            file.AddMain(json["type"] is null ? new TreeBuilder(file).BuildTemplate(json) : new ValueReader(file).ReadAsset(typeof(Asset), json));
+            file.AddMain(json["type"] is null
+                ? new TreeBuilder(file).BuildTemplate(json)
+                : new ValueReader(file).ReadAsset(typeof(Asset), json));
         }
     }
 }

@@ -4,13 +4,16 @@ using System.Text.Json;
 
 namespace Packer;
 
-/// <summary>A JSON value that knows its line. Each accessor throws a <see cref="ContentException"/> for a value of another kind.</summary>
+/// <summary>
+/// A JSON value that knows its line. Each accessor throws a <see cref="ContentException"/> for a value of another kind.
+/// </summary>
 public sealed class JsonValue
 {
     private readonly string text;
     private readonly List<JsonValue> children = [];
 
-    private JsonValue(JsonTokenType kind, string key, string text, Place place) => (Kind, Key, this.text, Place) = (kind, key, text, place);
+    private JsonValue(JsonTokenType kind, string key, string text, Place place) =>
+        (Kind, Key, this.text, Place) = (kind, key, text, place);
 
     public Place Place { get; }
 
@@ -59,14 +62,18 @@ public sealed class JsonValue
 
     /// <summary>A list of so many numbers.</summary>
     public float[] Floats(int count) =>
-        IsList && children.Count == count ? [.. children.Select(item => item.Float)] : throw Expected($"a list of {count} numbers");
+        IsList && children.Count == count
+            ? [.. children.Select(item => item.Float)]
+            : throw Expected($"a list of {count} numbers");
 
     public ContentException Fault(string message) => new(Place, message);
 
-    public ContentException Expected(string what) => Fault($"{(Key is "" ? "The file" : $"'{Key}'")} must be {what}, not {this}.");
+    public ContentException Expected(string what) =>
+        Fault($"{(Key is "" ? "The file" : $"'{Key}'")} must be {what}, not {this}.");
 
     /// <summary>The fault of a key that is none of the valid ones.</summary>
-    public ContentException UnknownKey(string what, IEnumerable<string> valid) => ContentException.Unknown(Place, what, Key, valid);
+    public ContentException UnknownKey(string what, IEnumerable<string> valid) =>
+        ContentException.Unknown(Place, what, Key, valid);
 
     /// <summary>Throws for the first key that is none of the valid ones.</summary>
     public void AllowOnly(string what, params string[] valid)
@@ -74,12 +81,14 @@ public sealed class JsonValue
         if (Members.FirstOrDefault(member => !valid.Contains(member.Key)) is { } unknown) throw unknown.UnknownKey(what, valid);
     }
 
-    public override string ToString() => IsText ? $"\"{text}\"" : IsObject ? "an object" : IsList ? $"a list of {children.Count}" : text;
+    public override string ToString() =>
+        IsText ? $"\"{text}\"" : IsObject ? "an object" : IsList ? $"a list of {children.Count}" : text;
 
     private ref struct Parser(string path, ReadOnlySpan<byte> utf8)
     {
         private readonly ReadOnlySpan<byte> utf8 = utf8;
-        private Utf8JsonReader reader = new(utf8, new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 256 });
+        private Utf8JsonReader reader =
+            new(utf8, new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 256 });
         private int line = 1, counted;
 
         public JsonValue ReadAll()
@@ -102,10 +111,13 @@ public sealed class JsonValue
                 reader.Read();
             }
 
-            string text = reader.TokenType == JsonTokenType.String ? reader.GetString()! : Encoding.UTF8.GetString(reader.ValueSpan);
+            string text = reader.TokenType == JsonTokenType.String
+                ? reader.GetString()!
+                : Encoding.UTF8.GetString(reader.ValueSpan);
             var value = new JsonValue(reader.TokenType, key, text, place);
             if (!value.IsList && !value.IsObject) return value;
-            while (reader.Read() && reader.TokenType is not (JsonTokenType.EndArray or JsonTokenType.EndObject)) value.children.Add(ReadValue(key));
+            while (reader.Read() && reader.TokenType is not (JsonTokenType.EndArray or JsonTokenType.EndObject))
+                value.children.Add(ReadValue(key));
             return value;
         }
     }

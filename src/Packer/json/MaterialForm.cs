@@ -5,7 +5,8 @@ namespace Packer;
 /// <summary>The JSON form of a material: a few common keys, and the shader's own properties by name.</summary>
 internal static class MaterialForm
 {
-    private static readonly string[] Keys = ["type", "shader", "color", "texture", "tiling", "offset", "keywords", "queue", "doubleSided"];
+    private static readonly string[] Keys =
+        ["type", "shader", "color", "texture", "tiling", "offset", "keywords", "queue", "doubleSided"];
 
     public static Material Read(ImportContext file, JsonValue json)
     {
@@ -18,7 +19,8 @@ internal static class MaterialForm
     private static Shader ReadShader(ValueReader reader, JsonValue json) =>
         json.Text.AsSpan().ContainsAny('/', ':') ? reader.Read<Shader>(json)
         : EngineAssets.Find(json.Text) as Shader
-            ?? throw ContentException.Unknown(json.Place, "shader of the engine (name the content's by path)", json.Text, BuiltInShaders.Names);
+            ?? throw ContentException.Unknown(
+                json.Place, "shader of the engine (name the content's by path)", json.Text, BuiltInShaders.Names);
 
     private static void Set(Material material, JsonValue json, ValueReader reader)
     {
@@ -36,13 +38,17 @@ internal static class MaterialForm
             case "queue":
                 material.RenderQueue = RenderQueues.TryParse(json.IsText ? json.Text : json.ToString(), out int queue)
                     ? queue
-                    : throw json.Expected("a number, or Background, Opaque, Cutout, Transparent or Overlay with an optional offset");
+                    : throw json.Expected(
+                        "a number, or Background, Opaque, Cutout, Transparent or Overlay with an optional offset");
                 break;
-            case var name when material.Shader.TextureProperties.Contains(name): material.SetTexture(name, reader.Read<Texture?>(json)); break;
+            case var name when material.Shader.TextureProperties.Contains(name):
+                material.SetTexture(name, reader.Read<Texture?>(json));
+                break;
             case var name when material.HasProperty(name): material.SetVector(name, ReadVector(json)); break;
             default:
                 var properties = material.Shader.ValueProperties.Keys.Concat(material.Shader.TextureProperties);
-                throw json.UnknownKey($"key of a material with the shader {material.Shader.Name}", Keys.Concat(properties.Select(id => id.Name)));
+                throw json.UnknownKey(
+                    $"key of a material with the shader {material.Shader.Name}", Keys.Concat(properties.Select(id => id.Name)));
         }
     }
 

@@ -26,11 +26,13 @@ public sealed record ObjectScope(SceneObject Holder, IReadOnlyList<SceneObject>?
             }
             var children = node is null ? SceneRoots! : [.. node.Transform.Children.ToArray().Select(child => child.SceneObject)];
             node = children.FirstOrDefault(child => child.Name == name)
-                ?? throw ContentException.Unknown(place, $"child of {node?.Transform.Path ?? "the scene"}", name, children.Select(child => child.Name));
+                ?? throw ContentException.Unknown(
+                    place, $"child of {node?.Transform.Path ?? "the scene"}", name, children.Select(child => child.Name));
         }
         return node ?? throw LeadsOutside();
 
-        ContentException LeadsOutside() => new(place, $"'{path}' leads out of this file. Refer to another template as \"@folder/name\".");
+        ContentException LeadsOutside() =>
+            new(place, $"'{path}' leads out of this file. Refer to another template as \"@folder/name\".");
     }
 
     internal static EngineObject Pick(SceneObject target, string? componentName, Type type, Place place)
@@ -39,8 +41,10 @@ public sealed record ObjectScope(SceneObject Holder, IReadOnlyList<SceneObject>?
         var components = target.Components.ToArray();
         var named = componentName is null ? components : components.Where(component => IsCalled(component.GetType()));
         return named.FirstOrDefault(type.IsInstanceOfType) ?? throw new ContentException(place,
-            $"{target.Transform.Path} has no {componentName ?? type.Name} that fits here, only: {string.Join(", ", components.Select(c => c.GetType().Name))}.");
+            $"{target.Transform.Path} has no {componentName ?? type.Name} that fits here, "
+            + $"only: {string.Join(", ", components.Select(c => c.GetType().Name))}.");
 
-        bool IsCalled(Type? kind) => kind is not null && (kind.Name == componentName || kind.FullName == componentName || IsCalled(kind.BaseType));
+        bool IsCalled(Type? kind) =>
+            kind is not null && (kind.Name == componentName || kind.FullName == componentName || IsCalled(kind.BaseType));
     }
 }

@@ -32,17 +32,28 @@ public static class PlainValues
     /// <summary>A layer by name or number.</summary>
     public static int ReadLayer(JsonValue json)
     {
-        if (json.IsNumber) return Read<int>(json) is >= 0 and < Layers.Count and var number ? number : throw json.Expected("a layer from 0 to 31");
+        if (json.IsNumber)
+            return Read<int>(json) is >= 0 and < Layers.Count and var number
+                ? number
+                : throw json.Expected("a layer from 0 to 31");
         var names = Enumerable.Range(0, Layers.Count).Select(Layers.NameOf).Where(name => name is not "");
-        return names.Contains(json.Text) ? Layers.Find(json.Text) : throw ContentException.Unknown(json.Place, "layer", json.Text, names);
+        return names.Contains(json.Text)
+            ? Layers.Find(json.Text)
+            : throw ContentException.Unknown(json.Place, "layer", json.Text, names);
     }
 
     private static int LayerOrMask(JsonValue json)
     {
-        if (json.IsObject) return json.Members is [{ Key: "except" } excepted] ? ~Mask(excepted) : throw json.Expected("{ \"except\": [layers] }");
-        bool isMask = json.Key.Contains("mask", StringComparison.OrdinalIgnoreCase) || json.Key.EndsWith("layers", StringComparison.OrdinalIgnoreCase);
+        if (json.IsObject)
+            return json.Members is [{ Key: "except" } excepted]
+                ? ~Mask(excepted)
+                : throw json.Expected("{ \"except\": [layers] }");
+        bool isMask = json.Key.Contains("mask", StringComparison.OrdinalIgnoreCase)
+            || json.Key.EndsWith("layers", StringComparison.OrdinalIgnoreCase);
         if (json.IsList || (json.IsText && isMask)) return Mask(json);
-        return json.IsText && json.Key.Contains("layer", StringComparison.OrdinalIgnoreCase) ? ReadLayer(json) : throw json.Expected("a whole number");
+        return json.IsText && json.Key.Contains("layer", StringComparison.OrdinalIgnoreCase)
+            ? ReadLayer(json)
+            : throw json.Expected("a whole number");
 
         static int Mask(JsonValue layers) => layers.OneOrMany.Aggregate(0, (mask, layer) => mask | 1 << ReadLayer(layer));
     }
@@ -60,7 +71,8 @@ public static class PlainValues
         throw json.Expected("a whole number");
     }
 
-    private static float[] Axes(JsonValue json, int count) => json.IsNumber ? [.. Enumerable.Repeat(json.Float, count)] : json.Floats(count);
+    private static float[] Axes(JsonValue json, int count) =>
+        json.IsNumber ? [.. Enumerable.Repeat(json.Float, count)] : json.Floats(count);
 
     private static Color ReadColor(JsonValue json) => json switch
     {
@@ -71,14 +83,17 @@ public static class PlainValues
     };
 
     private static Bounds ReadBounds(JsonValue json) =>
-        json is { IsList: true, Items: [var center, var size] } ? new(Read<Vector3>(center), Read<Vector3>(size)) : throw json.Expected("[centre, size]");
+        json is { IsList: true, Items: [var center, var size] }
+            ? new(Read<Vector3>(center), Read<Vector3>(size))
+            : throw json.Expected("[centre, size]");
 
     private static Curve ReadCurve(JsonValue json)
     {
         if (json.IsNumber) return Curve.Constant(json.Float);
         if (json.Items.Zip(json.Items.Skip(1)).Any(pair => Time(pair.First) >= Time(pair.Second)))
             throw json.Fault($"The keys of '{json.Key}' must be in the order of their times.");
-        if (json.Items.All(key => key.Items.Count == 2)) return Curve.Linear([.. json.Items.Select(key => (key.Items[0].Float, key.Items[1].Float))]);
+        if (json.Items.All(key => key.Items.Count == 2))
+            return Curve.Linear([.. json.Items.Select(key => (key.Items[0].Float, key.Items[1].Float))]);
         return new(json.Items.Select(key => key.Floats(4)).Select(key => new CurveKey(key[0], key[1], key[2], key[3])));
 
         static float Time(JsonValue key) => key.Items is [var time, ..] ? time.Float : throw key.Expected("[time, value]");
@@ -89,7 +104,8 @@ public static class PlainValues
         bool isFlags = type.IsDefined(typeof(FlagsAttribute), inherit: false);
         long bits = 0;
         foreach (var item in isFlags ? json.OneOrMany : [json])
-            bits |= Convert.ToInt64(ReadEnumName(type, item.IsText ? item.Text : item.ToString(), item.Place), CultureInfo.InvariantCulture);
+            bits |= Convert.ToInt64(
+                ReadEnumName(type, item.IsText ? item.Text : item.ToString(), item.Place), CultureInfo.InvariantCulture);
         return Enum.ToObject(type, bits);
     }
 

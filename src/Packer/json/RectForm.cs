@@ -42,7 +42,8 @@ internal static class RectForm
 
     private static void SetAnchor(RectTransform rect, JsonValue name)
     {
-        if (!Anchors.TryGetValue(name.Text, out var corners)) throw ContentException.Unknown(name.Place, "anchor", name.Text, Anchors.Keys);
+        if (!Anchors.TryGetValue(name.Text, out var corners))
+            throw ContentException.Unknown(name.Place, "anchor", name.Text, Anchors.Keys);
         rect.AnchorMin = new(corners.X, corners.Y);
         rect.AnchorMax = new(corners.Z, corners.W);
         rect.Pivot = (rect.AnchorMin + rect.AnchorMax) / 2f;

@@ -8,7 +8,8 @@ internal static partial class SettingsFile
 {
     public const string Path = "settings.json";
 
-    private static readonly string[] Keys = ["version", "scenes", "layers", "config"], ConfigKeys = ["versionUrl", "resUrl", "appId", "version"];
+    private static readonly string[] Keys = ["version", "scenes", "layers", "config"],
+        ConfigKeys = ["versionUrl", "resUrl", "appId", "version"];
 
     [GeneratedRegex(@"^[0-9]{1,9}\.[0-9]{1,9}\.[0-9]{1,9}$")]
     private static partial Regex VersionForm { get; }
@@ -26,7 +27,8 @@ internal static partial class SettingsFile
         settings.Version = json["version"] is { } version ? ReadVersion(version) : "1.0.0";
         settings.Scenes = ReadScenes(pack, json["scenes"]?.Items ?? []);
         json["config"]?.AllowOnly("key of the config", ConfigKeys);
-        foreach (var entry in json["config"]?.Members ?? []) pack.Config[entry.Key] = entry.Key == "version" ? ReadVersion(entry) : entry.Text;
+        foreach (var entry in json["config"]?.Members ?? [])
+            pack.Config[entry.Key] = entry.Key == "version" ? ReadVersion(entry) : entry.Text;
 
         foreach (var entry in json.Members.Where(entry => !Keys.Contains(entry.Key)))
         {
@@ -44,7 +46,8 @@ internal static partial class SettingsFile
         return file.Add(asset);
     }
 
-    private static string ReadVersion(JsonValue json) => VersionForm.IsMatch(json.Text) ? json.Text : throw json.Expected("three numbers such as \"1.0.0\"");
+    private static string ReadVersion(JsonValue json) =>
+        VersionForm.IsMatch(json.Text) ? json.Text : throw json.Expected("three numbers such as \"1.0.0\"");
 
     private static void ReadLayers(PackageSettings settings, IEnumerable<JsonValue> layers)
     {
@@ -53,7 +56,8 @@ internal static partial class SettingsFile
         foreach (var entry in layers)
         {
             int layer = entry.IsNumber ? PlainValues.ReadLayer(entry) : throw entry.Expected("a layer from 0 to 31");
-            if (layer != 0 && settings.LayerNames[layer] is not "" and var taken) throw entry.Fault($"Layer {layer} is called '{taken}' already.");
+            if (layer != 0 && settings.LayerNames[layer] is not "" and var taken)
+                throw entry.Fault($"Layer {layer} is called '{taken}' already.");
             settings.LayerNames[layer] = entry.Key;
         }
         foreach (var (layer, name) in settings.LayerNames.Index()) Layers.SetName(layer, name);
@@ -62,7 +66,8 @@ internal static partial class SettingsFile
     private static string[] ReadScenes(PackContext pack, IEnumerable<JsonValue> listed)
     {
         string[] known = [.. BuiltInStep.SceneNames(pack)];
-        var first = listed.Select(name => known.Contains(name.Text) ? name.Text : throw ContentException.Unknown(name.Place, "built-in scene", name.Text, known));
+        var first = listed.Select(name => known.Contains(
+            name.Text) ? name.Text : throw ContentException.Unknown(name.Place, "built-in scene", name.Text, known));
         return [.. first.Union(known)];
     }
 
@@ -77,6 +82,7 @@ internal static partial class SettingsFile
         {
             // Reported below, with what a valid one looks like.
         }
-        throw new ContentException(place, "The name format must hold {1} for the name, and may hold {0} for its first character.");
+        throw new ContentException(
+            place, "The name format must hold {1} for the name, and may hold {0} for its first character.");
     }
 }

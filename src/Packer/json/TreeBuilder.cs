@@ -2,10 +2,14 @@ using Engine.Canvas;
 
 namespace Packer;
 
-/// <summary>Builds the dormant objects of one scene or template: first every object and component, then the members, which may refer to them.</summary>
+/// <summary>
+/// Builds the dormant objects of one scene or template: first every object and component, then the members, which may refer to
+/// them.
+/// </summary>
 internal sealed class TreeBuilder(ImportContext file)
 {
-    private static readonly string[] ObjectKeys = ["include", "layer", "tag", "active", "position", "rotation", "scale", "rect", "overrides", "children"];
+    private static readonly string[] ObjectKeys =
+        ["include", "layer", "tag", "active", "position", "rotation", "scale", "rect", "overrides", "children"];
 
     private readonly List<(Component Component, JsonValue Json)> unfilled = [];
 
@@ -28,7 +32,8 @@ internal sealed class TreeBuilder(ImportContext file)
     private SceneObject Build(string name, JsonValue json, Transform? parent)
     {
         if (name.AsSpan().ContainsAny('/', ':'))
-            throw json.Fault($"The name '{name}' cannot hold '/' or ':'. To change an included object, put its path under \"overrides\".");
+            throw json.Fault(
+                $"The name '{name}' cannot hold '/' or ':'. To change an included object, put its path under \"overrides\".");
 
         SceneObject node;
         if (json["include"] is { } include)
@@ -73,7 +78,9 @@ internal sealed class TreeBuilder(ImportContext file)
             case "position": node.Transform.LocalPosition = PlainValues.Read<Vector3>(json); break;
             case "rotation": node.Transform.LocalRotation = PlainValues.Read<Quaternion>(json); break;
             case "scale": node.Transform.LocalScale = PlainValues.Read<Vector3>(json); break;
-            case "rect": RectForm.Apply(node.Transform as RectTransform ?? throw json.Fault($"{node.Name} is not a UI object."), json); break;
+            case "rect":
+                RectForm.Apply(node.Transform as RectTransform ?? throw json.Fault($"{node.Name} is not a UI object."), json);
+                break;
             case "overrides":
                 foreach (var change in json.Members) Override(node, change);
                 break;
@@ -95,7 +102,8 @@ internal sealed class TreeBuilder(ImportContext file)
     private void Override(SceneObject node, JsonValue json) => Pack.Try(json.Place, () =>
     {
         var target = new ObjectScope(node, null).Follow(json.Key, json.Place);
-        if (target == node || !target.Transform.IsChildOf(node.Transform)) throw json.Fault($"'{json.Key}' is not below {node.Name}.");
+        if (target == node || !target.Transform.IsChildOf(node.Transform))
+            throw json.Fault($"'{json.Key}' is not below {node.Name}.");
         if (json.IsNull) target.DestroyNow();
         else if (json["include"] is { } include) throw include.Fault("An override cannot include. Add a child that does.");
         else Change(target, json);

@@ -19,7 +19,7 @@ public sealed class ValueReader(ImportContext file, ObjectScope? scope = null)
         {
             file.Pack.Try(value.Place, () =>
             {
-                var member = FindMember(members, value.Key) ?? throw value.UnknownKey($"member of {owner.GetType().Name}", members.Select(Spelling));
+                var member = FindMember(members, value.Key) ?? throw NoSuchMember(owner.GetType(), value);
                 if (!seen.Add(member)) throw value.Fault($"'{value.Key}' is set twice.");
                 member.SetValue(owner, Read(member.Type, value, member.GetValue(owner)));
             });
@@ -39,14 +39,17 @@ public sealed class ValueReader(ImportContext file, ObjectScope? scope = null)
         return ReadConverted(type, json) ?? ReadRecord(current ?? Activator.CreateInstance(type, nonPublic: true)!, json);
     }
 
-    /// <summary>Makes the asset that a JSON object describes: of the type that its "type" names, or else of the type given.</summary>
+    /// <summary>
+    /// Makes the asset that a JSON object describes: of the type that its "type" names, or else of the type given.
+    /// </summary>
     public Asset ReadAsset(Type type, JsonValue json)
     {
         if (json["type"] is { } named) type = TypeNames.Find(named.Text, type, named.Place);
         if (type == typeof(Material)) return MaterialForm.Read(file, json);
         if (type == typeof(RenderTexture)) return ReadRenderTexture(json);
         if (type.IsAbstract) throw json.Fault($"'{json.Key}' needs a \"type\".");
-        if (type.GetConstructor(Type.EmptyTypes) is null) throw json.Fault($"A {type.Name} cannot be written in JSON. Give the path of its file.");
+        if (type.GetConstructor(Type.EmptyTypes) is null)
+            throw json.Fault($"A {type.Name} cannot be written in JSON. Give the path of its file.");
 
         var asset = (Asset)Activator.CreateInstance(type)!;
         new ValueReader(file).Fill(asset, json, "type");
@@ -61,11 +64,24 @@ public sealed class ValueReader(ImportContext file, ObjectScope? scope = null)
     }
 
     private static AuthoredMember? FindMember(IReadOnlyList<AuthoredMember> members, string key) =>
-        members.FirstOrDefault(member => member.Name == key || (member.Name == nameof(Renderer.SharedMaterials) && key is "material" or "materials"))
-        ?? members.FirstOrDefault(member => member.Name.TrimStart('_').Equals(key.TrimStart('_'), StringComparison.OrdinalIgnoreCase));
+        members.FirstOrDefault(
+            member => member.Name == key || (member.Name == nameof(Renderer.SharedMaterials) && key is "material" or "materials"))
+        ?? members.FirstOrDefault(
+            member => member.Name.TrimStart('_').Equals(key.TrimStart('_'), StringComparison.OrdinalIgnoreCase));
+
+    private static ContentException NoSuchMember(Type type, JsonValue value)
+    {
+        bool exists = type.GetMembers().Any(member => member.Name.Equals(value.Key, StringComparison.OrdinalIgnoreCase));
+        string what = exists
+            ? $"authored member of {type.Name}: it, or the class of its value, lacks [Authored]"
+            : $"member of {type.Name}";
+        return value.UnknownKey(what, AuthoredMember.Of(type).Select(Spelling));
+    }
 
     private static string Spelling(AuthoredMember member) =>
-        member.Name.TrimStart('_') is [var first, .. var rest] && !rest.All(char.IsUpper) ? char.ToLowerInvariant(first) + rest : member.Name;
+        member.Name.TrimStart('_') is [var first, .. var rest] && !rest.All(char.IsUpper)
+            ? char.ToLowerInvariant(first) + rest
+            : member.Name;
 
     private IList ReadList(Type type, Type element, JsonValue json)
     {
@@ -116,7 +132,8 @@ public sealed class ValueReader(ImportContext file, ObjectScope? scope = null)
         }
         else
         {
-            Fill(record, json.IsObject ? json : throw json.Expected($"an object with: {string.Join(", ", members.Select(Spelling))}"));
+            Fill(record, json.IsObject ? json : throw json.Expected(
+                $"an object with: {string.Join(", ", members.Select(Spelling))}"));
         }
         (record as IAuthoredHooks)?.OnAfterDeserialize();
         return record;
@@ -139,7 +156,10 @@ public sealed class ValueReader(ImportContext file, ObjectScope? scope = null)
 
         // Another file: its main asset where any object will do, else the root of its template or a component of that.
         string[] fileAndComponent = path.StartsWith(EngineAssets.Prefix, StringComparison.Ordinal) ? [path] : path.Split(':', 2);
-        var asset = file.Pack.Library.Find(fileAndComponent[0], type == typeof(EngineObject) ? typeof(Asset) : typeof(Template), json.Place);
-        return asset is Template template ? ObjectScope.Pick(template.Root, fileAndComponent.ElementAtOrDefault(1), type, json.Place) : asset;
+        var asset = file.Pack.Library.Find(
+            fileAndComponent[0], type == typeof(EngineObject) ? typeof(Asset) : typeof(Template), json.Place);
+        return asset is Template template
+            ? ObjectScope.Pick(template.Root, fileAndComponent.ElementAtOrDefault(1), type, json.Place)
+            : asset;
     }
 }

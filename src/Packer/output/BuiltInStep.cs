@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Packer;
 
-/// <summary>"bin/": the version, the settings, and the built-in scenes and resources with their own copies of all they need.</summary>
+/// <summary>
+/// "bin/": the version, the settings, and the built-in scenes and resources with their own copies of all they need.
+/// </summary>
 internal sealed class BuiltInStep : IPackStep
 {
     private const string Scenes = "scenes", Resources = "resources", EmptyScene = "empty";
@@ -19,7 +21,8 @@ internal sealed class BuiltInStep : IPackStep
     {
         var set = new BundleSet(pack, file => $"{BuiltInResources.Folder}shared/{file}");
         set.Add(BuiltInResources.SettingsId, pack.Settings);
-        foreach (var (name, _, scene) in pack.Library.MainAssets(Scenes, typeof(SceneContent))) set.Add(BuiltInResources.ScenesFolder + name, scene);
+        foreach (var (name, _, scene) in pack.Library.MainAssets(Scenes, typeof(SceneContent)))
+            set.Add(BuiltInResources.ScenesFolder + name, scene);
         foreach (var (name, path, _) in pack.Library.MainAssets(Resources, typeof(Asset)))
             set.Add(BuiltInResources.ResourcesFolder + name, pack.Library.Import(path, new(path)));
 

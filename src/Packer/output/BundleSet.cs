@@ -17,7 +17,8 @@ internal sealed class BundleSet(PackContext pack, Func<string, string> sharedIdO
     public BundlePlan Add(string id, params IReadOnlyList<Asset> listed)
     {
         var bundle = new BundlePlan(id, listed);
-        if (!bundles.TryAdd(id, bundle)) throw new ContentException(new(Stored.FileOf(listed[0])), $"Another file makes the bundle {id} too.");
+        if (!bundles.TryAdd(id, bundle))
+            throw new ContentException(new(Stored.FileOf(listed[0])), $"Another file makes the bundle {id} too.");
         foreach (var asset in listed)
         {
             owners[asset] = bundle;
@@ -36,7 +37,8 @@ internal sealed class BundleSet(PackContext pack, Func<string, string> sharedIdO
         return built;
 
         Exception Cycle(IReadOnlyList<string> ids) =>
-            new ContentException(new(Stored.FileOf(bundles[ids[0]].Assets[0])), $"These bundles depend on each other: {string.Join(" -> ", ids)}.");
+            new ContentException(new(Stored.FileOf(bundles[ids[0]].Assets[0])),
+                $"These bundles depend on each other: {string.Join(" -> ", ids)}.");
     }
 
     // Every user of an asset has its bundle by the time the asset's turn comes.
@@ -48,7 +50,8 @@ internal sealed class BundleSet(PackContext pack, Func<string, string> sharedIdO
             if (!owners.TryGetValue(asset, out var owner))
             {
                 string file = Stored.FileOf(asset);
-                owner = owners[asset] = bundleOfFile.GetValueOrDefault(file) ?? (users[asset].Count == 1 ? users[asset].Single() : Shared(file));
+                owner = owners[asset] = bundleOfFile.GetValueOrDefault(file)
+                    ?? (users[asset].Count == 1 ? users[asset].Single() : Shared(file));
                 owner.Assets.Add(asset);
             }
             foreach (var needed in Stored.Needs(asset))
@@ -56,7 +59,8 @@ internal sealed class BundleSet(PackContext pack, Func<string, string> sharedIdO
         }
 
         Exception Cycle(IReadOnlyList<Asset> assets) =>
-            new ContentException(new(Stored.FileOf(assets[0])), $"These assets refer to each other: {string.Join(" -> ", assets)}.");
+            new ContentException(
+                new(Stored.FileOf(assets[0])), $"These assets refer to each other: {string.Join(" -> ", assets)}.");
     }
 
     private BundlePlan Shared(string file)
@@ -69,7 +73,8 @@ internal sealed class BundleSet(PackContext pack, Func<string, string> sharedIdO
     {
         // In the order of their keys, so that a change elsewhere leaves this file's bytes alone.
         var unlisted = bundle.Assets.Skip(bundle.Listed.Count).OrderBy(Stored.KeyOf, StringComparer.Ordinal);
-        return new(bundle.Id, [.. bundle.Listed.Select(asset => ToEntry(asset, true)), .. unlisted.Select(asset => ToEntry(asset, false))]);
+        return new(bundle.Id,
+            [.. bundle.Listed.Select(asset => ToEntry(asset, true)), .. unlisted.Select(asset => ToEntry(asset, false))]);
 
         BundleEntry ToEntry(Asset asset, bool isListed)
         {

@@ -40,7 +40,8 @@ internal sealed class BundleStep : IPackStep
             }
         }
         foreach (var atlas in pack.Library.MainAssets(AtlasFolder, typeof(Asset)).GroupBy(file => file.Name.Split('/')[0]))
-            Add(IdOf(AtlasFolder, atlas.Key, atlas.First().Path), atlas.Key, AssetType.MULTI_ASSETS, [.. atlas.Select(file => file.Main)]);
+            Add(IdOf(AtlasFolder, atlas.Key, atlas.First().Path), atlas.Key, AssetType.MULTI_ASSETS,
+                [.. atlas.Select(file => file.Main)]);
         if (pack.Library.MainAssets(ShaderFolder, typeof(Asset)).Select(file => file.Main).ToList() is [_, ..] shaders)
             Add(IdOf("", ShaderFolder, ShaderFolder), ShaderFolder, AssetType.MULTI_ASSETS, shaders);
 
@@ -54,7 +55,8 @@ internal sealed class BundleStep : IPackStep
         }
         pack.Write(BundleConfig.allDepFile, Encoding.UTF8.GetBytes(list.ToString()));
 
-        void Add(string id, string mainName, AssetType kind, IReadOnlyList<Asset> listed) => infos[set.Add(id, listed)] = new(id, mainName, kind);
+        void Add(string id, string mainName, AssetType kind, IReadOnlyList<Asset> listed) =>
+            infos[set.Add(id, listed)] = new(id, mainName, kind);
     }
 
     private static string IdOf(string folder, string name, string file) =>

@@ -4,7 +4,8 @@ internal static class Graph
 {
     /// <summary>Everything that the roots lead to, each node before all that it needs.</summary>
     /// <param name="onCycle">Makes the exception to throw from the nodes of a cycle, the first repeated at the end.</param>
-    public static List<T> DependentsFirst<T>(IEnumerable<T> roots, Func<T, IEnumerable<T>> needs, Func<IReadOnlyList<T>, Exception> onCycle)
+    public static List<T> DependentsFirst<T>(
+        IEnumerable<T> roots, Func<T, IEnumerable<T>> needs, Func<IReadOnlyList<T>, Exception> onCycle)
     {
         List<T> order = [], path = [];
         HashSet<T> done = [];

@@ -30,7 +30,8 @@ public sealed class ContentFormTests
         var sample = found.GetComponent<FormSample>()!;
         Assert.Equal(("2.3.4", 9, "T"), (Engine.Platform.Application.Version, found.Layer, found.Tag));
         Assert.True(Vector3.Distance(new(3, 2, 3), found.Transform.TransformPoint(Vector3.UnitZ)) < 1e-5f);
-        Assert.Equal((-7, new Color32(255, 0, 0, 128), Mood.Angry, ~0x300), (sample.count, (Color32)sample.tint, sample.mood, sample.hitMask));
+        Assert.Equal((-7, new Color32(255, 0, 0, 128), Mood.Angry, ~0x300),
+            (sample.count, (Color32)sample.tint, sample.mood, sample.hitMask));
         Assert.Equal(("s", 0.25f), (sample.Secret, sample.untouched));
         Assert.Equal([new(1, 2, 3), new(4, 4, 4)], sample.points);
         Assert.Equal(2.5f, sample.ramp!.Evaluate(0.5f), 4);

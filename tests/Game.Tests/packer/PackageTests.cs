@@ -70,7 +70,8 @@ public sealed class PackageTests
             entry.WriteByte(9);
         }
 
-        Assert.Contains(expected, Assert.Throws<PackageException>(() => host.BootPackage(package, fault == "no such scene" ? "x" : null)).Message);
+        Assert.Contains(expected,
+            Assert.Throws<PackageException>(() => host.BootPackage(package, fault == "no such scene" ? "x" : null)).Message);
     }
 
     [Fact]

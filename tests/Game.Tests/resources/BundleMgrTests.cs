@@ -91,7 +91,9 @@ public sealed class BundleMgrTests : IDisposable
     {
         Mgr.ResetDep(lines.Split(' '));
         byte[] bytes = FileUtility.GetFileBytes(FileUtility.GetFileReadPath("ArtRes/dummy/d0.assetbundle", senior: false))!;
-        if (file is not null) Engine.Platform.AtomicFile.Write(FileUtility.GetFileWriteFullPath("ArtRes/a"), file == "damaged" ? bytes[..^1] : bytes);
+        if (file is not null)
+            Engine.Platform.AtomicFile.Write(
+                FileUtility.GetFileWriteFullPath("ArtRes/a"), file == "damaged" ? bytes[..^1] : bytes);
 
         Mgr.GetAsset("a", Record);
         Mgr.GetAsset(warning.Contains("not find") ? "" : "a", Record);

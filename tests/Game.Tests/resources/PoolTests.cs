@@ -78,7 +78,8 @@ public sealed class PoolTests : IDisposable
         model.SetPos(Vector3.One);
 
         Assert.Equal((true, false), (answered, model.IsLoaded));
-        Assert.Equal((Vector3.Zero, Quaternion.Identity, Vector3.UnitX), (model.GetPos(), model.GetRot(), model.TransformPoint(Vector3.UnitX)));
+        Assert.Equal((Vector3.Zero, Quaternion.Identity, Vector3.UnitX),
+            (model.GetPos(), model.GetRot(), model.TransformPoint(Vector3.UnitX)));
         Assert.Equal(1, host.CountLogged("equip/none.assetbundle not find"));
     }
 

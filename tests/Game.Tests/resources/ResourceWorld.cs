@@ -5,7 +5,8 @@ namespace Game.Tests;
 /// <summary>A small package whose bundles depend on each other in two levels, with the services that load them.</summary>
 internal static class ResourceWorld
 {
-    public const string Wolf = "character/wolf.assetbundle", Bear = "character/bear.assetbundle", Rider = "character/rider.assetbundle";
+    public const string Wolf = "character/wolf.assetbundle", Bear = "character/bear.assetbundle",
+        Rider = "character/rider.assetbundle";
     public const string Fur = "shared/materials/fur.json.assetbundle";
 
     private const string Furry = """{ "MeshRenderer": { "mesh": "builtin:cube", "material": "materials/fur" } }""";

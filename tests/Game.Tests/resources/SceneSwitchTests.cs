@@ -82,7 +82,8 @@ public sealed class SceneSwitchTests
 
         foreach (var (step, which) in steps)
         {
-            if (step is Step.Load or Step.LoadAtOnce or Step.Park or Step.Destroy) models[which]?.Release(reserve: step != Step.Destroy);
+            if (step is Step.Load or Step.LoadAtOnce or Step.Park or Step.Destroy)
+                models[which]?.Release(reserve: step != Step.Destroy);
             if (step is Step.LoadTexture or Step.ReleaseTexture) texture.Release();
             switch (step)
             {
@@ -97,7 +98,8 @@ public sealed class SceneSwitchTests
                 case Step.Idle: host.StepSeconds(which * 6); break;
             }
             foreach (var model in models)
-                if (model?.GetComponent<MeshRenderer>() is { } renderer) Assert.NotNull(renderer.SharedMaterial.OrNull()?.MainTexture);
+                if (model?.GetComponent<MeshRenderer>() is { } renderer)
+                    Assert.NotNull(renderer.SharedMaterial.OrNull()?.MainTexture);
         }
 
         foreach (var model in models) model?.Release();

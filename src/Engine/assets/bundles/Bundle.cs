@@ -43,7 +43,9 @@ public sealed class Bundle : EngineObject
         }
     }
 
-    /// <summary>The first asset of a type with a name, or with any name for null. Null, with nothing logged, when there is none.</summary>
+    /// <summary>
+    /// The first asset of a type with a name, or with any name for null. Null, with nothing logged, when there is none.
+    /// </summary>
     public Asset? LoadAsset(string? name, Type type)
     {
         ThrowIfDestroyed();
@@ -82,11 +84,14 @@ public sealed class Bundle : EngineObject
     internal static Bundle? Find(string id) => open.Find(bundle => bundle.Name == id);
 
     internal static Bundle? FindScene(string name) =>
-        AllOpen.FirstOrDefault(bundle => bundle.listed is [var first] && first.Type == typeof(SceneContent) && first.Name == name);
+        AllOpen.FirstOrDefault(
+            bundle => bundle.listed is [var first] && first.Type == typeof(SceneContent) && first.Name == name);
 
     /// <summary>A fresh copy of its only listed asset, which the bundle does not keep.</summary>
     internal T Read<T>() where T : Asset =>
-        listed is [var only] && only.Type == typeof(T) ? (T)Read(only) : throw new PackageException($"{Name} holds no {typeof(T).Name}.");
+        listed is [var only] && only.Type == typeof(T)
+            ? (T)Read(only)
+            : throw new PackageException($"{Name} holds no {typeof(T).Name}.");
 
     private protected override void TearDown()
     {
@@ -140,7 +145,8 @@ public sealed class Bundle : EngineObject
 
         var bundle = id == Name ? this : IsBuiltIn(id) ? BuiltInResources.OpenBundle(id) : Find(id);
         if (bundle?.entries.GetValueOrDefault(key) is { } entry) return bundle.Load(entry);
-        EngineLog.Warning($"{user.Key} is loaded without {key}: the bundle {id} {(bundle is null ? "is not open" : "lacks it")}.");
+        EngineLog.Warning(
+            $"{user.Key} is loaded without {key}: the bundle {id} {(bundle is null ? "is not open" : "lacks it")}.");
         return null;
     }
 }

@@ -5,7 +5,9 @@ namespace Engine.Assets;
 public readonly record struct AssetAddress(string BundleId, string Key);
 
 /// <summary>One stored asset of a bundle.</summary>
-/// <param name="Key">Unique in the bundle, and unchanged from one packing to the next so that other bundles need no patch.</param>
+/// <param name="Key">Unique in the bundle, and unchanged from one packing to the next so that other bundles need no
+/// patch.</param>
 /// <param name="IsListed">False for what is only there because a listed asset needs it.</param>
 /// <param name="References">The assets that <paramref name="Data"/> refers to by number.</param>
-public sealed record BundleEntry(string Key, string Name, Type Type, bool IsListed, AssetAddress[] References, ArraySegment<byte> Data);
+public sealed record BundleEntry(
+    string Key, string Name, Type Type, bool IsListed, AssetAddress[] References, ArraySegment<byte> Data);

@@ -29,7 +29,8 @@ public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
         {
             string key = reader.ReadString(), name = reader.ReadString(), typeName = reader.ReadString();
             var type = ContentTypes.Find(typeName)
-                ?? throw new PackageException($"The bundle {path} holds a {typeName}, which this build lacks. Pack the content again.");
+                ?? throw new PackageException(
+                    $"The bundle {path} holds a {typeName}, which this build lacks. Pack the content again.");
             bool isListed = reader.ReadBoolean();
             var references = ReadMany(() => new AssetAddress(reader.ReadString(), reader.ReadString()));
             int length = reader.ReadInt32();

@@ -2,13 +2,16 @@ using Engine.Platform;
 
 namespace Engine.Assets;
 
-/// <summary>The assets under "resources/" of the content, which ship in the package's "bin" folder and are never patched.</summary>
+/// <summary>
+/// The assets under "resources/" of the content, which ship in the package's "bin" folder and are never patched.
+/// </summary>
 public static class BuiltInResources
 {
     /// <summary>The id of a built-in bundle is its path below the package root, and starts with this.</summary>
     public const string Folder = "bin/";
 
-    public const string SettingsId = Folder + "settings", ScenesFolder = Folder + "scenes/", ResourcesFolder = Folder + "resources/";
+    public const string SettingsId = Folder + "settings", ScenesFolder = Folder + "scenes/",
+        ResourcesFolder = Folder + "resources/";
 
     /// <param name="name">Its path below "resources/", without the extension.</param>
     /// <returns>Null when there is no such resource of that type, or, after a logged error, when it is damaged.</returns>
@@ -29,7 +32,10 @@ public static class BuiltInResources
     public static LoadRequest<T> LoadAsync<T>(string name) where T : Asset =>
         new(Prefetch(ResourcesFolder + name), () => Load<T>(name));
 
-    /// <summary>As <see cref="LoadAsync{T}"/>, but a copy for the caller alone, of which nothing is kept: for something large, such as a movie.</summary>
+    /// <summary>
+    /// As <see cref="LoadAsync{T}"/>, but a copy for the caller alone, of which nothing is kept: for something large, such as a
+    /// movie.
+    /// </summary>
     public static LoadRequest<T> LoadCopyAsync<T>(string name) where T : Asset
     {
         T? copy = null;

@@ -68,7 +68,7 @@ public static class Package
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
-            throw new PackageException($"The package {path} does not exist.", exception);
+            throw new PackageException($"The package {path} does not exist. Make one with the command 'pack'.", exception);
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -19,7 +19,8 @@ public sealed class AssetReader : BinaryReader
     private readonly List<Type> types = [];
     private List<EngineObject> tree = [];
 
-    private AssetReader(ArraySegment<byte> data, Asset?[] references) : base(new MemoryStream(data.Array!, data.Offset, data.Count)) =>
+    private AssetReader(ArraySegment<byte> data, Asset?[] references) : base(
+        new MemoryStream(data.Array!, data.Offset, data.Count)) =>
         (this.data, this.references) = (data, references);
 
     public T ReadStruct<T>() where T : unmanaged => MemoryMarshal.Read<T>(Take(Unsafe.SizeOf<T>()));

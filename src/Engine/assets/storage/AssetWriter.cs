@@ -21,7 +21,8 @@ public sealed class AssetWriter : BinaryWriter
         using var writer = new AssetWriter();
         if (asset is IStoredAsset stored) stored.Write(writer);
         else if (Constructible(asset.GetType())) writer.WriteMembers(asset);
-        else throw new InvalidOperationException($"{asset.GetType().Name} needs a constructor without parameters, or IStoredAsset.");
+        else throw new InvalidOperationException(
+            $"{asset.GetType().Name} needs a constructor without parameters, or IStoredAsset.");
         return (((MemoryStream)writer.OutStream).ToArray(), [.. writer.references]);
     }
 
@@ -131,7 +132,8 @@ public sealed class AssetWriter : BinaryWriter
         else
         {
             var template = (target as SceneObject ?? (target as Component)?.SceneObject)?.Transform.Root.SceneObject.Template
-                ?? throw new InvalidOperationException($"It refers to {target}, which is neither its own nor part of a template.");
+                ?? throw new InvalidOperationException(
+                    $"It refers to {target}, which is neither its own nor part of a template.");
             WriteStruct(Reference.InTemplate);
             WriteAsset(template);
             Write7BitEncodedInt(Flatten(template.Root).IndexOf(target));

@@ -29,7 +29,9 @@ public sealed class BundleConfig
         Import(FileUtility.GetFileReadFullPath(allDepFile, checkInside: true));
     }
 
-    /// <summary>Replaces the table by some lines. Of two for one path the later counts; a malformed one is logged and skipped.</summary>
+    /// <summary>
+    /// Replaces the table by some lines. Of two for one path the later counts; a malformed one is logged and skipped.
+    /// </summary>
     public void Init(IEnumerable<string> deps)
     {
         depMap.Clear();
@@ -46,7 +48,9 @@ public sealed class BundleConfig
         }
     }
 
-    /// <summary>Adds the paths of a list file that the table lacks. An error is logged and ends the reading; what was read stays.</summary>
+    /// <summary>
+    /// Adds the paths of a list file that the table lacks. An error is logged and ends the reading; what was read stays.
+    /// </summary>
     public void Import(string? infoFile)
     {
         try
@@ -63,7 +67,8 @@ public sealed class BundleConfig
         }
     }
 
-    public void Export(string file) => AtomicFile.Write(file, Encoding.UTF8.GetBytes(string.Concat(depMap.Values.Select(info => $"{info}\n"))));
+    public void Export(string file) =>
+        AtomicFile.Write(file, Encoding.UTF8.GetBytes(string.Concat(depMap.Values.Select(info => $"{info}\n"))));
 
     public bool ContainsBundle(string bundlePath) => depMap.ContainsKey(bundlePath);
 

@@ -2,7 +2,9 @@ using Engine.Assets;
 
 namespace FrameWork;
 
-/// <summary>One bundle path, what was loaded from it and who uses it. Each of its references holds one of each dependency.</summary>
+/// <summary>
+/// One bundle path, what was loaded from it and who uses it. Each of its references holds one of each dependency.
+/// </summary>
 public abstract partial class BundleHolder
 {
     private readonly BundleInfo info;

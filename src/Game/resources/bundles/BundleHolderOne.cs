@@ -13,7 +13,8 @@ public sealed class BundleHolderOne(BundleInfo info, BundleMgr mgr) : BundleHold
 
     public override bool IsLoaded => MyAsset is not null;
 
-    internal override void LoadAssetSync(Bundle from) => SetAsset(from.LoadAsset(Info.mainName, Info.GetAssetType()), retry: true);
+    internal override void LoadAssetSync(Bundle from) =>
+        SetAsset(from.LoadAsset(Info.mainName, Info.GetAssetType()), retry: true);
 
     internal override LoadRequest LoadAssetAsync(Bundle from) => from.LoadAssetAsync(Info.mainName, Info.GetAssetType());
 

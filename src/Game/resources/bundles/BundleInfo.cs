@@ -52,5 +52,6 @@ public sealed class BundleInfo(string path, string mainName, AssetType type, str
     public Type GetAssetType() => EngineTypeOf(type);
 
     public override string ToString() =>
-        string.Create(CultureInfo.InvariantCulture, $"{path}{sep1}{mainName}{sep2}{(int)type}{sep1}{string.Join(sep2, depends ?? [])}");
+        string.Create(CultureInfo.InvariantCulture,
+            $"{path}{sep1}{mainName}{sep2}{(int)type}{sep1}{string.Join(sep2, depends ?? [])}");
 }

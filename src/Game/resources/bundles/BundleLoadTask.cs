@@ -15,7 +15,8 @@ public sealed class BundleLoadTask(BundleHolder holder, bool assetSync = true)
     public bool isFinished { get; private set; }
 
     /// <summary>Opening the file is the first half, loading the asset the second.</summary>
-    public float GetProgress() => openRequest is not null ? 0.5f * openRequest.Progress : 0.5f + 0.5f * assetRequest?.Progress ?? 0f;
+    public float GetProgress() =>
+        openRequest is not null ? 0.5f * openRequest.Progress : 0.5f + 0.5f * assetRequest?.Progress ?? 0f;
 
     /// <summary>Its routine still waits for a request that is in flight, and disposes of the result.</summary>
     public void Cancel()
@@ -35,7 +36,8 @@ public sealed class BundleLoadTask(BundleHolder holder, bool assetSync = true)
             yield return openRequest = Bundle.OpenAsync(path);
             bundle = openRequest.Result;
             openRequest = null;
-            if (bundle is null && holder is not null && Package.IsUrl(path)) Debugger.LogWarning("fail to load file {0}", holder.Info.path);
+            if (bundle is null && holder is not null && Package.IsUrl(path))
+                Debugger.LogWarning("fail to load file {0}", holder.Info.path);
         }
         yield return OnBundleLoaded(bundle);
         isFinished = true;
@@ -70,7 +72,9 @@ public sealed class BundleLoadTask(BundleHolder holder, bool assetSync = true)
 
     private static void Discard(LoadRequest request, Bundle bundle)
     {
-        Asset[] arrived = request is LoadRequest<Asset> { Result: { } one } ? [one] : (request as LoadRequest<Asset[]>)?.Result ?? [];
+        Asset[] arrived = request is LoadRequest<Asset> { Result: { } one }
+            ? [one]
+            : (request as LoadRequest<Asset[]>)?.Result ?? [];
         foreach (var asset in arrived)
         {
             Debugger.LogWarning("del before {0} create finished", asset.Name);

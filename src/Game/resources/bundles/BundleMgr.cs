@@ -2,7 +2,9 @@ using Engine.Assets;
 
 namespace FrameWork;
 
-/// <summary>Owns every open bundle: one holder to a path, counted references, and the unloading of what nobody uses. Main thread only.</summary>
+/// <summary>
+/// Owns every open bundle: one holder to a path, counted references, and the unloading of what nobody uses. Main thread only.
+/// </summary>
 public sealed class BundleMgr
 {
     /// <summary>Seconds of real time for which an unreferenced bundle stays loaded.</summary>
@@ -49,7 +51,9 @@ public sealed class BundleMgr
 
     public BundleHolder? GetExistHolder(string? bundlePath) => bundlePath is null ? null : bundles.GetValueOrDefault(bundlePath);
 
-    /// <summary>Finds or makes the holder of a path. Null, after a warning, when the list lacks it or its dependencies form a cycle.</summary>
+    /// <summary>
+    /// Finds or makes the holder of a path. Null, after a warning, when the list lacks it or its dependencies form a cycle.
+    /// </summary>
     public BundleHolder? GetHolder(string? bundlePath, bool isManifest)
     {
         if (GetExistHolder(bundlePath) is { } holder) return holder;
@@ -92,7 +96,8 @@ public sealed class BundleMgr
     {
         yield return null;
         float now = Clock.RealTime;
-        while (waitingDelBundles is [{ RefCount: ZERO_REF_COUNT } oldest, ..] && now - oldest.NoRefTime > DEL_TIME) oldest.Unload();
+        while (waitingDelBundles is [{ RefCount: ZERO_REF_COUNT } oldest, ..] && now - oldest.NoRefTime > DEL_TIME)
+            oldest.Unload();
     }
 
     /// <summary>Loads a bundle and all it depends on inside this call, and takes one reference of it.</summary>

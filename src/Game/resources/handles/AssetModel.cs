@@ -2,7 +2,9 @@ using Engine.Assets;
 
 namespace FrameWork;
 
-/// <summary>The handle of one instantiated model. While nothing is loaded, its operations do nothing and give neutral values.</summary>
+/// <summary>
+/// The handle of one instantiated model. While nothing is loaded, its operations do nothing and give neutral values.
+/// </summary>
 /// <param name="modelRes">The bundle path; empty for an empty object.</param>
 public partial class AssetModel(string? modelRes)
 {
@@ -28,7 +30,8 @@ public partial class AssetModel(string? modelRes)
     public void Load(Action? onLoaded = null)
     {
         var pool = GameObjPool.Instance
-            ?? throw new InvalidOperationException("There is no GameObjPool. Put one and a BundleLoader on the application object.");
+            ?? throw new InvalidOperationException(
+                "There is no GameObjPool. Put one and a BundleLoader on the application object.");
         ulong id = pool.GetGameObj(ModelRes, (answer, _) =>
         {
             gcbid = 0;

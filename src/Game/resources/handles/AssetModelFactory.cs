@@ -15,7 +15,8 @@ public static class AssetModelFactory
 
     /// <summary>The bundle path of a model. An empty name, or one of no kind, comes back as it is.</summary>
     [return: NotNullIfNotNull(nameof(res))]
-    public static string? GetAssetPath(AssetType atype, string? res) => atype == AssetType.NONE ? res : assetPathCache.Get((int)atype, res);
+    public static string? GetAssetPath(AssetType atype, string? res) =>
+        atype == AssetType.NONE ? res : assetPathCache.Get((int)atype, res);
 
     /// <summary>A handle with nothing loaded yet.</summary>
     public static AssetModel CreateModel(AssetType atype = AssetType.NONE, string? res = "") => new(GetAssetPath(atype, res));

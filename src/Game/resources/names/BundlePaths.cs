@@ -18,7 +18,8 @@ public sealed class BundlePaths
 
     /// <summary>The path under the environment settings that are in force now.</summary>
     public static string Map(string folder, string name) =>
-        $"{(folder is "" ? "" : ResNameRedirect.GetRedirectName(folder) + "/")}{ResNameRedirect.GetRedirectName(name)}.assetbundle";
+        (folder is "" ? "" : ResNameRedirect.GetRedirectName(folder) + "/")
+        + ResNameRedirect.GetRedirectName(name) + ".assetbundle";
 
     /// <summary>An empty name comes back as it is.</summary>
     [return: NotNullIfNotNull(nameof(name))]

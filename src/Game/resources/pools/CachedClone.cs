@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace FrameWork;
 
-/// <summary>On a template object and on each of its clones: clones are made beside the template, and parked there for reuse.</summary>
+/// <summary>
+/// On a template object and on each of its clones: clones are made beside the template, and parked there for reuse.
+/// </summary>
 public sealed class CachedClone : Component
 {
     /// <summary>How many parked clones the template makes when it wakes.</summary>
@@ -16,7 +18,9 @@ public sealed class CachedClone : Component
 
     public SceneObject CachedGo => SceneObject;
 
-    /// <summary>An active clone of an object, or of its template if it is a clone itself: the last one parked, or else a new one.</summary>
+    /// <summary>
+    /// An active clone of an object, or of its template if it is a clone itself: the last one parked, or else a new one.
+    /// </summary>
     public static SceneObject Clone(SceneObject go) => TemplateOf(go).CloneSelf();
 
     /// <summary>Parks a clone, or destroys it. Any other object is left alone.</summary>

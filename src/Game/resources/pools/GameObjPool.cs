@@ -19,13 +19,16 @@ public sealed class GameObjPool : SingleBehavior<GameObjPool>
     /// <summary>The parent of the parked instances.</summary>
     public Transform CachedTrans => Transform;
 
-    /// <summary>Answers with the longest-parked instance, still inactive, or else with a new one a frame after its bundle has loaded.</summary>
+    /// <summary>
+    /// Answers with the longest-parked instance, still inactive, or else with a new one a frame after its bundle has loaded.
+    /// </summary>
     /// <param name="assetPath">Empty for a new empty object.</param>
     /// <returns>The id to cancel the request by; 0 when it has been answered inside this call.</returns>
     public ulong GetGameObj(string? assetPath, OnGameObjGot? cb)
     {
         assetPath ??= "";
-        if ((TakeParked(assetPath) ?? (assetPath is "" ? new SceneObject() : null)) is not { } ready) return Request(assetPath, cb);
+        if ((TakeParked(assetPath) ?? (assetPath is "" ? new SceneObject() : null)) is not { } ready)
+            return Request(assetPath, cb);
         cb?.Invoke(ready, 0);
         return 0;
     }

@@ -12,7 +12,8 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
 
     public void SwitchScene<T>(T newScene, bool showLoading = true) where T : SceneBase
     {
-        var loader = SceneLoader.Instance ?? throw new InvalidOperationException("There is no SceneLoader. Put one on the application object.");
+        var loader = SceneLoader.Instance
+            ?? throw new InvalidOperationException("There is no SceneLoader. Put one on the application object.");
         if (showLoading) Global.Instance?.EnableWaiting(true);
         LeaveScene();
         loader.AsnycLoadLevel(newScene.LevelName, (_, isDone) =>
@@ -24,7 +25,9 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
         });
     }
 
-    /// <summary>A routine that waits a second, then until the current scene is ready. It ends quietly when that scene is left.</summary>
+    /// <summary>
+    /// A routine that waits a second, then until the current scene is ready. It ends quietly when that scene is left.
+    /// </summary>
     public IEnumerator WaitSceneReady()
     {
         var scene = curScene;

@@ -5,7 +5,9 @@ using Game;
 
 namespace FrameWork;
 
-/// <summary>The shared sprites and fonts by name, and the shaders. What it loads stays loaded until the application ends.</summary>
+/// <summary>
+/// The shared sprites and fonts by name, and the shaders. What it loads stays loaded until the application ends.
+/// </summary>
 public sealed class CommonResMgr : SingleBehavior<CommonResMgr>
 {
     public UiAtlasAsset?[] cachedAtlass = [];
@@ -38,7 +40,9 @@ public sealed class CommonResMgr : SingleBehavior<CommonResMgr>
     /// <summary>Names the atlas bundles that <see cref="Cache"/> loads.</summary>
     public void CacheAtlas(string[]? atlasRess) => atlasAssets = atlasRess ?? [];
 
-    /// <summary>Loads the atlases, the shaders and the font, and then calls back once: inside this call, if all are loaded.</summary>
+    /// <summary>
+    /// Loads the atlases, the shaders and the font, and then calls back once: inside this call, if all are loaded.
+    /// </summary>
     public void Cache(Action? callback)
     {
         bool needsShaders = !string.IsNullOrEmpty(shaderAsset), needsFont = !string.IsNullOrEmpty(fontAsset) && !isFontLoaded;

@@ -73,7 +73,8 @@ internal sealed class GltfImporter : IAssetImporter
         foreach (var (node, transform) in nodes.Where(entry => entry.Key.Mesh is not null))
         {
             var (source, skin) = (node.Mesh, node.Skin);
-            if (!meshes.TryGetValue((source, skin), out var mesh)) mesh = meshes[(source, skin)] = file.Add(GltfMeshes.Convert(source, skin));
+            if (!meshes.TryGetValue((source, skin), out var mesh))
+                mesh = meshes[(source, skin)] = file.Add(GltfMeshes.Convert(source, skin));
 
             Renderer renderer = skin is null
                 ? transform.SceneObject.AddComponent<MeshRenderer>(plain => plain.Mesh = mesh)

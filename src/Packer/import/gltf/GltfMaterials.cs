@@ -25,7 +25,8 @@ internal sealed class GltfMaterials(ImportContext file, Gltf.ModelRoot model)
         if (source.FindChannel("BaseColor") is { } color)
         {
             material.Color = GltfSpace.ConvertColor(color.Color);
-            if (color.Texture is { } texture) material.MainTexture = textures[texture.LogicalIndex] ??= file.Add(Convert(texture));
+            if (color.Texture is { } texture)
+                material.MainTexture = textures[texture.LogicalIndex] ??= file.Add(Convert(texture));
         }
         if (source.FindChannel("Emissive") is { } glow && glow.Color.AsVector3() != Vector3.Zero)
             material.SetColor("_EmissionColor", GltfSpace.ConvertColor(glow.Color));

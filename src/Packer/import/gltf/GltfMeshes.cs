@@ -44,16 +44,19 @@ internal static class GltfMeshes
 
     // Heaviest first, because a rigid skin is known by its first weight.
     private static IEnumerable<BoneWeight> WeightsOf(Gltf.MeshPrimitive primitive) =>
-        Required(primitive, "JOINTS_0").AsVector4Array().Zip(Required(primitive, "WEIGHTS_0").AsVector4Array(), (bones, weights) =>
+        Required(primitive, "JOINTS_0").AsVector4Array()
+            .Zip(Required(primitive, "WEIGHTS_0").AsVector4Array(), (bones, weights) =>
         {
             int[] order = [.. Enumerable.Range(0, 4).OrderByDescending(slot => weights[slot])];
             var sorted = new Vector4(weights[order[0]], weights[order[1]], weights[order[2]], weights[order[3]]);
-            return new BoneWeight((byte)bones[order[0]], (byte)bones[order[1]], (byte)bones[order[2]], (byte)bones[order[3]], sorted);
+            return new BoneWeight(
+                (byte)bones[order[0]], (byte)bones[order[1]], (byte)bones[order[2]], (byte)bones[order[3]], sorted);
         });
 
     private static Matrix4x4[] BindPosesOf(Gltf.Skin skin) =>
         [.. Enumerable.Range(0, skin.JointsCount).Select(joint => GltfSpace.Convert(skin.GetJoint(joint).InverseBindMatrix))];
 
     private static Gltf.Accessor Required(Gltf.MeshPrimitive primitive, string attribute) =>
-        primitive.GetVertexAccessor(attribute) ?? throw new InvalidDataException($"The mesh {primitive.LogicalParent.Name} has no {attribute}.");
+        primitive.GetVertexAccessor(attribute)
+            ?? throw new InvalidDataException($"The mesh {primitive.LogicalParent.Name} has no {attribute}.");
 }

@@ -1,6 +1,8 @@
 namespace Packer;
 
-/// <summary>From glTF's conventions to the engine's: x is negated, pictures start at the bottom, and colours are in gamma space.</summary>
+/// <summary>
+/// From glTF's conventions to the engine's: x is negated, pictures start at the bottom, and colours are in gamma space.
+/// </summary>
 internal static class GltfSpace
 {
     private static readonly Matrix4x4 mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);

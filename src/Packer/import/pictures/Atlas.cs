@@ -11,24 +11,29 @@ internal static class Atlas
 
     public static UiSprite SpriteOf(ImportContext file)
     {
-        if (file.Path.Split('/') is not [var root, var name, _, ..]) throw file.Fault("Put it into a folder that is named for its atlas.");
-        return file.Pack.Library.Import($"{root}/{name}", new(file.Path), Build).OfType<UiSprite>().First(sprite => sprite.Name == file.Name);
+        if (file.Path.Split('/') is not [var root, var name, _, ..])
+            throw file.Fault("Put it into a folder that is named for its atlas.");
+        return file.Pack.Library.Import($"{root}/{name}", new(file.Path), Build).OfType<UiSprite>()
+            .First(sprite => sprite.Name == file.Name);
     }
 
     private static void Build(ImportContext folder)
     {
         var pack = folder.Pack;
         List<(ImportContext File, Texture Pixels)> pictures = [];
-        foreach (string path in pack.Files.Under(folder.Path).Where(path => path.EndsWith(PngImporter.Extension, StringComparison.OrdinalIgnoreCase)))
+        foreach (string path in pack.Files.Under(folder.Path)
+            .Where(path => path.EndsWith(PngImporter.Extension, StringComparison.OrdinalIgnoreCase)))
         {
             var file = new ImportContext(pack, path);
-            if (pictures.Any(other => other.File.Name == file.Name)) throw file.Fault($"The atlas has a sprite '{file.Name}' already.");
+            if (pictures.Any(other => other.File.Name == file.Name))
+                throw file.Fault($"The atlas has a sprite '{file.Name}' already.");
             if (!pack.Try(new(path), () => pictures.Add((file, PngImporter.Decode(file.Bytes))))) throw new FollowOnException();
         }
 
         pictures = [.. pictures.OrderByDescending(picture => picture.Pixels.Height)];
         var (width, height, corners) = LayOut([.. pictures.Select(picture => picture.Pixels)]);
-        if (int.Max(width, height) > MaxSide) throw folder.Fault($"The atlas needs {width} x {height} pixels; the most is {MaxSide}. Split it.");
+        if (int.Max(width, height) > MaxSide)
+            throw folder.Fault($"The atlas needs {width} x {height} pixels; the most is {MaxSide}. Split it.");
 
         var texture = folder.Add(new Texture(width, height) { Wrap = TextureWrap.Clamp });
         foreach (var ((file, pixels), (x, y)) in pictures.Zip(corners))

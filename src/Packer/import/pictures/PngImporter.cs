@@ -3,7 +3,9 @@ using StbImageSharp;
 
 namespace Packer;
 
-/// <summary>A picture gives a texture and a sprite of all of it, or, in an atlas folder, a sprite of that folder's texture.</summary>
+/// <summary>
+/// A picture gives a texture and a sprite of all of it, or, in an atlas folder, a sprite of that folder's texture.
+/// </summary>
 internal sealed class PngImporter : IAssetImporter
 {
     public const string Extension = ".png";
@@ -19,7 +21,8 @@ internal sealed class PngImporter : IAssetImporter
 
         var texture = new Texture(image.Width, image.Height);
         int stride = image.Width * texture.BytesPerPixel;
-        for (int y = 0; y < image.Height; y++) image.Data.AsSpan(y * stride, stride).CopyTo(texture.Bytes[((image.Height - 1 - y) * stride)..]);
+        for (int y = 0; y < image.Height; y++)
+            image.Data.AsSpan(y * stride, stride).CopyTo(texture.Bytes[((image.Height - 1 - y) * stride)..]);
         return texture;
     }
 
