@@ -51,6 +51,10 @@
 // Building
 
 // Presentation: camera and maps
+[assembly: Bind(typeof(Game.MapTraffic))]
+[assembly: Bind(typeof(Game.TrafficItem))]
+[assembly: Bind(typeof(Game.areaInfo))]
+[assembly: Bind(typeof(Game.RadarSpriteType))]
 [assembly: Bind(typeof(CameraFollow))]
 
 // Presentation: fog, weather and effects
