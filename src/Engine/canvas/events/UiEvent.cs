@@ -14,7 +14,7 @@ public sealed class UiEvent : UiEventBase
 }
 
 /// <summary>A widget's event that carries a value.</summary>
-public sealed class UiEvent<T> : UiEventBase
+public class UiEvent<T> : UiEventBase
 {
     /// <summary>Adds a listener; one added twice is called twice.</summary>
     public void AddListener(Action<T> listener) => Add(listener);

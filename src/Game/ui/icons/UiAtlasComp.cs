@@ -1,0 +1,25 @@
+using Engine.Rendering;
+
+namespace FrameWork;
+
+/// <summary>An authored table of sprites, by name and by position.</summary>
+public sealed class UiAtlasComp : Component
+{
+    public SpriteDict sprites = [];
+
+    /// <summary>The number of sprites.</summary>
+    public int Count => sprites.Count;
+
+    public UiSprite? this[int index] => sprites._Values[index];
+
+    public UiSprite? this[string? key] => key is null ? null : sprites.GetValueOrDefault(key);
+
+    /// <summary>Adds a sprite under its own name, unless that is taken.</summary>
+    public void Add(UiSprite? sprite)
+    {
+        if (sprite is not null && sprites.TryAdd(sprite.Name, sprite)) sprites.OnBeforeSerialize();
+    }
+
+    // Content may write the table as an object, which leaves the list by position empty.
+    protected override void OnWake() => sprites.OnBeforeSerialize();
+}
