@@ -15,7 +15,7 @@ end
 
 function Start()
   game:spawn(function()
-    game:await(function(done) U.CommonResCache(done, "ui") end)
+    game:await(function(done) U.CommonResCache(done, "ui", "icons") end)
     progress.load(game)
     screens.init(game)
     U.DestroySplash()

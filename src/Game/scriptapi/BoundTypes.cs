@@ -13,6 +13,8 @@
 [assembly: Bind(typeof(Engine.Input.Key))]
 
 // Engine: canvas
+[assembly: Bind(typeof(Engine.Canvas.PointerEvent), Only = ["PointerId", "Position", "Delta"])]
+[assembly: Bind(typeof(Engine.Canvas.UiEvent), Except = ["Calls", "FindFaults"])]
 
 // Engine: rendering, animation and tweens
 [assembly: Bind(typeof(Engine.Tweens.TweenHandle), Only = ["IsActive", "IsPlaying", "Play", "Pause", "Restart", "Rewind", "Kill"])]
@@ -67,6 +69,23 @@
 [assembly: Bind(typeof(FrameWork.SoundPlayer))]
 
 // UI: panels and lists
+[assembly: Bind(typeof(JoyStick))]
+[assembly: Bind(typeof(Game.InputHandler))]
+[assembly: Bind(typeof(Game.InputType))]
+[assembly: Bind(typeof(Game.PressType))]
+[assembly: Bind(typeof(InputKeyMap))]
+[assembly: Bind(typeof(InputKeyMap.keyMap))]
+[assembly: Bind(typeof(Game.EventHandler))]
+[assembly: Bind(typeof(Game.LongPressEventTrigger))]
+[assembly: Bind(typeof(DragSupport))]
+[assembly: Bind(typeof(DropSupport))]
+[assembly: Bind(typeof(DropSupport.DropOn), Except = ["Calls", "FindFaults"])]
+[assembly: Bind(typeof(UiLoading))]
+[assembly: Bind(typeof(UiRotateAni))]
+[assembly: Bind(typeof(FrameAnimation))]
+[assembly: Bind(typeof(Game.LockItem))]
+[assembly: Bind(typeof(Game.LockItemHelp))]
+[assembly: Bind(typeof(UiAtlasComp), Only = ["Count"])]
 [assembly: Bind(typeof(Game.DlgView))]
 [assembly: Bind(typeof(Game.DlgBehavior))]
 
