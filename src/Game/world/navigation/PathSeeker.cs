@@ -63,7 +63,7 @@ public abstract class PathSeeker : Component
 
     /// <summary>Follows an object until within a range of its radius. It fails if the object is destroyed.</summary>
     /// <param name="randomPoint">Makes for one of ten places round the object, so that several followers surround it.</param>
-    public void StartFollow(Transform entity, float radius, float range, bool randomPoint)
+    public void StartFollow(Transform? entity, float radius, float range, bool randomPoint)
     {
         (entityRandomPoint, isNeedPeriodUpdatePath, entityTarget, entityRadius) = (randomPoint, true, entity, radius);
         arriveRange = float.Max(range, MinArriveRange);

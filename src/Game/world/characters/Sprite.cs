@@ -1,0 +1,86 @@
+using Engine.Navigation;
+using Engine.Physics;
+
+namespace Game;
+
+/// <summary>A character: a player, monster, pet, NPC or robot.</summary>
+public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Combatant
+{
+    /// <summary>A value for the scripts' own use.</summary>
+    public int atkPriority;
+
+    private readonly MountEffects mountEffects = new();
+    private SpriteInfo? theInfo;
+    private AniClipLen? clipLen;
+
+    /// <summary>O_SPRITE.</summary>
+    public override ObjType objType => ObjType.O_SPRITE;
+
+    /// <summary>The entity type that it was made with.</summary>
+    public override EntityType EntType => entityType;
+
+    /// <summary>The model's SpriteInfo, or nil.</summary>
+    public override ObjInfo? info => theInfo;
+
+    private bool IsExhibition => entityType == EntityType.PLAYER_EX;
+    private CharacterController? cct => theInfo?.cct.OrNull();
+    private NavigationAgent? agent => theInfo?.agent.OrNull();
+    private EquipWear? equipWear => theInfo?.equipWear.OrNull();
+
+    /// <summary>Loads the body and then calls back.</summary>
+    public override void Load(Action? done) =>
+        LoadModel(IsExhibition ? AssetType.MODEL_EX_AVATAR : AssetType.MODEL_AVATAR, bodyRes, OnLoaded, done);
+
+    /// <summary>Gives the model up. A parked model keeps its equipment, its follow and its selectors' bindings.</summary>
+    public override void Release(bool reserve = true)
+    {
+        mountEffects.ReleaseAll();
+        base.Release(reserve);
+        // The pool may hand the model to another character, which this one must then be unable to reach.
+        (theInfo, clipLen) = (null, null);
+    }
+
+    /// <summary>Enables or disables the controller and the agent. A dead character's bones are shown.</summary>
+    public void Alive(bool alivable)
+    {
+        theInfo?.Alive(alivable);
+        if (!alivable && theInfo is { hideBone: true }) ActiveBoneRoot(true);
+    }
+
+    /// <summary>Activates or deactivates the bone root, and so whatever hangs on the bones.</summary>
+    public void ActiveBoneRoot(bool active) => theInfo?.ActiveBoneRoot(active);
+
+    /// <summary>The mount point of a tag, or else the model's transform.</summary>
+    public Transform? GetMount(int mountTag) => MountOrRoot(theInfo?.mounts, mountTag);
+
+    /// <summary>Puts a piece on a body part; the callback gets it once it is worn, unless it was worn already.</summary>
+    public void WearOn(EquipPart partId, string? equipRes, Action<Equip?>? cb = null) =>
+        equipWear?.PutOn(partId, equipRes, IsExhibition, cb);
+
+    /// <summary>Takes off the piece on a body part.</summary>
+    public void WearOff(EquipPart partId) => equipWear?.PutOff(partId, released: true);
+
+    /// <summary>Takes off the pieces on two body parts.</summary>
+    public void WearOff(EquipPart partId1, EquipPart partId2)
+    {
+        WearOff(partId1);
+        WearOff(partId2);
+    }
+
+    /// <summary>Takes everything off.</summary>
+    public void WearAllRemove() => equipWear?.ReleaseAllEquips();
+
+    private void OnLoaded(AssetModel model)
+    {
+        theInfo = model.GetComponent<SpriteInfo>();
+        if (theInfo is null)
+        {
+            Debugger.Log($"{bodyRes} has not set info");
+            return;
+        }
+        InfoRef();
+        clipLen = AniClipLenCfg.Instance.ForModel(model.ModelRes, animation);
+        WireFollower();
+        if (theInfo.hideBone) ActiveBoneRoot(false);
+    }
+}

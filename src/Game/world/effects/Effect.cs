@@ -1,0 +1,145 @@
+namespace Game;
+
+/// <summary>A particle effect: played at a position, attached to a transform, or flown as a projectile.</summary>
+public sealed class Effect(string? res, Effect.EType etype) : ObjBase
+{
+    /// <summary>Called once, with the effect, when its flight or its timer ends; it is cleared first.</summary>
+    public Action<Effect>? onOver;
+
+    private ParticleCtrl? ctrl;
+    private Ballistic? ballistic;
+    private OnTime? onTime;
+
+    /// <summary>The ways in which an effect is played.</summary>
+    public enum EType
+    {
+        NONE,
+
+        /// <summary>Flies to a point; its owner decides what follows.</summary>
+        BALLISTIC,
+
+        /// <summary>Stands in the world, and releases itself when its timer ends.</summary>
+        POS,
+
+        /// <summary>Follows a transform; its owner releases it.</summary>
+        ATT,
+    }
+
+    /// <summary>O_EFFECT.</summary>
+    public override ObjType objType => ObjType.O_EFFECT;
+
+    /// <summary>Plays an effect at a point, facing along +z.</summary>
+    public static void PlayEffectAtPos(string? res, float x, float y, float z) => PlayAt(res, new(x, y, z), Vector3.Forward);
+
+    /// <summary>Plays an effect at a point, facing a direction, as soon as it has loaded.</summary>
+    public static Effect PlayAtPos(string? res, float posX, float posY, float posZ, float dirX, float dirY, float dirZ) =>
+        PlayAt(res, new(posX, posY, posZ), new(dirX, dirY, dirZ));
+
+    /// <summary>Plays an effect under a transform as soon as it has loaded. The caller releases it.</summary>
+    public static Effect PlayAttach(string? res, Transform? trans, Action<Effect>? onLoaded, Action<Effect>? onOver)
+    {
+        var effect = new Effect(res, EType.ATT) { onOver = onOver };
+        effect.Load(() =>
+        {
+            effect.SetParent(trans);
+            onLoaded?.Invoke(effect);
+            effect.Play();
+        });
+        return effect;
+    }
+
+    /// <summary>Loads the model and then calls back. It is neither placed nor played.</summary>
+    public override void Load(Action? done) => LoadModel(AssetType.MODEL_EFFECT, res, OnLoaded, done);
+
+    /// <summary>Stops it, drops the end callback, and gives the model up.</summary>
+    public override void Release(bool reserve = true)
+    {
+        ctrl.OrNull()?.Stop();
+        ballistic.OrNull()?.Enabled = false;
+        onTime.OrNull()?.Enabled = false;
+        (ctrl, ballistic, onTime, onOver) = (null, null, null, null);
+        base.Release(reserve);
+    }
+
+    /// <summary>Plays the particles and restarts the timer.</summary>
+    public void Play()
+    {
+        ctrl.OrNull()?.Play();
+        onTime.OrNull()?.Play();
+    }
+
+    /// <summary>Replaces the end callback.</summary>
+    public void SetOnOver(Action<Effect>? onOver) => this.onOver = onOver;
+
+    /// <summary>Flies it straight to a point, at a speed in units per second.</summary>
+    public void PlayBallistic(float tox, float toy, float toz, float speed) =>
+        ballistic.OrNull()?.Play(new(tox, toy, toz), speed);
+
+    /// <summary>Ends its flight and starts its timer.</summary>
+    public void BallisticToTimed()
+    {
+        if (ballistic is { IsAlive: true } flight)
+        {
+            Translate(GetForward() * (-flight.deltaLength / 2f));
+            flight.Enabled = false;
+        }
+        TakeTimer();
+        onTime.OrNull()?.Play();
+    }
+
+    /// <summary>Hangs it on the bone that its template names, out of a table of bones by name.</summary>
+    public void MountAttach(Dictionary<string, Transform>? allBones) => rootModel?.GetComponent<EffectMount>()?.Attach(allBones);
+
+    internal static Effect PlayAt(string? res, Vector3 position, Vector3 forward)
+    {
+        var effect = new Effect(res, EType.POS);
+        effect.Load(() =>
+        {
+            effect.SetPos(position);
+            effect.SetForward(forward);
+            effect.Play();
+        });
+        return effect;
+    }
+
+    private void OnLoaded(AssetModel model)
+    {
+        ctrl = model.GetComponent<ParticleCtrl>();
+        switch (etype)
+        {
+            case EType.ATT:
+                TakeTimer();
+                break;
+            case EType.POS:
+                TakeTimer();
+                ObjLocator.Required.AddManagedEffect(this);
+                break;
+            case EType.BALLISTIC:
+                ballistic = model.GetComponent<Ballistic>();
+                ballistic?.onMoveToEnd = OnBallisticToEnd;
+                SetParent(ObjLocator.Required.effectRoot, worldPosStay: true);
+                break;
+        }
+    }
+
+    private void TakeTimer()
+    {
+        onTime ??= rootModel?.GetComponent<OnTime>();
+        onTime?.onTime = OnTimeOver;
+    }
+
+    private void OnBallisticToEnd() => ReportEnd();
+
+    private void OnTimeOver()
+    {
+        ReportEnd();
+        if (etype == EType.POS) ObjLocator.Required.RemoveManagedEffect(this);
+    }
+
+    private void ReportEnd()
+    {
+        var listener = onOver;
+        onOver = null;
+        listener?.Invoke(this);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Game;
+
+/// <summary>The effects that hang on one world object. Each is released when it ends, or with the rest.</summary>
+internal sealed class MountEffects
+{
+    private readonly Dictionary<int, Effect> effects = [];
+
+    /// <summary>The end callback of an effect that belongs here.</summary>
+    public Action<Effect> onEffectOver => field ??= OnEffectOver;
+
+    public void Add(Effect effect) => effects.TryAdd(effect.oid, effect);
+
+    public void Remove(Effect effect) => effects.Remove(effect.oid);
+
+    /// <summary>Plays an effect that follows a mount and belongs here, or else a position effect where the mount is now.</summary>
+    /// <returns>Null without a mount.</returns>
+    public Effect? Play(string? res, Transform? mount, bool mounted)
+    {
+        if (mount is null) return null;
+        if (!mounted) return Effect.PlayAt(res, mount.Position, mount.Forward);
+        var effect = Effect.PlayAttach(res, mount, onLoaded: null, onEffectOver);
+        Add(effect);
+        return effect;
+    }
+
+    public void ReleaseAll()
+    {
+        foreach (var effect in effects.Values) effect.Release(reserve: true);
+        effects.Clear();
+    }
+
+    private void OnEffectOver(Effect effect)
+    {
+        Remove(effect);
+        effect.Release(reserve: true);
+    }
+}
