@@ -26,6 +26,8 @@ public static class Vectors
 
         public bool AllFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
 
+        public void Deconstruct(out float x, out float y, out float z) => (x, y, z) = (vector.X, vector.Y, vector.Z);
+
         public Vector3 ClampLength(float max) => vector.LengthSquared() > max * max ? vector.Normalized * max : vector;
 
         /// <summary>The angle between two directions, 0..180; 0 when either is zero.</summary>

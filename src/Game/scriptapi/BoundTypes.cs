@@ -44,8 +44,27 @@
 [assembly: Bind(typeof(NetPing))]
 
 // World: objects and characters
+[assembly: Bind(typeof(Game.ObjBase))]
+[assembly: Bind(typeof(Game.ObjType))]
+[assembly: Bind(typeof(Game.EntityType))]
+[assembly: Bind(typeof(Game.ObjInfo))]
+[assembly: Bind(typeof(Game.ObjCollider))]
+[assembly: Bind(typeof(Game.Checkee))]
+[assembly: Bind(typeof(Game.BasicModel))]
+[assembly: Bind(typeof(Game.Sprite))]
+[assembly: Bind(typeof(Game.SpriteInfo))]
+[assembly: Bind(typeof(Game.SceneItem))]
+[assembly: Bind(typeof(Game.SceneItemInfo))]
+[assembly: Bind(typeof(Game.RobotHelp))]
+[assembly: Bind(typeof(Game.Effect))]
+[assembly: Bind(typeof(Game.Effect.EType))]
+[assembly: Bind(typeof(Game.Equip))]
+[assembly: Bind(typeof(Game.EquipPart))]
+[assembly: Bind(typeof(Game.EquipMask))]
+[assembly: Bind(typeof(Game.EquipWear))]
 
 // World: selection and combat
+[assembly: Bind(typeof(Game.Utility))]
 
 // World: movement and triggers
 [assembly: Bind(typeof(AgentSeeker.AvoidType))]

@@ -21,6 +21,22 @@ public static partial class LuaUtility
         else Debugger.Log("enable main camera while null");
     }
 
+    /// <summary>Makes a rig follow an object, or nothing, and places the camera at once.</summary>
+    public static void FollowCameraFollow(Component cameraFollow, ObjBase? targetObj)
+    {
+        var rig = Cast<CameraFollow>(cameraFollow);
+        rig.followTarget = targetObj?.GetRootTrans();
+        rig.Loc();
+    }
+
+    /// <summary>Makes an object a rig's build target and glides to it.</summary>
+    public static void FollowCameraFocusTarget(Component cameraFollow, ObjBase? targetObj)
+    {
+        var rig = Cast<CameraFollow>(cameraFollow);
+        rig.buildTarget = targetObj?.GetRootTrans();
+        rig.LocModelView();
+    }
+
     /// <summary>Glides a rig to its build target.</summary>
     public static void LocCameraPos(Component cameraFollow) => Cast<CameraFollow>(cameraFollow).LocModelView();
 

@@ -19,7 +19,7 @@ public static partial class LuaUtility
     private static readonly Type[] types = [typeof(Renderer), typeof(Terrain)];
 
     /// <summary>
-    /// The transform at a path of indices. The first picks a root of the scene or, past those, the application.
+    /// The transform at a path of indices. The first picks a root of the scene or, past those, the world objects and the application.
     /// </summary>
     public static Transform? DebugGetSpecTransform(string? idxs)
     {
@@ -84,7 +84,8 @@ public static partial class LuaUtility
     private static Transform ConsoleRoot(int index)
     {
         var roots = Scene.Current.GetRoots();
-        return index < roots.Length ? roots[index].Transform : AppObject.Transform;
+        if (index < roots.Length) return roots[index].Transform;
+        return index == roots.Length && ObjLocator.Instance is { } locator ? locator.Transform : AppObject.Transform;
     }
 
     private static Type getDebugCompoenentType(string? name) => Array.IndexOf(types_str, name) is >= 0 and var index

@@ -73,7 +73,7 @@ public static partial class LuaUtility
     /// <summary>Moves every active rigid body of the world objects to the layer "UI", where it meets nothing.</summary>
     public static void DestroyAllRigidbody()
     {
-        int layer = Layers.IndexOf("UI");
+        int layer = Layers.Find("UI");
         foreach (var body in ObjLocator.Required.GetComponentsInChildren<RigidBody>()) body.SceneObject.Layer = layer;
     }
 

@@ -22,6 +22,8 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
     /// <summary>The model's SpriteInfo, or nil.</summary>
     public override ObjInfo? info => theInfo;
 
+    protected override RadarController? radarMarker => theInfo?.radarCtrl;
+
     private bool IsExhibition => entityType == EntityType.PLAYER_EX;
     private CharacterController? cct => theInfo?.cct.OrNull();
     private NavigationAgent? agent => theInfo?.agent.OrNull();
@@ -49,6 +51,9 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
 
     /// <summary>Activates or deactivates the bone root, and so whatever hangs on the bones.</summary>
     public void ActiveBoneRoot(bool active) => theInfo?.ActiveBoneRoot(active);
+
+    /// <summary>Does nothing: a character's marker turns with it.</summary>
+    public override void ResetRadarAngle() { }
 
     /// <summary>The mount point of a tag, or else the model's transform.</summary>
     public Transform? GetMount(int mountTag) => MountOrRoot(theInfo?.mounts, mountTag);

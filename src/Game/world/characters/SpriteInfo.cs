@@ -33,6 +33,9 @@ public sealed partial class SpriteInfo : ObjInfo
     /// <summary>A checkee through which others attack or use it.</summary>
     public Checkee? atkable, useable;
 
+    /// <summary>The minimap marker.</summary>
+    public RadarController? radarCtrl;
+
     /// <summary>The mount points; their tags count from 0.</summary>
     public Transform?[] mounts = [];
 

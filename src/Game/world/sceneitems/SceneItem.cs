@@ -19,6 +19,8 @@ public sealed partial class SceneItem(string? res) : Combatant
     /// <summary>The model's SceneItemInfo, or nil.</summary>
     public override ObjInfo? info => theInfo;
 
+    protected override RadarController? radarMarker => theInfo?.radarCtrl;
+
     /// <summary>Loads the model and then calls back.</summary>
     public override void Load(Action? done) => LoadModel(AssetType.MODEL_SCENEITEM, res, OnLoaded, done);
 

@@ -12,6 +12,9 @@ public sealed partial class SceneItemInfo : ObjInfo
     /// <summary>The selector of its own targets.</summary>
     public AtkSelector? atkSelector;
 
+    /// <summary>The minimap marker.</summary>
+    public RadarController? radarCtrl;
+
     /// <summary>The mount points; their tags count from 0.</summary>
     public Transform?[] mounts = [];
 
