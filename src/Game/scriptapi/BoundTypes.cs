@@ -79,6 +79,7 @@
 [assembly: Bind(typeof(CameraFollow))]
 
 // Presentation: fog, weather and effects
+[assembly: Bind(typeof(FOW.FOWLogic), Constructible = false)]
 
 // Presentation: sound and video
 [assembly: Bind(typeof(Engine.Audio.AudioClip), Only = ["Length"])]

@@ -59,8 +59,13 @@ public static partial class LuaUtility
     /// <summary>Gives an object's minimap marker the dead look.</summary>
     public static void ChangeRadar_Death(Component buildInItem) => ChangRadar_Type(buildInItem, RadarSpriteType.DEATH);
 
+    /// <summary>Centres the minimap on a character from now on; nil stops following.</summary>
+    public static void SetMiniMapTarget(MiniMapRenderer miniMapRenderer, Sprite? target) =>
+        Live(miniMapRenderer).SetFollowTarget(target?.GetRootTrans());
+
     /// <summary>Turns the minimap so that up is the way the main camera faces.</summary>
     public static void SetMiniMapYRot(MiniMapRenderer miniMapRenderer) => Live(miniMapRenderer).SetCameraYRot();
 
-    private static RadarController? MarkerBelow(Component target) => Live(target).GetComponentInChildren<RadarController>();
+    private static RadarController? MarkerBelow(Component target) =>
+        Live(target).GetComponentInChildren<RadarController>() is { SceneObject.ActiveSelf: true } marker ? marker : null;
 }

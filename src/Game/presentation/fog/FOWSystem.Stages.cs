@@ -1,0 +1,64 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Engine.Platform;
+using FrameWork.BaseUtil;
+
+public sealed partial class FOWSystem
+{
+    /// <summary>In the run directory. It holds a file for each stage: a byte for each texel, 0 where it is unexplored.</summary>
+    public const string SaveFolder = "FowPicture";
+
+    private string? m_saveDir;
+
+    /// <summary>Makes the folder of the explored maps. Call it before the first stage is entered.</summary>
+    [MemberNotNull(nameof(m_saveDir))]
+    public void InitSavePath() => m_saveDir = FileUtility.CreateDirectory(SaveFolder, delExist: false);
+
+    public void EnterStage(int stageId)
+    {
+        buffers ??= new(textureSize);
+        LoadExploredBuffer(FileNameOf(stageId));
+    }
+
+    /// <summary>Saves the explored map, then forgets it and every revealer: also when the save throws.</summary>
+    public void LeaveStage(int stageId)
+    {
+        AwaitPass();
+        try
+        {
+            SaveExploredBuffer(FileNameOf(stageId));
+        }
+        finally
+        {
+            buffers?.ClearExplored();
+            ClearRevealers();
+        }
+    }
+
+    /// <summary>A missing file loads nothing, and a short one as much as it has.</summary>
+    public void LoadExploredBuffer(string fileName)
+    {
+        EngineLog.Info("FOW,Try Load Buffer");
+        string path = PathOf(fileName);
+        if (!File.Exists(path)) return;
+        byte[] explored = File.ReadAllBytes(path);
+        if (buffers is null) return;
+
+        EngineLog.Info($"FOW,ReadFile{path}bufferLength:{buffers.Display.Length}byteLength:{explored.Length}");
+        AwaitPass();
+        buffers.SetExplored(explored);
+    }
+
+    /// <summary>Saves the map as it is shown, which trails the revealers by the blend.</summary>
+    public void SaveExploredBuffer(string fileName)
+    {
+        InitSavePath();
+        AwaitPass();
+        if (buffers is not null) AtomicFile.Write(PathOf(fileName), buffers.GetExplored());
+    }
+
+    private static string FileNameOf(int stageId) => stageId.ToString(CultureInfo.InvariantCulture);
+
+    private string PathOf(string fileName) => Path.Combine(
+        m_saveDir ?? throw new InvalidOperationException("The fog of war has no folder yet. Call InitSavePath first."), fileName);
+}

@@ -1,0 +1,9 @@
+using FrameWork.BaseUtil;
+
+namespace Game;
+
+public static partial class LuaUtility
+{
+    /// <summary>Deletes the explored map of every stage.</summary>
+    public static void RemoveFow() => FileUtility.CreateDirectory(FOWSystem.SaveFolder, delExist: true);
+}
