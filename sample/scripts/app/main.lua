@@ -38,5 +38,6 @@ function OnPause(paused)
 end
 
 function Exit()
+  game:close()
   U.DebuggerLog("sample closed")
 end

@@ -1,0 +1,70 @@
+-- The card of the chosen island, and the voyage there.
+
+local panel = require "ui/panel"
+local places = require "map/places"
+local screens = require "app/screens"
+local unlocks = require "map/unlocks"
+
+local U = Host.Game.LuaUtility
+
+local travel = {}
+
+---@param scope Scope
+---@param here Place where the player is
+function travel.start(scope, objects, here)
+  local ui = panel.open(scope, "map")
+  local camera, traffic = objects.env.cameraControl, objects.traffic
+  local chosen, sailing = here, false
+
+  local function look_at(place)
+    U.DragCameraFocus(camera, U.TransformGetPos(objects.loc[place.id]))
+  end
+
+  local function choose(place)
+    local open = unlocks.is_open(place)
+    traffic:EnablePath(here.area, chosen.area, false)
+    traffic:EnablePath(here.area, place.area, open)
+    chosen = place
+    U.TextSetTxt(ui.name, place.name)
+    U.TextSetTxt(ui.about, not open and place.locked or place.about)
+    U.TextSetTxt(ui.go_label, place == here and "Go ashore" or open and "Set sail" or "Locked")
+    U.SetButtonInteractable(ui.go, open)
+  end
+
+  local function sail()
+    sailing = true
+    U.TextSetTxt(ui.go_label, "Skip")
+    traffic:Move(here.area, chosen.area)
+    scope:sleep(traffic:GetTraffice(here.area, chosen.area).moveTime)
+  end
+
+  panel.on_click(scope, ui.go, function()
+    if sailing then traffic:ForceFinish() elseif chosen ~= here then sail() end
+    screens.open(chosen.screen)
+  end)
+
+  U.BindClickScene(objects.taps, function(id)
+    if sailing then return end
+    U.PlaySound2D("click", false)
+    look_at(places[id])
+    choose(places[id])
+  end)
+  U.EnableSceneClick(objects.taps, true)
+  scope:defer(function()
+    U.EnableSceneClick(objects.taps, false)
+    U.BindClickScene(objects.taps, nil)
+  end)
+
+  U.DragCameraSetPos(camera, U.TransformGetPos(objects.loc[here.id]))
+  traffic:InitPos(here.area)
+  choose(here)
+
+  scope:spawn(function()
+    repeat
+      local opened = unlocks.open_next(scope, objects, look_at)
+      if opened and not sailing then choose(opened) end
+    until not opened
+  end)
+end
+
+return travel
