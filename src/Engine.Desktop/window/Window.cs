@@ -37,6 +37,17 @@ public sealed unsafe partial class Window : IShell, IDisposable
 
     public string ClipboardText { get => SDL_GetClipboardText() ?? ""; set => SDL_SetClipboardText(value); }
 
+    public bool IsFullScreen
+    {
+        get => SDL_GetWindowFlags(handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+        set
+        {
+            if (!SDL_SetWindowFullscreen(handle, value)) Core.EngineLog.Warning($"Full screen was refused: {SDL_GetError()}");
+            SDL_SyncWindow(handle);
+            ReportSize();
+        }
+    }
+
     /// <summary>The address of an OpenGL function of this window's context.</summary>
     public static nint FindGlFunction(string name) => SDL_GL_GetProcAddress(name);
 

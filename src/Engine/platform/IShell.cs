@@ -5,6 +5,9 @@ public interface IShell
 {
     string ClipboardText { get; set; }
 
+    /// <summary>Whether the window covers its display. <see cref="Screen"/> has the new size when the setter returns.</summary>
+    bool IsFullScreen { get; set; }
+
     /// <summary>Hands an address to the system's opener, never to a command shell.</summary>
     /// <returns>False when nothing could open it.</returns>
     bool OpenUrl(Uri url);
@@ -14,6 +17,8 @@ public interface IShell
 internal sealed class HeadlessShell : IShell
 {
     public string ClipboardText { get; set; } = "";
+
+    public bool IsFullScreen { get; set; }
 
     public bool OpenUrl(Uri url) => false;
 }

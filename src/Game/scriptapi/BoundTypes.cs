@@ -26,6 +26,13 @@
 [assembly: Bind(typeof(Game.Saver), Constructible = false)]
 [assembly: Bind(typeof(Game.Storage), Constructible = false)]
 
+// Frame: graphics quality
+[assembly: Bind(typeof(Game.GameSetting), Constructible = false)]
+[assembly: Bind(typeof(Game.GameQuality))]
+[assembly: Bind(typeof(HardwareInfo), Only = ["Instance", "CalculateHardwareScore", "score", "scoreLev"])]
+[assembly: Bind(typeof(HardwareInfo.EScore))]
+[assembly: Bind(typeof(Fps))]
+
 // Frame: scripts
 [assembly: Bind(typeof(Game.LuaInjector))]
 [assembly: Bind(typeof(Game.LuaInjector.Injection))]
@@ -80,6 +87,10 @@
 
 // Presentation: fog, weather and effects
 [assembly: Bind(typeof(FOW.FOWLogic), Constructible = false)]
+
+// Presentation: day and night, blur
+[assembly: Bind(typeof(DayNight), Only = ["isNight", "Day", "Night", "Switch"])]
+[assembly: Bind(typeof(Veilsoft), Only = ["screenBlur", "screenGray", "interpolation", "downsample", "iterations"])]
 
 // Presentation: sound and video
 [assembly: Bind(typeof(Engine.Audio.AudioClip), Only = ["Length"])]

@@ -71,6 +71,8 @@ public sealed class ConsoleOperationTests : IDisposable
 
         public string ClipboardText { get; set; } = "";
 
+        public bool IsFullScreen { get; set; }
+
         public bool OpenUrl(Uri url) => (Opened = url) is not null;
     }
 }
