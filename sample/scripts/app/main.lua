@@ -1,8 +1,10 @@
 -- The entry module. The host runs it once, then calls the five globals that it defines.
 
 local Scope = require "app/scope"
+local intro = require "menus/intro"
 local progress = require "app/progress"
 local screens = require "app/screens"
+local settings = require "game/settings"
 
 local U = Host.Game.LuaUtility
 local game = Scope.new()
@@ -10,13 +12,15 @@ local game = Scope.new()
 -- A text file `start` in the run directory, such as "battle 300", names the first screen and its argument.
 local function first_screen()
   local name, argument = (U.LoadStr("start", false) or ""):match("(%w+)%s*(%w*)")
-  return name or "title", argument ~= "" and argument or nil
+  if not name then return "title", not intro.was_seen() end
+  return name, argument ~= "" and argument or nil
 end
 
 function Start()
   game:spawn(function()
     game:await(function(done) U.CommonResCache(done, "ui", "icons") end)
     progress.load(game)
+    settings.apply()
     screens.init(game)
     U.DestroySplash()
     screens.open(first_screen())

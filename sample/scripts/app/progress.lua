@@ -8,6 +8,7 @@ local FILE = "progress"
 
 local progress = { data = {} }
 local saving, save_again = false, false
+local waiting = {}
 
 ---The part of the saved table under a name, which starts as `fresh`.
 function progress.section(name, fresh)
@@ -29,7 +30,9 @@ function progress.load(scope)
 end
 
 ---Starts a save. Call it when something has changed: a save that has not been committed at quit is lost.
-function progress.save()
+---@param done function? called once everything up to now has been written, or has failed to be
+function progress.save(done)
+  waiting[#waiting + 1] = done
   save_again = saving
   if saving then return end
   saving = true
@@ -40,7 +43,10 @@ end
 function saver.saveCb(_, ok)
   U.DebuggerLog(ok and "progress saved" or "progress could not be saved")
   saving = false
-  if save_again then progress.save() end
+  if save_again then return progress.save() end
+  local waited = waiting
+  waiting = {}
+  for _, done in ipairs(waited) do done() end
 end
 
 return progress

@@ -1,7 +1,9 @@
 -- Shows one screen at a time. A screen is a module of screens/ that returns a Screen.
 
 local Scope = require "app/scope"
+local camera = require "game/camera"
 local panel = require "ui/panel"
+local settings = require "game/settings"
 
 ---@class Screen
 ---@field scene string a scene of scenebasic/
@@ -35,6 +37,8 @@ local function switch(name, argument)
   U.InitGlobalSetting(objects.env.mainCamera, objects.env.cameraFollow)
 
   current = Scope.new(game)
+  settings.apply()
+  camera.attach(current, objects.env.mainCamera)
   screen.enter(current, objects, argument)
   fade_curtain(0)
   switching, screens.name = false, name
@@ -51,5 +55,7 @@ end
 function screens.open(name, argument)
   if not switching then game:spawn(switch, name, argument) end
 end
+
+function screens.is_switching() return switching == true end
 
 return screens

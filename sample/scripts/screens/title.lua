@@ -1,23 +1,34 @@
+local camera = require "game/camera"
+local intro = require "menus/intro"
 local panel = require "ui/panel"
+local progress = require "app/progress"
 local screens = require "app/screens"
+local settings_menu = require "menus/settings"
 
 local U = Host.Game.LuaUtility
 
 ---@type Screen
 local title = { scene = "title" }
 
-function title.enter(scope, objects)
+---@param with_intro boolean? plays the movie first
+function title.enter(scope, objects, with_intro)
   local rig, time = objects.env.cameraFollow, 0
   scope:each_frame(function(dt)
     time = time + dt
     rig.yRot = 8 * math.sin(time * 0.25)
   end)
 
-  U.PlayBg("music_home")
   local ui = panel.open(scope, "title")
   panel.on_click(scope, ui.play, function() screens.open("wilds") end)
   panel.on_click(scope, ui.gallery, function() screens.open("gallery") end)
-  panel.on_click(scope, ui.quit, U.QuitGame)
+  panel.on_click(scope, ui.settings, function() settings_menu.show(scope) end)
+  panel.on_click(scope, ui.quit, function() progress.save(U.QuitGame) end)
+
+  if not with_intro then return U.PlayBg("music_home") end
+  intro.start(scope, function()
+    camera.play(camera.VIDEO_END)
+    U.PlayBg("music_home")
+  end)
 end
 
 return title

@@ -8,6 +8,9 @@
 [assembly: Bind(typeof(Engine.Canvas.RectTransform), Except = ["GetWorldCorners"])]
 [assembly: Bind(typeof(Space))]
 
+// Engine: time
+[assembly: Bind(typeof(Clock), Only = ["TimeScale"])]
+
 // Engine: input
 [assembly: Bind(typeof(Engine.Input.Keyboard), Except = ["Keystrokes"])]
 [assembly: Bind(typeof(Engine.Input.Key))]

@@ -1,0 +1,71 @@
+-- A feature of the screens that are played: the pause button, and the menu that it and Escape open.
+
+local Scope = require "app/scope"
+local camera = require "game/camera"
+local panel = require "ui/panel"
+local progress = require "app/progress"
+local screens = require "app/screens"
+local settings_menu = require "menus/settings"
+
+local U = Host.Game.LuaUtility
+local Clock = Host.Engine.Core.Clock
+local Keyboard, Key = Host.Engine.Input.Keyboard, Host.Engine.Input.Key
+
+local pause = {}
+
+local function stop_time(scope)
+  Clock.TimeScale = 0
+  scope:defer(function() Clock.TimeScale = 1 end)
+end
+
+-- Returns the name of the button that the player picks; Escape counts as "resume".
+local function ask(parent)
+  local scope = Scope.new(parent)
+  local ui = panel.open(scope, "pause", true)
+  ui.view:DisplayAsLast()
+  local choice = scope:await(function(done)
+    for _, name in ipairs { "resume", "settings", "title", "quit" } do
+      panel.on_click(scope, ui[name], function() done(name) end)
+    end
+    scope:each_frame(function()
+      if Keyboard.WasPressed(Key.Escape) then done("resume") end
+    end)
+  end)
+  scope:close()
+  return choice
+end
+
+local function run_menu(screen)
+  local scope = Scope.new(screen)
+  stop_time(scope)
+  camera.blur(scope)
+
+  local choice = ask(scope)
+  while choice == "settings" do
+    settings_menu.show(scope)
+    choice = ask(scope)
+  end
+
+  if choice ~= "resume" then scope:await(progress.save) end
+  if choice == "quit" then return U.QuitGame() end
+  scope:close()
+  if choice == "title" then screens.open("title") end
+end
+
+---@param scope Scope
+function pause.start(scope)
+  local is_open = false
+  local function open()
+    if is_open or screens.is_switching() then return end
+    is_open = true
+    run_menu(scope)
+    is_open = false
+  end
+
+  panel.on_click(scope, panel.open(scope, "pause_button").button, open)
+  scope:each_frame(function()
+    if Keyboard.WasPressed(Key.Escape) then scope:spawn(open) end
+  end)
+end
+
+return pause
