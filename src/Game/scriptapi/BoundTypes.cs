@@ -18,6 +18,7 @@
 // Engine: canvas
 [assembly: Bind(typeof(Engine.Canvas.PointerEvent), Only = ["PointerId", "Position", "Delta"])]
 [assembly: Bind(typeof(Engine.Canvas.UiEvent), Except = ["Calls", "FindFaults"])]
+[assembly: Bind(typeof(Engine.Canvas.Slider), Only = ["Value"])]
 
 // Engine: rendering, animation and tweens
 [assembly: Bind(typeof(Engine.Tweens.TweenHandle), Only = ["IsActive", "IsPlaying", "Play", "Pause", "Restart", "Rewind", "Kill"])]
