@@ -22,6 +22,7 @@ internal static class Pipeline
     [
         new ListenerCheck(),
         new SharedResourceSeparation(),
+        new BipedProcessor(),
         new NavigationProcessor(),
     ];
 

@@ -1,0 +1,197 @@
+using System.Collections;
+using Engine.Physics;
+
+/// <summary>Turns a model's bones into falling bodies for a death show, and freezes them again. It sits on the model's root.</summary>
+public abstract class RagdollManager : Component
+{
+    /// <summary>Seconds from the start of a show until the bodies freeze.</summary>
+    public float StopTime = 5f;
+
+    public Transform[] RagdollBones = [];
+
+    /// <summary>Built by <see cref="Initialize"/>, and stored with the template.</summary>
+    public BodyPartInfo[] m_BodyParts = [];
+
+    /// <summary>Seconds from the start of a humanoid's show until it reports where it lies.</summary>
+    public float totalRagdollTime = 4f;
+
+    /// <summary>Gets the root's position when a humanoid's show completes.</summary>
+    public Action<Vector3>? onCompelted;
+
+    /// <summary>Called when the humanoid builder has finished.</summary>
+    public Action? onCreateCompeleted;
+
+    [Authored]
+    private protected bool m_Initialized;
+
+    private protected Transform? m_RootTransform;
+    private protected bool m_InRagdoll;
+    private protected float currentRagdollTime;
+
+    private readonly List<(Transform Bone, LocalPose Pose)> poseBeforeShow = [];
+    private bool m_RagdollEnabled = true;
+    private Vector3? m_ForceVel;
+    private int? m_HitParts;
+    private Routine? show;
+
+    public abstract int BodypartCount { get; }
+
+    public bool Initialized => m_Initialized;
+
+    /// <summary>The bone whose position is reported at the end of a show.</summary>
+    public Transform? RootTransform => m_RootTransform;
+
+    public Vector3 RootPosition => (m_RootTransform ?? Transform).Position;
+
+    /// <summary>The parts that fall free of the skeleton: all but the first, and those that are not left out.</summary>
+    private IEnumerable<BodyPartInfo> LooseParts => m_BodyParts.Take(BodypartCount).Skip(1).Where(part => !part.ignoreRagdoll);
+
+    /// <summary>Set-up: builds <see cref="m_BodyParts"/> from <see cref="RagdollBones"/>.</summary>
+    public virtual void Initialize() { }
+
+    /// <summary>Starts a show in which one part is pushed.</summary>
+    public virtual void CustomRagdoll(int? hit_parts, Vector3 hitForce) { }
+
+    /// <summary>Ends a show, and hangs the bones back in the skeleton as they lie.</summary>
+    public virtual void DisableCustomRagdoll() { }
+
+    /// <summary>Lets the bodies go.</summary>
+    public virtual void enableRagdoll(bool gravity = true)
+    {
+        if (m_RagdollEnabled) return;
+        m_InRagdoll = true;
+        foreach (var part in m_BodyParts)
+        {
+            if (part.ignoreRagdoll) continue;
+            part.collider?.IsTrigger = false;
+            SetPhysical(part.collider, part.rigidBody, true);
+            part.rigidBody?.UseGravity = gravity;
+        }
+        m_RagdollEnabled = true;
+    }
+
+    /// <summary>Freezes the bodies where they are.</summary>
+    public virtual void disableRagdoll()
+    {
+        if (!m_RagdollEnabled) return;
+        m_InRagdoll = false;
+        foreach (var part in m_BodyParts)
+        {
+            SetPhysical(part.collider, part.rigidBody, false);
+            part.rigidBody?.UseGravity = false;
+            m_RagdollEnabled = false;
+        }
+    }
+
+    /// <summary>Stores the part to push, and its velocity, for the next run.</summary>
+    public void SetRagdollParam(int? hit_parts, Vector3? hitForce) => (m_HitParts, m_ForceVel) = (hit_parts, hitForce);
+
+    /// <summary>Keeps a bone in the skeleton and out of the shows, or lets it take part again.</summary>
+    public void SetIgnoreRagdoll(Transform ragdollTrans, bool ignoreRagdollEffect)
+    {
+        foreach (var part in m_BodyParts.Where(part => part.transform == ragdollTrans))
+        {
+            part.ignoreRagdoll = ignoreRagdollEffect;
+            part.constraintJoint?.ConnectedBody = ignoreRagdollEffect ? null : part.jointConnectBody;
+        }
+    }
+
+    /// <summary>Lets the bones fall and spends the stored push. Nothing freezes them afterwards.</summary>
+    public void RunRagdoll()
+    {
+        if (poseBeforeShow.Count == 0)
+            foreach (var part in m_BodyParts) poseBeforeShow.Add((part.transform, LocalPose.Of(part.transform)));
+
+        enableRagdoll();
+        (m_InRagdoll, currentRagdollTime) = (true, 0f);
+        foreach (var part in LooseParts) part.transform.SetParent(Transform);
+        if (m_HitParts is { } hit && m_ForceVel is { } velocity) m_BodyParts.ElementAtOrDefault(hit)?.rigidBody?.Velocity = velocity;
+        SetRagdollParam(null, null);
+    }
+
+    /// <summary>Starts a show with whatever push is stored. It takes the place of one that is running.</summary>
+    public void RunByRecover()
+    {
+        show?.Stop();
+        show = StartRoutine(RunRagdollByDelay());
+    }
+
+    /// <summary>
+    /// Puts the re-attached bones in the pose that the show found them in. A clip would not: most key only rotations.
+    /// </summary>
+    internal void RestorePose()
+    {
+        foreach (var (bone, pose) in poseBeforeShow) pose.ApplyTo(bone);
+        poseBeforeShow.Clear();
+    }
+
+    /// <summary>Hands a body to the simulation with its collider on, or takes it out with its collider off.</summary>
+    internal static void SetPhysical(Collider? collider, RigidBody? body, bool physical)
+    {
+        collider?.Enabled = physical;
+        body?.IsKinematic = !physical;
+    }
+
+    private protected void StartFrozen(int rootPart)
+    {
+        m_RootTransform = m_BodyParts.ElementAtOrDefault(rootPart)?.transform;
+        m_RagdollEnabled = true;
+        disableRagdoll();
+    }
+
+    private protected void EndShow()
+    {
+        show?.Stop();
+        disableRagdoll();
+        foreach (var part in LooseParts) part.transform.SetParent(part.orig_parent);
+    }
+
+    private protected static void MoveToRagdollLayer(Transform root)
+    {
+        foreach (var bone in root.GetComponentsInChildren<Transform>(includeInactive: true))
+            bone.SceneObject.Layer = Game.Const.LAYER_RAGDOLL;
+    }
+
+    private IEnumerator RunRagdollByDelay()
+    {
+        RunRagdoll();
+        yield return Wait.Seconds(StopTime);
+        disableRagdoll();
+    }
+
+    /// <summary>One bone.</summary>
+    [Authored]
+    public sealed class BodyPartInfo
+    {
+        public BodyParts bodyPart = BodyParts.None;
+        public Transform transform = null!;
+
+        /// <summary>Its parent in the skeleton.</summary>
+        public Transform? orig_parent;
+
+        public Collider? collider;
+        public RigidBody? rigidBody;
+        public CharacterJoint? constraintJoint;
+
+        /// <summary>It stays in the skeleton and out of the show.</summary>
+        public bool ignoreRagdoll;
+
+        /// <summary>What its joint held on to when the list was built.</summary>
+        public RigidBody? jointConnectBody;
+
+        internal static BodyPartInfo Of(Transform bone) => new()
+        {
+            transform = bone,
+            orig_parent = bone.Parent,
+            collider = bone.GetComponent<Collider>(),
+            rigidBody = bone.GetComponent<RigidBody>(),
+        };
+
+        internal void TakeJoint()
+        {
+            constraintJoint = transform.GetComponent<CharacterJoint>();
+            jointConnectBody = constraintJoint?.ConnectedBody;
+            constraintJoint?.EnableProjection = true;
+        }
+    }
+}
