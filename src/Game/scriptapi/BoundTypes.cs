@@ -76,9 +76,14 @@
 
 // World: selection and combat
 [assembly: Bind(typeof(Game.Utility))]
+[assembly: Bind(typeof(Game.SkillSelector))]
+[assembly: Bind(typeof(Game.SkillCircleSelector))]
+[assembly: Bind(typeof(Game.SkillRectSelector))]
+[assembly: Bind(typeof(Game.Throwable))]
 
 // World: movement and triggers
 [assembly: Bind(typeof(AgentSeeker.AvoidType))]
+[assembly: Bind(typeof(mapPlaceManager))]
 
 // Building
 

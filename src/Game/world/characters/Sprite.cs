@@ -9,7 +9,6 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
     /// <summary>A value for the scripts' own use.</summary>
     public int atkPriority;
 
-    private readonly MountEffects mountEffects = new();
     private SpriteInfo? theInfo;
     private AniClipLen? clipLen;
 
@@ -36,7 +35,7 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
     /// <summary>Gives the model up. A parked model keeps its equipment, its follow and its selectors' bindings.</summary>
     public override void Release(bool reserve = true)
     {
-        mountEffects.ReleaseAll();
+        LeaveCombat();
         base.Release(reserve);
         // The pool may hand the model to another character, which this one must then be unable to reach.
         (theInfo, clipLen) = (null, null);
@@ -86,6 +85,7 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
         InfoRef();
         clipLen = AniClipLenCfg.Instance.ForModel(model.ModelRes, animation);
         WireFollower();
+        ragdoll?.onCompelted = OnRagdollComplete;
         if (theInfo.hideBone) ActiveBoneRoot(false);
     }
 }

@@ -27,6 +27,15 @@ public sealed partial class SpriteInfo : ObjInfo
     /// <summary>What wears its equipment.</summary>
     public EquipWear? equipWear;
 
+    /// <summary>What cuts its limbs off.</summary>
+    public Dismemberment? dismemberment;
+
+    /// <summary>What makes it fall.</summary>
+    public RagdollManager? ragdollManager;
+
+    /// <summary>The weapons that it drops when it dies.</summary>
+    public WeaponDismember[] weaponDismembers = [];
+
     /// <summary>A selector of what it can use or attack.</summary>
     public CheckSelector? useSelector, atkSelector;
 
