@@ -1,0 +1,96 @@
+using System.Text;
+using static Outpost.Art.WildsLand;
+
+namespace Outpost.Art;
+
+/// <summary>Writes the template of all that is strewn over the wilds, with the unseen fence at the forest's edge.</summary>
+internal sealed class WildsGrowth : IArtTopic
+{
+    private const int FenceLengths = 72;
+
+    private readonly StringBuilder objects = new();
+    private readonly Random random = new(5);
+
+    public void Make(ArtFolder folder)
+    {
+        Fence();
+        Strew(2.7f, ForestAt, 1.05f, 1.55f);
+        Strew(1.5f, HedgeAt, 0.9f, 1.5f);
+        Strew(3.4f, CopseAt, 0.9f, 1.25f);
+        Strew(1.35f, UndergrowthAt, 0.7f, 1.2f);
+        folder.Write("scenery/wilds/growth.json", Encoding.UTF8.GetBytes($"{{ \"children\": {{\n{objects}}} }}\n"));
+    }
+
+    private static bool IsOpen(Vector2 place, float margin) =>
+        FromPath(place) > margin + 1f && FromClearing(place) > margin - 1f && FromPond(place) > margin;
+
+    private string? ForestAt(Vector2 place) =>
+        BeyondEdge(place) is < 1.8f or > 15f ? null : Noise.Smooth(place / 9f, 6) > 0.68f ? Pick("oak", "oak", "maple") : "pine";
+
+    private string? HedgeAt(Vector2 place) =>
+        BeyondEdge(place) is < -0.1f or > 1.5f ? null : Pick("bush", "bush", "bush", "bush", "rock");
+
+    private string? CopseAt(Vector2 place)
+    {
+        if (BeyondEdge(place) > -1.5f || !IsOpen(place, 2.2f)) return null;
+        if (Vector2.Distance(place, Grove) < 12f) return Chance(0.7f) ? "maple" : null;
+        if (Noise.Smooth(place / 8f, 12) > 0.55f) return Chance(0.75f) ? Pick("oak", "oak", "pine", "pine", "pine") : "bush";
+        return Chance(0.3f) ? Pick("bush", "bush", "rock", "rock", "stump", "log", "oak", "boulder") : null;
+    }
+
+    private string? UndergrowthAt(Vector2 place)
+    {
+        if (BeyondEdge(place) > 0f) return null;
+        if (FromPond(place) is < 1.2f and var shore)
+            return shore < -1f ? Chance(0.2f) ? "lily" : null : shore < 0.4f && Chance(0.45f) ? "reeds" : null;
+        if (FromPath(place) < 1.6f || FromClearing(place) < -2.2f) return Chance(0.09f) ? "pebbles" : null;
+        if (Noise.Smooth(place / 4f, 20) > 0.72f) return Chance(0.55f) ? "flowers" : null;
+        return Chance(0.25f) ? Chance(0.08f) ? "toadstools" : "grass" : null;
+    }
+
+    /// <summary>Asks what grows at one random place in each cell of a grid.</summary>
+    private void Strew(float cell, Func<Vector2, string?> propAt, float minScale, float maxScale)
+    {
+        for (float z = -Extent / 2f; z < Extent / 2f - cell; z += cell)
+        {
+            for (float x = -Extent / 2f; x < Extent / 2f - cell; x += cell)
+            {
+                var place = new Vector2(x, z) + new Vector2(random.Between(0.1f, 0.9f), random.Between(0.1f, 0.9f)) * cell;
+                if (propAt(place) is { } prop) Plant(prop, place, random.Between(minScale, maxScale));
+            }
+        }
+    }
+
+    private void Plant(string prop, Vector2 place, float scale)
+    {
+        // What stands beyond the fence needs no collider, so it is the bare model.
+        string source = BeyondEdge(place) > -0.2f ? "models/props" : "scenery/props";
+        float height = prop == "lily" ? WaterLevel : HeightAt(place);
+        Add(prop, place, height, random.Next(360), FormattableString.Invariant(
+            $"\"include\": \"{source}/{prop}\", \"scale\": {scale:0.##}"));
+    }
+
+    private void Fence()
+    {
+        for (int i = 0; i < FenceLengths; i++)
+        {
+            Vector2 from = Post(i), along = Post(i + 1) - from;
+            Add("fence", from + along / 2f, 0f, float.RadiansToDegrees(float.Atan2(along.X, along.Y)), FormattableString.Invariant(
+                $"\"layer\": \"small_obstacle\", \"BoxCollider\": {{ \"size\": [1, 8, {along.Length() + 0.6f:0.##}] }}"));
+        }
+
+        static Vector2 Post(int index)
+        {
+            var (sin, cos) = float.SinCos(float.Tau * index / FenceLengths);
+            return new Vector2(sin, cos) * (EdgeRadius(new(sin, cos)) + 0.3f);
+        }
+    }
+
+    private void Add(string name, Vector2 place, float height, float yaw, string members) =>
+        objects.Append(FormattableString.Invariant($"  \"{name}\": {{ {members}, \"rotation\": [0, {yaw:0.#}, 0], "))
+            .Append(FormattableString.Invariant($"\"position\": [{place.X:0.##}, {height:0.##}, {place.Y:0.##}] }},\n"));
+
+    private bool Chance(float share) => random.NextSingle() < share;
+
+    private string Pick(params string[] props) => props[random.Next(props.Length)];
+}

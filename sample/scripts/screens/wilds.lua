@@ -1,0 +1,31 @@
+local U = Host.Game.LuaUtility
+
+---What the features of a screen with a hero share. Each may rely on what those before it have set.
+---@class Stage
+---@field objects table what the scene's injector names
+---@field camera FrameWork.CameraFollow
+---@field level table where things start: a module of data/levels/
+---@field ui table the widgets of panel/hud.json
+---@field hero Actor
+---@field target Actor? the nearest enemy
+---@field usable Game.Checkee? the nearest thing to use
+
+local features = {
+  "world/hud",
+  "world/hero",
+  "world/targeting",
+  "wilds/monsters",
+  "wilds/chests",
+}
+
+---@type Screen
+local wilds = { scene = "wilds" }
+
+function wilds.enter(scope, objects)
+  local stage = { objects = objects, camera = objects.env.cameraFollow, level = require "levels/wilds" }
+  wilds.stage = stage
+  U.PlayBg("music_wilds")
+  for _, feature in ipairs(features) do require(feature).start(scope, stage) end
+end
+
+return wilds

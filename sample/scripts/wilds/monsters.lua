@@ -1,0 +1,92 @@
+-- Monsters wait at their posts, chase the hero once they notice him, and go back when he has led them too far.
+
+local Signal = require "app/signal"
+local actors = require "world/actors"
+
+local U = Host.Game.LuaUtility
+local LEASH = 16  -- how far from its post a monster will go
+local SLACK = 0.4 -- how far beyond its reach the hero may step before it follows again
+
+local monsters = {
+  noticed = Signal.new(),  -- (monster)
+  in_reach = Signal.new(), -- (monster, hero), every frame in which it stands next to him and is not busy
+}
+
+local function gap(monster, hero) return U.GetReachDist(monster.obj, hero.obj:GetBodyCheckee()) end
+
+local function walk(monster)
+  monster.walking = true
+  monster:loop(monster.kind.gait or "run")
+end
+
+local function halt(monster)
+  if monster.walking then monster.obj:CancelFollow() end
+  monster.walking = false
+  if not monster.busy then monster:loop("idle") end
+end
+
+local function notice(monster)
+  if monster.state == "chase" then return end
+  halt(monster)
+  monster.state = "chase"
+  monsters.noticed:fire(monster)
+end
+
+local states = {}
+
+function states.wait(monster, hero)
+  local sight = monster.kind.sight
+  monster:loop("idle")
+  if not hero.dead and gap(monster, hero) <= sight and monster.obj:CanSee(sight, hero.obj) then notice(monster) end
+end
+
+function states.chase(monster, hero)
+  if hero.dead or monster:distance(monster.post.x, monster.post.z) > LEASH then
+    halt(monster)
+    monster.state = "go_back"
+  elseif monster.walking then
+    return
+  elseif gap(monster, hero) > monster.kind.reach + SLACK then
+    monster.obj:StartFollow(hero.obj, monster.kind.reach, false)
+    walk(monster)
+  else
+    monster:loop("idle")
+    monster.obj:LookAtH(hero.obj)
+    monsters.in_reach:fire(monster, hero)
+  end
+end
+
+function states.go_back(monster)
+  if monster.walking then return end
+  if monster:distance(monster.post.x, monster.post.z) < 2 then
+    monster.state = "wait"
+  else
+    monster.obj:StartFollow(monster.post.x, 0, monster.post.z, 0.5)
+    walk(monster)
+  end
+end
+
+---Spawns a monster that guards a place; call it from a task.
+---@param stage Stage
+---@param post { kind: string, x: number, z: number, yaw: number? }
+---@return Actor
+function monsters.spawn(scope, stage, post)
+  local monster = actors.spawn(scope, post.kind, post)
+  monster.post, monster.state = post, "wait"
+  monster.obj:BindFollowCallback(nil, nil, function() monster.walking = false end)
+  monster.scope:each_frame(function()
+    if monster.dead then return end
+    if monster.busy then halt(monster) else states[monster.state](monster, stage.hero) end
+  end)
+  return monster
+end
+
+---@param stage Stage
+function monsters.start(scope, stage)
+  for _, post in ipairs(stage.level.monsters) do scope:spawn(monsters.spawn, scope, stage, post) end
+  actors.hurt:listen(scope, function(actor)
+    if actor.post and not actor.dead then notice(actor) end
+  end)
+end
+
+return monsters
