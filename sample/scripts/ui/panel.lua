@@ -30,4 +30,21 @@ function panel.on_click(scope, button, action)
   scope:defer(function() U.ButtonUnBindOnClick(button, clicked) end)
 end
 
+---The widgets that the injector of a list's row names.
+function panel.widgets_of(item)
+  local widgets = {}
+  item.Data:Inject(widgets)
+  return widgets
+end
+
+---Gives a plain list its rows, and parks them when the scope closes.
+---@param scope Scope
+---@param fill fun(row: table, index: integer, item: any) gets each row's widgets and its position, from 1
+function panel.fill(scope, list, count, fill)
+  U.BindOnItemAdd(list, function(item) fill(panel.widgets_of(item), item.Index + 1, item) end)
+  scope:defer(function() U.ReleaseLuaSimpleList(list) end)
+  U.SetLuaSimpleListCount(list, count)
+  U.LuaSimpleListInit(list)
+end
+
 return panel

@@ -109,6 +109,16 @@
 [assembly: Bind(typeof(FrameWork.SoundPlayer))]
 
 // UI: panels and lists
+[assembly: Bind(typeof(Game.LuaItem))]
+[assembly: Bind(typeof(Game.LuaSimpleList))]
+[assembly: Bind(typeof(Game.FurnitureListView))]
+[assembly: Bind(typeof(Game.LoopList))]
+[assembly: Bind(typeof(Game.ClickHandler))]
+[assembly: Bind(typeof(Quenby.Zarv.ScrollRectExtend.ContentItemExtend))]
+[assembly: Bind(typeof(PanelSlider))]
+[assembly: Bind(typeof(PanelSlider.AniType))]
+[assembly: Bind(typeof(PanelKeepSize))]
+[assembly: Bind(typeof(Marquee))]
 [assembly: Bind(typeof(JoyStick))]
 [assembly: Bind(typeof(Game.InputHandler))]
 [assembly: Bind(typeof(Game.InputType))]

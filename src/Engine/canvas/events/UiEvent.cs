@@ -10,7 +10,7 @@ public sealed class UiEvent : UiEventBase
     public void RemoveListener(Action? listener) => Remove(listener);
 
     /// <summary>Calls the authored listeners and then the others.</summary>
-    public void Invoke() => Raise<object?>(null);
+    public void Invoke() => Raise<object?>(null, static (listener, _) => ((Action)listener)());
 }
 
 /// <summary>A widget's event that carries a value.</summary>
@@ -23,5 +23,18 @@ public class UiEvent<T> : UiEventBase
     public void RemoveListener(Action<T>? listener) => Remove(listener);
 
     /// <summary>Calls the authored listeners and then the others.</summary>
-    public void Invoke(T value) => Raise(value);
+    public void Invoke(T value) => Raise(value, static (listener, value) => ((Action<T>)listener)(value));
+
+    private protected sealed override bool HasValue => true;
+}
+
+/// <summary>An event that carries two values. Its authored listeners get neither.</summary>
+public class UiEvent<T0, T1> : UiEventBase
+{
+    public void AddListener(Action<T0, T1> listener) => Add(listener);
+
+    public void RemoveListener(Action<T0, T1>? listener) => Remove(listener);
+
+    public void Invoke(T0 first, T1 second) =>
+        Raise((first, second), static (listener, pair) => ((Action<T0, T1>)listener)(pair.first, pair.second));
 }

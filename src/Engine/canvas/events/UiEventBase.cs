@@ -10,7 +10,8 @@ public abstract class UiEventBase
     // Replaced, never changed, so that a listener may add or remove listeners.
     private Delegate[] listeners = [];
 
-    private bool HasValue => this is not UiEvent;
+    /// <summary>Whether the authored listeners are handed a value.</summary>
+    private protected virtual bool HasValue => false;
 
     /// <summary>Removes the listeners that were added at run time.</summary>
     public void RemoveAllListeners() => listeners = [];
@@ -24,7 +25,7 @@ public abstract class UiEventBase
     private protected void Remove(Delegate? listener) => listeners = Array.FindAll(listeners, other => !other.Equals(listener));
 
     /// <summary>A listener that throws is logged, and the others still run.</summary>
-    private protected void Raise<T>(T value)
+    private protected void Raise<T>(T value, Action<Delegate, T> call)
     {
         var current = listeners;
         for (int i = 0; i < Calls.Count; i++) Calls[i].Invoke(HasValue ? value : null);
@@ -32,8 +33,7 @@ public abstract class UiEventBase
         {
             try
             {
-                if (listener is Action<T> withValue) withValue(value);
-                else ((Action)listener)();
+                call(listener, value);
             }
             catch (Exception exception)
             {

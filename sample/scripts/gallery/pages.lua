@@ -1,0 +1,4 @@
+-- The gallery's pages, in the order of its list.
+return {
+  "lists",
+}

@@ -1,0 +1,6 @@
+namespace FrameWork.MVVM;
+
+public class ViewModelBase
+{
+    public virtual void Initialize() { }
+}

@@ -1,0 +1,4 @@
+namespace FrameWork;
+
+/// <summary>Marks an object as the HUD of a world object.</summary>
+public sealed class ObjHud : Component;
