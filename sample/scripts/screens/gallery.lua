@@ -46,11 +46,11 @@ function gallery.enter(scope, _, first_page)
     page_scope:spawn(run_page, page_scope, shell, name)
   end
 
-  panel.fill(scope, shell.pages, #names, function(row, index, item)
+  panel.fill(scope, shell.pages, #names, function(row, index)
     local name = names[index]
     rows[name] = row
     U.TextSetTxt(row.label, require("gallery/" .. name).title)
-    item:GetComponent("ClickHandler").onClick = function() show(name) end
+    row.click.onClick = function() show(name) end
   end)
   panel.on_click(scope, shell.back, function() screens.open("title") end)
   show(rows[first_page] and first_page or names[1])
