@@ -36,6 +36,7 @@ public static class EngineLoop
 
         Animation.AnimationPlayer.UpdateAll();
         HookLists.Run(Hook.LateUpdate);
+        HookLists.Run(Hook.FinalUpdate);
 
         Particles.ParticleSimulation.Update();
 

@@ -77,6 +77,9 @@ public abstract partial class Component : EngineObject
     /// <summary>After every update, routine, tween and animation of the frame.</summary>
     protected virtual void OnLateUpdate() { }
 
+    /// <summary>After every late update, for what must see where the cameras have come to rest in this frame.</summary>
+    protected virtual void OnFinalUpdate() { }
+
     /// <summary>Each time it stops being enabled on an active object, also on the way to destruction.</summary>
     protected virtual void OnDisabled() { }
 
@@ -156,6 +159,7 @@ public abstract partial class Component : EngineObject
                 case Hook.PhysicsStep: OnPhysicsStep(); break;
                 case Hook.Update: OnUpdate(); break;
                 case Hook.LateUpdate: OnLateUpdate(); break;
+                case Hook.FinalUpdate: OnFinalUpdate(); break;
                 case Hook.Disabled: OnDisabled(); break;
                 case Hook.Destroyed: OnDestroyed(); break;
                 case Hook.ApplicationPause: OnApplicationPause(EngineLoop.IsPaused); break;

@@ -6,7 +6,8 @@ namespace Engine.Scenes;
 internal static class HookLists
 {
     /// <summary>Called on enabled components of active objects.</summary>
-    public const Hook WhileEnabled = Hook.FirstFrame | Hook.PhysicsStep | Hook.Update | Hook.LateUpdate | Hook.DrawGizmos;
+    public const Hook WhileEnabled =
+        Hook.FirstFrame | Hook.PhysicsStep | Hook.Update | Hook.LateUpdate | Hook.FinalUpdate | Hook.DrawGizmos;
 
     /// <summary>Called on every component that has woken.</summary>
     public const Hook WhileAwake = Hook.ApplicationPause | Hook.ApplicationQuit;

@@ -139,6 +139,10 @@
 [assembly: Bind(typeof(Game.DlgView))]
 [assembly: Bind(typeof(Game.DlgBehavior))]
 
+// UI: overhead bars
+[assembly: Bind(typeof(BarManager))]
+[assembly: Bind(typeof(Game.SpriteBar))]
+
 // UI: widgets
 
 // Level editor and probes
