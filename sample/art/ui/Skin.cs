@@ -23,6 +23,7 @@ internal sealed class Skin : IArtTopic
         Controls();
         Shapes();
         Symbols();
+        Guides();
     }
 
     private void Surfaces()
@@ -88,11 +89,25 @@ internal sealed class Skin : IArtTopic
     private void Symbols()
     {
         Symbol("arrow", Shape.Polygon((32, 8), (55, 54), (32, 43), (9, 54)).Grown(4));
+        Symbol("arrow_right", Shape.Polygon((56, 32), (10, 55), (21, 32), (10, 9)).Grown(4));
         Symbol("chevron", Shape.Line(14, 23, 32, 42, 11) | Shape.Line(32, 42, 50, 23, 11));
         Symbol("check", Shape.Line(12, 34, 26, 48, 12) | Shape.Line(26, 48, 53, 16, 12));
         Symbol("close", Shape.Line(15, 15, 49, 49, 12) | Shape.Line(15, 49, 49, 15, 12));
         Symbol("plus", Shape.Line(12, 32, 52, 32, 12) | Shape.Line(32, 12, 32, 52, 12));
         Symbol("star", Shape.Star(32, 34, 27, 13).Grown(3));
+    }
+
+    private void Guides()
+    {
+        Sprite("tail", new Picture(32, 20).Fill(Shape.Polygon((0, -2), (32, -2), (16, 19)), Color.White));
+
+        var hand = Shape.Line(44, 16, 44, 70, 20) | Shape.Line(63, 52, 63, 72, 19) | Shape.Line(81, 57, 81, 74, 18)
+            | Shape.Line(97, 64, 97, 80, 17) | Shape.Line(19, 70, 46, 102, 19) | Shape.Box(34, 62, 71, 56, 24);
+        Sprite("hand", new Picture(128, 128).Fill(hand.Grown(4), Night).Fill(hand, Color.White, Palette.Steel));
+
+        // It points left, because a guide arrow repeats its picture backwards.
+        var chevron = Shape.Line(42, 12, 22, 32, 11) | Shape.Line(22, 32, 42, 52, 11);
+        folder.Write("ui/guide_line.png", new Picture(64, 64).Fill(chevron.Grown(3), Night).Fill(chevron, Color.White));
     }
 
     /// <summary>A sunken area, darkest along its top.</summary>

@@ -5,6 +5,7 @@ local intro = require "menus/intro"
 local progress = require "app/progress"
 local screens = require "app/screens"
 local settings = require "game/settings"
+local toast = require "ui/toast"
 
 local U = Host.Game.LuaUtility
 local game = Scope.new()
@@ -21,6 +22,7 @@ function Start()
     game:await(function(done) U.CommonResCache(done, "ui", "icons") end)
     progress.load(game)
     settings.apply()
+    toast.init(game)
     screens.init(game)
     U.DestroySplash()
     screens.open(first_screen())

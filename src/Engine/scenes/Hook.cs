@@ -24,4 +24,5 @@ internal enum Hook
     CollisionEnter = 1 << 16,
     CollisionExit = 1 << 17,
     ControllerHit = 1 << 18,
+    FinalUpdate = 1 << 19,
 }

@@ -66,7 +66,7 @@ public sealed partial class BubbleItem : Component
         entry.stay = stayDuration;
         entry.initPos = GetInitPos(mList.Count - 1);
         if (itemType == ItemType.LABEL && !string.IsNullOrEmpty(param)) entry.cfg?.SetText(param);
-        else if (itemType == ItemType.ICON && icons is not null) entry.cfg?.SetIcon(icons[param ?? ""]);
+        else if (itemType == ItemType.ICON && icons is not null) entry.cfg?.SetIcon(icons[param]);
         return entry;
     }
 

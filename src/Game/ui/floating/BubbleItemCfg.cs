@@ -18,11 +18,7 @@ public sealed class BubbleItemCfg : Component
 
     public void SetTextColor(Color color) => lable?.Color = color;
 
-    public void SetIcon(UiSprite? sprite)
-    {
-        icon?.Sprite = sprite;
-        icon?.SetNativeSize();
-    }
+    public void SetIcon(UiSprite? sprite) => icon?.Show(sprite, nativeSize: true);
 
     public void SetLocalScale(Vector3 scale) => baseTrans?.LocalScale = scale;
 

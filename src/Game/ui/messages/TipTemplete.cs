@@ -32,11 +32,9 @@ public sealed class TipTemplete : Component, ITipInterface
     public void SetDisplayContent(string? txt, string? spriteName = null)
     {
         _text.Value = txt ?? "";
-        var sprite = CommonResMgr.Instance?.GetSprite(spriteName);
+        var sprite = Images.Shared(spriteName);
         _image?.SceneObject.SetActive(sprite is not null);
-        if (sprite is null) return;
-        _image?.Sprite = sprite;
-        _image?.SetNativeSize();
+        if (sprite is not null) _image?.Show(sprite, nativeSize: true);
     }
 
     public void Play() => AnimIn();

@@ -65,9 +65,7 @@ public sealed class ViewPopBar : Component
         _text.Value = txt ?? "";
         bool hasIcon = !string.IsNullOrEmpty(spriteName);
         _image?.SceneObject.SetActive(hasIcon);
-        if (!hasIcon) return;
-        _image?.Sprite = CommonResMgr.Instance?.GetSprite(spriteName);
-        _image?.SetNativeSize();
+        if (hasIcon) _image?.Show(Images.Shared(spriteName), nativeSize: true);
     }
 
     private void Done()

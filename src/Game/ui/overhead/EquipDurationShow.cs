@@ -15,12 +15,8 @@ public sealed class EquipDurationShow : Component
 
     public static int getEquipIndex(int index) => index == (int)EquipParts.WEAPON ? WeaponImage : index - 1;
 
-    public void SetDurationImg(int index, string? spriteRes, bool nativeSize = true)
-    {
-        if (ImageOf(index) is not { } image) return;
-        image.Sprite = CommonResMgr.Instance?.GetSprite(spriteRes);
-        if (nativeSize) image.SetNativeSize();
-    }
+    public void SetDurationImg(int index, string? spriteRes, bool nativeSize = true) =>
+        ImageOf(index)?.Show(Images.Shared(spriteRes), nativeSize);
 
     public void ShowEquipDuration(int index, Color color) => ImageOf(index)?.Color = color;
 

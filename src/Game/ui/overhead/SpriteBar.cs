@@ -91,7 +91,7 @@ public sealed class SpriteBar : Component
     public void PlayRepair(float time, string? img = null)
     {
         repairContainer?.SetActive(true);
-        if (!string.IsNullOrEmpty(img)) repairIcon?.Sprite = CommonResMgr.Instance?.GetSprite(img);
+        if (!string.IsNullOrEmpty(img)) repairIcon?.Sprite = Images.Shared(img);
         op?.PlayAnim(OnOpEnd, time);
         repair?.PlayAnim(OnRepairEnd, time);
     }
@@ -139,7 +139,7 @@ public sealed class SpriteBar : Component
         {
             var image = buffsImgs[slot];
             image.Enabled = slot >= first && slot < first + buffs.Count;
-            if (image.Enabled) image.Sprite = CommonResMgr.Instance?.GetSprite(buffs[slot - first].icon);
+            if (image.Enabled) image.Sprite = Images.Shared(buffs[slot - first].icon);
         }
     }
 
