@@ -15,6 +15,7 @@ internal sealed class MinimapArt : IArtTopic
         // The radar wants its icons pointing down.
         folder.Write("atlas/ui/radar_hero.png", Icon(Shape.Polygon((16, 29), (6, 4), (16, 10), (26, 4)), Palette.Snow));
         folder.Write("atlas/ui/radar_treasure.png", Icon(Shape.Polygon((16, 27), (6, 9), (26, 9)), Palette.Gold));
+        folder.Write("atlas/ui/radar_treasure.png.json", """{ "pixelsPerUnit": 200 }"""u8);
 
         var disc = Shape.Circle(176, 176, 174);
         folder.Write("minimap/rim.png", new Picture(352, 352)

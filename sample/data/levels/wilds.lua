@@ -1,6 +1,8 @@
 -- Where things start in the wilds. A yaw of 0 faces north, away from the camera.
 
 return {
+  id = 1,    -- names the file of its explored map
+  size = 88, -- the side of the square that holds all the open land
   hero = { x = 1, z = -27, yaw = 150 },
   monsters = {
     { kind = "goblin", x = 2, z = -7, yaw = 190 },

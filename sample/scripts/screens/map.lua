@@ -21,6 +21,11 @@ function map.enter(scope, objects)
   objects.injector:InjectMap()
   objects.injector:Inject(objects)
 
+  -- The camera hangs far above the islands.
+  local shadow_distance = U.GetShadowDistance()
+  U.SetShadowDistance(190)
+  scope:defer(function() U.SetShadowDistance(shadow_distance) end)
+
   U.PlayBg("music_home")
   unlocks.start(scope, objects)
   travel.start(scope, objects, place_just_left())

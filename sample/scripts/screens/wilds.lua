@@ -6,6 +6,7 @@ local U = Host.Game.LuaUtility
 ---@field camera FrameWork.CameraFollow
 ---@field level table where things start: a module of data/levels/
 ---@field ui table the widgets of panel/hud.json
+---@field minimap table the widgets of panel/minimap.json
 ---@field hero Actor
 ---@field target Actor? the nearest enemy
 ---@field usable Game.Checkee? the nearest thing to use
@@ -16,6 +17,9 @@ local features = {
   "world/targeting",
   "wilds/monsters",
   "wilds/chests",
+  "wilds/fog",
+  "wilds/minimap",
+  "wilds/radar",
 }
 
 ---@type Screen
