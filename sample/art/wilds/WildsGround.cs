@@ -41,7 +41,7 @@ internal sealed class WildsGround : IArtTopic
         color = Patch(color, gravel.Darker(ragged * 0.15f + 0.06f), Vector2.Distance(place, Quarry) - 6f + ragged * 2.5f);
 
         float shore = FromPond(place);
-        color = Patch(color, Palette.Sand, shore - 1.1f + ragged * 0.8f);
+        color = Patch(color, Palette.Sand.Darker(0.1f), shore - 0.8f + ragged * 0.8f);
         return Color.Lerp(color, Palette.Water.Darker(0.3f), Ramp(0f, -3f, shore));
     }
 

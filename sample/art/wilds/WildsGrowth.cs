@@ -24,8 +24,14 @@ internal sealed class WildsGrowth : IArtTopic
     private static bool IsOpen(Vector2 place, float margin) =>
         FromPath(place) > margin + 1f && FromClearing(place) > margin - 1f && FromPond(place) > margin;
 
-    private string? ForestAt(Vector2 place) =>
-        BeyondEdge(place) is < 1.8f or > 15f ? null : Noise.Smooth(place / 9f, 6) > 0.68f ? Pick("oak", "oak", "maple") : "pine";
+    private string? ForestAt(Vector2 place)
+    {
+        // The camera looks from the south, where trees near the edge would hide the hero.
+        float beyond = BeyondEdge(place), setback = 1.8f + 3.2f * Ramp(-0.2f, -0.8f, place.Normalized.Y);
+        if (beyond is < 1.8f or > 15f) return null;
+        if (beyond < setback) return "bush";
+        return Noise.Smooth(place / 9f, 6) > 0.68f ? Pick("oak", "oak", "maple") : "pine";
+    }
 
     private string? HedgeAt(Vector2 place) =>
         BeyondEdge(place) is < -0.1f or > 1.5f ? null : Pick("bush", "bush", "bush", "bush", "rock");
@@ -34,8 +40,8 @@ internal sealed class WildsGrowth : IArtTopic
     {
         if (BeyondEdge(place) > -1.5f || !IsOpen(place, 2.2f)) return null;
         if (Vector2.Distance(place, Grove) < 12f) return Chance(0.7f) ? "maple" : null;
-        if (Noise.Smooth(place / 8f, 12) > 0.55f) return Chance(0.75f) ? Pick("oak", "oak", "pine", "pine", "pine") : "bush";
-        return Chance(0.3f) ? Pick("bush", "bush", "rock", "rock", "stump", "log", "oak", "boulder") : null;
+        if (Noise.Smooth(place / 8f, 12) > 0.47f) return Chance(0.78f) ? Pick("oak", "oak", "pine", "pine", "pine") : "bush";
+        return Chance(0.4f) ? Pick("bush", "bush", "rock", "rock", "stump", "log", "oak", "boulder") : null;
     }
 
     private string? UndergrowthAt(Vector2 place)
@@ -43,7 +49,7 @@ internal sealed class WildsGrowth : IArtTopic
         if (BeyondEdge(place) > 0f) return null;
         if (FromPond(place) is < 1.2f and var shore)
             return shore < -1f ? Chance(0.2f) ? "lily" : null : shore < 0.4f && Chance(0.45f) ? "reeds" : null;
-        if (FromPath(place) < 1.6f || FromClearing(place) < -2.2f) return Chance(0.09f) ? "pebbles" : null;
+        if (FromPath(place) < 1.6f || FromClearing(place) < -2.2f) return Chance(0.06f) ? "pebbles" : null;
         if (Noise.Smooth(place / 4f, 20) > 0.72f) return Chance(0.55f) ? "flowers" : null;
         return Chance(0.25f) ? Chance(0.08f) ? "toadstools" : "grass" : null;
     }
