@@ -29,7 +29,8 @@ public sealed class FogOfWarTests
         sample.Quit();
 
         // Grass and earth are less blue than green; the fog is more so.
-        bool IsOpen(int north) => sample.Display.Look()[MinimapX, MinimapY - (int)(north * 3.2f)] is var pixel && pixel.G > pixel.B + 20;
+        bool IsOpen(int north) =>
+            sample.Display.Look()[MinimapX, MinimapY - (int)(north * 3.2f)] is var pixel && pixel.G > pixel.B + 20;
 
         float FogInView() => sample.Display.Look().Share(pixel => pixel.B > pixel.G + 10 && pixel.B < 150);
     }

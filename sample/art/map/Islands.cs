@@ -67,11 +67,12 @@ internal sealed class Islands : IArtTopic
         return land.Mottle(0.035f);
 
         Vector3[] Ring(float outwards, int index) =>
-            [.. Enumerable.Range(0, Spokes).Select(i => isle.GroundAt(isle.PointAt((i + index * 0.5f) * 360f / Spokes, outwards)))];
+            [.. Enumerable.Range(0, Spokes).Select(i => isle.GroundAt(isle.PointAt((i + index / 2f) * 360f / Spokes, outwards)))];
     }
 
     /// <summary>Tries so many random spots, and builds on those that are allowed and not crowded.</summary>
-    private static void Scatter(MeshBuilder land, Isle isle, int tries, Predicate<Vector3> allowed, Func<Random, MeshBuilder> make)
+    private static void Scatter(
+        MeshBuilder land, Isle isle, int tries, Predicate<Vector3> allowed, Func<Random, MeshBuilder> make)
     {
         var random = new Random(isle.Seed);
         List<Vector3> taken = [];

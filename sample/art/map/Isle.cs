@@ -37,5 +37,6 @@ internal sealed record Isle(string Name, Vector2 Centre, float Radius, float Sum
     /// <summary>The ground at an offset from the centre.</summary>
     public Vector3 Spot(float x, float z) => GroundAt(Centre + new Vector2(x, z));
 
-    private float ShoreTowards(Vector2 direction) => Radius * (0.82f + 0.36f * Noise.Smooth(direction * 1.5f + new Vector2(9f), Seed));
+    private float ShoreTowards(Vector2 direction) =>
+        Radius * (0.82f + 0.36f * Noise.Smooth(direction * 1.5f + new Vector2(9f), Seed));
 }

@@ -1,6 +1,6 @@
 namespace Outpost.Art;
 
-/// <summary>The markers of the minimap, the icons and the rim of the radar, and the fog of war's noise. Sizes are pixels.</summary>
+/// <summary>The minimap's markers and rim, the radar's icons and the fog of war's noise. Sizes are pixels.</summary>
 internal sealed class MinimapArt : IArtTopic
 {
     public void Make(ArtFolder folder)
@@ -26,5 +26,6 @@ internal sealed class MinimapArt : IArtTopic
             Color.Lerp(Color.Black, Color.White, Noise.Layered(pixel / 128f * 6f, layers: 3, seed: 7, period: 6))));
     }
 
-    private static Picture Icon(Shape shape, Color color) => new Picture(32, 32).Fill(shape.Grown(2.5f), Palette.Ink).Fill(shape, color);
+    private static Picture Icon(Shape shape, Color color) =>
+        new Picture(32, 32).Fill(shape.Grown(2.5f), Palette.Ink).Fill(shape, color);
 }

@@ -77,7 +77,8 @@ public sealed class RadarTests : IDisposable
     {
         SetYaw(90f);
         var (camera, image) = (new SceneObject().AddComponent<Camera>(), host.AddUi<RawImage>(host.CreateCanvas(), default));
-        var minimap = new SceneObject().AddComponent<MiniMapRenderer>(map => (map.miniMapCamera, map.renderImg) = (camera, image));
+        var minimap = new SceneObject().AddComponent<MiniMapRenderer>(map =>
+            (map.miniMapCamera, map.renderImg) = (camera, image));
         minimap.SetFollowTarget(new SceneObject { Transform = { Position = new(3f, 1f, 4f) } }.Transform);
         minimap.SetCameraYRot();
         host.Step();
@@ -93,8 +94,8 @@ public sealed class RadarTests : IDisposable
     private static void AssertTurned(float degrees, Transform icon) =>
         Assert.Equal(0f, Maths.DeltaAngle(degrees, icon.LocalEulerAngles.Z), 0.01f);
 
-    private static void SetYaw(float yaw) =>
-        new SceneObject().AddComponent<Global>().MainCameraFollow = new SceneObject().AddComponent<CameraFollow>(rig => rig.yRot = yaw);
+    private static void SetYaw(float yaw) => new SceneObject().AddComponent<Global>().MainCameraFollow =
+        new SceneObject().AddComponent<CameraFollow>(rig => rig.yRot = yaw);
 
     private RadarController Marker(RadarController.MinimapDepthLayer layer) =>
         new SceneObject().AddComponent<SpriteRenderer>().SceneObject.AddComponent<RadarController>(marker =>

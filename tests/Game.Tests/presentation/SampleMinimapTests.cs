@@ -23,6 +23,7 @@ public sealed class SampleMinimapTests
         Assert.Single(SceneObject.FindAll<FOWRender>());
         host.StepUntil(() => SceneObject.FindAll<RadarItem>().Count == 3 && OpenedMarkers() == 1);
 
-        static int OpenedMarkers() => SceneObject.FindAll<SpriteRenderer>().Count(marker => marker.Sprite?.Name == "chest_opened");
+        static int OpenedMarkers() =>
+            SceneObject.FindAll<SpriteRenderer>().Count(marker => marker.Sprite?.Name == "chest_opened");
     }
 }

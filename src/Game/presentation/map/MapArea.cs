@@ -31,7 +31,7 @@ public sealed class MapArea : Component
     /// <summary>What the locked look replaced, by the renderer's instance id.</summary>
     private readonly Dictionary<int, Material> mats = [];
 
-    /// <summary>Shows the map with this many areas unlocked. Only with <paramref name="recover"/> do they lose the locked look.</summary>
+    /// <summary>Shows the map with this many areas unlocked. With <paramref name="recover"/>, those lose the locked look.</summary>
     public void StaticArea(int area, bool recover)
     {
         for (int i = 0; i < sceneItem.Length; i++)
@@ -48,7 +48,7 @@ public sealed class MapArea : Component
         for (int i = 0; i < areaHidObj.Length; i++) areaHidObj[i].SetActive(i + 1 == area);
     }
 
-    /// <summary>Gives the locked look to everything under an object, or takes it away. Particles are switched off instead.</summary>
+    /// <summary>Gives the locked look to all under an object, or takes it away. Locked particles are switched off.</summary>
     public void DynamicArea(Transform trans, bool recover)
     {
         foreach (var renderer in trans.GetComponentsInChildren<Renderer>())

@@ -159,7 +159,8 @@ public sealed class FogSystemTests : IDisposable
         host.Step(30);
 
         var overlay = Assert.Single(SceneObject.FindAll<MeshRenderer>());
-        Assert.Equal(0f, Vector3.Distance(Centre + new Vector3(-64f, 0f, 64f), overlay.Transform.TransformPoint(new(25f, 25f, 0f))), 0.01f);
+        var corner = overlay.Transform.TransformPoint(new(25f, 25f, 0f));
+        Assert.Equal(0f, Vector3.Distance(Centre + new Vector3(-64f, 0f, 64f), corner), 0.01f);
         Assert.Same(fog.texture, overlay.SharedMaterial!.MainTexture);
         Assert.Equal(10f / 255f, overlay.SharedMaterial.GetColor("_Unexplored").A);
     }

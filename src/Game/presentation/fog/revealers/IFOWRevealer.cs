@@ -1,4 +1,4 @@
-/// <summary>Something that clears a circle in the fog of war. The fog's worker calls the first three; its owner the rest.</summary>
+/// <summary>Clears a circle in the fog of war. The fog's worker calls the first three; its owner the rest.</summary>
 public interface IFOWRevealer
 {
     bool IsValid();
