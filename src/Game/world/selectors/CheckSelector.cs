@@ -94,6 +94,12 @@ public class CheckSelector : Component
             if (!checkees[i].IsAlive) CheckeeExit(checkees[i]);
     }
 
+    // A trigger that is switched off with its model hears no exits. Whoever is inside when it returns enters anew.
+    protected override void OnDisabled()
+    {
+        if (!Go.ActiveInHierarchy) ReleaseAll();
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (ForeignCheckee(other) is { } checkee) CheckeeEnter(checkee);

@@ -1,0 +1,101 @@
+using Engine.Input;
+using Engine.Navigation;
+
+namespace Game.Tests.World;
+
+public sealed class WildsTests
+{
+    private const string Prelude = """
+        local stage, actors, bag = require("screens/wilds").stage, require "world/actors", require "game/bag"
+        local hero = stage.hero
+
+        """;
+
+    [Fact]
+    public void Keys_and_stick_steer_the_hero_under_the_camera_and_the_forest_stops_him()
+    {
+        using var host = new SampleHost("wilds");
+        var hero = Hero(host);
+        var start = hero.GetPos();
+        Hold(host, Key.W, 0.5);
+        Assert.InRange((hero.GetPos() - start).Z, 2f, 3.5f);
+        Assert.Same(hero.GetRootTrans(), Global.Instance!.CameraFollowTarget);
+
+        hero.SetPos(0f, 0.2f, -33.5f);
+        var knob = host.ScreenPointOf(SceneObject.FindAll<JoyStick>().Single().stickTouchRectT);
+        host.Drag(knob, knob + new Vector2(0f, -50f), release: false);
+        host.StepSeconds(3);
+        Assert.InRange(hero.GetPos().Z, -42f, -35f);
+        Assert.True(hero.GetForward().Z < -0.9f);
+    }
+
+    [Fact]
+    public void A_chest_gives_its_loot_once_and_the_sword_is_still_worn_after_a_restart()
+    {
+        using var runDir = new TempFolder();
+        for (int run = 0; run < 2; run++)
+        {
+            using var host = new SampleHost("wilds", runDir);
+            var hero = Hero(host);
+            Run(host, "local chest = stage.level.chests[1]; hero.obj:SetPos(chest.x, 0, chest.z - 3)");
+            Hold(host, Key.W, 1);
+            Assert.Equal(1, Run<int>(host, "return bag.count('sword')"));
+            Assert.NotNull(((SpriteInfo)hero.info!).equipWear!.GetEquip(EquipPart.WEAPON)?.GetRootTrans());
+
+            Run(host, "require('app/progress').save(function() saved = true end)");
+            host.WaitFor(() => host.RunLua<bool>("return saved"));
+        }
+    }
+
+    [Fact]
+    public void A_monster_notices_the_hero_comes_to_him_is_marked_and_goes_home_when_he_is_far()
+    {
+        using var host = new SampleHost("wilds");
+        Run(host, """
+            local post = stage.level.monsters[1]
+            for _, actor in pairs(actors.all) do if actor.post == post then guard = actor end end
+            hero.obj:SetPos(post.x - 2, 0.2, post.z - 6)
+            """);
+        host.StepUntil(() => Run<bool>(host, "return stage.target == guard and guard:distance(hero.obj:GetPos().x, hero.obj:GetPos().z) < 2"));
+        var guard = host.RunLua<Sprite>("return guard.obj");
+        Assert.True(guard.IsNear(Assert.Single(SceneObject.FindAll<MarkFollowCheckee>()).Trans.Position, 0.5f));
+
+        Run(host, "hero.obj:SetPos(stage.level.hero.x, 0.2, stage.level.hero.z - 3)");
+        host.StepUntil(() => host.RunLua<bool>("return guard.state == 'wait'"));
+        Assert.True(host.RunLua<bool>("return guard:distance(guard.post.x, guard.post.z) < 2"));
+    }
+
+    [Fact]
+    public void Every_monster_and_chest_can_be_walked_to_and_the_screen_can_be_left_and_entered_again()
+    {
+        using var host = new SampleHost("wilds");
+        int characters = SceneObject.FindAll<SpriteInfo>().Count;
+        Run(host, "require('app/screens').open('title')");
+        host.WaitForScreen("title");
+        Assert.Empty(SceneObject.FindAll<ObjInfo>());
+
+        host.RunLua("require('app/screens').open('wilds')");
+        host.WaitForScreen("wilds");
+        Assert.Equal(characters, SceneObject.FindAll<SpriteInfo>().Count);
+        var path = new NavPath();
+        Assert.All(SceneObject.FindAll<ObjInfo>(), place =>
+        {
+            Assert.True(NavQueries.FindPath(Hero(host).GetPos(), place.Trans.Position, path));
+            Assert.InRange((path.Corners[^1] - place.Trans.Position).Flat.Length(), 0f, 1.5f);
+        });
+    }
+
+    private static Sprite Hero(SampleHost host) => Run<Sprite>(host, "return hero.obj");
+
+    private static void Run(SampleHost host, string source) => host.RunLua(Prelude + source);
+
+    private static T Run<T>(SampleHost host, string source) => host.RunLua<T>(Prelude + source);
+
+    private static void Hold(SampleHost host, Key key, double seconds)
+    {
+        InputQueue.KeyDown(key);
+        host.StepSeconds(seconds);
+        InputQueue.KeyUp(key);
+        host.Step();
+    }
+}

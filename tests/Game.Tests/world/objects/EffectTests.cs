@@ -1,0 +1,56 @@
+namespace Game.Tests.World;
+
+public sealed class EffectTests : WorldTest
+{
+    [Fact]
+    public void A_position_effect_is_kept_until_its_timer_ends_and_then_releases_itself()
+    {
+        var effect = Effect.PlayAtPos("spark", 1f, 2f, 3f, 1f, 0f, 0f);
+        int ends = 0;
+        effect.SetOnOver(_ => ends++);
+        Host.StepUntil(() => Locator.effects.Count == 1);
+        Assert.Equal(new(1f, 2f, 3f), effect.GetPos());
+        Assert.Equal(1f, effect.GetForward().X, 0.001f);
+
+        Host.StepSeconds(0.2);
+        Assert.Equal((1, false, 0), (ends, effect.IsLoaded, Locator.effects.Count));
+
+        // Its model now serves another effect, which a late release must not stop.
+        var next = Effect.PlayAtPos("spark", 0f, 0f, 0f, 0f, 0f, 1f);
+        effect.Release();
+        Host.StepSeconds(0.2);
+        Assert.False(next.IsLoaded);
+    }
+
+    [Fact]
+    public void A_mounted_effect_follows_its_owner_and_a_release_before_arrival_cancels_it()
+    {
+        var box = Await<SceneItem>(done => Locator.LoadSceneItem("box", done));
+        Effect.PlayAttach("spark", box.GetRootTrans(), _ => Assert.Fail("It was released."), null).Release();
+        var effect = box.PlayEffectAtMount("spark", 0, mounted: true)!;
+        Host.StepUntil(() => effect.GetRootTrans() is not null);
+        box.SetPos(3f, 0f, 0f);
+        Assert.Equal(box.GetPos(), effect.GetPos());
+        Host.StepSeconds(0.2);
+        Assert.False(effect.IsLoaded);
+    }
+
+    [Fact]
+    public void A_projectile_arrives_within_its_tolerance_then_steps_back_and_runs_its_timer()
+    {
+        var arrow = Await<Effect>(done => LuaUtility.LoadEffect("arrow", Effect.EType.BALLISTIC, done));
+        List<string> ends = [];
+        arrow.SetOnOver(_ => ends.Add("flight"));
+        arrow.PlayBallistic(10f, 0f, 0f, speed: 7.5f);
+        Host.Step(65);
+        Assert.Empty(ends);
+        Host.Step(20);
+        Assert.Equal(9.9f, arrow.GetPos().X, 0.001f);
+
+        arrow.SetOnOver(_ => ends.Add("timer"));
+        arrow.BallisticToTimed();
+        Host.StepSeconds(0.3);
+        Assert.Equal(9.8f, arrow.GetPos().X, 0.001f);
+        Assert.Equal(["flight", "timer"], ends);
+    }
+}

@@ -1,0 +1,72 @@
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Game.Tests.World;
+
+public sealed class SceneItemTests : WorldTest
+{
+    [Fact]
+    public void An_item_shows_either_end_of_a_clip_and_its_body_is_the_damageable_checkee()
+    {
+        var box = Await<SceneItem>(done => Locator.LoadSceneItem("box", done));
+        var lid = box.GetRootTrans()!.Find("Lid")!;
+        Assert.Equal(("loop", null, box.GetDmgable()), (box.GetDefaultAnim(), box.GetAtkable(), box.GetBodyCheckee()));
+
+        Assert.Equal(0.5f, box.PlayAniAtLastFrame("half"));
+        Host.Step(2);
+        Assert.Equal(2f, lid.LocalPosition.Y);
+        box.RevertAnim("half");
+        Host.Step(2);
+        Assert.Equal(1f, lid.LocalPosition.Y);
+
+        Assert.Equal((0f, 0f), (box.PlayAni("absent"), box.PlayAni("")));
+        Assert.Equal("anim is Null!", Host.Log.Last().Message);
+    }
+
+    [Fact]
+    public void A_built_in_items_speed_is_a_factor_of_its_duration()
+    {
+        var box = Await<SceneItem>(done => Locator.LoadSceneItem("box", done)).GetRootTrans()!;
+        Host.RunLua("U.BuildInPlayAnim(..., nil, 0.5)", box);
+        Host.Step(25);
+        Assert.Equal(1.5f, box.Find("Lid")!.LocalPosition.Y, 0.001f);
+
+        Assert.False(Host.RunLua<bool>("U.SetBuildInPlayAtEnd(..., 'half', true) return U.BuildInItemIsPlaying(...)", box));
+        Assert.Equal(2f, box.Find("Lid")!.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_robot_shows_one_random_group_at_a_time_while_it_is_active()
+    {
+        SceneObject[] groups = [new("A"), new("B")];
+        var robot = new SceneObject().AddComponent<RobotHelp>(help => (help.randomParticles, help.randomTime) = (groups, 0.01f));
+        robot.EnableEffect(false);
+        Assert.DoesNotContain(groups, group => group.ActiveSelf);
+
+        robot.EnableEffect(true);
+        foreach (var awaited in groups) Host.StepUntil(() => awaited.ActiveSelf);
+        Assert.False(groups[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_names_the_world_map_object_under_it_unless_the_interface_is_in_the_way()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new(0f, 0f, -5f);
+        new SceneObject("Global").AddComponent<Global>().SetMainCamera(camera.SceneObject);
+        new SceneObject("Harbour") { Layer = Const.LAYER_WORLDMAP_SCENEITEM }.AddComponent<BoxCollider>();
+        List<string> tapped = [];
+        var click = new SceneObject().AddComponent<SceneItemClick>(added => added.onSceneClicked = tapped.Add);
+        click.EnableSceneClick(true);
+
+        Host.Click(camera.PixelSize / 2f);
+        Host.Click(Vector2.One);
+        var cover = Host.AddUi<Engine.Canvas.Image>(Host.CreateCanvas(), new(0f, 0f, 5000f, 5000f));
+        Host.Step();
+        Host.Click(camera.PixelSize / 2f);
+        cover.SceneObject.DestroyNow();
+        click.DestroyNow();
+        Host.Click(camera.PixelSize / 2f);
+        Assert.Equal(["Harbour"], tapped);
+    }
+}
