@@ -20,6 +20,10 @@ local features = {
   "wilds/fog",
   "wilds/minimap",
   "wilds/radar",
+  "wilds/weather",
+  "wilds/camera_work",
+  "world/last_breath",
+  "menus/pause",
 }
 
 ---@type Screen

@@ -17,7 +17,7 @@ public sealed class CameraEffectTests : IDisposable
         camera = SceneObject.Create<Transform>("Camera", rig.Transform).AddComponent<Camera>().Transform;
         host.Global.SetMainCamera(camera.SceneObject);
 
-        var rise = new ClipCurve { Path = "Camera", Member = "LocalPosition.Y", Curve = Curve.Linear(0f, 0f, 1f, 10f) };
+        var rise = new ClipCurve { Path = "Camera", Member = "LocalPosition.Y", Curve = Curve.Linear((0f, 0f), (1f, 10f)) };
         var service = new SceneObject("Effects");
         effects = service.AddComponent<CameraEffectMngr>();
         effects.cameraAnim = service.AddComponent<CameraAnims>(anims => anims.deadAnim = new() { Name = "dead", Curves = [rise] });
