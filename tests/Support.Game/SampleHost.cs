@@ -13,7 +13,14 @@ public sealed class SampleHost : AppHost
         RunDir.Write("start", start);
         this.BootSample();
         RecordGameLog();
-        WaitForScreen(start.Split(' ')[0]);
+        WaitForScreen(start == "" ? "title" : start.Split(' ')[0]);
+    }
+
+    /// <summary>Switches to a screen, and steps until it is shown.</summary>
+    public void Open(string name, string? argument = null)
+    {
+        this.RunLua("require('app/screens').open(...)", name, argument);
+        WaitForScreen(name);
     }
 
     /// <summary>Steps until a screen is shown, or until an error is logged on the way, which fails the test.</summary>
