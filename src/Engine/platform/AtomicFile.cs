@@ -43,6 +43,14 @@ public static partial class AtomicFile
         FlushFolder(FolderOf(to));
     }
 
+    /// <summary>Gives a complete folder a name that is not in use, in one step.</summary>
+    public static void MoveFolder(string from, string to)
+    {
+        BeforeOperation?.Invoke(to);
+        Directory.Move(from, to);
+        FlushFolder(FolderOf(to));
+    }
+
     private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 
     private static void Discard(string temporary)

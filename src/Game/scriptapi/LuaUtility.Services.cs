@@ -36,6 +36,15 @@ public static partial class LuaUtility
     /// <summary>Shows or hides the busy indicator.</summary>
     public static void Waiting(bool enable) => GlobalState.EnableWaiting(enable);
 
+    /// <summary>Destroys the update screen.</summary>
+    public static void DestroyPatch() => AppObject.DestroyPatch();
+
+    /// <summary>Shows a text on the update screen, while there is one.</summary>
+    public static void SetPatchTip(string? text) => AppObject.SetPatchTip(text);
+
+    /// <summary>The "Extra:" text of the update server's version file; nil when there is none.</summary>
+    public static string? GetExtraFromServer() => XPatcher.Instance.GetExtraInfo();
+
     /// <summary>Destroys the splash screen.</summary>
     public static void DestroySplash() => AppObject.DestroySplash();
 

@@ -1,18 +1,17 @@
 namespace Engine.Platform;
 
 /// <summary>
-/// The process's one HTTP client. It connects directly, keeps no cookies, and accepts a server's certificate only when its chain
+/// The process's HTTP client. It connects directly, keeps no cookies, and accepts a server's certificate only when its chain
 /// and host name pass the platform's standard validation. Any thread; the callers bring their own time-outs.
 /// </summary>
 public static class HttpTransport
 {
     public const int MaxConnectionsPerServer = 512;
 
-    public static HttpClient Client { get; } =
-        new(new SocketsHttpHandler { UseProxy = false, UseCookies = false, MaxConnectionsPerServer = MaxConnectionsPerServer })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
+    public static HttpClient Client { get; } = CreateClient(followRedirects: true);
+
+    /// <summary>Hands a redirect to the caller, who may want to look at its address first.</summary>
+    public static HttpClient ClientWithoutRedirects { get; } = CreateClient(followRedirects: false);
 
     /// <summary>
     /// Throws for an unusable address, method or header. No message repeats a header's value, which may be a secret.
@@ -38,5 +37,17 @@ public static class HttpTransport
         var content = new ByteArrayContent(bytes);
         if (!string.IsNullOrEmpty(contentType)) content.Headers.Add("Content-Type", contentType);
         return content;
+    }
+
+    private static HttpClient CreateClient(bool followRedirects)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            UseCookies = false,
+            AllowAutoRedirect = followRedirects,
+            MaxConnectionsPerServer = MaxConnectionsPerServer,
+        };
+        return new(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 }

@@ -11,10 +11,13 @@ public class App : SingleBehavior<App>
     /// <summary>Frames per second asked of the engine at wake.</summary>
     public int targetFrameRate = 30;
 
+    /// <summary>Whether the package's content is released into the run directory at the first launch of each version.</summary>
+    public bool unzipToDisk;
+
     /// <summary>What happens to the log of earlier runs.</summary>
     public LogClearType logClear;
 
-    /// <summary>The progress bar of the start-up, or none.</summary>
+    /// <summary>The progress bar of the release, or none.</summary>
     public UiProgress? uiProgress;
 
     /// <summary>The environment settings.</summary>
@@ -39,6 +42,7 @@ public class App : SingleBehavior<App>
     // The logger goes last, so that every other step of the shutdown can still log.
     protected override void OnQuit()
     {
+        ResUnzip.Instance.Abort();
         Debugger.Log("App shutDown");
         Debugger.RedirectOrlemLog(false);
         Debugger.logger = null;
@@ -47,5 +51,22 @@ public class App : SingleBehavior<App>
 
     private static void InitRunDir() => FileUtility.DirRoot2Path = Application.PersistentDataPath;
 
-    private void Launch() => OnLaunch();
+    private void Launch()
+    {
+        if (!unzipToDisk)
+        {
+            OnLaunch();
+            return;
+        }
+        var release = ResUnzip.Instance;
+        release.ReleaseApkRes(OnReleased);
+        uiProgress.OrNull()?.StartProgress(release.GetProgress);
+        StartRoutine(release.WaitFor());
+    }
+
+    private void OnReleased(bool success)
+    {
+        if (success) OnLaunch();
+        else EngineLog.Error("res unzip fail");
+    }
 }

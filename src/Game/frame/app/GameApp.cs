@@ -14,6 +14,9 @@ public sealed class GameApp : App
     /// <summary>The splash screen, which stays until the scripts destroy it.</summary>
     public SceneObject? splash;
 
+    /// <summary>The update screen, which starts the game when it is done; without one the game starts at once.</summary>
+    public Patch? patch;
+
     /// <summary>Whether the game has been started.</summary>
     public bool isPlay { get; private set; }
 
@@ -31,6 +34,16 @@ public sealed class GameApp : App
         splash.OrNull()?.Destroy();
         splash = null;
     }
+
+    /// <summary>Destroys the update screen.</summary>
+    public void DestroyPatch()
+    {
+        patch.OrNull()?.SceneObject.Destroy();
+        patch = null;
+    }
+
+    /// <summary>Shows a text on the update screen, while there is one.</summary>
+    public void SetPatchTip(string? tip) => patch.OrNull()?.SetTip(tip);
 
     protected override void OnLaunch()
     {
@@ -76,7 +89,11 @@ public sealed class GameApp : App
         base.OnQuit();
     }
 
-    private void StartPatch() => StartGame();
+    private void StartPatch()
+    {
+        if (patch.OrNull() is { } screen) screen.Run();
+        else StartGame();
+    }
 
     private static void Prepare()
     {

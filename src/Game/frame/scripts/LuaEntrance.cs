@@ -9,6 +9,8 @@ namespace Game;
 /// </summary>
 public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
 {
+    internal const string DataFolder = "data";
+
     private readonly LuaZip luaZip = new();
     private LuaFunction? luaStart, luaExit, luaUpdate, luaLateUpdate, luaOnPause;
 
@@ -19,7 +21,7 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     public LuaState? luaEnv { get; private set; }
 
     /// <summary>The file that holds a data module, in the run directory or the package.</summary>
-    public static string DataFileName(string moduleName) => $"data/{ResNameRedirect.GetRedirectName(moduleName)}";
+    public static string DataFileName(string moduleName) => $"{DataFolder}/{ResNameRedirect.GetRedirectName(moduleName)}";
 
     /// <summary>The loader of data modules. A missing or damaged one is simply not found.</summary>
     public static byte[]? LoadLuaData(ref string name)

@@ -16,9 +16,12 @@ public static class BlockingHttp
     /// <summary>
     /// Sends a request and waits at most <paramref name="timeOut"/> milliseconds for the answer's head, of any status.
     /// </summary>
-    public static HttpResponseMessage Send(HttpRequestMessage request, int timeOut) =>
-        Wait(timeOut, cancel => new ValueTask<HttpResponseMessage>(
-            HttpTransport.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel)));
+    public static HttpResponseMessage Send(HttpRequestMessage request, int timeOut, bool followRedirects = true)
+    {
+        var client = followRedirects ? HttpTransport.Client : HttpTransport.ClientWithoutRedirects;
+        return Wait(timeOut, cancel => new ValueTask<HttpResponseMessage>(
+            client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel)));
+    }
 
     /// <summary>Throws for a status of 400 or above.</summary>
     public static void ThrowIfErrorStatus(HttpResponseMessage answer)
@@ -35,11 +38,11 @@ public static class BlockingHttp
         Wait(timeOut, cancel => body.ReadAsync(buffer, cancel));
 
     /// <summary>Copies an answer's body to its end.</summary>
-    public static void CopyBody(HttpResponseMessage answer, Stream target)
+    public static void CopyBody(HttpResponseMessage answer, Stream target, int readTimeOut = ReadTimeOut)
     {
         var body = answer.Content.ReadAsStream();
         byte[] chunk = new byte[ChunkSize];
-        for (int read; (read = Read(body, chunk)) > 0;) target.Write(chunk, 0, read);
+        for (int read; (read = Read(body, chunk, readTimeOut)) > 0;) target.Write(chunk, 0, read);
     }
 
     /// <summary>An answer's whole body as UTF-8 text.</summary>

@@ -1,0 +1,62 @@
+using Engine.Platform;
+using FrameWork.BaseUtil;
+
+namespace FrameWork;
+
+/// <summary>
+/// Puts a patch archive's files into the run directory so that the process may die at any moment. The archive is unpacked and
+/// checked aside, and one rename then commits it. Before that the old content is untouched; after it, the next launch can finish.
+/// </summary>
+internal static class PatchInstaller
+{
+    private const string UnpackingFolder = "update.unpacking", ReadyFolder = "update.ready";
+
+    /// <returns>False, after a log line, when the archive is damaged or the disk fails.</returns>
+    public static bool Install(string archive, string storagePath)
+    {
+        string unpacking = Path.Combine(storagePath, UnpackingFolder);
+        bool isCommitted = Finish(storagePath) && FileUtility.Unzip(archive, unpacking) && Try(() =>
+        {
+            Directory.CreateDirectory(unpacking);
+            AtomicFile.MoveFolder(unpacking, Path.Combine(storagePath, ReadyFolder));
+        });
+        return Finish(storagePath) && isCommitted;
+    }
+
+    /// <summary>Moves in what is left of a committed update, and clears away one that was not committed.</summary>
+    public static bool Finish(string storagePath) =>
+        Try(() => MoveIn(Path.Combine(storagePath, ReadyFolder), storagePath)) && Discard(storagePath);
+
+    /// <summary>Forgets an unfinished update, because the content that it was made for is being replaced.</summary>
+    public static bool Discard(string storagePath) =>
+        FileUtility.RemoveDir(Path.Combine(storagePath, UnpackingFolder))
+        && FileUtility.RemoveDir(Path.Combine(storagePath, ReadyFolder));
+
+    private static void MoveIn(string ready, string storagePath)
+    {
+        if (!Directory.Exists(ready)) return;
+        var names = Directory.GetFiles(ready, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(ready, file));
+
+        // The config goes last: until it is replaced, the install counts as the old version.
+        foreach (string name in names.OrderBy(name => name == UpdateConfig.FileName))
+        {
+            string target = Path.Combine(storagePath, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            AtomicFile.Move(Path.Combine(ready, name), target);
+        }
+    }
+
+    private static bool Try(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Debugger.Log("install update err:{0}", exception.Message);
+            return false;
+        }
+    }
+}
