@@ -6,6 +6,7 @@ internal static class CommandLine
     {
         var root = PlayCommand.Create();
         root.Add(PackCommand.Create());
+        root.Add(PatchCommand.Create());
         var parsed = root.Parse(args);
         return parsed.Errors is [var first, ..]
             ? ExitCode.Refuse($"{first.Message} Try --help.")

@@ -27,13 +27,15 @@ public sealed partial class LocalServer : IDisposable
     {
         this.options = options ??= new ServerOptions();
         wire = new Wire(options);
+        var certificate = options.Https ? CreateCertificate() : null;
+        CertificatePem = certificate?.ExportCertificatePem();
 
         // The empty builder reads no settings file and no environment variable, so nothing can widen the address.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, CallersLifetime>();
         builder.WebHost.UseKestrel(server => server.Listen(IPAddress.Loopback, options.Port, listener =>
         {
-            if (options.Https) listener.UseHttps(CreateCertificate());
+            if (certificate is not null) listener.UseHttps(certificate);
         }));
 
         app = builder.Build();
@@ -49,6 +51,9 @@ public sealed partial class LocalServer : IDisposable
 
     /// <summary>The host and the port, without the scheme.</summary>
     public string Address => new Uri(Url).Authority;
+
+    /// <summary>The HTTPS certificate, without its key, for a client that is to trust it; null for plain HTTP.</summary>
+    public string? CertificatePem { get; }
 
     public History<SeenRequest> Requests { get; } = new();
 

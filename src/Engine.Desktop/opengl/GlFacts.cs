@@ -22,6 +22,8 @@ internal static class GlFacts
         {
             Api = GraphicsApi.OpenGL,
             Name = name,
+            Vendor = gl.GetStringS(StringName.Vendor) ?? "",
+            Version = gl.GetStringS(StringName.Version) ?? "",
             IsSoftware = isSoftware,
             MemoryMegabytes = ReadMemory(gl),
             ShaderLevel = version >= 40 || gl.IsExtensionPresent("GL_ARB_gpu_shader5") ? 50 : 40,

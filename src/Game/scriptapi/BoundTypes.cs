@@ -54,6 +54,22 @@
 [assembly: Bind(typeof(HttpWorker))]
 [assembly: Bind(typeof(NetPing))]
 
+// Online: outside services
+[assembly: Bind(typeof(Game.AdjustHelper), Constructible = false)]
+[assembly: Bind(typeof(Game.Attribution), Constructible = false)]
+[assembly: Bind(typeof(Game.AttributionConfig))]
+[assembly: Bind(typeof(Game.AttributionEnvironment))]
+[assembly: Bind(typeof(Game.AttributionEvent))]
+[assembly: Bind(typeof(Game.AttributionLogLevel))]
+[assembly: Bind(typeof(Game.UMengHelper), Constructible = false)]
+[assembly: Bind(typeof(Game.FireBaseAna), Constructible = false)]
+[assembly: Bind(typeof(Game.BuglyHelper), Constructible = false)]
+[assembly: Bind(typeof(Game.FbSdk), Constructible = false)]
+[assembly: Bind(typeof(SigninWithAppleLogin))]
+[assembly: Bind(typeof(Game.Ads))]
+[assembly: Bind(typeof(Game.Ads.Type))]
+[assembly: Bind(typeof(Game.LocalNotification), Constructible = false)]
+
 // World: objects and characters
 [assembly: Bind(typeof(Game.ObjBase))]
 [assembly: Bind(typeof(Game.ObjType))]

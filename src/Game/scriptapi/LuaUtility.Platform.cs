@@ -46,6 +46,13 @@ public static partial class LuaUtility
     /// <summary>The same as GetDeviceInfoNew.</summary>
     public static string GetOsInfoNew() => GetDeviceInfoNew();
 
+    /// <summary>What the Android activity says of the operating system; empty on other platforms.</summary>
+    public static string GetOsInfo() =>
+        (GameSdk.Instance ?? throw new InvalidOperationException("The scene has no GameSdk component.")).GetDeviceInfo();
+
+    /// <summary>Asks for the store's rating prompt, where the platform has one.</summary>
+    public static void CallInAppScore(string? appId) => iOSComment.CallInAppScore(appId);
+
     /// <summary>Opens an address with the platform.</summary>
     public static void OpenUrl(string? url) => Application.OpenUrl(url);
 

@@ -10,6 +10,6 @@ internal sealed class ConfigStep : IPackStep
     {
         pack.Config.TryAdd("version", pack.Settings.Version);
         using var json = new MemoryStream(JsonSerializer.SerializeToUtf8Bytes(pack.Config));
-        pack.Write("config", FileUtility.FileEncrypt(json, zip: false).ToArray());
+        pack.Write(FrameWork.UpdateConfig.FileName, FileUtility.FileEncrypt(json, zip: false).ToArray());
     }
 }

@@ -13,12 +13,15 @@ public sealed class ChildProcess : IDisposable
     private readonly ConcurrentQueue<string> lines = new();
 
     /// <param name="display">The X display that it gets; null for none.</param>
-    public ChildProcess(string program, IEnumerable<string> arguments, string? display = null)
+    /// <param name="variables">Further variables of its environment.</param>
+    public ChildProcess(
+        string program, IEnumerable<string> arguments, string? display = null, params (string Name, string Value)[] variables)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach (var (name, value) in variables) start.Environment[name] = value;
         process = Process.Start(start)!;
         process.OutputDataReceived += Record;
         process.ErrorDataReceived += Record;
@@ -28,14 +31,17 @@ public sealed class ChildProcess : IDisposable
 
     public int Id => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>Stdout and stderr so far.</summary>
     public IReadOnlyCollection<string> Lines => lines;
 
     public string Output => string.Join('\n', lines);
 
     /// <summary>Starts the executable that was built with the tests.</summary>
-    public static ChildProcess Outpost(IEnumerable<string> arguments, string? display = null) =>
-        new("dotnet", [Path.Combine(AppContext.BaseDirectory, "outpost.dll"), .. arguments], display);
+    public static ChildProcess Outpost(
+        IEnumerable<string> arguments, string? display = null, params (string Name, string Value)[] variables) =>
+        new("dotnet", [Path.Combine(AppContext.BaseDirectory, "outpost.dll"), .. arguments], display, variables);
 
     /// <summary>Waits, for as long as the program runs, until something is true.</summary>
     public void WaitFor(Func<bool> condition, string what)
@@ -69,6 +75,14 @@ public sealed class ChildProcess : IDisposable
     {
         if (!process.HasExited) Process.Start("sh", ["-c", $"kill {Id}"]).WaitForExit();
         return WaitForExit();
+    }
+
+    /// <summary>Ends the program this instant, as a crash would.</summary>
+    /// <returns>False when it had ended by itself.</returns>
+    public bool Kill()
+    {
+        process.Kill();
+        return WaitForExit() != 0;
     }
 
     public void Dispose()

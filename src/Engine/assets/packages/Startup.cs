@@ -30,4 +30,13 @@ public static class Startup
         for (int layer = 0; layer < Layers.Count; layer++) Layers.SetName(layer, Settings.LayerNames[layer]);
         foreach (var asset in Settings.Assets) (asset as IStartupSettings)?.Apply();
     }
+
+    /// <summary>The settings of any package, for a tool; none of them is applied.</summary>
+    /// <exception cref="PackageException">The package is missing or damaged.</exception>
+    public static PackageSettings ReadSettings(string packagePath)
+    {
+        var bundle = new Bundle(BundleFile.Read($"{Package.RootUrlOf(packagePath)}/{BuiltInResources.SettingsId}"));
+        try { return bundle.Read<PackageSettings>(); }
+        finally { bundle.Unload(destroyAssets: false); }
+    }
 }

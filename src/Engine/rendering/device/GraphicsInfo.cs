@@ -5,6 +5,10 @@ public sealed record GraphicsInfo
 {
     public GraphicsApi Api { get; init; }
     public string Name { get; init; } = "";
+    public string Vendor { get; init; } = "";
+
+    /// <summary>The driver's own version text.</summary>
+    public string Version { get; init; } = "";
 
     /// <summary>The processor does the drawing.</summary>
     public bool IsSoftware { get; init; }

@@ -73,7 +73,9 @@ public sealed class GameApp : App
     protected override void OnPause(bool pauseStatus)
     {
         base.OnPause(pauseStatus);
-        if (isPlay) Guarded(() => LuaEntrance.Instance.OnPause(pauseStatus));
+        if (!isPlay) return;
+        Guarded(() => LuaEntrance.Instance.OnPause(pauseStatus));
+        AdjustHelper.Instance.OnPause(pauseStatus);
     }
 
     protected override void OnQuit()

@@ -1,6 +1,5 @@
 using System.IO.Compression;
-using System.Text.Json;
-using System.Text.Json.Nodes;
+using System.Text;
 using Engine.Platform;
 using FrameWork.BaseUtil;
 
@@ -8,13 +7,6 @@ namespace FrameWork;
 
 public static partial class Utils
 {
-    private static readonly JsonSerializerOptions recordJson = new()
-    {
-        IncludeFields = true,
-        IgnoreReadOnlyProperties = true,
-        PropertyNameCaseInsensitive = true,
-    };
-
     /// <summary>Appends a line to a text file, which is made when missing. Failures throw.</summary>
     public static void FileWrite(string? file, string? str)
     {
@@ -54,11 +46,7 @@ public static partial class Utils
         try
         {
             using var file = FileUtility.OpenFile(path);
-            if (file is null) return;
-            var json = JsonElement.Parse(FileUtility.ReadText(file));
-            foreach (var member in AuthoredMember.Of(data.GetType()))
-                if (json.TryGetProperty(member.Name, out var value))
-                    member.SetValue(data, value.Deserialize(member.Type, recordJson));
+            if (file is not null) RecordJson.Fill(data, FileUtility.ReadText(file));
         }
         catch (Exception exception) { Debugger.LogError("SetByJsonFile {0} err:{1}", path, exception.Message); }
     }
@@ -69,10 +57,7 @@ public static partial class Utils
         string path = FileUtility.GetFileWriteFullPath(fileName);
         try
         {
-            var json = new JsonObject();
-            foreach (var member in AuthoredMember.Of(data.GetType()))
-                json[member.Name] = JsonSerializer.SerializeToNode(member.GetValue(data), member.Type, recordJson);
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(json));
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(RecordJson.Write(data)));
             return true;
         }
         catch (Exception exception)

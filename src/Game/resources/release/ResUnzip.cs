@@ -85,6 +85,6 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
     private sealed class UnzipInfo
     {
         /// <summary>The application version whose content has been released.</summary>
-        public string? versionCode { get; set; }
+        public string? versionCode;
     }
 }

@@ -13,8 +13,7 @@ public sealed partial class Patch
     /// <summary>The dialog's message, and the labels of its two buttons.</summary>
     public Text content = null!, okText = null!, cancelText = null!;
 
-    /// <summary>The dialog's buttons. The screen listens to them itself.</summary>
-    public Button butOk = null!, butCancel = null!;
+    public SceneObject butCancel = null!;
 
     public Slider progress = null!;
     public Text? tipText;
@@ -27,6 +26,7 @@ public sealed partial class Patch
     /// <summary>Shows the texts of the screen in the engine's own font again.</summary>
     public void ClearFont() => SetFont(null);
 
+    /// <summary>The content binds the dialog's OK button to this.</summary>
     public void OnOkClick()
     {
         if (manualPatch)
@@ -38,16 +38,11 @@ public sealed partial class Patch
         dialog.SetActive(false);
     }
 
+    /// <summary>The content binds the dialog's cancel button to this.</summary>
     public void OnCancelClick()
     {
         dialog.SetActive(false);
         if (manualPatch) StartGame(StartReason.NOT_PATCH_PLAY);
-    }
-
-    protected override void OnWake()
-    {
-        butOk.OnClick.AddListener(OnOkClick);
-        butCancel.OnClick.AddListener(OnCancelClick);
     }
 
     private void SetFont(Font? font)
@@ -75,7 +70,7 @@ public sealed partial class Patch
     {
         dialog.SetActive(true);
         content.Value = text;
-        butCancel.SceneObject.SetActive(cancel is not null);
+        butCancel.SetActive(cancel is not null);
         if (cancel is not null) cancelText.Value = cancel;
         okText.Value = ok;
     }

@@ -1,5 +1,3 @@
-using FrameWork.BaseUtil;
-
 namespace FrameWork;
 
 /// <summary>
@@ -37,7 +35,8 @@ public sealed partial class XPatcher : Singleton<XPatcher>
         get;
         set
         {
-            if (!string.IsNullOrEmpty(value)) FileUtility.CreateDirectory(Path.GetFullPath(value), delExist: true);
+            if (Directory.Exists(value)) Directory.Delete(value, recursive: true);
+            if (!string.IsNullOrEmpty(value)) Directory.CreateDirectory(value);
             field = WithClosingSlash(value);
         }
     }

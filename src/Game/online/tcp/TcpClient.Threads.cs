@@ -1,0 +1,71 @@
+using System.Net.Sockets;
+
+namespace FrameWork;
+
+// One connection's life on the network threads: the pool's threads connect and receive, and the thread "net" sends.
+public sealed partial class TcpClient
+{
+    private const int ReceiveSize = 1024;
+
+    private async Task Run(Socket connection, Task connecting)
+    {
+        try
+        {
+            await connecting.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+            lock (gate)
+            {
+                if (socket != connection) throw new SocketException((int)SocketError.OperationAborted);
+                state = NetState.CONNECTED;
+            }
+            new Thread(() => SendAll(connection)) { Name = "net", IsBackground = true }.Start();
+            messageHandler?.Invoke(new NetStateMsg().ConnectSuccess());
+        }
+        catch (Exception exception)
+        {
+            FailConnect(connection, exception.Message);
+            return;
+        }
+
+        try { await ReceiveAll(connection).ConfigureAwait(false); }
+        catch (Exception exception) { OnError(connection, exception.Message); }
+    }
+
+    private async Task ReceiveAll(Socket connection)
+    {
+        using var received = ByteCache.Alloc(ReceiveSize, clear: false);
+        using var frames = new FrameReader();
+        Action<ByteBuf> deliver = body => Deliver(connection, body);
+        while ((received.len = await connection.ReceiveAsync(received.buf.AsMemory()).ConfigureAwait(false)) > 0)
+            frames.Add(received.Span, deliver);
+        throw new EndOfStreamException("The peer closed the connection.");
+    }
+
+    private void Deliver(Socket connection, ByteBuf body)
+    {
+        if (Volatile.Read(ref socket) != connection) body.Dispose();
+        else if (Decode(body) is { } protocol) messageHandler?.Invoke(protocol);
+    }
+
+    private void SendAll(Socket connection)
+    {
+        try
+        {
+            while (WaitForProtocol(connection) is { } protocol)
+            {
+                using var frame = EncodeAndPackage(protocol);
+                connection.Send(frame.Span);
+            }
+        }
+        catch (Exception exception) { OnError(connection, exception.Message); }
+    }
+
+    /// <returns>Null once the connection is over.</returns>
+    private Protocol? WaitForProtocol(Socket connection)
+    {
+        lock (gate)
+        {
+            while (socket == connection && sendPrtcls.Count == 0) Monitor.Wait(gate);
+            return socket == connection ? sendPrtcls.Dequeue() : null;
+        }
+    }
+}
