@@ -102,6 +102,12 @@
 [assembly: Bind(typeof(mapPlaceManager))]
 
 // Building
+[assembly: Bind(typeof(Game.BuilderHelper), Constructible = false)]
+[assembly: Bind(typeof(Game.PlacementManager), Constructible = false)]
+[assembly: Bind(typeof(Game.FurnitureItem))]
+[assembly: Bind(typeof(Game.FurnitureInfo))]
+[assembly: Bind(typeof(Game.FurnitureType))]
+[assembly: Bind(typeof(Game.FurnitureDirect))]
 
 // Presentation: camera and maps
 [assembly: Bind(typeof(Game.MapTraffic))]

@@ -12,4 +12,10 @@ public static partial class LuaUtility
     /// <summary>Puts a drag camera on a point at once.</summary>
     public static void DragCameraSetPos(Component dragCameraFollow, float x, float y, float z) =>
         Cast<CameraDrag>(dragCameraFollow).SetPos(x, y, z);
+
+    /// <summary>Puts a drag camera on a cell of a grid at once.</summary>
+    public static void DragCameraFocusBuildIndex(Component dragCameraFollow, PlacementManager? placeManager, int posIndex)
+    {
+        if (placeManager.OrNull()?.GetIndexPos(posIndex) is { } centre) DragCameraSetPos(dragCameraFollow, centre.X, centre.Y, centre.Z);
+    }
 }

@@ -19,6 +19,10 @@ public static partial class LuaUtility
     public static void LoadBasicModel(string? res, AssetType modelType, Action<BasicModel>? onLoaded) =>
         ObjLocator.Required.LoadBasicModel(res, modelType, onLoaded);
 
+    /// <summary>Loads a built piece of a layer, without placing it; the callback gets it, perhaps inside this call.</summary>
+    public static void LoadFurnitureItem(string res, int layer, Action<FurnitureItem>? onLoaded) =>
+        ObjLocator.Required.LoadFurnitureItem(res, layer, onLoaded);
+
     /// <summary>Loads an effect, which is neither placed nor played; the callback gets it.</summary>
     public static void LoadEffect(string? res, Effect.EType etype, Action<Effect>? onLoaded)
     {

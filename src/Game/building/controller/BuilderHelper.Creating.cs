@@ -11,8 +11,6 @@ public sealed partial class BuilderHelper
     /// <summary>Counts creations and cancellations, so that a piece that arrives late is known to be unwanted.</summary>
     private int creation;
 
-    private static ObjLocator Locator => ObjLocator.Instance ?? throw new InvalidOperationException("There is no ObjLocator.");
-
     /// <summary>Loads a new piece and takes it in hand, in place of one that is being created.</summary>
     public void BuildingFurniture(string resName, int layer)
     {
@@ -21,7 +19,7 @@ public sealed partial class BuilderHelper
         ClearBuildObstacle();
         isBuilingCreate = true;
         int request = ++creation;
-        Locator.LoadFurnitureItem(resName, layer, piece =>
+        ObjLocator.Required.LoadFurnitureItem(resName, layer, piece =>
         {
             if (request == creation && placeMgr is not null && piece.TheInfo is not null) OnBuildingLoaded(piece);
             else piece.Release(true);
@@ -60,7 +58,7 @@ public sealed partial class BuilderHelper
     public void BuildFromConfig(string resName, int layer, string? id, int dir, int index)
     {
         var grid = placeMgr;
-        Locator.LoadFurByConfig(resName, layer, id, dir, index, piece =>
+        ObjLocator.Required.LoadFurByConfig(resName, layer, id, dir, index, piece =>
         {
             // The base may have been left while the piece was loading.
             if (placeMgr is not null && placeMgr == (grid ?? placeMgr) && piece.TheInfo is not null) OnLoadByConfig(piece);

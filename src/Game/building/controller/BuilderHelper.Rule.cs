@@ -7,11 +7,9 @@ public sealed partial class BuilderHelper
     private int obstacleCollider;
 
     /// <summary>Whether an overlap has changed since the piece in hand was last coloured.</summary>
-    [NotAuthored]
     public bool TriggerStateChanged { get; set; }
 
     /// <summary>How many colliders that are not pieces overlap the piece in hand; never below 0.</summary>
-    [NotAuthored]
     public int ObstacleCollider { get => obstacleCollider; set => obstacleCollider = int.Max(value, 0); }
 
     /// <summary>Notes that a piece overlaps the piece in hand.</summary>

@@ -81,7 +81,7 @@ public sealed partial class BuilderHelper
     public void BuildingFurnitureUpdate(string resName, int layer, int posIndex, int dir)
     {
         var (request, old) = (++replacement, selectFurniture);
-        Locator.LoadFurnitureItem(resName, layer, piece =>
+        ObjLocator.Required.LoadFurnitureItem(resName, layer, piece =>
         {
             if (request == replacement && CanUpdateBuilding(old) && piece.TheInfo is not null) OnBuildingUpdate(piece, posIndex, dir);
             else piece.Release(true);

@@ -23,6 +23,17 @@ internal sealed class MountEffects
         return effect;
     }
 
+    /// <summary>Sticks a flying effect to a mount, where it plays to its end.</summary>
+    public void Catch(Effect effect, Transform? mount)
+    {
+        Add(effect);
+        effect.SetOnOver(onEffectOver);
+        effect.SetParent(mount, worldPosStay: true);
+        effect.SetPos(Vector3.Zero, local: true);
+        effect.SetScale(1f, 1f, 1f);
+        effect.BallisticToTimed();
+    }
+
     public void ReleaseAll()
     {
         foreach (var effect in effects.Values) effect.Release(reserve: true);

@@ -20,6 +20,19 @@ public sealed partial class ObjLocator : SingleBehavior<ObjLocator>
     public void LoadBasicModel(string? res, AssetType assetType, Action<BasicModel>? onLoaded) =>
         LoadUnder(otherRoot, new BasicModel(res, assetType), onLoaded);
 
+    public void LoadFurnitureItem(string res, int layer, Action<FurnitureItem>? onLoaded) =>
+        LoadUnder(furnitureRoot, new FurnitureItem(res, layer), onLoaded);
+
+    /// <summary>Loads a piece of a saved layout, which has its id, facing and cell index when the callback gets it.</summary>
+    public void LoadFurByConfig(string res, int layer, string? id, int dir, int index, Action<FurnitureItem>? onLoaded) =>
+        LoadFurnitureItem(res, layer, piece =>
+        {
+            piece.SetId(id);
+            piece.Direction = dir;
+            piece.PosIndex = index;
+            onLoaded?.Invoke(piece);
+        });
+
     /// <summary>Keeps a position effect until its timer ends.</summary>
     public void AddManagedEffect(Effect effect)
     {

@@ -1,44 +1,18 @@
 namespace Game;
 
 /// <summary>Names the parts of a scene item's model. An operation whose part is left out does nothing.</summary>
-public sealed partial class SceneItemInfo : ObjInfo
+public sealed class SceneItemInfo : PropInfo
 {
-    /// <summary>The object that blocks the way.</summary>
-    public SceneObject? obstacle;
-
-    /// <summary>A checkee through which it is used, damaged or attacked.</summary>
-    public Checkee? useable, dmgable, atkable;
-
-    /// <summary>The selector of its own targets.</summary>
-    public AtkSelector? atkSelector;
-
-    /// <summary>The minimap marker.</summary>
-    public RadarController? radarCtrl;
-
-    /// <summary>The mount points; their tags count from 0.</summary>
-    public Transform?[] mounts = [];
+    /// <summary>The checkee through which it is used.</summary>
+    public Checkee? useable;
 
     /// <summary>Makes it leave every selector, and forgets the id and the owner.</summary>
     public override void Release()
     {
         useable?.Release();
-        dmgable?.Release();
-        atkable?.Release();
         base.Release();
     }
 
-    /// <summary>The attackable checkee, or else the damageable one.</summary>
-    public override Checkee? GetBody() => atkable ?? dmgable;
-
     /// <summary>Switches the useable checkee.</summary>
     public void SetCanUse(bool b) => useable.OrNull()?.SetActive(b);
-
-    /// <summary>Switches the damageable checkee.</summary>
-    public void SetDmgable(bool b) => dmgable.OrNull()?.SetActive(b);
-
-    /// <summary>Switches the attackable checkee.</summary>
-    public void SetAtkable(bool b) => atkable.OrNull()?.SetActive(b);
-
-    /// <summary>Switches the obstacle.</summary>
-    public void EnableObstacle(bool b) => obstacle.OrNull()?.SetActive(b);
 }

@@ -1,7 +1,7 @@
 namespace Game;
 
 // Each operation that plays a clip gives its length in seconds, or 0 when there is none.
-public sealed partial class SceneItem
+public abstract partial class Prop
 {
     /// <summary>Whether the model has a clip.</summary>
     public bool HasAni(string? act) => act is not null && clipLen is not null && clipLen.ContainsKey(act);
