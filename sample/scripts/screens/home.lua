@@ -1,0 +1,26 @@
+local U = Host.Game.LuaUtility
+
+local features = {
+  "world/hud",
+  "world/hero",
+  "home/base",
+  "home/builder",
+  "home/roofs",
+  "home/overview",
+  "home/menu",
+  "home/thicket",
+  "home/hints",
+  "menus/pause",
+}
+
+---@type Screen
+local home = { scene = "home" }
+
+function home.enter(scope, objects)
+  local stage = { objects = objects, camera = objects.env.cameraFollow, level = require "levels/home" }
+  home.stage = stage
+  U.PlayBg("music_home")
+  for _, feature in ipairs(features) do require(feature).start(scope, stage) end
+end
+
+return home
