@@ -1,7 +1,7 @@
 -- Where things start at home.
 
 return {
-  hero = { x = 3, z = -7, yaw = 0 },
+  hero = { x = 3, z = -6, yaw = 0 },
   -- What lies ready on the first visit: enough for one small room.
   supplies = { wood = 26, stone = 6 },
   -- The column and the row at which the overgrown land begins, and what clearing it costs.

@@ -4,9 +4,9 @@ local Signal = require "app/signal"
 local bag = require "game/bag"
 local base = require "home/base"
 local catalogue = require "home/catalogue"
+local edges = require "home/edges"
 
 local U = Host.Game.LuaUtility
-local NO_SIDE = Host.Game.FurnitureDirect.UNDEFINED
 
 local builder = {
   ---@type "closed"|"choosing"|"placing"|"selected"|"moving"
@@ -18,7 +18,7 @@ local builder = {
   changed = Signal.new(),
   refused = Signal.new(), -- (reason)
 }
-local grid, upgrade, was_placed
+local grid, upgrade, was_placed, run_goes_on
 local picks_structure = true
 
 local function enter(mode, design, piece)
@@ -82,11 +82,10 @@ end
 
 function builder.place()
   local design = builder.design
-  was_placed = false
+  was_placed, run_goes_on = false, false
   if builder.mode == "moving" then U.ModifySelectFurniture() else U.PlaceFurniture() end
   if not was_placed then return builder.refused:fire(catalogue.kind(design).needs) end
   U.PlaySound2D("place", false)
-  local run_goes_on = builder.mode == "placing" and catalogue.kind(design).runs and bag.can_pay(catalogue.cost(design))
   if not run_goes_on then builder.cancel() end
 end
 
@@ -113,8 +112,10 @@ end
 
 local function on_taken(piece)
   piece:EnableObstacle(false)
-  -- A run of walls that has found no free side has come all the way round.
-  if piece.IsWall and piece.Direction == NO_SIDE then builder.cancel() end
+  if not piece.IsWall then return end
+  if builder.design.kind == "wall" and edges.is_outer(grid, piece.PosIndex, piece.Direction) then return end
+  local cell, side = edges.first_open(grid)
+  if cell then U.LocFurnitureItem(piece, side, cell) end
 end
 
 local function on_placed(piece)
@@ -122,7 +123,9 @@ local function on_placed(piece)
   was_placed = true
   bag.spend(catalogue.cost(design))
   base.put(piece, design)
-  return catalogue.kind(design).runs
+  run_goes_on = catalogue.kind(design).runs and bag.can_pay(catalogue.cost(design))
+    and (piece.IsFloor or edges.first_open(grid) ~= nil)
+  return run_goes_on
 end
 
 local function on_tapped(id)

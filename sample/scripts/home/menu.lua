@@ -15,6 +15,8 @@ local menu = {}
 
 local function show(widget, visible) U.ComponentGameObjVisible(widget, visible or false) end
 
+local function light(face, is_chosen) U.ImgSetColor(face, is_chosen and CHOSEN or NOT_CHOSEN) end
+
 local function show_card(card, design)
   show(card.button, design ~= nil)
   if not design then return end
@@ -41,12 +43,6 @@ local function show_actions(ui)
   if better then U.TextSetTxt(ui.upgrade_cost, catalogue.describe(catalogue.cost(better))) end
 end
 
-local function widgets_of(injector)
-  local widgets = {}
-  injector:Inject(widgets)
-  return widgets
-end
-
 ---@param stage Stage
 function menu.start(scope, stage)
   scope:await(function(done) U.CommonResCache(done, "building") end)
@@ -59,9 +55,9 @@ function menu.start(scope, stage)
   local function refresh()
     show_actions(ui)
     for i, card in ipairs(cards) do show_card(card, design_at(i)) end
-    U.ImgSetColor(ui.structure:GetComponent("Image"), tab == "structure" and CHOSEN or NOT_CHOSEN)
-    U.ImgSetColor(ui.furniture:GetComponent("Image"), tab == "furniture" and CHOSEN or NOT_CHOSEN)
-    for i = 1, GRADES do U.ImgSetColor(ui["grade" .. i]:GetComponent("Image"), grade == i and CHOSEN or NOT_CHOSEN) end
+    light(ui.structure_face, tab == "structure")
+    light(ui.furniture_face, tab == "furniture")
+    for i = 1, GRADES do light(ui["grade_face" .. i], grade == i) end
   end
 
   local function open(new_tab, new_grade)
@@ -70,7 +66,8 @@ function menu.start(scope, stage)
   end
 
   for i = 1, CARDS do
-    cards[i] = widgets_of(ui["card" .. i])
+    cards[i] = {}
+    ui["card" .. i]:Inject(cards[i])
     panel.on_click(scope, cards[i].button, function() builder.take(design_at(i)) end)
   end
   for i = 1, GRADES do panel.on_click(scope, ui["grade" .. i], function() open(tab, i) end) end

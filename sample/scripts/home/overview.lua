@@ -4,7 +4,7 @@ local builder = require "home/builder"
 
 local U = Host.Game.LuaUtility
 local PITCH, DISTANCE = 56, 29
-local AHEAD = 4      -- how far north of the hero the view starts
+local AHEAD = 2.5    -- how far north of the hero the view starts
 local GLIDE_RATE = 8 -- the share of the remaining way, per second
 
 local overview = {}
