@@ -17,7 +17,16 @@ internal sealed class Icons : IArtTopic
         ];
         foreach (var (name, picture) in pictures) folder.Write($"atlas/icons/{name}.png", picture);
         folder.Write("atlas/icons/default.png.json", Encoding.UTF8.GetBytes("""{ "pixelsPerUnit": 200 }"""));
+        folder.Write("textures/spectrum.png", Spectrum());
     }
+
+    /// <summary>Stripes from red to green, which show whether a picture is cropped or squeezed.</summary>
+    private static Picture Spectrum() => new Picture(256, 32).Fill(point =>
+    {
+        float along = point.X / 128f;
+        var color = along < 1f ? Color.Lerp(Palette.Red, Palette.Yellow, along) : Color.Lerp(Palette.Yellow, Palette.Green, along - 1f);
+        return point.X % 16f < 2f ? color.Darker(0.4f) : color;
+    });
 
     private static Picture Wood() => Draw([.. Log(-6, -26), .. Log(6, 14)]);
 

@@ -17,6 +17,7 @@ local features = {
   "world/targeting",
   "wilds/monsters",
   "wilds/chests",
+  "bag/feature",
   "wilds/fog",
   "wilds/minimap",
   "wilds/radar",

@@ -16,6 +16,9 @@ local function set(part, item)
   gear.changed:fire(part, item)
 end
 
+---@return string? part "HEAD", "CLOTH" or "WEAPON"
+function gear.part_of(item) return PART_OF[item] end
+
 function gear.can_wear(item) return PART_OF[item] ~= nil end
 
 function gear.is_worn(item) return worn()[PART_OF[item]] == item end
