@@ -23,7 +23,7 @@ panel.on_click(scope, ui.slide, function()
 end)
 
 while true do
-  ui.marquee:DoMarquee("Goblins have been seen near the old ruin.")
+  ui.marquee:DoMarquee("Goblins were seen near the ruin.")
   scope:sleep(6)
 end]],
 }

@@ -22,7 +22,7 @@ end)
 
 local function greet()
   local name = U.InputFieldGetText(ui.input)
-  U.TextSetHrefText(ui.greeting, "Hello, <b>" .. name .. "</b>!")
+  U.TextSetHrefText(ui.greeting, "Hello, " .. name .. "!")
 end
 U.InputFieldSetText(ui.input, "stranger")
 panel.on_click(scope, ui.greet, greet)
