@@ -13,6 +13,7 @@ internal sealed class Icons : IArtTopic
         [
             ("wood", Wood()), ("stone", Stone()), ("gold", Gold()), ("potion", Potion()), ("sword", Sword()), ("axe", Axe()),
             ("armour", Armour()), ("helmet", Helmet()), ("bag", Bag()), ("map", Map()), ("pause", Pause()), ("hammer", Hammer()),
+            ("sun", Sun()), ("moon", Moon()),
             ("stick_base", StickBase()), ("stick_knob", StickKnob()),
         ];
         foreach (var (name, picture) in pictures) folder.Write($"atlas/icons/{name}.png", picture);
@@ -48,6 +49,11 @@ internal sealed class Icons : IArtTopic
         (Shape.Circle(64, 60, 46), Palette.Gold),
         (Shape.Circle(64, 60, 34), Palette.Autumn),
         (Shape.Star(64, 62, 23, 11).Grown(2), Palette.Yellow.Lighter(0.3f)));
+
+    private static Picture Sun() =>
+        Draw((Shape.Star(64, 64, 56, 36, points: 10), Palette.Orange), (Shape.Circle(64, 64, 31), Palette.Yellow));
+
+    private static Picture Moon() => Draw((Shape.Circle(62, 66, 46) - Shape.Circle(88, 48, 38), Palette.Yellow.Lighter(0.5f)));
 
     private static Picture Potion() => Draw(
         (Shape.Box(52, 10, 24, 24, 5), Palette.Wood),

@@ -1,9 +1,10 @@
 -- While the player builds, the hero waits, and the camera looks from higher up and can be dragged.
 
 local builder = require "home/builder"
+local camera = require "game/camera"
 
 local U = Host.Game.LuaUtility
-local PITCH, DISTANCE = 56, 29
+local PITCH = 56
 local AHEAD = 2.5    -- how far north of the hero the view starts
 local GLIDE_RATE = 8 -- the share of the remaining way, per second
 
@@ -12,7 +13,7 @@ local overview = {}
 ---@param stage Stage
 function overview.start(scope, stage)
   local rig, drag, hero = stage.camera, stage.objects.env.cameraDrag, stage.hero
-  local walking_pitch, walking_distance = rig.xRot, rig.followDist
+  local walking_pitch = rig.xRot
   local is_on = false
 
   builder.changed:listen(scope, function()
@@ -21,6 +22,7 @@ function overview.start(scope, stage)
     hero.busy, drag.Enabled = is_on, is_on
     U.JoystickReset(stage.ui.stick)
     U.ComponentGameObjVisible(stage.ui.stick, not is_on)
+    camera.play(is_on and camera.BUILD or camera.RECOVER_BUILD)
     if not is_on then return U.FollowCameraFollow(rig, hero.obj) end
 
     local x, y, z = hero:position()
@@ -34,7 +36,6 @@ function overview.start(scope, stage)
   scope:each_frame(function(dt)
     local share = math.min(1, GLIDE_RATE * dt)
     rig.xRot = rig.xRot + ((is_on and PITCH or walking_pitch) - rig.xRot) * share
-    rig.followDist = rig.followDist + ((is_on and DISTANCE or walking_distance) - rig.followDist) * share
   end)
 end
 

@@ -10,6 +10,7 @@ local features = {
   "home/menu",
   "home/thicket",
   "home/hints",
+  "home/daylight",
   "menus/pause",
 }
 
