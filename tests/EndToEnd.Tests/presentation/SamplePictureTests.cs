@@ -125,9 +125,10 @@ public sealed class SamplePictureTests : IDisposable
 
         host.RunLua("require('screens/home').stage.objects.day_night:Day()");
         var nightOnDayGround = LookAtWorld();
-        host.RunLua("U.SetWeather('day', nil)");
+        host.RunLua("U.SetWeather('day', nil); require('screens/home').stage.objects.day_night:Day()");
         var day = LookAtWorld();
 
+        Assert.True(day.Share(pixel => pixel.G > pixel.B + 40) > 0.6f);
         Assert.True(Brightness(night) < Brightness(day) * 0.6f);
         Assert.True(Brightness(night) < Brightness(nightOnDayGround) * 0.7f);
         Assert.True(Blueness(night.Crop(0, 0, Width, 100)) > Blueness(day.Crop(0, 0, Width, 100)) * 1.5f);

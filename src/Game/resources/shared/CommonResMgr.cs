@@ -28,7 +28,7 @@ public sealed class CommonResMgr : SingleBehavior<CommonResMgr>
     private readonly Dictionary<string, UiSprite> cache = [];
     private readonly Dictionary<string, Font> fonts = [];
     private string[] atlasAssets = [];
-    private bool isFontLoaded;
+    private bool isFontLoaded, hasBuildHelper;
 
     /// <summary>The font of the font bundle, once that has loaded.</summary>
     public Font? mainFont { get; private set; }
@@ -106,8 +106,10 @@ public sealed class CommonResMgr : SingleBehavior<CommonResMgr>
         });
 
     // It is never released, so whatever content puts on it stays loaded.
-    private static void LoadBuildHelper()
+    private void LoadBuildHelper()
     {
+        if (hasBuildHelper) return;
+        hasBuildHelper = true;
         var helper = AssetModelFactory.CreateModel(Game.AssetType.MODEL_DUMMY, "buildhelper");
         helper.Load(() => helper.SetParent(App.Instance?.Transform, worldPosStay: true));
     }
