@@ -13,4 +13,5 @@ return {
   "stick",
   "animations",
   "layout",
+  "overhead", "floating", "messages", "masks", "effects", "typewriter", "connectors",
 }

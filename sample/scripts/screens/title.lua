@@ -19,7 +19,7 @@ function title.enter(scope, objects, with_intro)
   end)
 
   local ui = panel.open(scope, "title")
-  panel.on_click(scope, ui.play, function() screens.open("wilds") end)
+  panel.on_click(scope, ui.play, function() screens.open("wilds", "tutorial") end)
   panel.on_click(scope, ui.gallery, function() screens.open("gallery") end)
   panel.on_click(scope, ui.settings, function() settings_menu.show(scope) end)
   panel.on_click(scope, ui.quit, function() progress.save(U.QuitGame) end)

@@ -7,12 +7,15 @@ local U = Host.Game.LuaUtility
 ---@field level table where things start: a module of data/levels/
 ---@field ui table the widgets of panel/hud.json
 ---@field minimap table the widgets of panel/minimap.json
+---@field overhead table the widgets of panel/overhead.json
+---@field wants_tutorial boolean?
 ---@field hero Actor
 ---@field target Actor? the nearest enemy
 ---@field usable Game.Checkee? the nearest thing to use
 
 local features = {
   "world/hud",
+  "world/overhead",
   "world/hero",
   "world/targeting",
   "wilds/monsters",
@@ -25,13 +28,19 @@ local features = {
   "wilds/camera_work",
   "world/last_breath",
   "menus/pause",
+  "wilds/chatter",
+  "wilds/indicators",
+  "wilds/rewards",
+  "wilds/tutorial",
 }
 
 ---@type Screen
 local wilds = { scene = "wilds" }
 
-function wilds.enter(scope, objects)
+---@param option string? "tutorial" shows the tutorial, unless the player has been through it
+function wilds.enter(scope, objects, option)
   local stage = { objects = objects, camera = objects.env.cameraFollow, level = require "levels/wilds" }
+  stage.wants_tutorial = option == "tutorial"
   wilds.stage = stage
   U.PlayBg("music_wilds")
   for _, feature in ipairs(features) do require(feature).start(scope, stage) end
