@@ -12,8 +12,7 @@ local links = {
 }
 
 for index, link in ipairs(links) do
-  local holder = ui.lines:GetChild(index - 1)
-  local line = holder.SceneObject:GetComponent("DrawLine")
+  local line = ui["line" .. index]
   U.DrawTalentLine(line, link[1], link[2], ui.piece)
 end]],
 }

@@ -1,6 +1,6 @@
 ---@type GalleryPage
 return {
-  title = "Colour and mesh effects",
+  title = "Colour effects",
   about = "TextSpacing spreads letters and ColorChange colours a bar by its fill. ZarvColorAnim blends a colour, "
     .. "ZarvMatEffect greys a group, and EquipDurationShow shows wear by slot.",
   code = [[

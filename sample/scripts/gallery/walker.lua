@@ -1,7 +1,7 @@
 -- Gives a page `ui.walker`, a transform that strolls through the world behind it, and has `ui.figure` follow that.
 
 local U = Host.Game.LuaUtility
-local X, Y, Z = -2.6, 1.8, 10 -- what the gallery's camera sees in the upper middle of a page
+local X, Y, Z = -2.6, 1.2, 10 -- what the gallery's camera sees in the upper middle of a page
 
 return function(scope, ui)
   local object, time = Host.Engine.Scenes.SceneObject("Walker"), 0

@@ -40,8 +40,8 @@ local function open_chest(scope, _, ui, done)
 end
 
 local function attack(scope, stage, ui, done)
-  U.TypeWriterShow(ui.caption, "Monsters guard the other chests. Press this button to attack.", TYPING_SECONDS)
-  allow_only(scope, ui, stage.actions.attack)
+  U.TypeWriterShow(ui.caption, "Monsters guard the other chests. Press this button, or Space, to attack.", TYPING_SECONDS)
+  allow_only(scope, ui, stage.actions.slash)
   scope:each_frame(function()
     if stage.hero.busy then done() end
   end)
