@@ -1,0 +1,93 @@
+using Engine.Canvas;
+using Game.UI;
+
+namespace Game.Tests.Ui;
+
+public sealed class SampleHudTests
+{
+    private const string Stage = "local stage = require('screens/wilds').stage; ";
+    private const string Guide = "App/TopCanvas/Panels/guide";
+
+    [Fact]
+    public void A_wounded_hero_has_a_bar_and_a_number_until_he_is_healed()
+    {
+        using var host = new SampleHost("wilds");
+        var layer = host.WaitForObject("App/WorldCanvas/Panels");
+        host.RunLua(Stage + "stage.hero:hurt(25)");
+        host.Step(3);
+        Assert.Equal("25", layer.GetComponentInChildren<BubbleItemCfg>()!.lable!.Value);
+        Assert.Equal(0.75f, layer.GetComponentInChildren<ColorChange>()!.GetComponent<Image>()!.FillAmount);
+
+        host.RunLua(Stage + "stage.hero:heal(99)");
+        Assert.Null(layer.GetComponentInChildren<SpriteBar>());
+
+        host.RunLua(Stage + "stage.hero:hurt(1); require('app/screens').open('title')");
+        host.WaitForScreen("title");
+        host.RunLua("require('app/screens').open('wilds')");
+        host.StepUntil(() => layer.GetComponentInChildren<BarManager>() is not null);
+        Assert.Null(layer.GetComponentInChildren<SpriteBar>());
+    }
+
+    [Fact]
+    public void A_bars_timed_displays_end_by_themselves()
+    {
+        using var host = new SampleHost("gallery overhead");
+        host.StepUntil(() => SceneObject.FindAll<SpriteBar>().Count > 0);
+        var bar = SceneObject.FindAll<SpriteBar>()[0];
+        bar.PlayOp(2f);
+        bar.PlayRepair(2f, "axe");
+        bar.PlayArrowLoading(1f, isLeft: true);
+        host.StepSeconds(0.5);
+        Assert.Equal(0.25f, bar.opContainer!.Transform.Find("Fill")!.GetComponent<Image>()!.FillAmount, 0.03f);
+        Assert.Equal((-1f, false), (bar._arrowFore!.LocalScale.X, bar._arrowTavrelAnimation!.Tween!.IsPlaying));
+
+        host.StepSeconds(1.6);
+        Assert.False(bar.opContainer.ActiveSelf || bar.repairContainer!.ActiveSelf);
+        Assert.True(bar._arrowTavrelAnimation.Tween.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("skip")]
+    [InlineData("quick clicks")]
+    [InlineData("a blow")]
+    [InlineData("waiting")]
+    [InlineData("doing as told")]
+    public void The_tutorial_ends_and_is_remembered_by(string way)
+    {
+        using var runDir = new TempFolder();
+        using (var host = new SampleHost("wilds tutorial", runDir))
+        {
+            host.WaitForObject($"{Guide}/Mask");
+            EndTutorial(host, way);
+            host.WaitFor(() => host.LogFile.Contains("progress saved") && SceneObject.Find(Guide) is null);
+            host.RunLua("require('app/progress').save(function() saved = true end)");
+            host.WaitFor(() => host.RunLua<bool>("return saved"));
+        }
+
+        using var again = new SampleHost("wilds tutorial", runDir);
+        again.StepSeconds(1);
+        Assert.Empty(SceneObject.FindAll<GuideArrow>(includeInactive: true));
+    }
+
+    private static void EndTutorial(SampleHost host, string way)
+    {
+        switch (way)
+        {
+            case "skip": host.Click($"{Guide}/Card/Skip"); break;
+            case "a blow": host.RunLua(Stage + "stage.hero:hurt(1)"); break;
+            case "waiting": host.StepSeconds(46); break;
+            case "quick clicks":
+                for (int i = 0; i < 6; i++) host.Click(new Vector2(640f, 400f));
+                break;
+            default:
+                host.Drag(new Vector2(140f, 130f), new Vector2(200f, 190f), release: false);
+                host.StepUntil(() => host.RunLua<bool>("return require('app/progress').section('chests').camp"), maxFrames: 90);
+                host.Release(new Vector2(200f, 190f));
+                host.WaitForObject($"{Guide}/Mask");
+                host.Click(host.RunLua<Component>(Stage + "return stage.actions.slash"));
+                host.StepSeconds(1);
+                break;
+        }
+        Assert.Null(SceneObject.Find(Guide));
+    }
+}
