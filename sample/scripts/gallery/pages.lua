@@ -13,5 +13,11 @@ return {
   "stick",
   "animations",
   "layout",
-  "overhead", "floating", "messages", "masks", "effects", "typewriter", "connectors",
+  "overhead",
+  "floating",
+  "messages",
+  "masks",
+  "effects",
+  "typewriter",
+  "connectors",
 }

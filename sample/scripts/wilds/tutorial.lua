@@ -1,4 +1,5 @@
--- Three short lessons for a new player. None can trap him: each ends by itself, and Skip, six quick clicks or a blow ends them all.
+-- Three short lessons for a new player. None can trap him: each ends by itself after a while, and Skip, six quick clicks
+-- on the mask or a monster's blow ends them all.
 
 local Scope = require "app/scope"
 local actors = require "world/actors"
@@ -35,11 +36,12 @@ end
 
 local function open_chest(scope, _, ui, done)
   if next(progress.section("chests")) then return done() end
-  U.TypeWriterShow(ui.caption, "Walk up to a chest to open it. A gold arrow leads to the nearest one.", TYPING_SECONDS)
+  U.TypeWriterShow(ui.caption, "Walk up to the chest to open it.", TYPING_SECONDS)
   chests.opened:listen(scope, done)
 end
 
 local function attack(scope, stage, ui, done)
+  if not stage.actions then return done() end
   U.TypeWriterShow(ui.caption, "Monsters guard the other chests. Press this button, or Space, to attack.", TYPING_SECONDS)
   allow_only(scope, ui, stage.actions.slash)
   scope:each_frame(function()

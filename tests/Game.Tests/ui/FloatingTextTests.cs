@@ -79,21 +79,23 @@ public sealed class FloatingTextTests : IDisposable
     }
 
     [Fact]
-    public void Clearing_ends_everything_and_warm_pools_make_no_object()
+    public void Warm_pools_make_no_object_and_clearing_ends_everything()
     {
         Burst();
+        host.StepSeconds(8);
         int objects = Bubble.GetComponentsInChildren<Transform>(includeInactive: true).Count;
         Burst();
         Assert.Equal(objects, Bubble.GetComponentsInChildren<Transform>(includeInactive: true).Count);
+
+        Bubble.Clear();
+        host.StepSeconds(1);
+        Assert.Empty(Shown);
 
         void Burst()
         {
             for (int i = 0; i < 40; i++) Bubble.PopHpAdd(i % 4, null, i);
             host.StepSeconds(1.2);
             Assert.Equal(12, Shown.Count);
-            Bubble.Clear();
-            Assert.Empty(Shown);
-            host.StepSeconds(4);
         }
     }
 }

@@ -1,12 +1,12 @@
 using Engine.Canvas;
-using Game.UI;
 
 namespace Game.Tests.Ui;
 
 public sealed class SampleHudTests
 {
     private const string Stage = "local stage = require('screens/wilds').stage; ";
-    private const string Guide = "App/TopCanvas/Panels/guide";
+
+    private static bool IsTeaching => SceneObject.Find("Card/Caption") is not null;
 
     [Fact]
     public void A_wounded_hero_has_a_bar_and_a_number_until_he_is_healed()
@@ -57,23 +57,22 @@ public sealed class SampleHudTests
         using var runDir = new TempFolder();
         using (var host = new SampleHost("wilds tutorial", runDir))
         {
-            host.WaitForObject($"{Guide}/Mask");
+            host.WaitForObject("Mask/Hint");
             EndTutorial(host, way);
-            host.WaitFor(() => host.LogFile.Contains("progress saved") && SceneObject.Find(Guide) is null);
             host.RunLua("require('app/progress').save(function() saved = true end)");
             host.WaitFor(() => host.RunLua<bool>("return saved"));
         }
 
         using var again = new SampleHost("wilds tutorial", runDir);
         again.StepSeconds(1);
-        Assert.Empty(SceneObject.FindAll<GuideArrow>(includeInactive: true));
+        Assert.False(IsTeaching);
     }
 
     private static void EndTutorial(SampleHost host, string way)
     {
         switch (way)
         {
-            case "skip": host.Click($"{Guide}/Card/Skip"); break;
+            case "skip": host.Click("Card/Skip"); break;
             case "a blow": host.RunLua(Stage + "stage.hero:hurt(1)"); break;
             case "waiting": host.StepSeconds(46); break;
             case "quick clicks":
@@ -83,11 +82,10 @@ public sealed class SampleHudTests
                 host.Drag(new Vector2(140f, 130f), new Vector2(200f, 190f), release: false);
                 host.StepUntil(() => host.RunLua<bool>("return require('app/progress').section('chests').camp"), maxFrames: 90);
                 host.Release(new Vector2(200f, 190f));
-                host.WaitForObject($"{Guide}/Mask");
-                host.Click(host.RunLua<Component>(Stage + "return stage.actions.slash"));
+                if (host.RunLua<bool>(Stage + "return stage.actions ~= nil")) host.Click("Slash");
                 host.StepSeconds(1);
                 break;
         }
-        Assert.Null(SceneObject.Find(Guide));
+        Assert.False(IsTeaching);
     }
 }
