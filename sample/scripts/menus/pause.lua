@@ -19,8 +19,10 @@ local function stop_time(scope)
 end
 
 -- Returns the name of the button that the player picks; Escape counts as "resume".
+-- The blur ends with this panel, so that a change of quality can be seen behind the settings.
 local function ask(parent)
   local scope = Scope.new(parent)
+  camera.blur(scope)
   local ui = panel.open(scope, "pause", true)
   ui.view:DisplayAsLast()
   local choice = scope:await(function(done)
@@ -38,7 +40,6 @@ end
 local function run_menu(screen)
   local scope = Scope.new(screen)
   stop_time(scope)
-  camera.blur(scope)
 
   local choice = ask(scope)
   while choice == "settings" do
