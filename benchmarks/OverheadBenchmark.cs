@@ -10,14 +10,15 @@ internal sealed class OverheadBenchmark : IBenchmark
     private const string Layers = """
         "Bars": {
           "rect": "Stretch", "BarManager": { "template": "Bar" },
-          "children": { "Bar": { "Image": {}, "children": { "Fill": { "Image": {} }, "Name": { "Text": { "value": "Goblin" } } } } },
+          "children": { "Bar": { "Image": {}, "children": { "Fill": { "Image": {} }, "Name": { "Text": { "value": "Imp" } } } } },
         },
         "Texts": {
           "rect": "Stretch", "BubbleText": { "kindItems": ["Kind", "Kind", "Kind"] },
           "children": { "Kind": {
             "active": false, "BubbleItem": { "template": "Entry", "pushType": "VERTICAL_UP", "period": 0.1 },
             "children": { "Entry": {
-              "Text": {}, "Outline": {}, "CanvasGroup": {}, "BubbleItemCfg": { "lable": ".", "baseTrans": ".", "canvasGroup": "." },
+              "Text": {}, "Outline": {}, "CanvasGroup": {},
+              "BubbleItemCfg": { "lable": ".", "baseTrans": ".", "canvasGroup": "." },
             } },
           } },
         },

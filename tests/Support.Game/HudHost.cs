@@ -23,7 +23,8 @@ public sealed class HudHost : TestHost
               "Top": { "UiCanvas": { "renderMode": "Camera", "worldCamera": "/TopCamera" }, "children": { {{top}} } },
               "Global": {
                 "Global": {
-                  "uiCamera": "/UiCamera", "topUiCamera": "/TopCamera", "uicanvasRectTransform": "/Ui", "canvasRectTransform": "/Top",
+                  "uiCamera": "/UiCamera", "topUiCamera": "/TopCamera",
+                  "uicanvasRectTransform": "/Ui", "canvasRectTransform": "/Top",
                 },
                 "CommonResMgr": {},
               },
@@ -31,7 +32,8 @@ public sealed class HudHost : TestHost
             """));
         Global.Instance!.SetMainCamera(SceneObject.Find("Main"));
         var texture = new Texture(20, 20);
-        CommonResMgr.Instance!.CacheSprite("abc".Select(name => new UiSprite(texture, new(0f, 0f, 20f, 20f)) { Name = $"{name}" }));
+        CommonResMgr.Instance!.CacheSprite(
+            "abc".Select(name => new UiSprite(texture, new(0f, 0f, 20f, 20f)) { Name = $"{name}" }));
         Step();
     }
 

@@ -10,7 +10,9 @@ public sealed class FloatingTextTests : IDisposable
           "rect": "Stretch", "BubbleText": { "kindItems": ["Kind", "Kind", "Kind", "Kind", "Kind"] },
           "children": { "Kind": {
             "active": false,
-            "BubbleItem": { "template": "Entry", "pushType": "VERTICAL_UP", "offsetXCurve": 0, "offsetYCurve": 0, "scaleCurve": 1 },
+            "BubbleItem": {
+              "template": "Entry", "pushType": "VERTICAL_UP", "offsetXCurve": 0, "offsetYCurve": 0, "scaleCurve": 1,
+            },
             "children": { "Entry": {
               "rect": { "size": [100, 18.5] }, "Text": {}, "CanvasGroup": {},
               "BubbleItemCfg": { "lable": ".", "baseTrans": ".", "canvasGroup": "." },

@@ -36,7 +36,8 @@ public sealed class GuideArrowTests : IDisposable
     [Fact]
     public void The_arrow_joins_two_elements_and_its_hand_slides_again_and_again()
     {
-        var (guide, line, hand) = (host.Find<GuideArrow>("Guide"), host.Find<RawImage>("Guide/Line"), host.Find<Image>("Guide/Hand"));
+        var guide = host.Find<GuideArrow>("Guide");
+        var (line, hand) = (host.Find<RawImage>("Guide/Line"), host.Find<Image>("Guide/Hand"));
         host.RunLua("local guide, from, to = ...; U.ShowDirArrow(guide, to, from); U.ShowDirArrow(guide, from, to, 30)",
             guide, host.Find<Transform>("From"), host.Find<Transform>("To"));
         Assert.Equal((-6f, 8f), host.PlaceOf(line));
@@ -85,8 +86,9 @@ public sealed class GuideArrowTests : IDisposable
     public void A_target_has_one_arrow_which_can_be_removed_after_the_target_is_gone()
     {
         var target = host.AddTarget(2000f, 0f);
-        host.RunLua("local arrows, t = ...; U.AddHintArrow(arrows, t, -1); U.AddHintArrow(arrows, t, 1); U.AddHintArrow(arrows, nil)",
+        host.RunLua("local arrows, t = ...; U.AddHintArrow(arrows, t, -1); U.AddHintArrow(arrows, t, 1)",
             Arrows, target);
+        Arrows.AddHintArrow(null);
         target.SceneObject.Destroy();
         host.Step(3);
         Assert.StartsWith("Dead", Assert.Single(Arrows.GetComponentsInChildren<Image>()).Name);

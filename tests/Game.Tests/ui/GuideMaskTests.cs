@@ -13,7 +13,7 @@ public sealed class GuideMaskTests : IDisposable
         top: """
             "Mask": {
               "rect": "Stretch", "active": false,
-              "HoleMaskImg": { "color": "#000000", "material": { "shader": "UI" }, "hole": "Hole", "hint": "Hint", "circleGo": "Ring" },
+              "HoleMaskImg": { "material": { "shader": "UI" }, "hole": "Hole", "hint": "Hint", "circleGo": "Ring" },
               "children": { "Hole": {}, "Hint": {}, "Ring": { "active": false } },
             },
             "Plain": { "rect": "Stretch", "active": false, "HoleMask": { "hole": "Hole" }, "children": { "Hole": {} } },

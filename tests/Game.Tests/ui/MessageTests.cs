@@ -26,7 +26,9 @@ public sealed class MessageTests : IDisposable
           "Text": {}, "CanvasGroup": {}, "ViewPopBar": { "text": ".", "canvasGroup": ".", "showTime": 0.5, "hideTime": 0.5 },
         },
         "One": { "rect": {}, "TipsManager": { "templete": "Tip" }, {{Tip}} },
-        "Many": { "rect": {}, "TipsManagerPro": { "templete": "Tip", "count": 3, "initPos": [[0, 0, 0], [0, 1, 0], [0, 2, 0]] }, {{Tip}} },
+        "Many": {
+          "rect": {}, "TipsManagerPro": { "templete": "Tip", "count": 3, "initPos": [[0, 0, 0], [0, 1, 0], [0, 2, 0]] }, {{Tip}},
+        },
         """);
 
     private ViewDialog Speech => host.Find<ViewDialog>("Speech");
@@ -104,7 +106,8 @@ public sealed class MessageTests : IDisposable
     public void Tips_show_one_at_a_time_and_only_the_last_stays()
     {
         var tips = host.Find<TipsManager>("One");
-        host.RunLua("local tips = ...; U.ShowRewardTips(tips, '1', 'a'); U.ShowRewardTips(tips, '2', 'x'); U.ShowTips(tips, '3')", tips);
+        host.RunLua("local tips = ...; U.ShowRewardTips(tips, '1', 'a'); U.ShowRewardTips(tips, '2', 'x'); U.ShowTips(tips, '3')",
+            tips);
         Assert.Equal("1", After(0.3, tips));
         Assert.Equal("a", tips.GetComponentInChildren<Image>()?.Sprite?.Name);
         Assert.Equal("2", After(0.3, tips));

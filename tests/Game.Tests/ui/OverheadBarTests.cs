@@ -5,7 +5,9 @@ namespace Game.Tests.Ui;
 public sealed class OverheadBarTests : IDisposable
 {
     private readonly HudHost host = new("""
-        "Bars": { "rect": { "position": [30, 0] }, "BarManager": { "template": "Bar" }, "children": { "Bar": { "LuaInjector": {} } } },
+        "Bars": {
+          "rect": { "position": [30, 0] }, "BarManager": { "template": "Bar" }, "children": { "Bar": { "LuaInjector": {} } },
+        },
         "Gear": {
           "rect": {}, "EquipDurationShow": { "images": ["Hat", null, null, null, "Weapon"] },
           "children": { "Hat": { "Image": {} }, "Weapon": { "Image": {} } },
@@ -24,7 +26,8 @@ public sealed class OverheadBarTests : IDisposable
     public void A_bar_follows_its_target_and_freezes_when_that_is_destroyed()
     {
         var target = host.AddTarget(100f, 50f);
-        var bar = host.RunLua<LuaInjector>("local bars, t = ...; return U.BarManagerAddItemByOffset(bars, 1, t, 0, 20, 0)", Bars, target);
+        var bar = host.RunLua<LuaInjector>("local bars, t = ...; return U.BarManagerAddItemByOffset(bars, 1, t, 0, 20, 0)",
+            Bars, target);
         Assert.Equal((100f, 70f), host.PlaceOf(bar));
 
         target = host.AddTarget(-40f, 0f);
@@ -50,13 +53,15 @@ public sealed class OverheadBarTests : IDisposable
     [Fact]
     public void Bars_are_reused_last_parked_first_and_a_repeated_owner_leaks_none()
     {
-        Transform first = Bars.AddBar(1, Vector3.Zero), second = Bars.AddBar(2, Vector3.Zero), repeat = Bars.AddBar(1, Vector3.Zero);
+        Transform first = Add(1), second = Add(2), repeat = Add(1);
         Assert.Equal(["Repeat KEY!!!:1"], host.TakeErrors());
         Assert.Equal(["Bar_1", "Bar_2", "Bar_3"], [first.Name, second.Name, repeat.Name]);
 
         foreach (int owner in (int[])[1, 2, 2, 9]) Bars.RemoveBar(owner);
         Assert.Empty(Bars.GetComponentsInChildren<LuaInjector>());
-        Assert.Equal([second, first, repeat], [Bars.AddBar(4, Vector3.Zero), Bars.AddBar(5, Vector3.Zero), Bars.AddBar(6, Vector3.Zero)]);
+        Assert.Equal([second, first, repeat], [Add(4), Add(5), Add(6)]);
+
+        Transform Add(int owner) => Bars.AddBar(owner, Vector3.Zero);
     }
 
     [Theory]

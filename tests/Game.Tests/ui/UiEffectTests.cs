@@ -39,12 +39,14 @@ public sealed class UiEffectTests : IDisposable
         var (bar, lamp) = (host.Find<Image>("Group/Bar"), host.Find<Image>("Group/Lamp"));
         Assert.Equal(new Color32(191, 64, 0), bar.Mesh.Vertices[0].Color);
 
-        host.RunLua("local lamp = ...; U.SetZarvColorAnim(lamp, 0xFF0000FF); U.SetZarvMatEffect(lamp.Transform.Parent, true)", lamp);
+        host.RunLua("local lamp = ...; U.SetZarvColorAnim(lamp, 0xFF0000FF); U.SetZarvMatEffect(lamp.Transform.Parent, true)",
+            lamp);
         host.StepSeconds(2.5);
         Assert.Equal(0.25f, lamp.Color.R, 0.02f);
         Assert.NotNull(bar.Material);
 
-        host.RunLua("local lamp = ...; U.StopZarvColorAnim(lamp, 0x0000FFFF); U.SetZarvMatEffect(lamp.Transform.Parent, false)", lamp);
+        host.RunLua("local lamp = ...; U.StopZarvColorAnim(lamp, 0x0000FFFF); U.SetZarvMatEffect(lamp.Transform.Parent, false)",
+            lamp);
         host.Step();
         Assert.Equal((Color.Blue, null), (lamp.Color, bar.Material));
     }
@@ -55,7 +57,7 @@ public sealed class UiEffectTests : IDisposable
     [InlineData("U.TypeWriterShow(text, 'hello world', 0.99)", 25, "hello ")]
     [InlineData("U.TypeWriterShow(text, 'hello world', 0.99)", 50, "hello world")]
     [InlineData("U.TypeWriterShow(text, 'hello world', 0.06)", 2, "hello w")]
-    [InlineData("U.TypeWriterShow(text, 'hello world', 3.96); U.TypeWriterAccelerate(text); U.TypeWriterAccelerate(text)", 10, "he")]
+    [InlineData("U.TypeWriterShow(text, 'hello world', 3.96); for _ = 1, 2 do U.TypeWriterAccelerate(text) end", 10, "he")]
     [InlineData("U.TypeWriterShow(text, 'hello', 9); U.TypeWriterSkip(text)", 0, "hello")]
     [InlineData("U.TypeWriterShow(text, 'hello', 0)", 1, "hello")]
     [InlineData("U.TypeWriterShow(text, '  ', 9)", 1, "  ")]
@@ -87,12 +89,17 @@ public sealed class UiEffectTests : IDisposable
         foreach (var place in (Vector2[])[new(-500f, -300f), new(x, y)])
         {
             end.AnchoredPosition = place;
-            host.RunLua("local line, from, to, piece = ...; U.DrawTalentLine(line, from, to, piece); U.DrawTalentLine(line, nil, to, piece)",
-                line, host.Find<Transform>("Start"), end, host.Find<Transform>("Piece"));
+            host.RunLua("""
+                local line, from, to, piece = ...
+                U.DrawTalentLine(line, from, to, piece)
+                U.DrawTalentLine(line, nil, to, piece)
+                """, line, host.Find<Transform>("Start"), end, host.Find<Transform>("Piece"));
         }
 
         var rects = line.GetComponentsInChildren<RectTransform>().Select(bar => bar.RectIn(line.Transform.Root));
-        Assert.Equal(bars, string.Join(", ",
-            rects.Select(rect => string.Join(' ', ((float[])[rect.X, rect.Y, rect.XMax, rect.YMax]).Select(edge => (int)float.Round(edge))))));
+        Assert.Equal(bars, string.Join(", ", rects.Select(Edges)));
+
+        static string Edges(Rect rect) =>
+            string.Join(' ', new[] { rect.X, rect.Y, rect.XMax, rect.YMax }.Select(edge => (int)float.Round(edge)));
     }
 }

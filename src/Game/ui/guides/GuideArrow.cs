@@ -4,7 +4,7 @@ using Engine.Tweens;
 
 namespace Game.UI;
 
-/// <summary>The tutorial's arrow from one UI element to another, with a hand that slides along it. It is on the top canvas.</summary>
+/// <summary>An arrow on the top canvas from one UI element to another, with a hand that slides along it.</summary>
 public sealed class GuideArrow : Component
 {
     /// <summary>The ends of the arrow that <see cref="TestPlayAnim"/> shows.</summary>
@@ -44,7 +44,8 @@ public sealed class GuideArrow : Component
 
         Vector3 UnderTopCamera(Transform element)
         {
-            var onScreen = (isTop ? global.TopUiCamera : global.UiCamera)?.WorldToScreenPoint(element.Position) ?? element.Position;
+            var camera = isTop ? global.TopUiCamera : global.UiCamera;
+            var onScreen = camera?.WorldToScreenPoint(element.Position) ?? element.Position;
             return global.TopUiCamera?.ScreenToWorldPoint(onScreen) ?? onScreen;
         }
     }

@@ -2,7 +2,7 @@ using Engine.Canvas;
 
 namespace FrameWork;
 
-/// <summary>Keeps a UI element over a transform or a point of the world. The element and its parent need rect transforms.</summary>
+/// <summary>Keeps a UI element over a transform or a point of the world. It and its parent need rect transforms.</summary>
 public sealed class Follow3DBy2D : Component
 {
     public enum FollowType { FOLLOW_TRANS, FOLLOW_POINT }

@@ -51,7 +51,7 @@ public sealed class SpriteBar : Component
 
     private readonly List<BuffData> buffs = [];
 
-    /// <summary>Hides every display and forgets the buffs. Call it for each new owner: a bar from the pool keeps its state.</summary>
+    /// <summary>Hides every display and forgets the buffs. Call it for each owner: a pooled bar keeps its state.</summary>
     public void Init()
     {
         buffContainer?.SetActive(false);
