@@ -21,7 +21,7 @@ local function allow_only(scope, ui, widget)
 end
 
 local function walk(scope, stage, ui, done)
-  U.TypeWriterShow(ui.caption, "Drag the stick to walk, or use W, A, S and D.", TYPING_SECONDS)
+  U.TypeWriterShow(ui.caption, "Drag the stick to walk,\nor use the keys W, A, S and D.", TYPING_SECONDS)
   local base = stage.ui.stick.Transform:Find("Base")
   allow_only(scope, ui, base)
   U.SetPosExchange(base, ui.arrow_end, ui.arrow_end.Parent, 130, 150)

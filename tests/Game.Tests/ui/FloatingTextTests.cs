@@ -81,6 +81,22 @@ public sealed class FloatingTextTests : IDisposable
     }
 
     [Fact]
+    public void An_icon_kind_shows_the_sprite_that_a_request_names_until_its_queue_is_removed()
+    {
+        var view = host.Find<BubbleItemCfg>("Texts/Kind/Entry");
+        view.icon = host.AddUi<Image>(view.Transform, default);
+        (Kind.itemType, Kind.icons) = (BubbleItem.ItemType.ICON, Bubble.SceneObject.AddComponent<UiAtlasComp>());
+        Kind.icons.Add(Images.Shared("b"));
+        Bubble.Bubble(5, 1, "b", duration: 2f);
+        host.StepSeconds(4.5);
+
+        var icon = Bubble.GetComponentInChildren<Image>()!;
+        Assert.Equal(("b", 20f), (icon.Sprite?.Name, icon.RectTransform.Rect.Width));
+        Bubble.RemoveBubbleInfo(5, 1);
+        Assert.Empty(Shown);
+    }
+
+    [Fact]
     public void Warm_pools_make_no_object_and_clearing_ends_everything()
     {
         Burst();

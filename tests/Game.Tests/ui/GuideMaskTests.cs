@@ -77,6 +77,15 @@ public sealed class GuideMaskTests : IDisposable
     }
 
     [Fact]
+    public void The_hole_can_be_laid_over_a_recorded_rectangle()
+    {
+        host.RunLua("local mask, small = ...; U.MaskHoles(mask, { only = small }, false)", mask, small);
+        mask.ShowHoleByIndex();
+        Assert.Equal((200f, 0f), host.PlaceOf(mask.hole!));
+        Assert.Equal(60f, mask.hole!.SizeDelta.X, 0.1f);
+    }
+
+    [Fact]
     public void The_sixth_quick_click_is_the_way_out()
     {
         host.RunLua("local mask, small = ...; outs = 0; U.BindCancelHole(mask, function() outs = outs + 1 end)", mask);
