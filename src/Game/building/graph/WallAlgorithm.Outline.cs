@@ -3,6 +3,7 @@ namespace Game.Build;
 public sealed partial class WallAlgorithm
 {
     private readonly List<Vector2> outline = [];
+    private readonly HashSet<int> onLoop = [];
 
     private static bool PointInCircle(Vector2 point, List<Vector2> boundary) => Algorithm.IsPointInPolygon(point, boundary);
 
@@ -15,7 +16,7 @@ public sealed partial class WallAlgorithm
     };
 
     /// <summary>Roofs the cells inside a loop, given the box of its nodes.</summary>
-    private void _MarkRoofIndex(HashSet<int> group, int xMin, int xMax, int zMin, int zMax)
+    private void _MarkRoofIndex(List<int> group, int xMin, int xMax, int zMin, int zMax)
     {
         int columns = graph!.cell - 1;
         if (group.Count < 4) Debugger.LogError("Group Num Is Error!!");
@@ -36,15 +37,17 @@ public sealed partial class WallAlgorithm
     }
 
     /// <summary>The corners of a loop's outside, counter-clockwise from its south-west node. The list is reused.</summary>
-    private List<Vector2> _GenCircleBoundary(HashSet<int> circlePoints)
+    private List<Vector2> _GenCircleBoundary(List<int> circlePoints)
     {
         int start = circlePoints.Min();
+        onLoop.Clear();
+        onLoop.UnionWith(circlePoints);
         outline.Clear();
         outline.Add(graph!.GetPosIndex(start));
         var heading = WallDir.EAST;
         for (int current = start + 1; current != start;)
         {
-            int next = _GetNextBoundary(current, heading, circlePoints);
+            int next = _GetNextBoundary(current, heading, onLoop);
             if (next == NoNode)
             {
                 Debugger.Log("ERROR BOUNDARY!!!");

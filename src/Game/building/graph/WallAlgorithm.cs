@@ -17,7 +17,7 @@ public sealed partial class WallAlgorithm : Singleton<WallAlgorithm>
 
     // The search keeps its own stack: its path can be as long as there are walls.
     private readonly Stack<(int Vertex, HashSet<int>.Enumerator Neighbours)> path = [];
-    private readonly HashSet<int> loop = [];
+    private readonly List<int> loop = [];
 
     private WallGraph? graph;
 

@@ -1,0 +1,96 @@
+using Engine.Canvas;
+
+namespace Game.Tests;
+
+/// <summary>The sample's rules of building, through its menu.</summary>
+public sealed class HomeTests : IDisposable
+{
+    private readonly SampleHost host = new("home");
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Pieces_are_paid_for_changed_refunded_and_found_again_after_a_journey()
+    {
+        Press("Build", "Card1");
+        Tap(67);
+        Press("Place", "Cancel");
+        Tap(67);
+        Press("Upgrade");
+        Assert.Equal((26, 6 - 2), Stock());
+
+        Press("Card3", "Place", "Card2", "Place", "Place");
+        Assert.False(host.RunLua<bool>("return require('app/progress').section('map').unlocked"));
+        Press("Place");
+        Assert.True(host.RunLua<bool>("return require('app/progress').section('map').unlocked"));
+        Assert.Equal((26 - 3 - 3 * 2, 4), Stock());
+
+        Press("Furniture", "Card5");
+        Tap(65);
+        Press("Place");
+        Tap(65);
+        Press("Move");
+        Tap(69);
+        Press("Rotate", "Place");
+        Tap(69);
+        Press("Move");
+        Tap(64);
+        Press("Cancel", "Card6");
+        Tap(64);
+        Press("Place");
+        Assert.Equal((17 - 1 - 2, 3), Stock());
+        Tap(64);
+        Press("Delete");
+        Assert.Equal((16, 3), Stock());
+
+        string[] expected = ["door_1 67 1", "floor_2 67 -1", "lantern 69 2", "wall_1 67 0", "wall_1 67 2", "wall_1 67 3"];
+        Assert.Equal(expected, Standing());
+
+        Press("Card5");
+        Travel("map");
+        Assert.Empty(Standing());
+        Travel("home");
+        Assert.Equal(expected, Standing());
+        Assert.Single(BuilderHelper.Instance!.placeMgr!.ceils);
+        Assert.Equal((16, 3), Stock());
+    }
+
+    [Fact]
+    public void The_land_beyond_the_fence_opens_for_gold()
+    {
+        var grid = BuilderHelper.Instance!.placeMgr!;
+        Press("Build", "Clear");
+        Assert.False(grid.CellIsUnlock(2, 5) || grid.CellIsUnlock(5, 9));
+        host.RunLua("require('game/bag').add('gold', 20)");
+        Press("Clear");
+        Assert.True(grid.CellIsUnlock(0, 11));
+    }
+
+    private static IEnumerable<string> Standing() => SceneObject.FindAll<FurnitureInfo>()
+        .Select(info => (FurnitureItem)info.objRef!).Select(piece => $"{piece.res} {piece.PosIndex} {piece.Direction}").Order();
+
+    private (int Wood, int Stone) Stock() =>
+        (host.RunLua<int>("return require('game/bag').count('wood')"), host.RunLua<int>("return require('game/bag').count('stone')"));
+
+    private void Press(params string[] buttons)
+    {
+        foreach (string name in buttons)
+        {
+            host.Click((RectTransform)SceneObject.FindAll<Button>().Single(button => button.Name == name).Transform);
+            host.Step(30);
+        }
+    }
+
+    private void Tap(int cell)
+    {
+        var point = BuilderHelper.Instance!.placeMgr!.GetIndexPos(cell);
+        host.Click(Global.Instance!.MainCamera!.WorldToScreenPoint(point).XY);
+        host.Step(4);
+    }
+
+    private void Travel(string screen)
+    {
+        host.RunLua("require('app/screens').open(...)", screen);
+        host.WaitForScreen(screen);
+    }
+}
