@@ -35,7 +35,8 @@ internal sealed class BuildingBenchmark : IBenchmark
         host.WaitFor(() => placed == layout.Length);
         builder.RecoverSceneFurnitures();
 
-        report.AtMost("refreshing the roofs of a full 20 x 20 base", Measure.Seconds(builder.RefreshRoof) * 1e3, QuarterFrameMs, "ms");
+        report.AtMost(
+            "refreshing the roofs of a full 20 x 20 base", Measure.Seconds(builder.RefreshRoof) * 1e3, QuarterFrameMs, "ms");
         report.AtLeast("roof tiles laid", grid.ceils.Count, Side * Side, "tiles");
         host.Step(2);
         report.AtLeast("pieces", placed, 1000, "pieces");

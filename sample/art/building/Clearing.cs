@@ -30,7 +30,8 @@ internal sealed class Clearing : IArtTopic
 
     private static Color ColorAt(Vector2 place)
     {
-        var meadow = Color.Lerp(Palette.Moss, Palette.Grass.Lighter(0.08f), 0.25f + 0.75f * Noise.Layered(place / 3.5f, seed: 11));
+        var meadow =
+            Color.Lerp(Palette.Moss, Palette.Grass.Lighter(0.08f), 0.25f + 0.75f * Noise.Layered(place / 3.5f, seed: 11));
         float ragged = Noise.Layered(place, seed: 5);
         var grass = meadow.Darker(0.16f * Maths.InverseLerp(12f, 19f, place.Length() + ragged * 2f));
         float fromPath = float.Abs(place.X - 3f + 1.2f * float.Sin(place.Y / 2.6f)) + float.Max(0f, (place.Y + 9f) * 0.4f);

@@ -1,6 +1,8 @@
 namespace Outpost.Art;
 
-/// <summary>Floors, walls, doors and the roof. Each is modelled about the centre of its cell; a wall stands on the side at z = -1.</summary>
+/// <summary>
+/// Floors, walls, doors and the roof. Each is modelled about the centre of its cell; a wall stands on the side at z = -1.
+/// </summary>
 internal static class Structure
 {
     public const float FloorTop = 0.08f;
@@ -10,7 +12,8 @@ internal static class Structure
 
     public static MeshBuilder Floor(Grade grade)
     {
-        var floor = new MeshBuilder().Box(new(0f, 0.02f, 0f), new(2f, 0.08f, 2f), grade.Number == 2 ? Palette.Slate : Palette.Bark);
+        var floor =
+            new MeshBuilder().Box(new(0f, 0.02f, 0f), new(2f, 0.08f, 2f), grade.Number == 2 ? Palette.Slate : Palette.Bark);
         var (columns, rows) = grade.Number switch { 1 => (1, 5), 2 => (3, 3), _ => (4, 4) };
         for (int i = 0; i < columns * rows; i++)
         {
@@ -56,7 +59,9 @@ internal static class Structure
             .Box(new(1.06f, 0.98f, 0f), new(0.1f, 0.1f, 0.22f), Palette.Gold);
     }
 
-    /// <summary>A gable whose ridge runs north. Its colours change only down the slope, so tiles overlap without a seam.</summary>
+    /// <summary>
+    /// A gable whose ridge runs north. Its colours change only down the slope, so tiles overlap without a seam.
+    /// </summary>
     public static MeshBuilder Roof()
     {
         const int Courses = 4;
@@ -87,7 +92,8 @@ internal static class Structure
     {
         const float Top = WallHeight - 0.12f;
         var (course, block) = grade.Number switch { 1 => (Top / 7f, 4f), 2 => (Top / 5f, 0.67f), _ => (Top / 9f, 0.5f) };
-        var wall = new MeshBuilder().Box(new((left + right) / 2f, (bottom + Top) / 2f, 0f), new(right - left, Top - bottom, 0.18f),
+        var wall =
+            new MeshBuilder().Box(new((left + right) / 2f, (bottom + Top) / 2f, 0f), new(right - left, Top - bottom, 0.18f),
             grade.Number switch { 1 => Palette.Bark, 2 => Palette.Slate, _ => Palette.Plaster });
         for (int row = (int)float.Ceiling(bottom / course); (row + 0.5f) * course < Top; row++)
         {
@@ -110,7 +116,8 @@ internal static class Structure
     private static MeshBuilder BothFaces(Color color, float left, float right, float y, float halfHeight, float z)
     {
         float low = y - halfHeight, high = y + halfHeight;
-        var face = new MeshBuilder().Face(color, new(left, low, -z), new(left, high, -z), new(right, high, -z), new(right, low, -z));
+        var face =
+            new MeshBuilder().Face(color, new(left, low, -z), new(left, high, -z), new(right, high, -z), new(right, low, -z));
         return face.Add(face, scale: new(1f, 1f, -1f));
     }
 

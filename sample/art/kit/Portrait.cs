@@ -11,7 +11,8 @@ internal static class Portrait
     public static Picture Of(MeshBuilder mesh, int size)
     {
         int side = size * Fineness;
-        var corners = new MeshBuilder().Add(new MeshBuilder().Add(mesh, angles: new(0f, 30f, 0f)), angles: new(-28f, 0f, 0f)).Corners;
+        var corners =
+            new MeshBuilder().Add(new MeshBuilder().Add(mesh, angles: new(0f, 30f, 0f)), angles: new(-28f, 0f, 0f)).Corners;
         var min = corners.Select(corner => corner.Position).Aggregate(Vector3.Min);
         var max = corners.Select(corner => corner.Position).Aggregate(Vector3.Max);
         float scale = 0.94f * side / float.Max(max.X - min.X, max.Y - min.Y);

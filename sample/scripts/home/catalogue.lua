@@ -14,7 +14,9 @@ function catalogue.design(kind, grade) return { kind = kind, grade = #kinds[kind
 ---The next grade of a design, if there is one.
 ---@return Design?
 function catalogue.better(design)
-  if design.grade > 0 and kinds[design.kind].costs[design.grade + 1] then return catalogue.design(design.kind, design.grade + 1) end
+  if design.grade > 0 and kinds[design.kind].costs[design.grade + 1] then
+    return catalogue.design(design.kind, design.grade + 1)
+  end
 end
 
 function catalogue.kind(design) return kinds[design.kind] end

@@ -7,7 +7,8 @@ public static partial class LuaUtility
 
     /// <summary>Binds a grid to the building controller, with every cell unlocked; nil unbinds.</summary>
     public static void BuilderSet(Component? PlaceMgr = null) =>
-        BuilderHelper.Instance?.SetBuilderHelper(PlaceMgr is null ? null : Cast<PlacementManager>(PlaceMgr), int.MinValue, int.MaxValue);
+        BuilderHelper.Instance?.SetBuilderHelper(
+            PlaceMgr is null ? null : Cast<PlacementManager>(PlaceMgr), int.MinValue, int.MaxValue);
 
     /// <summary>Makes the controller forget all placed pieces; they are not released.</summary>
     public static void ReleaseSceneBuilding() => BuilderHelper.Instance?.ReleaseSceneBuildngs();

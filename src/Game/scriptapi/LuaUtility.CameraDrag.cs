@@ -16,6 +16,7 @@ public static partial class LuaUtility
     /// <summary>Puts a drag camera on a cell of a grid at once.</summary>
     public static void DragCameraFocusBuildIndex(Component dragCameraFollow, PlacementManager? placeManager, int posIndex)
     {
-        if (placeManager.OrNull()?.GetIndexPos(posIndex) is { } centre) DragCameraSetPos(dragCameraFollow, centre.X, centre.Y, centre.Z);
+        if (placeManager.OrNull()?.GetIndexPos(posIndex) is { } centre)
+            DragCameraSetPos(dragCameraFollow, centre.X, centre.Y, centre.Z);
     }
 }

@@ -17,7 +17,8 @@ public sealed class DoorTests
         frame.AddComponent<BoxCollider>(box => box.IsTrigger = true);
         frame.AddComponent<DoorController>(door =>
         {
-            (door.FurnitureInfo, door.doorTrans, door.colliderObj) = (frame.AddComponent<ObjInfo>(info => info.camp = 1), leaf, blocker);
+            (door.FurnitureInfo, door.doorTrans, door.colliderObj) =
+                (frame.AddComponent<ObjInfo>(info => info.camp = 1), leaf, blocker);
             (door.FrontRotate, door.BackRotate, door.rotateTime) = (new(0f, 80f, 0f), new(0f, -80f, 0f), 0.1f);
         });
         var walker = new SceneObject("Walker");

@@ -70,7 +70,8 @@ public sealed class HomeTests : IDisposable
         .Select(info => (FurnitureItem)info.objRef!).Select(piece => $"{piece.res} {piece.PosIndex} {piece.Direction}").Order();
 
     private (int Wood, int Stone) Stock() =>
-        (host.RunLua<int>("return require('game/bag').count('wood')"), host.RunLua<int>("return require('game/bag').count('stone')"));
+        (host.RunLua<int>("return require(
+            'game/bag').count('wood')"), host.RunLua<int>("return require('game/bag').count('stone')"));
 
     private void Press(params string[] buttons)
     {

@@ -2,7 +2,9 @@ using Engine.Physics;
 
 namespace Game;
 
-/// <summary>The collider by which a piece is tapped, and by which the piece in hand tells the controller what it overlaps.</summary>
+/// <summary>
+/// The collider by which a piece is tapped, and by which the piece in hand tells the controller what it overlaps.
+/// </summary>
 public sealed class BuilderCollider : ObjCollider
 {
     /// <summary>Whether its piece is in hand.</summary>

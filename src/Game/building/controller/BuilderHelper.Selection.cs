@@ -61,7 +61,9 @@ public sealed partial class BuilderHelper
         if (furnitureItem is not null && !isBuilingCreate) Discard(furnitureItem);
     }
 
-    /// <summary>Whether a piece may be upgraded, and in which cell and facing: all but floors need a floor of a higher grade.</summary>
+    /// <summary>
+    /// Whether a piece may be upgraded, and in which cell and facing: all but floors need a floor of a higher grade.
+    /// </summary>
     public void CanBuildUpdate(FurnitureItem furnitureItem, out bool canUpdate, out int index, out int dir)
     {
         (index, dir) = (Grid.GetPosIndex(furnitureItem.GetPosAligned()), furnitureItem.Direction);
@@ -83,12 +85,14 @@ public sealed partial class BuilderHelper
         var (request, old) = (++replacement, selectFurniture);
         ObjLocator.Required.LoadFurnitureItem(resName, layer, piece =>
         {
-            if (request == replacement && CanUpdateBuilding(old) && piece.TheInfo is not null) OnBuildingUpdate(piece, posIndex, dir);
+            if (request == replacement && CanUpdateBuilding(old) && piece.TheInfo is not null)
+                OnBuildingUpdate(piece, posIndex, dir);
             else piece.Release(true);
         });
     }
 
-    private bool CanUpdateBuilding(FurnitureItem? piece) => piece is { TheInfo: not null } && piece == selectFurniture && placeMgr is not null;
+    private bool CanUpdateBuilding(FurnitureItem? piece) =>
+        piece is { TheInfo: not null } && piece == selectFurniture && placeMgr is not null;
 
     private void OnBuildingUpdate(FurnitureItem piece, int updatePosIndex, int updateDir)
     {
@@ -117,5 +121,6 @@ public sealed partial class BuilderHelper
         selectFurniture = null;
     }
 
-    private void SetSelectBuildState(bool isSelected, bool canPlaced) => SetBuildingState(selectFurniture, !isSelected, canPlaced);
+    private void SetSelectBuildState(bool isSelected, bool canPlaced) =>
+        SetBuildingState(selectFurniture, !isSelected, canPlaced);
 }

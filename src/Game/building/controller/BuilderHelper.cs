@@ -3,10 +3,14 @@ using Engine.Physics;
 
 namespace Game;
 
-/// <summary>The building controller: it moves the piece in hand to taps, judges where it may stand, and records what is built.</summary>
+/// <summary>
+/// The building controller: it moves the piece in hand to taps, judges where it may stand, and records what is built.
+/// </summary>
 public sealed partial class BuilderHelper : SingleBehavior<BuilderHelper>
 {
-    /// <summary>A piece was committed or loaded from a layout: (piece, direction, cell, id). True continues a run of floors or walls.</summary>
+    /// <summary>
+    /// A piece was committed or loaded from a layout: (piece, direction, cell, id). True continues a run of floors or walls.
+    /// </summary>
     public Func<FurnitureItem, int, int, string?, bool>? onFurniturePlaced;
 
     /// <summary>A new piece is in hand, on its start cell.</summary>
@@ -81,13 +85,16 @@ public sealed partial class BuilderHelper : SingleBehavior<BuilderHelper>
         SetFurnitureIndex(fi, index);
     }
 
-    /// <summary>Finds an unused cell around one, and puts the piece being created (type 1) or the selected one (2) there.</summary>
+    /// <summary>
+    /// Finds an unused cell around one, and puts the piece being created (type 1) or the selected one (2) there.
+    /// </summary>
     public int SetFurIndexByLayer(int centerIndex, int type)
     {
         if (placeMgr is not { } grid) return centerIndex;
         int index = grid.NearestEmptyCell(centerIndex);
         grid.RecoverMatrix();
-        if (type switch { 1 => buildingFurniture, 2 => selectFurniture, _ => null } is { } piece) MoveFurnitureByIndex(index, piece);
+        if (type switch { 1 => buildingFurniture, 2 => selectFurniture, _ => null } is { } piece)
+            MoveFurnitureByIndex(index, piece);
         return index;
     }
 

@@ -8,7 +8,8 @@ internal sealed class BuildingCollisions : Singleton<BuildingCollisions>
     private static readonly (int Piece, int Other)[] Pairs =
     [
         .. from piece in new[] { Const.LAYER_BUILDER_WALL, Const.LAYER_BUILDER_FLOOR, Const.LAYER_BUILDER_FURNITURE }
-           from other in new[] { Const.LAYER_MONSTER_MOVER, Const.LAYER_PLAYER_MOVER, Const.LAYER_BIG_OBSTACLE, Const.LAYER_SMALL_OBSTACLE }
+           from other in
+               new[] { Const.LAYER_MONSTER_MOVER, Const.LAYER_PLAYER_MOVER, Const.LAYER_BIG_OBSTACLE, Const.LAYER_SMALL_OBSTACLE }
            select (piece, other),
     ];
 

@@ -2,7 +2,9 @@ using Engine.Tweens;
 
 namespace Game;
 
-/// <summary>On a door's trigger volume: swings the leaf away from whoever opens it, and clears the doorway while it is open.</summary>
+/// <summary>
+/// On a door's trigger volume: swings the leaf away from whoever opens it, and clears the doorway while it is open.
+/// </summary>
 public sealed class DoorController : Component
 {
     /// <summary>The sounds of all doors.</summary>

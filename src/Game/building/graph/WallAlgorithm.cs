@@ -41,7 +41,9 @@ public sealed partial class WallAlgorithm : Singleton<WallAlgorithm>
         roofIndex.Clear();
     }
 
-    /// <summary>Refills <see cref="roofIndex"/>. Every closed room lies within one of the loops that a depth-first search meets.</summary>
+    /// <summary>
+    /// Refills <see cref="roofIndex"/>. Every closed room lies within one of the loops that a depth-first search meets.
+    /// </summary>
     public void GraphCircle()
     {
         if (graph is null) return;

@@ -1,6 +1,8 @@
 namespace Game.Build;
 
-/// <summary>The walls of a base: a vertex is a corner of the grid's cells, an edge a wall. It has as many rows as are used.</summary>
+/// <summary>
+/// The walls of a base: a vertex is a corner of the grid's cells, an edge a wall. It has as many rows as are used.
+/// </summary>
 public sealed class WallGraph(int cell, Vector2 border) : Graph<int>
 {
     /// <summary>Nodes in a row: one more than the grid has columns.</summary>

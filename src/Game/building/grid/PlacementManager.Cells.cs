@@ -44,7 +44,9 @@ public sealed partial class PlacementManager
     /// <summary>How many pieces of any kind a cell holds.</summary>
     public int GetCellFurnitureNum(int posIndex) => CellAt(posIndex)?.FurnitureCount ?? 0;
 
-    /// <summary>Records a piece on its cell, in place of any earlier record of it. A standing wall joins the wall graph.</summary>
+    /// <summary>
+    /// Records a piece on its cell, in place of any earlier record of it. A standing wall joins the wall graph.
+    /// </summary>
     public void PlaceItem(FurnitureItem fi)
     {
         RemovePlaceItem(fi);

@@ -61,7 +61,9 @@ public sealed partial class PlacementManager
         return GetIndexBySpiral(xPos, zPos, (x, z) => suits(CellAt(IndexOf(x, z))));
     }
 
-    /// <summary>Walks east 1, south 1, west 2, north 2, east 3 and so on. When nothing is found, answers the given cell.</summary>
+    /// <summary>
+    /// Walks east 1, south 1, west 2, north 2, east 3 and so on. When nothing is found, answers the given cell.
+    /// </summary>
     private int GetIndexBySpiral(int xPos, int zPos, Func<int, int, bool> compFunc)
     {
         int x = lastXPos ?? xPos, z = lastZPos ?? zPos;

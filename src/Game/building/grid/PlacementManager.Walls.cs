@@ -42,7 +42,8 @@ public sealed partial class PlacementManager
     public int GetNextWallIndex(FurnitureItem lastBuilding, out FurnitureDirect dir)
     {
         int index = GetNextRoundIndex(lastBuilding, out dir);
-        return !CellHaveDirWall(index, dir) && IsFreeBeyond(index, dir) ? index : NearestWallIndex(lastBuilding.PosIndex, out dir);
+        return !CellHaveDirWall(index, dir) && IsFreeBeyond(index, dir) ?
+            index : NearestWallIndex(lastBuilding.PosIndex, out dir);
     }
 
     /// <summary>The side of a cell that is nearest to a point.</summary>
@@ -53,7 +54,9 @@ public sealed partial class PlacementManager
         return offset.Z > 0f ? FurnitureDirect.north : FurnitureDirect.sourth;
     }
 
-    /// <summary>The slot to record a wall in. True when that is on the neighbouring cell, whose floor alone is good enough.</summary>
+    /// <summary>
+    /// The slot to record a wall in. True when that is on the neighbouring cell, whose floor alone is good enough.
+    /// </summary>
     public bool GetWallIndex(FurnitureItem fi, out int posIndex, out int dir)
     {
         (posIndex, dir) = (fi.PosIndex, fi.Direction);

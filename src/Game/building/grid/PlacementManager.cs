@@ -4,7 +4,9 @@ using Game.Build;
 
 namespace Game;
 
-/// <summary>The grid of the home base, centred on its transform. Cell (x, z) has the index x + z * width; x runs east, z north.</summary>
+/// <summary>
+/// The grid of the home base, centred on its transform. Cell (x, z) has the index x + z * width; x runs east, z north.
+/// </summary>
 public sealed partial class PlacementManager : Component
 {
     /// <summary>How far a ray from the camera looks for the grid or a piece, in world units.</summary>
@@ -88,7 +90,8 @@ public sealed partial class PlacementManager : Component
     public void SetLockIndex(int x, int z) => (lockX, lockZ) = (x, z);
 
     /// <summary>Whether the player may build on a cell.</summary>
-    public bool CellIsUnlock(int xIndex, int zIndex) => (lockX == NoLock || xIndex > lockX) && (lockZ == NoLock || zIndex < lockZ);
+    public bool CellIsUnlock(int xIndex, int zIndex) =>
+        (lockX == NoLock || xIndex > lockX) && (lockZ == NoLock || zIndex < lockZ);
 
     /// <summary>Whether the player may build on the cell under a point.</summary>
     public bool CellIsUnlock(Vector3 pos)

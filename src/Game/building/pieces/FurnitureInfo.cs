@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>On the model of a built piece: its kind, footprint and parts. An operation whose part is left out does nothing.</summary>
+/// <summary>
+/// On the model of a built piece: its kind, footprint and parts. An operation whose part is left out does nothing.
+/// </summary>
 public partial class FurnitureInfo : PropInfo
 {
     /// <summary>Its kind.</summary>
@@ -29,7 +31,9 @@ public partial class FurnitureInfo : PropInfo
     /// <summary>How many cells it covers.</summary>
     public int furnitureSpace => cellWidth * cellHeight;
 
-    /// <summary>Makes it leave every selector, forgets the id and the owner, and leaves the model fit for its next piece.</summary>
+    /// <summary>
+    /// Makes it leave every selector, forgets the id and the owner, and leaves the model fit for its next piece.
+    /// </summary>
     public override void Release()
     {
         foreach (var checkee in useable ?? []) checkee?.Release();
@@ -97,5 +101,6 @@ public partial class FurnitureInfo : PropInfo
         CacheLooks();
     }
 
-    private static void Show(SceneObject?[] items, int index, bool show) => items.ElementAtOrDefault(index).OrNull()?.SetActive(show);
+    private static void Show(SceneObject?[] items, int index, bool show) =>
+        items.ElementAtOrDefault(index).OrNull()?.SetActive(show);
 }

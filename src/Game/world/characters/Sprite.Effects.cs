@@ -26,12 +26,7 @@ public sealed partial class Sprite
     public void BallisticToEffectAtMount(Effect effect, int mount)
     {
         ActiveBoneRoot(true);
-        mountEffects.Add(effect);
-        effect.SetOnOver(mountEffects.onEffectOver);
-        effect.SetParent(GetMount(mount), worldPosStay: true);
-        effect.SetPos(Vector3.Zero, local: true);
-        effect.SetScale(1f, 1f, 1f);
-        effect.BallisticToTimed();
+        mountEffects.Catch(effect, GetMount(mount));
     }
 
     /// <summary>Plays an effect on the bone that its template names; the callback gets it, or nil without an EquipWear.</summary>
