@@ -31,8 +31,8 @@ internal static class Furniture
             .Mirror()
             .Add(Rug(grade.Cloth))
             .Lathe(new(0f, 0f, 0.1f), grade.Timber, 10, (0.3f, 0f), (0.09f, 0.14f), (0.09f, 0.7f), (0.6f, 0.74f), (0.6f, 0.83f))
-            .Lathe(
-                new(0f, 0.83f, 0.25f), grade.Number == 3 ? Palette.Gold : Palette.Teal, 6, (0.07f, 0f), (0.11f, 0.1f), (0.05f, 0.24f))
+            .Lathe(new(0f, 0.83f, 0.25f), grade.Number == 3 ? Palette.Gold : Palette.Teal, 6,
+                (0.07f, 0f), (0.11f, 0.1f), (0.05f, 0.24f))
             .Sphere(new(0f, 1.17f, 0.25f), 0.13f, grade.Number == 2 ? Palette.Yellow : Palette.Pink, 5);
         if (grade.Number > 1) table.Lathe(new(0f, 0f, 0.1f), Palette.Paper, 10, (0.63f, 0.7f), (0.61f, 0.838f));
         return Indoors(table);

@@ -44,8 +44,8 @@ internal sealed class BuildingSite : IDisposable
 
         var root = new SceneObject("BuildRoot");
         root.AddComponent<BoxCollider>(box => (box.Center, box.Size) = (new(0f, -1f, 0f), new(width * 2f, 1f, height * 2f)));
-        Grid = root.AddComponent<PlacementManager>(grid => (grid.width, grid.height, grid.roofTemp) = (width, height, new(
-            "Roof")));
+        Grid = root.AddComponent<PlacementManager>(
+            grid => (grid.width, grid.height, grid.roofTemp) = (width, height, new("Roof")));
         Builder.SetBuilderHelper(Grid, -1, -1);
         Builder.CreateWallGraph();
         Builder.EnableBuilding(true);

@@ -69,9 +69,9 @@ public sealed class HomeTests : IDisposable
     private static IEnumerable<string> Standing() => SceneObject.FindAll<FurnitureInfo>()
         .Select(info => (FurnitureItem)info.objRef!).Select(piece => $"{piece.res} {piece.PosIndex} {piece.Direction}").Order();
 
-    private (int Wood, int Stone) Stock() =>
-        (host.RunLua<int>("return require(
-            'game/bag').count('wood')"), host.RunLua<int>("return require('game/bag').count('stone')"));
+    private (int Wood, int Stone) Stock() => (Count("wood"), Count("stone"));
+
+    private int Count(string item) => host.RunLua<int>("return require('game/bag').count(...)", item);
 
     private void Press(params string[] buttons)
     {

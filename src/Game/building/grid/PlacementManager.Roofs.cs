@@ -13,7 +13,8 @@ public sealed partial class PlacementManager
     /// <summary>Puts a wall into the wall graph.</summary>
     public void AddGraphEdge(FurnitureItem furnitureItem)
     {
-        if (GetWallGraphIndex(furnitureItem, furnitureItem.PosIndex, (FurnitureDirect)furnitureItem.Direction) is var (source, target))
+        var side = (FurnitureDirect)furnitureItem.Direction;
+        if (GetWallGraphIndex(furnitureItem, furnitureItem.PosIndex, side) is var (source, target))
             WallAlgorithm.Instance.AddGraphEdge(source, target);
     }
 

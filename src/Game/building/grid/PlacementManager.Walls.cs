@@ -42,8 +42,9 @@ public sealed partial class PlacementManager
     public int GetNextWallIndex(FurnitureItem lastBuilding, out FurnitureDirect dir)
     {
         int index = GetNextRoundIndex(lastBuilding, out dir);
-        return !CellHaveDirWall(index, dir) && IsFreeBeyond(index, dir) ?
-            index : NearestWallIndex(lastBuilding.PosIndex, out dir);
+        return !CellHaveDirWall(index, dir) && IsFreeBeyond(index, dir)
+            ? index
+            : NearestWallIndex(lastBuilding.PosIndex, out dir);
     }
 
     /// <summary>The side of a cell that is nearest to a point.</summary>
