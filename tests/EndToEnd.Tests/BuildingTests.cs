@@ -40,7 +40,8 @@ public sealed class BuildingTests : IDisposable
 
         Click(WallCard);
         for (int wall = 0; wall < 4; wall++) PlaceNext();
-        Assert.True(Site().Share(IsRoof) < 0.005f);
+        WaitToSee(IsGreen, "the last wall");
+        Assert.InRange(Site().Share(IsRoof), 0f, 0.005f);
         PlaceNext();
         Click(Done);
         sample.WaitFor(() => sample.Display.Look()[900, 640] is var grass && grass.B < grass.G, "the menu to close");
