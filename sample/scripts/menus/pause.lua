@@ -63,7 +63,8 @@ function pause.start(scope)
     is_open = false
   end
 
-  panel.on_click(scope, panel.open(scope, "pause_button").button, open)
+  pause.button = panel.open(scope, "pause_button").button
+  panel.on_click(scope, pause.button, open)
   scope:each_frame(function()
     if Keyboard.WasPressed(Key.Escape) then scope:spawn(open) end
   end)

@@ -5,6 +5,7 @@ local Scope = require "app/scope"
 local actors = require "world/actors"
 local chests = require "wilds/chests"
 local panel = require "ui/panel"
+local pause = require "menus/pause"
 local progress = require "app/progress"
 local toast = require "ui/toast"
 
@@ -14,8 +15,9 @@ local WALK_DISTANCE = 2
 
 local tutorial = {}
 
--- Lets the player touch only one widget. Darkness closes in on it if he clicks elsewhere.
+-- Lets the player touch only one widget, and the pause button. Darkness closes in on the widget if he clicks elsewhere.
 local function allow_only(scope, ui, widget)
+  U.MaskHoles(ui.mask, { widget = widget, pause = pause.button }, false)
   U.MaskHole(ui.mask, widget, false, true, true)
   scope:defer(function() U.MaskHole(ui.mask, nil, false, false, false) end)
 end

@@ -68,6 +68,15 @@ public sealed class SampleHudTests
         Assert.False(IsTeaching);
     }
 
+    [Fact]
+    public void The_game_can_be_paused_under_the_tutorials_mask()
+    {
+        using var host = new SampleHost("wilds tutorial");
+        host.WaitForObject("Mask/Hint");
+        host.Click(host.RunLua<Component>("return require('menus/pause').button"));
+        host.StepUntil(() => Clock.TimeScale == 0f, maxFrames: 30);
+    }
+
     private static void EndTutorial(SampleHost host, string way)
     {
         switch (way)
