@@ -23,7 +23,7 @@ function chatter.start(scope, stage)
   local speech, quiet = stage.overhead.speech, false
 
   local function hush(actor) U.DestroyDialog(speech, overhead.top_of(actor)) end
-  local function say(actor, lines) U.DialogShow(speech, overhead.top_of(actor), lines[math.random(#lines)], SECONDS, 0) end
+  local function say(actor, lines) U.DialogShow(speech, overhead.top_of(actor), lines[math.random(#lines)], SECONDS, 0.3) end
 
   monsters.noticed:listen(scope, function(monster)
     if quiet or not CALLS[monster.name] then return end

@@ -5,7 +5,8 @@ local panel = require "ui/panel"
 
 local U = Host.Game.LuaUtility
 local OVERHEAD_MOUNT = 1
-local HIT_COLOR, CRITICAL_COLOR, HERO_HIT_COLOR = 0xFFFFFFFF, 0xFFC838FF, 0xFF6050FF
+local BAR_HEIGHT = 0.25 -- over that mount
+local HIT_COLOR, LAST_BLOW_COLOR, HERO_HIT_COLOR = 0xFFFFFFFF, 0xFFC838FF, 0xFF6050FF
 
 local overhead = {}
 
@@ -24,7 +25,7 @@ local function show_bars(scope, manager)
 
   local function add(actor)
     local bar = {}
-    U.BarManagerAddItem(manager, actor.obj.oid, overhead.top_of(actor)):Inject(bar)
+    U.BarManagerAddItemByOffset(manager, actor.obj.oid, overhead.top_of(actor), 0, BAR_HEIGHT, 0):Inject(bar)
     bar.bar:Init()
     bars[actor] = bar
     return bar
@@ -44,9 +45,9 @@ local function show_bars(scope, manager)
 end
 
 local function show_numbers(scope, texts)
-  actors.hurt:listen(scope, function(actor, amount, _, critical)
-    local pop = critical and U.PopCritDmg or U.PopHpDmg
-    local color = actor.kind.player and HERO_HIT_COLOR or critical and CRITICAL_COLOR or HIT_COLOR
+  actors.hurt:listen(scope, function(actor, amount)
+    local pop = actor.dead and U.PopCritDmg or U.PopHpDmg
+    local color = actor.kind.player and HERO_HIT_COLOR or actor.dead and LAST_BLOW_COLOR or HIT_COLOR
     pop(texts, actor.obj.oid, overhead.top_of(actor), color, math.ceil(amount))
   end)
   actors.healed:listen(scope, function(actor, amount)
