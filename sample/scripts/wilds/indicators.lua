@@ -1,37 +1,34 @@
--- Points from the edge of the screen at the nearest closed chest, and at each monster that is after the hero.
+-- Points from the edge of the screen at the level's next closed chest, and at each monster that is after the hero.
 
 local Scope = require "app/scope"
 local chests = require "wilds/chests"
 local monsters = require "wilds/monsters"
 
 local U = Host.Game.LuaUtility
-local LOOK_SECONDS = 0.5
 
 local indicators = {}
 
-local function nearest_closed_chest(hero)
-  local best, least = nil, math.huge
-  for _, chest in pairs(chests.all) do
-    local x, _, z = chest.obj:GetPosition(false)
-    local distance = hero:distance(x, z)
-    if not chest.open and distance < least then best, least = chest, distance end
+local function next_chest(level)
+  for _, place in ipairs(level.chests) do
+    local chest = chests.all[place.id]
+    if chest and not chest.open then return chest.obj:GetRootTrans() end
   end
-  return best and best.obj:GetRootTrans()
 end
 
 -- A HintArrow places its arrows by itself.
 local function point_at_treasure(scope, stage)
   local arrows, shown = stage.overhead.arrows, nil
   scope:defer(function() U.RemoveHintArrow(arrows, shown, false) end)
-  while true do
-    local nearest = nearest_closed_chest(stage.hero)
-    if nearest ~= shown then
-      U.RemoveHintArrow(arrows, shown, false)
-      U.AddHintArrow(arrows, nearest)
-      shown = nearest
-    end
-    scope:sleep(LOOK_SECONDS)
+  local function point()
+    local target = next_chest(stage.level)
+    if target == shown then return end
+    U.RemoveHintArrow(arrows, shown, false)
+    U.AddHintArrow(arrows, target)
+    shown = target
   end
+  point()
+  chests.spawned:listen(scope, point)
+  chests.opened:listen(scope, point)
 end
 
 -- A HintManager only pools its indicators: the script places each, for as long as it likes.
@@ -48,7 +45,7 @@ end
 
 ---@param stage Stage
 function indicators.start(scope, stage)
-  stage.hero.scope:spawn(point_at_treasure, stage.hero.scope, stage)
+  point_at_treasure(scope, stage)
   monsters.noticed:listen(scope, function(monster) point_at_threat(stage.overhead.threats, monster) end)
 end
 
