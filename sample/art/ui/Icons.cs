@@ -3,7 +3,7 @@ using System.Text;
 namespace Outpost.Art;
 
 /// <summary>The pictures of items and of the HUD's buttons, 128 pixels square with a dark edge, and those of the stick.</summary>
-internal sealed class Icons : IArtTopic
+internal sealed partial class Icons : IArtTopic
 {
     private const int Size = 128;
 
@@ -14,6 +14,7 @@ internal sealed class Icons : IArtTopic
             ("wood", Wood()), ("stone", Stone()), ("gold", Gold()), ("potion", Potion()), ("sword", Sword()), ("axe", Axe()),
             ("armour", Armour()), ("helmet", Helmet()), ("bag", Bag()), ("map", Map()), ("pause", Pause()), ("hammer", Hammer()),
             ("sun", Sun()), ("moon", Moon()),
+            ("slash", Slash()), ("blast", Blast()), ("dash", Dash()), ("bolt", Bolt()), ("hurl", Hurl()),
             ("stick_base", StickBase()), ("stick_knob", StickKnob()),
         ];
         foreach (var (name, picture) in pictures) folder.Write($"atlas/icons/{name}.png", picture);

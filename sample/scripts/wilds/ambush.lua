@@ -1,0 +1,34 @@
+-- Walking into a trigger volume of the scene springs the level's ambush of the same number, once in each visit.
+
+local Signal = require "app/signal"
+local camera = require "game/camera"
+local monsters = require "wilds/monsters"
+
+local U = Host.Game.LuaUtility
+local SECONDS_BETWEEN = 0.35
+
+local ambush = { sprung = Signal.new() } -- (trigger id)
+
+local function spring(scope, stage, posts)
+  camera.shake(camera.RUMBLE)
+  for _, post in ipairs(posts) do
+    local monster = monsters.spawn(scope, stage, post)
+    monster.obj:PlayEffect("poof")
+    U.PlaySound3DAtt("dash", monster.obj:GetRootTrans(), false)
+    scope:sleep(SECONDS_BETWEEN)
+  end
+end
+
+---@param stage Stage
+function ambush.start(scope, stage)
+  local triggers, sprung = stage.objects.triggers, {}
+  U.RegisterPlayerTriggers(triggers, function(trigger_id, actor_id)
+    if actor_id ~= stage.hero.id or sprung[trigger_id] then return end
+    sprung[trigger_id] = true
+    scope:spawn(spring, scope, stage, stage.level.ambushes[trigger_id])
+    ambush.sprung:fire(trigger_id)
+  end, nil)
+  scope:defer(function() U.RegisterPlayerTriggers(triggers, nil, nil) end)
+end
+
+return ambush

@@ -1,0 +1,52 @@
+-- Keeps `stage.goal`, the level's next unopened chest, and draws the guide line to it whenever the hero is not fighting.
+
+local Signal = require "app/signal"
+local actors = require "world/actors"
+local chests = require "wilds/chests"
+local progress = require "app/progress"
+local targeting = require "world/targeting"
+
+local U = Host.Game.LuaUtility
+local HEIGHT = 0.35 -- of the line, to clear the bumps of the ground
+
+local goal = { changed = Signal.new() } -- (the chest's place, or nil when all are open)
+
+local function next_chest(level)
+  for _, place in ipairs(level.chests) do
+    if not progress.section("chests")[place.id] then return place end
+  end
+end
+
+local function load_line(scope)
+  local model = scope:await(function(done)
+    U.LoadBasicModel("guide_line", Host.Game.AssetType.MODEL_DUMMY, function(loaded)
+      scope:defer(function() loaded:Release() end)
+      done(loaded)
+    end)
+  end)
+  return model.rootModel:GetComponent("GuideLine")
+end
+
+---@param stage Stage
+function goal.start(scope, stage)
+  local hero, line = stage.hero, load_line(scope)
+  local start = U.AddEmptyPoint(hero.obj:GetRootTrans(), { x = 0, y = HEIGHT, z = 0 })
+  hero.scope:defer(function() start.SceneObject:Destroy() end)
+
+  local function draw()
+    local place = stage.goal
+    if not place or stage.target or hero.dead then return U.CancelGuideArrow(line) end
+    U.SetGuideArrow(line, start, place.x, U.GetTerrainHeight(place.x, place.z) + HEIGHT, place.z)
+  end
+  local function choose()
+    stage.goal = next_chest(stage.level)
+    draw()
+    goal.changed:fire(stage.goal)
+  end
+
+  choose()
+  chests.opened:listen(scope, choose)
+  for _, signal in ipairs { targeting.changed, actors.died, actors.revived } do signal:listen(scope, draw) end
+end
+
+return goal
