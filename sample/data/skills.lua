@@ -40,7 +40,7 @@ return {
   -- The monsters'.
   swipe = {
     move = "fan", clips = { "attack" }, wind_up = 0.25, lasts = 0.7, cooldown = 1.8, sound = "swing",
-    radius = 1.5, angle = 100, damage = 5, force = 0, cuts = 0.2,
+    radius = 1.7, angle = 100, damage = 5, force = 0, cuts = 0.2,
   },
   chop = {
     move = "strip", clips = { "attack2" }, wind_up = 0.15, lasts = 0.9, cooldown = 2.1, sound = "swing",

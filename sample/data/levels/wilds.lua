@@ -16,6 +16,13 @@ return {
     { kind = "skeleton", x = 2.5, z = 19.5, yaw = 190 },
     { kind = "ogre", x = 0, z = 26, yaw = 180 },
   },
+  -- By the number of the scene's trigger volume that springs them.
+  ambushes = {
+    {
+      { kind = "goblin", x = 19, z = 14, yaw = 50 }, { kind = "goblin", x = 27.5, z = 13.5, yaw = 320 },
+      { kind = "goblin", x = 20, z = 19, yaw = 110 }, { kind = "goblin", x = 22, z = 11.5, yaw = 20 },
+    },
+  },
   chests = {
     { id = "camp", x = 4.6, z = -23.4, yaw = 205, loot = { sword = 1, wood = 10 } },
     { id = "goblins", x = -24.4, z = 14.4, yaw = 175, loot = { armour = 1, wood = 25, gold = 10 } },

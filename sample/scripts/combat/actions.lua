@@ -47,7 +47,7 @@ local function obey(scope, stage, ui)
     patience = patience - dt
     if wish then
       if patience < 0 or perform(stage, wish) then wish = nil end
-    elseif hero.dead or hero.steered or not stage.target then
+    elseif hero.dead or hero.moving or not stage.target then
       fighting = false
     elseif fighting then
       perform(stage, "slash")

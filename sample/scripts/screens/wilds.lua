@@ -9,6 +9,8 @@ local U = Host.Game.LuaUtility
 ---@field minimap table the widgets of panel/minimap.json
 ---@field overhead table the widgets of panel/overhead.json
 ---@field wants_tutorial boolean?
+---@field actions table the widgets of panel/actions.json
+---@field goal table? the place that the guide line leads to
 ---@field hero Actor
 ---@field target Actor? the nearest enemy
 ---@field usable Game.Checkee? the nearest thing to use
@@ -21,6 +23,13 @@ local features = {
   "wilds/monsters",
   "wilds/chests",
   "bag/feature",
+  "combat/moves",
+  "combat/deaths",
+  "combat/actions",
+  "wilds/fight",
+  "wilds/drops",
+  "wilds/ambush",
+  "wilds/goal",
   "wilds/fog",
   "wilds/minimap",
   "wilds/radar",

@@ -16,6 +16,7 @@ local actors = {
   hurt = Signal.new(),    -- (actor, amount, by)
   healed = Signal.new(),  -- (actor, amount)
   died = Signal.new(),    -- (actor, by)
+  revived = Signal.new(), -- (actor)
   removed = Signal.new(), -- (actor), while its model is still there
 }
 
@@ -27,6 +28,7 @@ local actors = {
 ---@field scope Scope
 ---@field health number
 ---@field max_health number
+---@field side string those of another side are its enemies
 ---@field dead boolean?
 ---@field busy boolean? set it while an action plays, and the actor neither walks nor changes its clip by itself
 local Actor = {}
@@ -34,6 +36,17 @@ Actor.__index = Actor
 
 ---@return number x, number y, number z
 function Actor:position() return self.obj:GetPosition(false) end
+
+---@return number x, number y, number z
+function Actor:facing() return U.TransformGetDir(self.obj:GetRootTrans()) end
+
+---The point at a distance in front of it.
+---@return number x, number y, number z
+function Actor:ahead(distance)
+  local x, y, z = self:position()
+  local facing_x, _, facing_z = self:facing()
+  return x + facing_x * distance, y, z + facing_z * distance
+end
 
 ---The distance to a point of the ground.
 function Actor:distance(x, z)
@@ -93,10 +106,20 @@ local function stand(obj, kind, place)
   obj:PlayAni("idle", 0, true)
 end
 
+---Stands a dead actor up at a place, whole and at full health.
+function Actor:revive(place)
+  self.obj:RecoverFromDeathShow()
+  stand(self.obj, self.kind, place)
+  self.obj:Alive(true)
+  self.obj:SetAtkable(true)
+  self.dead, self.clip, self.health = false, "idle", self.max_health
+  actors.revived:fire(self)
+end
+
 ---Loads a character; call it from a task.
 ---@param parent Scope
 ---@param name string a kind of data/actors.lua
----@param place { x: number, z: number, yaw: number? }
+---@param place { x: number, z: number, yaw: number?, side: string? }
 ---@return Actor
 function actors.spawn(parent, name, place)
   local kind = kinds[name] or error("data/actors.lua has no kind " .. tostring(name))
@@ -110,6 +133,7 @@ function actors.spawn(parent, name, place)
 
   local actor = setmetatable({ id = name .. obj.oid, name = name, kind = kind, obj = obj, scope = scope, clip = "idle" }, Actor)
   actor.health, actor.max_health = kind.health, kind.health
+  actor.side = place.side or (kind.player and "player" or "monsters")
   obj:SetObjInfo(actor.id, kind.player and PLAYER_CAMP or MONSTER_CAMP, 0, false)
   stand(obj, kind, place)
 

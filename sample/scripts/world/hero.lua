@@ -38,10 +38,11 @@ local function steer(actor, stick, camera)
   end)
 
   actor.scope:each_frame(function(dt)
-    if actor.dead or actor.busy or dt == 0 then return end
+    if actor.dead or dt == 0 then return end
     local x, z = stick_x, stick_z
     if x == 0 and z == 0 then x, z = key_direction(camera) end
     actor.moving = x ~= 0 or z ~= 0
+    if actor.busy then return end
     actor.obj:SimpleMove(x * actor.kind.speed, z * actor.kind.speed)
     if actor.moving then turn_towards(actor, x, z, dt) end
     actor:loop(actor.moving and "run" or "idle")

@@ -27,6 +27,7 @@ local function show_health(scope, ui)
   actors.each(scope, refresh)
   actors.hurt:listen(scope, refresh)
   actors.healed:listen(scope, refresh)
+  actors.revived:listen(scope, refresh)
 end
 
 ---@param stage Stage

@@ -4,24 +4,14 @@ namespace Game;
 
 /// <summary>
 /// Asks the packer to prepare a biped for death shows: it runs the set-up operations of the ragdoll, the cut points and the
-/// held weapons, applies the designer's choices below, and removes this component. Put it beside the <see cref="SpriteInfo"/>.
+/// held weapons, applies the designer's choices, and removes this component. Put it beside the <see cref="SpriteInfo"/>.
 /// </summary>
 public sealed class BipedSetup : Component
 {
-    /// <summary>For a head that is larger than the shoulders suggest; 0 keeps the builder's.</summary>
-    public float headRadius;
+    public BipedSettings settings = new();
 
-    /// <summary>How far the arms may drop or rise from the T pose, in degrees. It should take in the idle pose.</summary>
-    public float armSwing = 85f;
-
-    /// <summary>The region of each cut point, by its name. One that is not listed is never cut.</summary>
-    public SerializableDictionary<string, Dismemberment.BodyPartHint> regions = new();
-
-    /// <summary>The strengths of a cut, for every cut point; none keeps the default five.</summary>
-    public List<Dismemberment.ForceParams> forces = [];
-
-    /// <summary>What falls out of the hands.</summary>
-    public Transform[] weapons = [];
+    /// <summary>The names of the objects that fall out of the hands.</summary>
+    public string[] weapons = [];
 
     /// <exception cref="InvalidOperationException">The skeleton lacks a bone or a cut point.</exception>
     public void Apply()
@@ -34,25 +24,27 @@ public sealed class BipedSetup : Component
         ragdoll.DefaultInitialize();
         FitHinges(ragdoll);
         cuts.InitDefaultParam();
-        if (headRadius > 0f) FitHead(ragdoll, cuts);
+        if (settings.headRadius > 0f) FitHead(ragdoll, cuts);
         foreach (var cut in cuts.boomParam)
         {
-            cut.bodyPart = regions.GetValueOrDefault(cut.targetObj.Name);
-            if (forces.Count > 0) cut.forceParams = [.. forces];
+            cut.bodyPart = settings.regions.GetValueOrDefault(cut.targetObj.Name);
+            if (settings.forces.Count > 0) cut.forceParams = [.. settings.forces];
         }
 
-        WeaponDismember[] drops = [.. weapons.Select(weapon => weapon.SceneObject.GetOrAddComponent<WeaponDismember>())];
+        WeaponDismember[] drops = [.. weapons.Select(name => Find(name)!.SceneObject.GetOrAddComponent<WeaponDismember>())];
         foreach (var drop in drops) drop.WeaponSet();
         if (TryGetComponent(out SpriteInfo? info))
             (info.ragdollManager, info.dismemberment, info.weaponDismembers) = (ragdoll, cuts, drops);
     }
 
+    private Transform? Find(string name) => Utils.FindRecursive(Transform, name);
+
     private void CheckSkeleton(Dismemberment cuts)
     {
         string[] missing =
         [
-            .. new RagdollBuilder().defaultBonesName.Concat(cuts.defaultCutName).Concat(regions.Keys)
-                .Where(name => Utils.FindRecursive(Transform, name) is null),
+            .. new RagdollBuilder().defaultBonesName.Concat(cuts.defaultCutName).Concat(settings.regions.Keys).Concat(weapons)
+                .Where(name => Find(name) is null),
         ];
         if (missing.Length > 0) throw new InvalidOperationException($"The biped {Name} has no {string.Join(", ", missing)}.");
     }
@@ -64,8 +56,8 @@ public sealed class BipedSetup : Component
         Hinge(BodyParts.RightKnee, Transform.Right);
         Hinge(BodyParts.LeftElbow, Transform.Up);
         Hinge(BodyParts.RightElbow, -Transform.Up);
-        Hinge(BodyParts.LeftShoulder, Transform.Up).Swing1Limit = armSwing;
-        Hinge(BodyParts.RightShoulder, -Transform.Up).Swing1Limit = armSwing;
+        Hinge(BodyParts.LeftShoulder, Transform.Up).Swing1Limit = settings.armSwing;
+        Hinge(BodyParts.RightShoulder, -Transform.Up).Swing1Limit = settings.armSwing;
 
         CharacterJoint Hinge(BodyParts part, Vector3 axis)
         {
@@ -79,7 +71,7 @@ public sealed class BipedSetup : Component
     private void FitHead(RagdollManager ragdoll, Dismemberment cuts)
     {
         var sphere = (SphereCollider)ragdoll.m_BodyParts[(int)BodyParts.Head].collider!;
-        (sphere.Center, sphere.Radius) = (sphere.Center.Normalized * headRadius, headRadius);
-        ((SphereCollider)cuts.boomParam[0].collider!).Radius = headRadius;
+        (sphere.Center, sphere.Radius) = (sphere.Center.Normalized * settings.headRadius, settings.headRadius);
+        ((SphereCollider)cuts.boomParam[0].collider!).Radius = settings.headRadius;
     }
 }
