@@ -57,7 +57,7 @@ end
 
 local function show_cooldowns(scope, hero, ui)
   local shades = {}
-  for name in pairs(KEYS) do shades[name] = ui[name].Transform:Find("Cooldown"):GetComponent("Image") end
+  for name in pairs(KEYS) do shades[name] = ui[name .. "_shade"] end
   scope:each_frame(function()
     for name, shade in pairs(shades) do
       U.ImgSetAmount(shade, (hero.dead or not is_available(name, hero)) and 1 or moves.cooling(hero, name))

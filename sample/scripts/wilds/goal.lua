@@ -17,19 +17,9 @@ local function next_chest(level)
   end
 end
 
-local function load_line(scope)
-  local model = scope:await(function(done)
-    U.LoadBasicModel("guide_line", Host.Game.AssetType.MODEL_DUMMY, function(loaded)
-      scope:defer(function() loaded:Release() end)
-      done(loaded)
-    end)
-  end)
-  return model.rootModel:GetComponent("GuideLine")
-end
-
 ---@param stage Stage
 function goal.start(scope, stage)
-  local hero, line = stage.hero, load_line(scope)
+  local hero, line = stage.hero, stage.objects.guide_line
   local start = U.AddEmptyPoint(hero.obj:GetRootTrans(), { x = 0, y = HEIGHT, z = 0 })
   hero.scope:defer(function() start.SceneObject:Destroy() end)
 
