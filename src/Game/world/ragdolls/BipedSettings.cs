@@ -8,7 +8,7 @@ public sealed class BipedSettings : SettingsAsset
     /// <summary>For a head that is larger than the shoulders suggest; 0 keeps the builder's.</summary>
     public float headRadius;
 
-    /// <summary>How far the arms may drop or rise from the T pose, in degrees. It should take in the idle pose.</summary>
+    /// <summary>How far the arms may swing from the T pose, in degrees. It should take in the idle pose.</summary>
     public float armSwing = 85f;
 
     /// <summary>The region of each cut point, by its name. One that is not listed is never cut.</summary>

@@ -8,6 +8,8 @@ namespace Game;
 /// </summary>
 public sealed class BipedSetup : Component
 {
+    private const float ArmTwist = 60f;
+
     public BipedSettings settings = new();
 
     /// <summary>The names of the objects that fall out of the hands.</summary>
@@ -49,15 +51,20 @@ public sealed class BipedSetup : Component
         if (missing.Length > 0) throw new InvalidOperationException($"The biped {Name} has no {string.Join(", ", missing)}.");
     }
 
-    /// <summary>The builder gives both sides the same axes. Here knees fold backwards, and both arms forwards.</summary>
+    /// <summary>The builder gives both sides the same axes. Here knees fold backwards, elbows forwards, and arms swing freely.</summary>
     private void FitHinges(RagdollManager ragdoll)
     {
         Hinge(BodyParts.LeftKnee, Transform.Right);
         Hinge(BodyParts.RightKnee, Transform.Right);
         Hinge(BodyParts.LeftElbow, Transform.Up);
         Hinge(BodyParts.RightElbow, -Transform.Up);
-        Hinge(BodyParts.LeftShoulder, Transform.Up).Swing1Limit = settings.armSwing;
-        Hinge(BodyParts.RightShoulder, -Transform.Up).Swing1Limit = settings.armSwing;
+        foreach (var shoulder in (BodyParts[])[BodyParts.LeftShoulder, BodyParts.RightShoulder])
+        {
+            // A round cone about the arm: in a wide, flat one an arm never comes to rest.
+            var joint = Hinge(shoulder, Transform.Right);
+            (joint.Swing1Limit, joint.Swing2Limit) = (settings.armSwing, settings.armSwing);
+            (joint.LowTwistLimit, joint.HighTwistLimit) = (-ArmTwist, ArmTwist);
+        }
 
         CharacterJoint Hinge(BodyParts part, Vector3 axis)
         {

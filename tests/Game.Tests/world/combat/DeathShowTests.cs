@@ -33,15 +33,28 @@ public sealed class DeathShowTests : IDisposable
             host.Step(Global.RandomRange(2, 14));
             victims.ForEach(Kill);
 
-            for (float time = 0f; time < 4.9f; time += Clock.DeltaTime)
+            Watch(4.7f);
+            var poses = victims.SelectMany(Bones).Select(bone => (bone, bone.transform.Position, bone.transform.Rotation)).ToList();
+            Watch(0.2f);
+            foreach (var (bone, position, rotation) in poses)
             {
-                host.Step();
-                foreach (var victim in victims) faults.AddRange(FaultsOf(victim, atRest: time > 4.8f).Select(fault => $"{fault} at {time}"));
+                float shift = Vector3.Distance(position, bone.transform.Position), turn = Quaternion.Angle(rotation, bone.transform.Rotation);
+                if (shift > 0.02f || turn > 5f) faults.Add($"{bone.bodyPart} still moves, by {shift} and {turn} degrees");
             }
             host.StepSeconds(0.2);
             Assert.All(victims.SelectMany(Bones), bone => Assert.True(bone.rigidBody!.IsKinematic));
             victims.ForEach(victim => victim.Release());
+
+            void Watch(float seconds)
+            {
+                for (float time = 0f; time < seconds; time += Clock.DeltaTime)
+                {
+                    host.Step();
+                    faults.AddRange(victims.SelectMany(FaultsOf));
+                }
+            }
         }
+        File.WriteAllLines("/tmp/combat-faults", faults); // DBG
         Assert.True(faults.Count == 0, $"{faults.Count} faults: {string.Join("; ", faults.Take(12))}");
     }
 
@@ -138,15 +151,13 @@ public sealed class DeathShowTests : IDisposable
         else victim.Dismember(region, power, Global.RandomRange(0, 4), x, 0f, z);
     }
 
-    private IEnumerable<string> FaultsOf(Sprite victim, bool atRest)
+    private IEnumerable<string> FaultsOf(Sprite victim)
     {
         foreach (var bone in Bones(victim))
         {
-            var (position, body) = (bone.transform.Position, bone.rigidBody!);
+            var position = bone.transform.Position;
             if (!(Vector3.Distance(position, victim.GetPos()) < 14f)) yield return $"{bone.bodyPart} flew to {position}";
             if (bone.collider!.Bounds.Center.Y < Terrain.Active!.SampleHeight(position) - 0.03f) yield return $"{bone.bodyPart} sank";
-            if (atRest && (body.Velocity.Length() > 0.15f || body.AngularVelocity.Length() > 1f))
-                yield return $"{bone.bodyPart} moves by {body.Velocity.Length()} and {body.AngularVelocity.Length()}";
             if (bone.constraintJoint?.ConnectedBody?.Transform is not { } holder) continue;
             float stretch = Vector3.Distance(position, holder.Position) - restLengths[(bone.bodyPart, holder.Name)] * victim.hScale;
             if (float.Abs(stretch) > 0.08f) yield return $"{bone.bodyPart} tore by {stretch}";

@@ -68,7 +68,11 @@ public sealed class FightTests : IDisposable
     [Fact]
     public void A_dash_stops_at_the_edge_of_the_land()
     {
-        Run("hero.obj:SetPos(U.GetNavMeshPos(0, 0, -44)); edge = hero.obj:GetPos().z; hero.obj:SetPos(0, 0, edge + 3); hero.obj:SetRot(0, 180, 0)");
+        Run("hero.obj:SetPos(0, 0.2, -33.5)");
+        InputQueue.KeyDown(Key.S);
+        host.StepSeconds(2);
+        InputQueue.KeyUp(Key.S);
+        Run("local at = hero.obj:GetPos(); edge = at.z; hero.obj:SetPos(at.x, at.y, at.z + 3); hero.obj:SetRot(0, 180, 0)");
         host.PressKeys(Key.Digit2);
         host.StepSeconds(1);
         Assert.InRange(host.RunLua<float>(Prelude + "return hero.obj:GetPos().z - edge"), -0.5f, 1f);
