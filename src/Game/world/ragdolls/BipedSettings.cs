@@ -11,6 +11,9 @@ public sealed class BipedSettings : SettingsAsset
     /// <summary>How far the arms may swing from the T pose, in degrees. It should take in the idle pose.</summary>
     public float armSwing = 85f;
 
+    /// <summary>The drag on the spin of the arms, and of the other bones. Without it a hanging arm swings on like a pendulum.</summary>
+    public float armSpinDrag = 25f, spinDrag = 3f;
+
     /// <summary>The region of each cut point, by its name. One that is not listed is never cut.</summary>
     public SerializableDictionary<string, Dismemberment.BodyPartHint> regions = new();
 

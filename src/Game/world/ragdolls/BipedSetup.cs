@@ -25,6 +25,11 @@ public sealed class BipedSetup : Component
         // The ragdoll comes first, because its build clears the skeleton of colliders and bodies.
         ragdoll.DefaultInitialize();
         FitHinges(ragdoll);
+        foreach (var part in ragdoll.m_BodyParts)
+        {
+            bool isArm = part.bodyPart is >= BodyParts.LeftShoulder and <= BodyParts.RightElbow;
+            part.rigidBody!.AngularDrag = isArm ? settings.armSpinDrag : settings.spinDrag;
+        }
         cuts.InitDefaultParam();
         if (settings.headRadius > 0f) FitHead(ragdoll, cuts);
         foreach (var cut in cuts.boomParam)
@@ -60,7 +65,6 @@ public sealed class BipedSetup : Component
         Hinge(BodyParts.RightElbow, -Transform.Up);
         foreach (var shoulder in (BodyParts[])[BodyParts.LeftShoulder, BodyParts.RightShoulder])
         {
-            // A round cone about the arm: in a wide, flat one an arm never comes to rest.
             var joint = Hinge(shoulder, Transform.Right);
             (joint.Swing1Limit, joint.Swing2Limit) = (settings.armSwing, settings.armSwing);
             (joint.LowTwistLimit, joint.HighTwistLimit) = (-ArmTwist, ArmTwist);
