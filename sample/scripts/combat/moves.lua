@@ -14,10 +14,7 @@ local BODY_MOUNT = 0
 local IMPACT_SECONDS = { attack = 0.27, attack2 = 0.43, cast = 0.46, throw = 0.34, run = 0 } -- by clip
 local STRIDE, LUNGE_SPEED, ARM_LENGTH, FLINCH_SECONDS = 0.5, 14, 1.3, 0.15
 
-local moves = {
-  performed = Signal.new(), -- (actor, skill name), as it starts
-  drank = Signal.new(),     -- (actor), unless the drink was knocked out of its hand
-}
+local moves = { drank = Signal.new() } -- (actor), unless the drink was knocked out of its hand
 local now = 0
 
 -- A dash passes through anything, so it is aimed no farther than one could walk straight ahead.
@@ -113,7 +110,6 @@ function moves.perform(actor, name, target)
     if gap > STRIDE then rush(actor, math.min(gap, skill.lunge), LUNGE_SPEED) end
   end
   action:spawn(run, action, actor, skill, target, skill.clips[(actor.uses - 1) % #skill.clips + 1])
-  moves.performed:fire(actor, name)
   return true
 end
 

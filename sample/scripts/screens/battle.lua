@@ -7,6 +7,7 @@ local features = {
   "combat/deaths",
   "battle/armies",
   "battle/score",
+  "menus/pause",
 }
 
 ---@type Screen

@@ -1,15 +1,16 @@
 -- Walking into a trigger volume of the scene springs the level's ambush of the same number, once in each visit.
 
-local Signal = require "app/signal"
 local camera = require "game/camera"
 local monsters = require "wilds/monsters"
+local toast = require "ui/toast"
 
 local U = Host.Game.LuaUtility
 local SECONDS_BETWEEN = 0.35
 
-local ambush = { sprung = Signal.new() } -- (trigger id)
+local ambush = {}
 
 local function spring(scope, stage, posts)
+  toast.show("An ambush!")
   camera.shake(camera.RUMBLE)
   for _, post in ipairs(posts) do
     local monster = monsters.spawn(scope, stage, post)
@@ -26,7 +27,6 @@ function ambush.start(scope, stage)
     if actor_id ~= stage.hero.id or sprung[trigger_id] then return end
     sprung[trigger_id] = true
     scope:spawn(spring, scope, stage, stage.level.ambushes[trigger_id])
-    ambush.sprung:fire(trigger_id)
   end, nil)
   scope:defer(function() U.RegisterPlayerTriggers(triggers, nil, nil) end)
 end

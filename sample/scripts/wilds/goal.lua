@@ -1,6 +1,5 @@
 -- Keeps `stage.goal`, the level's next unopened chest, and draws the guide line to it whenever the hero is not fighting.
 
-local Signal = require "app/signal"
 local actors = require "world/actors"
 local chests = require "wilds/chests"
 local progress = require "app/progress"
@@ -9,7 +8,7 @@ local targeting = require "world/targeting"
 local U = Host.Game.LuaUtility
 local HEIGHT = 0.35 -- of the line, to clear the bumps of the ground
 
-local goal = { changed = Signal.new() } -- (the chest's place, or nil when all are open)
+local goal = {}
 
 local function next_chest(level)
   for _, place in ipairs(level.chests) do
@@ -31,7 +30,6 @@ function goal.start(scope, stage)
   local function choose()
     stage.goal = next_chest(stage.level)
     draw()
-    goal.changed:fire(stage.goal)
   end
 
   choose()

@@ -38,6 +38,7 @@ local function show_bars(scope, manager)
 
   actors.hurt:listen(scope, refresh)
   actors.healed:listen(scope, refresh)
+  actors.revived:listen(scope, refresh)
   actors.removed:listen(scope, remove)
   scope:defer(function()
     for actor in pairs(bars) do remove(actor) end

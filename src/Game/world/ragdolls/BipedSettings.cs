@@ -14,6 +14,9 @@ public sealed class BipedSettings : SettingsAsset
     /// <summary>The drag on the spin of the arms, and of the other bones. Without it a hanging arm swings on like a pendulum.</summary>
     public float armSpinDrag = 25f, spinDrag = 3f;
 
+    /// <inheritdoc cref="RagdollManager.settleTime"/>
+    public float settleTime = 2f;
+
     /// <summary>The region of each cut point, by its name. One that is not listed is never cut.</summary>
     public SerializableDictionary<string, Dismemberment.BodyPartHint> regions = new();
 

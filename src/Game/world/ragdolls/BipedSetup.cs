@@ -24,6 +24,7 @@ public sealed class BipedSetup : Component
 
         // The ragdoll comes first, because its build clears the skeleton of colliders and bodies.
         ragdoll.DefaultInitialize();
+        ragdoll.settleTime = settings.settleTime;
         FitHinges(ragdoll);
         foreach (var part in ragdoll.m_BodyParts)
         {

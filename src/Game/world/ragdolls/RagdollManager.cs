@@ -4,8 +4,13 @@ using Engine.Physics;
 /// <summary>Turns a model's bones into falling bodies for a death show, and freezes them again. It sits on the model's root.</summary>
 public abstract class RagdollManager : Component
 {
+    private const float SettlingDrag = 20f;
+
     /// <summary>Seconds from the start of a show until the bodies freeze.</summary>
     public float StopTime = 5f;
+
+    /// <summary>For so many seconds before they freeze the bodies are damped hard, so that none is caught in mid-swing.</summary>
+    public float settleTime;
 
     public Transform[] RagdollBones = [];
 
@@ -33,6 +38,7 @@ public abstract class RagdollManager : Component
     private Vector3? m_ForceVel;
     private int? m_HitParts;
     private Routine? show;
+    private bool isSettling;
 
     public abstract int BodypartCount { get; }
 
@@ -75,6 +81,7 @@ public abstract class RagdollManager : Component
     {
         if (!m_RagdollEnabled) return;
         m_InRagdoll = false;
+        SetSettling(false);
         foreach (var part in m_BodyParts)
         {
             SetPhysical(part.collider, part.rigidBody, false);
@@ -103,6 +110,7 @@ public abstract class RagdollManager : Component
             foreach (var part in m_BodyParts) poseBeforeShow.Add((part.transform, LocalPose.Of(part.transform)));
 
         enableRagdoll();
+        SetSettling(false);
         (m_InRagdoll, currentRagdollTime) = (true, 0f);
         foreach (var part in LooseParts) part.transform.SetParent(Transform);
         if (m_HitParts is { } hit && m_ForceVel is { } velocity) m_BodyParts.ElementAtOrDefault(hit)?.rigidBody?.Velocity = velocity;
@@ -155,8 +163,25 @@ public abstract class RagdollManager : Component
     private IEnumerator RunRagdollByDelay()
     {
         RunRagdoll();
-        yield return Wait.Seconds(StopTime);
+        yield return Wait.Seconds(StopTime - settleTime);
+        if (settleTime > 0f)
+        {
+            SetSettling(true);
+            yield return Wait.Seconds(settleTime);
+        }
         disableRagdoll();
+    }
+
+    private void SetSettling(bool settling)
+    {
+        if (settling == isSettling) return;
+        isSettling = settling;
+        float change = settling ? SettlingDrag : -SettlingDrag;
+        foreach (var part in m_BodyParts)
+        {
+            part.rigidBody?.Drag += change;
+            part.rigidBody?.AngularDrag += change;
+        }
     }
 
     /// <summary>One bone.</summary>

@@ -54,7 +54,6 @@ public sealed class DeathShowTests : IDisposable
                 }
             }
         }
-        File.WriteAllLines("/tmp/combat-faults" + Environment.GetEnvironmentVariable("X"), faults); // DBG
         Assert.True(faults.Count == 0, $"{faults.Count} faults: {string.Join("; ", faults.Take(12))}");
     }
 
