@@ -55,6 +55,9 @@ public sealed class LeakTests
         host.StepSeconds(2);
         host.RunLua("collectgarbage(); U.Gc(true)");
         host.Step(3);
-        return (Texture.LiveCount, Mesh.LiveCount, Scene.AllObjects(includeInactive: true).Count);
+
+        // The pool of skill areas grows to the most that were ever open at once.
+        int spareAreas = SkillSelectorManager.Instance!.Transform.ChildCount - SkillSelectorManager.Instance.UsedCount;
+        return (Texture.LiveCount, Mesh.LiveCount, Scene.AllObjects(includeInactive: true).Count - spareAreas);
     }
 }

@@ -15,7 +15,7 @@ public sealed class BipedSettings : SettingsAsset
     public float armSpinDrag = 25f, spinDrag = 3f;
 
     /// <inheritdoc cref="RagdollManager.settleTime"/>
-    public float settleTime = 2f;
+    public float settleTime = 1f;
 
     /// <summary>The region of each cut point, by its name. One that is not listed is never cut.</summary>
     public SerializableDictionary<string, Dismemberment.BodyPartHint> regions = new();

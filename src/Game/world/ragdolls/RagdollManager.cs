@@ -9,7 +9,7 @@ public abstract class RagdollManager : Component
     /// <summary>Seconds from the start of a show until the bodies freeze.</summary>
     public float StopTime = 5f;
 
-    /// <summary>For so many seconds before they freeze the bodies are damped hard, so that none is caught in mid-swing.</summary>
+    /// <summary>For so many seconds before they freeze the bodies are damped and weightless, so that none is caught moving.</summary>
     public float settleTime;
 
     public Transform[] RagdollBones = [];
@@ -181,6 +181,7 @@ public abstract class RagdollManager : Component
         {
             part.rigidBody?.Drag += change;
             part.rigidBody?.AngularDrag += change;
+            part.rigidBody?.UseGravity = !settling;
         }
     }
 
