@@ -2,7 +2,7 @@ using Engine.Physics;
 
 namespace Outpost.Benchmarks;
 
-/// <summary>The sample's battle screen, headless: scripts, steering, animation, skill areas, ragdolls, effects and the pool.</summary>
+/// <summary>The sample's battle screen, headless: scripts, steering, skill areas, ragdolls and effects.</summary>
 internal sealed class BattleBenchmark : IBenchmark
 {
     private const double FrameMilliseconds = 1000.0 / 30;
@@ -24,7 +24,8 @@ internal sealed class BattleBenchmark : IBenchmark
         // Until the first clash is over, and as many return as fall.
         host.StepSeconds(30);
         double seconds = Measure.Seconds(() => host.Step(), calls: 30);
-        report.Figure($"falling bodies among {characters} characters", SceneObject.FindAll<RigidBody>().Count(body => !body.IsKinematic), "");
+        report.Figure($"falling bodies among {characters} characters",
+            SceneObject.FindAll<RigidBody>().Count(body => !body.IsKinematic), "");
         return seconds * 1000;
     }
 }

@@ -14,7 +14,8 @@ internal sealed class Arena : IArtTopic
             int level = (int)(HeightAt(PlaceOf(pixel / HeightPixels)) * ushort.MaxValue);
             return new Color32((byte)(level >> 8), (byte)level, 0);
         }));
-        folder.Write("scenery/arena/colors.png", new Picture(ColorPixels, ColorPixels).Fill(pixel => ColorAt(PlaceOf(pixel / ColorPixels))));
+        folder.Write("scenery/arena/colors.png",
+            new Picture(ColorPixels, ColorPixels).Fill(pixel => ColorAt(PlaceOf(pixel / ColorPixels))));
     }
 
     private static Vector2 PlaceOf(Vector2 share) => (share - new Vector2(0.5f)) * Extent;

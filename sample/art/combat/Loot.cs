@@ -7,7 +7,8 @@ internal sealed class Loot : IArtTopic
     {
         folder.Write("models/loot/wood.glb", Logs());
         folder.Write("models/loot/stone.glb", new MeshBuilder()
-            .Sphere(new(0f, 0.22f, 0f), new Vector3(0.32f, 0.24f, 0.27f), Palette.Stone.Lighter(0.2f), sides: 6).Roughen(0.04f).Mottle());
+            .Sphere(new(0f, 0.22f, 0f), new Vector3(0.32f, 0.24f, 0.27f), Palette.Stone.Lighter(0.2f), sides: 6)
+            .Roughen(0.04f).Mottle());
         folder.Write("models/loot/gold.glb", new MeshBuilder()
             .Prism(new(0f, 0.3f, -0.04f), new(0f, 0.3f, 0.04f), 0.28f, 0.28f, Palette.Gold, sides: 10)
             .Prism(new(0f, 0.3f, -0.06f), new(0f, 0.3f, 0.06f), 0.18f, 0.18f, Palette.Yellow, sides: 10));

@@ -26,7 +26,8 @@ internal sealed partial class Icons
     }
 
     private static Picture Bolt() => Draw(
-        (Shape.Circle(80, 48, 33) | Shape.Polygon((54, 28), (14, 78), (42, 70), (14, 114), (58, 86), (50, 114), (100, 74)), Palette.Orange),
+        (Shape.Circle(80, 48, 33) | Shape.Polygon((54, 28), (14, 78), (42, 70), (14, 114), (58, 86), (50, 114), (100, 74)),
+            Palette.Orange),
         (Shape.Circle(80, 48, 22) | Shape.Polygon((62, 36), (44, 84), (92, 66)), Palette.Yellow),
         (Shape.Circle(83, 45, 11), Palette.Snow));
 

@@ -14,7 +14,9 @@ public static partial class LuaUtility
     /// <summary>Returns every skill area to the pool; instant checks under way are answered with nil.</summary>
     public static void ReleaseSkillSelector() => SkillAreas.Release();
 
-    /// <summary>Throws a Throwable at a point, at a speed over the ground; the callback runs when it lands or touches something.</summary>
+    /// <summary>
+    /// Throws a Throwable at a point, at a speed over the ground; the callback runs when it lands or touches something.
+    /// </summary>
     public static void Throw(Component comp, float x, float y, float z, float speed, Action? onDone)
     {
         var thrown = Cast<Throwable>(comp);
@@ -31,18 +33,25 @@ public static partial class LuaUtility
     }
 
     /// <summary>Turns the parts that a turret's RotateGoArray lists towards a point.</summary>
-    public static void BunkerLookAt(Transform bunker, Vector3 targetPos) => Live(bunker).GetComponent<RotateGoArray>()?.AimAt(targetPos);
+    public static void BunkerLookAt(Transform bunker, Vector3 targetPos) =>
+        Live(bunker).GetComponent<RotateGoArray>()?.AimAt(targetPos);
 
     /// <summary>Binds the player volumes of an EventTriggerManager; the callbacks get the volume's id and the object's.</summary>
-    public static void RegisterPlayerTriggers(Component? trigger, Action<int, string?>? enterCallBack, Action<int, string?>? exitCallBack)
+    public static void RegisterPlayerTriggers(
+        Component? trigger, Action<int, string?>? enterCallBack, Action<int, string?>? exitCallBack)
     {
-        foreach (var volume in Tested<EventTriggerManager>(trigger)?.playerTriggers ?? []) volume.RegisterEvent(enterCallBack, exitCallBack);
+        foreach (var volume in Tested<EventTriggerManager>(trigger)?.playerTriggers ?? [])
+            volume.RegisterEvent(enterCallBack, exitCallBack);
     }
 
-    /// <summary>Binds the monster volumes of an EventTriggerManager; the callbacks get the volume's id and the object's.</summary>
-    public static void RegisterMonsterTriggers(Component? trigger, Action<int, string?>? enterCallBack, Action<int, string?>? exitCallBack)
+    /// <summary>
+    /// Binds the monster volumes of an EventTriggerManager; the callbacks get the volume's id and the object's.
+    /// </summary>
+    public static void RegisterMonsterTriggers(
+        Component? trigger, Action<int, string?>? enterCallBack, Action<int, string?>? exitCallBack)
     {
-        foreach (var volume in Tested<EventTriggerManager>(trigger)?.monsterTriggers ?? []) volume.RegisterEvent(enterCallBack, exitCallBack);
+        foreach (var volume in Tested<EventTriggerManager>(trigger)?.monsterTriggers ?? [])
+            volume.RegisterEvent(enterCallBack, exitCallBack);
     }
 
     /// <summary>Moves a model's parent onto a place, counted from 1; false when there is no such place.</summary>
@@ -54,7 +63,8 @@ public static partial class LuaUtility
         Cast<mapPlaceManager>(placeMngr).RemoveDropItem(Live(modelRes));
 
     /// <summary>Shows a guide line from a transform, which it follows, to a point.</summary>
-    public static void SetGuideArrow(Component? guideLine, Transform? playerTrans, float x, float y, float z, float arrowHeight = 0f)
+    public static void SetGuideArrow(
+        Component? guideLine, Transform? playerTrans, float x, float y, float z, float arrowHeight = 0f)
     {
         if (guideLine is { IsAlive: true }) Cast<GuideLine>(guideLine).SetGuideLine(playerTrans, new(x, y, z), arrowHeight);
     }

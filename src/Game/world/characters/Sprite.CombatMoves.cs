@@ -18,7 +18,9 @@ public sealed partial class Sprite
         return rush.Play(new(x, y, z), GetBodyRadius(), speed, done);
     }
 
-    /// <summary>Call it after RushTo: the callback gets the entity type and the id of each attackable that the dash sweeps over.</summary>
+    /// <summary>
+    /// Call it after RushTo: the callback gets the entity type and the id of each attackable that the dash sweeps over.
+    /// </summary>
     public void AttachDash(float dashRadius, Action<int, string?>? dashEnter) => rush.OrNull()?.AttachDash(dashRadius, dashEnter);
 
     /// <summary>Stops a dash without calling back.</summary>
@@ -36,7 +38,9 @@ public sealed partial class Sprite
         blowAway.Blow(new(dirX, 0f, dirz), dist, speed, useBezier, done);
     }
 
-    /// <summary>A copy of the worn weapon, which the caller releases, or nil; the callback gets its Throwable, at the hand.</summary>
+    /// <summary>
+    /// A copy of the worn weapon, which the caller releases, or nil; the callback gets its Throwable, at the hand.
+    /// </summary>
     public BasicModel? GetThrowWeapon(Action<Throwable?>? onLoaded)
     {
         if (Weapon is not { } weapon) return null;

@@ -15,7 +15,9 @@ public sealed partial class Sprite
         if (GetMount(mount) is { } point) Effect.PlayAt(effectRes, point.Position, new(x, y, z));
     }
 
-    /// <summary>Plays an effect at a mount point. A mounted one follows it, and is released with the character at the latest.</summary>
+    /// <summary>
+    /// Plays an effect at a mount point. A mounted one follows it, and is released with the character at the latest.
+    /// </summary>
     public Effect? PlayEffectAtMount(string? effectRes, int mount, bool mounted)
     {
         ActiveBoneRoot(true);

@@ -29,7 +29,8 @@ public sealed partial class Dismemberment
 
         internal void Place(Effect effect)
         {
-            if (effect.GetRootTrans() is { } model) new LocalPose(initPos, Quaternion.Euler(initEurler), initScale).ApplyTo(model);
+            if (effect.GetRootTrans() is { } model)
+                new LocalPose(initPos, Quaternion.Euler(initEurler), initScale).ApplyTo(model);
         }
     }
 

@@ -53,7 +53,8 @@ public sealed partial class Dismemberment
 
     private static Collider AddDefaultCollider(int index, SceneObject piece)
     {
-        if (index is HeadCut or HatCut) return piece.AddComponent<SphereCollider>(sphere => (sphere.Radius, sphere.Enabled) = (0.14f, false));
+        if (index is HeadCut or HatCut)
+            return piece.AddComponent<SphereCollider>(sphere => (sphere.Radius, sphere.Enabled) = (0.14f, false));
         var (centre, height) = index switch
         {
             3 or 6 => (-0.1f, 0.44f),
@@ -70,10 +71,12 @@ public sealed partial class Dismemberment
     private static List<ParticleParms> DefaultEffects(Transform piece) =>
     [
         new() { ParticleName = "blood_head", particleRoot = piece, initEurler = new(0f, 90f, 0f) },
-        new() { ParticleName = "blood_body", particleRoot = piece.Parent, initPos = new(-0.25f, 0f, 0f), initEurler = new(0f, -90f, 0f) },
+        new() { ParticleName = "blood_body", particleRoot = piece.Parent, initPos = new(-0.25f, 0f, 0f),
+            initEurler = new(0f, -90f, 0f) },
     ];
 
-    private static ForceParams DefaultForce() => new() { drag = 0.1f, angleDrag = 0.1f, force = new(0f, 5f, 0f), torque = new(0f, 5f, 0f) };
+    private static ForceParams DefaultForce() =>
+        new() { drag = 0.1f, angleDrag = 0.1f, force = new(0f, 5f, 0f), torque = new(0f, 5f, 0f) };
 
     /// <summary>Grows or shrinks a list at its end. One that did not exist is made, and left empty.</summary>
     private static List<T> Resized<T>(List<T>? list, int count) where T : new()

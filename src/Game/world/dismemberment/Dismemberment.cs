@@ -65,7 +65,8 @@ public sealed partial class Dismemberment : Component
         Prepare();
         cut.Detach(LimbRoot);
         if (useEffect) PlayEffects(cut);
-        if (cut is { rigidbody: { } body, forceParams: [_, ..] forces }) Fling(body, forces[int.Clamp(forceId, 0, forces.Count - 1)]);
+        if (cut is { rigidbody: { } body, forceParams: [_, ..] forces })
+            Fling(body, forces[int.Clamp(forceId, 0, forces.Count - 1)]);
     }
 
     /// <summary>Puts back what <see cref="Dismember"/> has cut. The effects play on.</summary>
@@ -110,10 +111,14 @@ public sealed partial class Dismemberment : Component
         filterId = IdsWhere(cut => cut.bodyPart != BodyPartHint.None);
         foreach (var cut in boomParam) RagdollManager.SetPhysical(cut.collider, cut.rigidbody, false);
         if (Config.Instance is { } config)
-            rp = new(config.GetFrictionRandom(), config.GetAngleFrictionRandom(), config.GetSpeedRandom(), config.GetAngleSpeedRandom());
+            rp =
+                new(
+                    config.GetFrictionRandom(),
+                        config.GetAngleFrictionRandom(), config.GetSpeedRandom(), config.GetAngleSpeedRandom());
     }
 
-    private List<int> IdsWhere(Func<BoomParams, bool> test) => [.. Enumerable.Range(0, boomParam.Count).Where(id => test(boomParam[id]))];
+    private List<int> IdsWhere(Func<BoomParams, bool> test) =>
+        [.. Enumerable.Range(0, boomParam.Count).Where(id => test(boomParam[id]))];
 
     private void PlayEffects(BoomParams cut)
     {

@@ -6,7 +6,8 @@ public sealed partial class BezierPosition
     public static Vector3 Bezier2(Vector3 s, Vector3 c, Vector3 e, float t) =>
         (1f - t) * (1f - t) * s + 2f * t * (1f - t) * c + t * t * e;
 
-    public static Vector2 Bezier2(Vector2 s, Vector2 c, Vector2 e, float t) => Bezier2(new Vector3(s, 0f), new(c, 0f), new(e, 0f), t).XY;
+    public static Vector2 Bezier2(Vector2 s, Vector2 c, Vector2 e, float t) =>
+        Bezier2(new Vector3(s, 0f), new(c, 0f), new(e, 0f), t).XY;
 
     public static Vector3 Bezier3(Vector3 s, Vector3 st, Vector3 et, Vector3 e, float t) =>
         (((-s + 3f * (st - et) + e) * t + 3f * (s + et) - 6f * st) * t + 3f * (st - s)) * t + s;

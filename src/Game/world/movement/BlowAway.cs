@@ -30,7 +30,9 @@ public sealed class BlowAway : Component
 
     public Transform Trans => Transform;
 
-    /// <summary>Knocks the model back by <paramref name="dir"/> times <paramref name="dist"/>, for dist / speed seconds at most.</summary>
+    /// <summary>
+    /// Knocks the model back by <paramref name="dir"/> times <paramref name="dist"/>, for dist / speed seconds at most.
+    /// </summary>
     public void Blow(Vector3 dir, float dist, float speed, bool useBezier, Action? done)
     {
         (totalTime, onDone) = (dist / speed, done);

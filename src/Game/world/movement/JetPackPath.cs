@@ -4,7 +4,8 @@ namespace FrameWork;
 /// <param name="speed">Progress per second.</param>
 /// <param name="height">The peak above the line.</param>
 /// <param name="decayStart">The progress from which it slows.</param>
-public sealed class JetPackPath(Vector3 startPosition, Vector3 endPosition, float speed, float height, float decayStart, float decayAmount)
+public sealed class JetPackPath(
+    Vector3 startPosition, Vector3 endPosition, float speed, float height, float decayStart, float decayAmount)
 {
     private const float width = 0.5f;
 
@@ -14,7 +15,8 @@ public sealed class JetPackPath(Vector3 startPosition, Vector3 endPosition, floa
 
     public static float Squared(float value) => value * value;
 
-    public float GetSpeed() => position < decayStart ? speed : speed - decayAmount * speed * (position - decayWindow) / decayWindow;
+    public float GetSpeed() =>
+        position < decayStart ? speed : speed - decayAmount * speed * (position - decayWindow) / decayWindow;
 
     /// <summary>Advances by one physics step's time, and gives the point reached.</summary>
     public Vector3 GetPosition()
@@ -34,5 +36,6 @@ public sealed class JetPackPath(Vector3 startPosition, Vector3 endPosition, floa
     public float GetZPosition() => position * distance.Z;
 
     /// <summary>The height of the arc here; 0 beyond its ends.</summary>
-    public float GetSquareRoot() => float.Sqrt(float.Max(Squared(height) * (1f - Squared(position - width) / Squared(width)), 0f));
+    public float GetSquareRoot() =>
+        float.Sqrt(float.Max(Squared(height) * (1f - Squared(position - width) / Squared(width)), 0f));
 }

@@ -2,7 +2,9 @@ using Engine.Rendering;
 
 namespace Game;
 
-/// <summary>The dash: a straight run over the terrain, through whatever is in the way. It is enabled only while it runs.</summary>
+/// <summary>
+/// The dash: a straight run over the terrain, through whatever is in the way. It is enabled only while it runs.
+/// </summary>
 public sealed class Rush : Component
 {
     /// <summary>Called after every step.</summary>

@@ -2,7 +2,9 @@ using Engine.Assets;
 
 namespace Game;
 
-/// <summary>The designer's choices for the death shows of the bipeds that share a skeleton. See <see cref="BipedSetup"/>.</summary>
+/// <summary>
+/// The designer's choices for the death shows of the bipeds that share a skeleton. See <see cref="BipedSetup"/>.
+/// </summary>
 public sealed class BipedSettings : SettingsAsset
 {
     /// <summary>For a head that is larger than the shoulders suggest; 0 keeps the builder's.</summary>
@@ -11,7 +13,9 @@ public sealed class BipedSettings : SettingsAsset
     /// <summary>How far the arms may swing from the T pose, in degrees. It should take in the idle pose.</summary>
     public float armSwing = 85f;
 
-    /// <summary>The drag on the spin of the arms, and of the other bones. Without it a hanging arm swings on like a pendulum.</summary>
+    /// <summary>
+    /// The drag on the spin of the arms, and of the other bones. Without it a hanging arm swings on like a pendulum.
+    /// </summary>
     public float armSpinDrag = 25f, spinDrag = 3f;
 
     /// <inheritdoc cref="RagdollManager.settleTime"/>

@@ -57,7 +57,9 @@ public sealed class BipedSetup : Component
         if (missing.Length > 0) throw new InvalidOperationException($"The biped {Name} has no {string.Join(", ", missing)}.");
     }
 
-    /// <summary>The builder gives both sides the same axes. Here knees fold backwards, elbows forwards, and arms swing freely.</summary>
+    /// <summary>
+    /// The builder gives both sides the same axes. Here knees fold backwards, elbows forwards, and arms swing freely.
+    /// </summary>
     private void FitHinges(RagdollManager ragdoll)
     {
         Hinge(BodyParts.LeftKnee, Transform.Right);

@@ -83,14 +83,15 @@ public sealed partial class RagdollBuilder
         sphere.Center = -CalculateDirectionAxis(head.InverseTransformPoint(pelvis!.Position)) * sphere.Radius;
     }
 
-    private static void AddCharacterJoint(BoneInfo node) => node.joint = node.Bone.SceneObject.AddComponent<CharacterJoint>(joint =>
-    {
-        joint.Axis = CalculateDirectionAxis(node.Bone.InverseTransformDirection(node.axis));
-        joint.SwingAxis = CalculateDirectionAxis(node.Bone.InverseTransformDirection(node.normalAxis));
-        (joint.LowTwistLimit, joint.HighTwistLimit) = (node.minLimit, node.maxLimit);
-        (joint.Swing1Limit, joint.Swing2Limit) = (node.swingLimit, 0f);
-        joint.ConnectedBody = node.parent!.Body;
-    });
+    private static void AddCharacterJoint(BoneInfo node) =>
+        node.joint = node.Bone.SceneObject.AddComponent<CharacterJoint>(joint =>
+        {
+            joint.Axis = CalculateDirectionAxis(node.Bone.InverseTransformDirection(node.axis));
+            joint.SwingAxis = CalculateDirectionAxis(node.Bone.InverseTransformDirection(node.normalAxis));
+            (joint.LowTwistLimit, joint.HighTwistLimit) = (node.minLimit, node.maxLimit);
+            (joint.Swing1Limit, joint.Swing2Limit) = (node.swingLimit, 0f);
+            joint.ConnectedBody = node.parent!.Body;
+        });
 
     private void ShareOutMass()
     {

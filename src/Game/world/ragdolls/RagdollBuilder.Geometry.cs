@@ -26,7 +26,8 @@ public sealed partial class RagdollBuilder
     }
 
     /// <summary>Splits a direction into its part along a normal, and the rest.</summary>
-    public static void DecomposeVector(out Vector3 normalCompo, out Vector3 tangentCompo, Vector3 outwardDir, Vector3 outwardNormal)
+    public static void DecomposeVector(
+        out Vector3 normalCompo, out Vector3 tangentCompo, Vector3 outwardDir, Vector3 outwardNormal)
     {
         tangentCompo = Vector3.ProjectOnPlane(outwardDir, outwardNormal);
         normalCompo = outwardDir - tangentCompo;

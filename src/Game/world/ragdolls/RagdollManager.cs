@@ -1,7 +1,9 @@
 using System.Collections;
 using Engine.Physics;
 
-/// <summary>Turns a model's bones into falling bodies for a death show, and freezes them again. It sits on the model's root.</summary>
+/// <summary>
+/// Turns a model's bones into falling bodies for a death show, and freezes them again. It sits on the model's root.
+/// </summary>
 public abstract class RagdollManager : Component
 {
     private const float SettlingDrag = 20f;
@@ -9,7 +11,9 @@ public abstract class RagdollManager : Component
     /// <summary>Seconds from the start of a show until the bodies freeze.</summary>
     public float StopTime = 5f;
 
-    /// <summary>For so many seconds before they freeze the bodies are damped and weightless, so that none is caught moving.</summary>
+    /// <summary>
+    /// For so many seconds before they freeze the bodies are damped and weightless, so that none is caught moving.
+    /// </summary>
     public float settleTime;
 
     public Transform[] RagdollBones = [];
@@ -113,7 +117,8 @@ public abstract class RagdollManager : Component
         SetSettling(false);
         (m_InRagdoll, currentRagdollTime) = (true, 0f);
         foreach (var part in LooseParts) part.transform.SetParent(Transform);
-        if (m_HitParts is { } hit && m_ForceVel is { } velocity) m_BodyParts.ElementAtOrDefault(hit)?.rigidBody?.Velocity = velocity;
+        if (m_HitParts is { } hit && m_ForceVel is { } velocity)
+            m_BodyParts.ElementAtOrDefault(hit)?.rigidBody?.Velocity = velocity;
         SetRagdollParam(null, null);
     }
 

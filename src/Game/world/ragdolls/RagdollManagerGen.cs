@@ -35,7 +35,9 @@ public sealed class RagdollManagerGen : RagdollManager
         InitBodyParts();
     }
 
-    /// <summary>Set-up: one bone's collider and body, and its joint to the bone of <paramref name="parentIndex"/> unless that is -1.</summary>
+    /// <summary>
+    /// Set-up: one bone's collider and body, and its joint to the bone of <paramref name="parentIndex"/> unless that is -1.
+    /// </summary>
     public void InitBones(
         Transform boneTrans, ColliderType colliderType, int parentIndex, int axis, float radius, float height, Vector3 size)
     {
@@ -62,7 +64,8 @@ public sealed class RagdollManagerGen : RagdollManager
         var body = bone.GetOrAddComponent<RigidBody>();
         SetPhysical(collider, body, false);
         body.UseGravity = false;
-        if (parentIndex >= 0) bone.GetOrAddComponent<CharacterJoint>().ConnectedBody = RagdollBones[parentIndex].GetComponent<RigidBody>();
+        if (parentIndex >= 0)
+            bone.GetOrAddComponent<CharacterJoint>().ConnectedBody = RagdollBones[parentIndex].GetComponent<RigidBody>();
     }
 
     /// <summary>Set-up: lists the bones as body parts, and moves them to the ragdoll layer.</summary>

@@ -1,4 +1,6 @@
-/// <summary>The ragdoll of a biped: eleven bones in the order of <see cref="BodyParts"/>. It reports where it came to rest.</summary>
+/// <summary>
+/// The ragdoll of a biped: eleven bones in the order of <see cref="BodyParts"/>. It reports where it came to rest.
+/// </summary>
 public sealed class RagdollManagerHum : RagdollManager
 {
     public override int BodypartCount => (int)BodyParts.BODY_PART_COUNT;

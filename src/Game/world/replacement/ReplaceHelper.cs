@@ -12,7 +12,8 @@ public sealed class ReplaceHelper : Component
 
     public SkinnedMeshRenderer? ski;
 
-    private Replacement Model => GetComponent<Replacement>() ?? throw new InvalidOperationException($"{Name} has no Replacement.");
+    private Replacement Model =>
+        GetComponent<Replacement>() ?? throw new InvalidOperationException($"{Name} has no Replacement.");
 
     /// <summary>Replaces the part by a new instance of the template.</summary>
     public void Modify() => Model.Replace((int)id, newPart?.Instantiate());

@@ -15,7 +15,9 @@ public sealed class Replacement : Component
 
     public Transform Trans => Transform;
 
-    /// <summary>Shows an object in place of a part. One that replaced it earlier stays bound, and can no longer be taken back.</summary>
+    /// <summary>
+    /// Shows an object in place of a part. One that replaced it earlier stays bound, and can no longer be taken back.
+    /// </summary>
     public void Replace(int partId, SceneObject? replace)
     {
         if (replace is null)
@@ -48,7 +50,8 @@ public sealed class Replacement : Component
     public void ReplaceBones(SkinnedMeshRenderer? render)
     {
         if (render is null) return;
-        var table = bones ??= boneRoot.GetComponentsInChildren<Transform>().DistinctBy(bone => bone.Name).ToDictionary(bone => bone.Name);
+        var table =
+            bones ??= boneRoot.GetComponentsInChildren<Transform>().DistinctBy(bone => bone.Name).ToDictionary(bone => bone.Name);
         string? rootName = render.RootBone?.Name;
         render.Bones = [.. render.Bones.Select(bone => bone is null ? null : table.GetValueOrDefault(bone.Name))];
         render.RootBone = Array.Find(render.Bones, bone => bone is not null && bone.Name == rootName);

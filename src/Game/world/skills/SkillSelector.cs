@@ -38,7 +38,9 @@ public abstract class SkillSelector : Component
         StartCheck(pos);
     }
 
-    /// <summary>Opens the area for two physics steps, then hands the callback the table, filled with entity types by id.</summary>
+    /// <summary>
+    /// Opens the area for two physics steps, then hands the callback the table, filled with entity types by id.
+    /// </summary>
     public void StartCheck(bool isAtk, float x, float y, float z, LuaTable? result, Action<LuaTable?>? cb)
     {
         (isInstSelect, this.result, onFinished, onCheckeeEnter) = (true, result, cb, null);

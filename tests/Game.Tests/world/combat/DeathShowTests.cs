@@ -28,17 +28,21 @@ public sealed class DeathShowTests : IDisposable
         List<string> faults = [];
         for (int round = 0; round < 10; round++)
         {
-            var victims = Enumerable.Range(0, 20).Select(i => Spawn(kinds[i % 4], new(i % 5 * 4f - 8f, 0f, i / 5 * -4f - 10f))).ToList();
-            foreach (var victim in victims) victim.PlayAni(((string[])["idle", "run", "attack", "attack2"])[Global.RandomRange(0, 4)]);
+            var victims =
+                Enumerable.Range(0, 20).Select(i => Spawn(kinds[i % 4], new(i % 5 * 4f - 8f, 0f, i / 5 * -4f - 10f))).ToList();
+            foreach (var victim in victims)
+                victim.PlayAni(((string[])["idle", "run", "attack", "attack2"])[Global.RandomRange(0, 4)]);
             host.Step(Global.RandomRange(2, 14));
             victims.ForEach(Kill);
 
             Watch(4.7f);
-            var poses = victims.SelectMany(Bones).Select(bone => (bone, bone.transform.Position, bone.transform.Rotation)).ToList();
+            var poses =
+                victims.SelectMany(Bones).Select(bone => (bone, bone.transform.Position, bone.transform.Rotation)).ToList();
             Watch(0.2f);
             foreach (var (bone, position, rotation) in poses)
             {
-                float shift = Vector3.Distance(position, bone.transform.Position), turn = Quaternion.Angle(rotation, bone.transform.Rotation);
+                float shift = Vector3.Distance(position, bone.transform.Position),
+                    turn = Quaternion.Angle(rotation, bone.transform.Rotation);
                 if (shift > 0.02f || turn > 5f) faults.Add($"{bone.bodyPart} still moves, by {shift} and {turn} degrees");
             }
             host.StepSeconds(0.2);
@@ -84,7 +88,8 @@ public sealed class DeathShowTests : IDisposable
             {
                 Assert.Same(parent, part.Parent);
                 Assert.True(Vector3.Distance(scale, part.LocalScale) < 1e-3f, part.Name);
-                Assert.True(Vector3.Distance(position, part.LocalPosition) < (part.Name == "Bip001 Pelvis" ? 0.1f : 1e-3f), part.Name);
+                Assert.True(
+                    Vector3.Distance(position, part.LocalPosition) < (part.Name == "Bip001 Pelvis" ? 0.1f : 1e-3f), part.Name);
             }
             Assert.All(model.GetComponentsInChildren<RigidBody>(true), body => Assert.True(body.IsKinematic));
             Assert.All(Bones(sprite).Skip(1), bone => Assert.Same(bone.jointConnectBody, bone.constraintJoint!.ConnectedBody));
@@ -156,9 +161,11 @@ public sealed class DeathShowTests : IDisposable
         {
             var position = bone.transform.Position;
             if (!(Vector3.Distance(position, victim.GetPos()) < 14f)) yield return $"{bone.bodyPart} flew to {position}";
-            if (bone.collider!.Bounds.Center.Y < Terrain.Active!.SampleHeight(position) - 0.03f) yield return $"{bone.bodyPart} sank";
+            if (bone.collider!.Bounds.Center.Y < Terrain.Active!.SampleHeight(position) - 0.03f)
+                yield return $"{bone.bodyPart} sank";
             if (bone.constraintJoint?.ConnectedBody?.Transform is not { } holder) continue;
-            float stretch = Vector3.Distance(position, holder.Position) - restLengths[(bone.bodyPart, holder.Name)] * victim.hScale;
+            float stretch =
+                Vector3.Distance(position, holder.Position) - restLengths[(bone.bodyPart, holder.Name)] * victim.hScale;
             if (float.Abs(stretch) > 0.08f) yield return $"{bone.bodyPart} tore by {stretch}";
         }
     }

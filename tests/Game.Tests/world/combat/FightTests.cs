@@ -34,7 +34,8 @@ public sealed class FightTests : IDisposable
     public void Each_skill_hits_once_cools_down_and_leaves_nothing_behind(Key key, string skill)
     {
         FaceFirstGoblin();
-        Run("goblin.health, hits = 1000, 0; actors.hurt:listen(hero.scope, function(who) hits = hits + (who == goblin and 1 or 0) end)");
+        Run("goblin.health, hits = 1000, 0");
+        Run("actors.hurt:listen(hero.scope, function(who) hits = hits + (who == goblin and 1 or 0) end)");
         host.PressKeys(key);
         host.StepSeconds(1);
         host.PressKeys(key);

@@ -43,7 +43,8 @@ public sealed class FlightTests : IDisposable
     {
         var thrown = new SceneObject("Axe").AddComponent<Throwable>();
         thrown.collider = thrown.SceneObject.AddComponent<SphereCollider>();
-        if (interruption == "contact") new SceneObject().AddComponent<BoxCollider>(box => (box.Center, box.Size) = (new(5f, 0f, 0f), new(1f, 20f, 1f)));
+        if (interruption == "contact")
+            new SceneObject().AddComponent<BoxCollider>(box => (box.Center, box.Size) = (new(5f, 0f, 0f), new(1f, 20f, 1f)));
 
         host.RunLua("calls = 0; U.Throw(..., 8, 0, 0, 10, function() calls = calls + 1 end)", thrown);
         host.Step(8);
@@ -96,7 +97,8 @@ public sealed class FlightTests : IDisposable
         host.RunLua("local line, player = ...; U.SetGuideArrow(line, player, 8, 0, 0)", line, player);
         player.Position = new(2f, 0f, 0f);
         host.Step();
-        Assert.Equal((new Vector3(5f, 0f, 0f), new Vector3(0.5f, 6f, 1f)), (arrow.Transform.Position, arrow.Transform.LocalScale));
+        Assert.Equal((new Vector3(5f, 0f, 0f), new Vector3(0.5f, 6f, 1f)),
+            (arrow.Transform.Position, arrow.Transform.LocalScale));
         Assert.Equal(1f, arrow.Transform.Up.X, 1e-4f);
         Assert.Equal(new(1f, 4f), arrow.Material.GetTextureScale(PropertyId.MainTexture));
         host.RunLua("U.CancelGuideArrow(...); U.CancelGuideArrow(nil)", line);

@@ -40,7 +40,8 @@ public sealed class LevelPartTests : WorldTest
     public void A_drop_goes_with_its_holder_to_a_place_counted_from_one(int place, bool exists)
     {
         var manager = new SceneObject().AddComponent<mapPlaceManager>(made => made.randomPosRoot = made.Transform);
-        var (_, second, model) = (Child(manager.Transform, "1"), Child(manager.Transform, "2"), Child(Child(null, "Holder"), "Model"));
+        var (_, second, model) = (Child(manager.Transform, "1"), Child(manager.Transform, "2"),
+            Child(Child(null, "Holder"), "Model"));
         Assert.Equal(exists, Host.RunLua<bool>("return U.PlaceDropItem(...)", manager, model, place));
         Assert.Equal(exists, model.Parent!.Parent == second);
     }

@@ -16,10 +16,12 @@ public sealed class RagdollSetupTests : IDisposable
         ragdoll.DefaultInitialize();
 
         Assert.Equal(20f, ragdoll.GetComponentsInChildren<RigidBody>().Sum(body => body.Mass), 1e-3f);
-        Assert.Equal((11, 10), (ragdoll.GetComponentsInChildren<Collider>().Count, ragdoll.GetComponentsInChildren<CharacterJoint>().Count));
+        Assert.Equal((11, 10),
+            (ragdoll.GetComponentsInChildren<Collider>().Count, ragdoll.GetComponentsInChildren<CharacterJoint>().Count));
         Assert.All(ragdoll.m_BodyParts, part => Assert.True(part is { rigidBody.IsKinematic: true, collider.Enabled: false }));
         var (hips, chest) = (ragdoll.m_BodyParts[0].collider!.Bounds, ragdoll.m_BodyParts[1].collider!.Bounds);
-        Assert.True(Vector3.Distance(new(0.3f, 1.2f, 0.15f), hips.Max) < 1e-3f && Vector3.Distance(new(-0.3f, 1.2f, -0.15f), chest.Min) < 1e-3f);
+        Assert.True(Vector3.Distance(new(0.3f, 1.2f, 0.15f), hips.Max) < 1e-3f
+            && Vector3.Distance(new(-0.3f, 1.2f, -0.15f), chest.Min) < 1e-3f);
         var calf = (CapsuleCollider)ragdoll.m_BodyParts[(int)BodyParts.LeftKnee].collider!;
         Assert.Equal((1, 0.5f, 0.125f, -0.25f), (calf.Direction, calf.Height, calf.Radius, calf.Center.Y));
     }
@@ -64,7 +66,8 @@ public sealed class RagdollSetupTests : IDisposable
         var config = new SceneObject().AddComponent<Config>();
         config.ragdollDir = new() { BodyPartInfo = [new() { Power_Dir = [new() { powerType = 1, direction = Vector3.Up }] }] };
         config.ragdollPartId = new() { BodyPartInfo = [new() { id = [BodyParts.Head] }] };
-        Assert.Equal([Vector3.Up, Vector3.Zero, Vector3.Zero], [config.GetRagdollDir(0, 0), config.GetRagdollDir(0, 1), config.GetRagdollDir(-1, 0)]);
+        Assert.Equal([Vector3.Up, Vector3.Zero, Vector3.Zero],
+            [config.GetRagdollDir(0, 0), config.GetRagdollDir(0, 1), config.GetRagdollDir(-1, 0)]);
         Assert.Equal([0, 2, 0, 0], Enumerable.Range(0, 4).Select(config.GetRagdollPartId));
     }
 

@@ -23,7 +23,8 @@ public sealed class SkillAreaTests : WorldTest
 
         for (int round = 0; round < 90; round++)
         {
-            Vector3 centre = new(Between(-3f, 1.9f), 0f, Between(-3f, 3f)), facing = Quaternion.Euler(0f, Between(0f, 360f), 0f) * Vector3.Forward;
+            Vector3 centre = new(Between(-3f, 1.9f), 0f, Between(-3f, 3f)),
+                facing = Quaternion.Euler(0f, Between(0f, 360f), 0f) * Vector3.Forward;
             float size = Between(1f, 6f), width = Between(1f, 4f), angle = Between(20f, 300f);
             string shape = (round % 3) switch
             {
@@ -39,10 +40,12 @@ public sealed class SkillAreaTests : WorldTest
             {
                 var way = man.GetPos() - centre;
                 Vector2 local = Vector2.Abs(new(Vector3.Cross(way, facing).Y, Vector3.Dot(way, facing)));
-                float gap = round % 3 < 2 ? way.Length() - size : Vector2.Max(local - new Vector2(width, size) / 2f, Vector2.Zero).Length();
+                float gap = round % 3 < 2 ? way.Length() - size
+                    : Vector2.Max(local - new Vector2(width, size) / 2f, Vector2.Zero).Length();
                 bool inFan = round % 3 != 1 || way.Length() < 0.1f || Vector3.Angle(way, facing) <= angle / 2f;
                 bool hidden = man.GetPos().X > 2f && (Crosses(2f) || Crosses(2.1f));
-                if (float.Abs(gap - BodyRadius) > 0.01f) Assert.Equal(gap < BodyRadius && inFan && !hidden, caught.Contains(man.Id));
+                if (float.Abs(gap - BodyRadius) > 0.01f)
+                    Assert.Equal(gap < BodyRadius && inFan && !hidden, caught.Contains(man.Id));
 
                 bool Crosses(float x) => float.Abs(centre.Z + way.Z * (x - centre.X) / way.X) <= 1f;
             }
@@ -125,7 +128,8 @@ public sealed class SkillAreaTests : WorldTest
     /// <summary>Runs an instant check with the area that a snippet makes. The first arguments are the centre's x and z.</summary>
     private HashSet<string?> Check(string makeArea, params ReadOnlySpan<object?> arguments)
     {
-        Host.RunLua(makeArea + "; local x, z = ...; area:StartCheck(true, x, 0, z, {}, function(ids) caught = ids end)", arguments);
+        Host.RunLua(makeArea + "; local x, z = ...; area:StartCheck(true, x, 0, z, {}, function(ids) caught = ids end)",
+            arguments);
         Host.Step(2);
         return [.. Host.RunLua<LuaTable>("return caught").Pairs<string, int>().Select(pair => pair.Key)];
     }
