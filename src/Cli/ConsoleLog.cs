@@ -16,8 +16,13 @@ internal sealed class ConsoleLog : IDisposable
         {
             LogKind.Info => entry.Message,
             LogKind.Warning => $"warning: {entry.Message}",
-            LogKind.Exception => $"exception: {entry.Message}\n{entry.Stack}",
+            LogKind.Exception => $"exception: {WithoutHostFramesOfScripts($"{entry.Message}\n{entry.Stack}")}",
             _ => $"error: {entry.Message}",
         });
     }
+
+    // A script's author wants the Lua traceback; the log file keeps the host's frames as well.
+    private static string WithoutHostFramesOfScripts(string report) => report.Contains("stack traceback:")
+        ? string.Join('\n', report.Split('\n').Where(line => !line.StartsWith("   at ", StringComparison.Ordinal)))
+        : report;
 }

@@ -123,7 +123,12 @@ public abstract partial class BundleHolder
 
     private void TryLoadSelf()
     {
-        if (IsLoaded || loadTask is not null || BundleLoader.Instance is not { } loader) return;
+        if (IsLoaded || loadTask is not null) return;
+        if (BundleLoader.Instance is not { } loader)
+        {
+            EngineLog.Warning("Nothing is loaded, because there is no BundleLoader. Put one on the application object.");
+            return;
+        }
         loader.StartLoadTask(loadTask = new(this));
     }
 
