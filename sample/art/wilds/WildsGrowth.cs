@@ -81,7 +81,8 @@ internal sealed class WildsGrowth : IArtTopic
         for (int i = 0; i < FenceLengths; i++)
         {
             Vector2 from = Post(i), along = Post(i + 1) - from;
-            Add("fence", from + along / 2f, 0f, float.RadiansToDegrees(float.Atan2(along.X, along.Y)), FormattableString.Invariant(
+            float yaw = float.RadiansToDegrees(float.Atan2(along.X, along.Y));
+            Add("fence", from + along / 2f, 0f, yaw, FormattableString.Invariant(
                 $"\"layer\": \"small_obstacle\", \"BoxCollider\": {{ \"size\": [1, 8, {along.Length() + 0.6f:0.##}] }}"));
         }
 

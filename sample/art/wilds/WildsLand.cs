@@ -1,6 +1,6 @@
 namespace Outpost.Art;
 
-/// <summary>The lie of the wilds: heights, paths and clearings, by x and z from the middle. The clearings are level, at 0.</summary>
+/// <summary>The lie of the wilds: heights, paths and clearings, by x and z from the middle. Clearings lie at 0.</summary>
 internal static class WildsLand
 {
     public const float Extent = 120f, PondRadius = 6f, WaterLevel = -0.4f;
@@ -23,8 +23,8 @@ internal static class WildsLand
     /// <summary>How far from the middle the forest closes the land in, in a direction.</summary>
     public static float EdgeRadius(Vector2 direction)
     {
-        var squared = direction * direction;
-        return 37f / float.Pow((squared * squared).X + (squared * squared).Y, 0.15f) + 5f * Noise.Smooth(direction * 3.5f, 3) - 1f;
+        float towardsCorner = float.Pow(float.Pow(direction.X, 4f) + float.Pow(direction.Y, 4f), -0.15f);
+        return 37f * towardsCorner + 5f * Noise.Smooth(direction * 3.5f, 3) - 1f;
     }
 
     /// <summary>Negative in the open land.</summary>

@@ -45,7 +45,8 @@ local function spawn(scope, place)
       done(loaded)
     end)
   end)
-  local chest = { id = place.id, obj = obj, scope = scope, loot = place.loot, open = progress.section("chests")[place.id] or false }
+  local chest = { id = place.id, obj = obj, scope = scope, loot = place.loot }
+  chest.open = progress.section("chests")[chest.id] or false
   obj:SetId(chest.id)
   obj:SetPos(place.x, U.GetTerrainHeight(place.x, place.z), place.z)
   obj:SetRot(0, place.yaw or 0, 0)

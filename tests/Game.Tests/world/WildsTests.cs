@@ -56,7 +56,7 @@ public sealed class WildsTests
             for _, actor in pairs(actors.all) do if actor.post == post then guard = actor end end
             hero.obj:SetPos(post.x - 2, 0.2, post.z - 6)
             """);
-        host.StepUntil(() => Run<bool>(host, "return stage.target == guard and guard:distance(hero.obj:GetPos().x, hero.obj:GetPos().z) < 2"));
+        host.StepUntil(() => Run<bool>(host, "return stage.target == guard and guard.obj:IsNear(hero.obj, 2)"));
         var guard = host.RunLua<Sprite>("return guard.obj");
         Assert.True(guard.IsNear(Assert.Single(SceneObject.FindAll<MarkFollowCheckee>()).Trans.Position, 0.5f));
 

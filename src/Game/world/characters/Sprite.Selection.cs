@@ -17,14 +17,14 @@ public sealed partial class Sprite
     /// <summary>Sets whether others can select it to attack.</summary>
     public void SetAtkable(bool bAtkable) => theInfo?.SetAtkable(bAtkable);
 
-    /// <summary>Reports each change of the nearest target as entity type, id and tag, or -1, nil, -1. Nil switches it off.</summary>
+    /// <summary>Reports each new nearest target as entity type, id and tag, or -1, nil, -1. Nil switches it off.</summary>
     public void BindAtkSelect(Action<int, string?, int>? onSelect) => (atkSelector as NearestSelector)?.Bind(onSelect);
 
-    /// <summary>Keeps what it can use, and how far that is, in two tables by check id. A nil callback switches it off.</summary>
+    /// <summary>Keeps what it can use, and how far that is, in two tables by check id. A nil callback ends it.</summary>
     public void BindUseSelect(LuaTable? checkees, LuaTable? dists, Action? onChange) =>
         (useSelector as RangeSelector)?.Bind(checkees, dists, onChange);
 
-    /// <summary>Keeps what it can attack, and how far that is, in two tables by check id. A nil callback switches it off.</summary>
+    /// <summary>Keeps what it can attack, and how far that is, in two tables by check id. A nil callback ends it.</summary>
     public void BindRangeAtkSelect(LuaTable? checkees, LuaTable? dists, Action? onChange) =>
         (atkSelector as RangeSelector)?.Bind(checkees, dists, onChange);
 

@@ -12,7 +12,7 @@ internal sealed class MountEffects
 
     public void Remove(Effect effect) => effects.Remove(effect.oid);
 
-    /// <summary>Plays an effect that follows a mount and belongs here, or else a position effect where the mount is now.</summary>
+    /// <summary>Plays an effect that follows a mount and belongs here, or else one that stays where the mount is now.</summary>
     /// <returns>Null without a mount.</returns>
     public Effect? Play(string? res, Transform? mount, bool mounted)
     {

@@ -21,7 +21,7 @@ public sealed class EquipWear : Component
     /// <summary>The piece on a part, or nil.</summary>
     public Equip? GetEquip(EquipPart epart) => putOns.GetValueOrDefault(epart);
 
-    /// <summary>Loads a piece and wears it. The callback gets what is then on the part; it is not called for the same piece.</summary>
+    /// <summary>Loads a piece and wears it. The callback gets what is then on the part; a repeat does nothing.</summary>
     public void PutOn(EquipPart epart, string? equipRes, bool isExhibition, Action<Equip?>? cb)
     {
         if (GetEquip(epart) is { } worn && worn.res == equipRes) return;
@@ -52,7 +52,7 @@ public sealed class EquipWear : Component
         equipMask = 0;
     }
 
-    /// <summary>Whether a piece outside a suit is worn on one of a set of parts, one part aside. Suit 0 has no conflicts.</summary>
+    /// <summary>Whether a piece outside a suit is worn on one of a set of parts, one part aside. Never for suit 0.</summary>
     public bool HasConflictEquip(int conflictMask, int epartInt, int suitTag)
     {
         if (suitTag < 1) return false;

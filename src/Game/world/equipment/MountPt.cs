@@ -20,7 +20,8 @@ public sealed class MountPt
 
     public void SetMountPos()
     {
-        if (self is { IsAlive: true }) (self.LocalPosition, self.LocalScale, self.LocalRotation) = (mountPos, mountScale, mountRotate);
+        if (self is not { IsAlive: true }) return;
+        (self.LocalPosition, self.LocalScale, self.LocalRotation) = (mountPos, mountScale, mountRotate);
     }
 
     /// <summary>Takes a transform and, if it has a parent, records where it hangs.</summary>

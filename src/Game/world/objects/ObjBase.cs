@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace Game;
 
-/// <summary>Anything placed in the world. Until its model has arrived, its operations do nothing and give neutral values.</summary>
+/// <summary>Anything placed in the world. Until its model arrives, its operations do nothing or give neutral values.</summary>
 public abstract partial class ObjBase
 {
     private static int s_objid;

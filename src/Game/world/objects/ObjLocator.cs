@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Makes world objects by resource name and hangs each under the root of its kind. The caller owns what it gets.</summary>
+/// <summary>Makes world objects by name and hangs each under the root of its kind. The caller owns what it gets.</summary>
 public sealed partial class ObjLocator : SingleBehavior<ObjLocator>
 {
     public Transform? spriteRoot, sceneItemRoot, otherRoot, effectRoot, furnitureRoot;

@@ -21,7 +21,7 @@ public static partial class Utility
         return false;
     }
 
-    /// <summary>Whether the way to a target is unblocked (not: in range), and where it ends. A negative range has no limit.</summary>
+    /// <summary>Whether the way to a target is unblocked (not: in range), and where it ends. Range -1 has no limit.</summary>
     public static bool CheckSkillReach(int layerMask, Vector3 origin, ref Vector3 toPos, float skillRange, Checkee target)
     {
         toPos = target.Trans.Position;

@@ -50,7 +50,7 @@ public sealed class CharacterTests : WorldTest
         bare.Alive(false);
         bare.WearOn(EquipPart.WEAPON, "sword");
         Assert.Equal(0f, bare.PlayAni("loop"));
-        Assert.Equal(["bare has not set info", "PlayAni : bare has no loop"], Host.Log.TakeLast(2).Select(entry => entry.Message));
+        Assert.Equal(["bare has not set info", "PlayAni : bare has no loop"], Host.Log.TakeLast(2).Select(line => line.Message));
     }
 
     [Theory]

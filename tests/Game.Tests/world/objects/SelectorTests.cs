@@ -61,7 +61,8 @@ public sealed class SelectorTests : WorldTest
     public void A_range_selector_keeps_the_scripts_tables_and_fills_new_ones()
     {
         var (hero, other) = (Man(camp: 0), Man("other", x: 3f));
-        const string bind = "seen, dists, changes = {}, {}, 0; (...):BindUseSelect(seen, dists, function() changes = changes + 1 end)";
+        const string bind =
+            "seen, dists, changes = {}, {}, 0; (...):BindUseSelect(seen, dists, function() changes = changes + 1 end)";
         Host.RunLua(bind, hero);
         Assert.Equal("other 2.50 1", Tables());
         other.SetPos(3.06f, 0f, 0f);

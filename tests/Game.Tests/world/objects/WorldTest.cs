@@ -10,12 +10,14 @@ public abstract class WorldTest : IDisposable
         """;
 
     private const string Body = """
-        "Body": { "layer": "atkable", "SphereCollider": { "isTrigger": true }, "Checkee": { "collider": ".", "info": "..", "checkTag": 7 } }
+        "Body": { "layer": "atkable", "SphereCollider": { "isTrigger": true },
+                  "Checkee": { "collider": ".", "info": "..", "checkTag": 7 } }
         """;
 
     private static readonly (string, string)[] content =
     [
-        ("settings.json", """{ "version": "1.0.0", "layers": { "UI": 5, "atkable": 24 }, "GameEnv": { "NameEncrypt": "{1}" } }"""),
+        ("settings.json",
+            """{ "version": "1.0.0", "layers": { "UI": 5, "atkable": 24 }, "GameEnv": { "NameEncrypt": "{1}" } }"""),
         Clip("loop", 2f, "Loop"), Clip("half", 0.5f, "Once"), Clip("brief", 0.49f, "Once"),
         ("character/man.json", $$"""
             { {{Clips}}, "EquipWear": { "boneRoot": "Hips", "origins": ["Face", "Shirt"] },
@@ -92,6 +94,7 @@ public abstract class WorldTest : IDisposable
     private static (string, string) Skinned(string name, int suit, string op) => ($"equip/{name}.json", $$"""
         { "EquipInfo": { "suitTag": {{suit}},
                          "skis": [{ "skiGo": "Skin", "render": "Skin", "op": "{{op}}", "conflit": ["HAIR", "FOOT"] }] },
-          "children": { "Hips": {}, "Tail": {}, "Skin": { "SkinnedMeshRenderer": { "bones": ["../Hips", "../Tail"], "rootBone": "../Hips" } } } }
+          "children": { "Hips": {}, "Tail": {},
+                        "Skin": { "SkinnedMeshRenderer": { "bones": ["../Hips", "../Tail"], "rootBone": "../Hips" } } } }
         """);
 }
