@@ -6,7 +6,7 @@ namespace Outpost.Art;
 /// <summary>Writes the template of all that is strewn over the wilds, with the unseen fence at the forest's edge.</summary>
 internal sealed class WildsGrowth : IArtTopic
 {
-    private const int FenceLengths = 72;
+    private const int FenceLengths = 72, HedgePlants = 210;
 
     private readonly StringBuilder objects = new();
     private readonly Random random = new(5);
@@ -15,7 +15,7 @@ internal sealed class WildsGrowth : IArtTopic
     {
         Fence();
         Strew(2.7f, ForestAt, 1.05f, 1.55f);
-        Strew(1.5f, HedgeAt, 0.9f, 1.5f);
+        Hedge();
         Strew(3.4f, CopseAt, 0.9f, 1.25f);
         Strew(1.35f, UndergrowthAt, 0.7f, 1.2f);
         folder.Write("scenery/wilds/growth.json", Encoding.UTF8.GetBytes($"{{ \"children\": {{\n{objects}}} }}\n"));
@@ -32,9 +32,6 @@ internal sealed class WildsGrowth : IArtTopic
         if (beyond < setback) return "bush";
         return Noise.Smooth(place / 9f, 6) > 0.68f ? Pick("oak", "oak", "maple") : "pine";
     }
-
-    private string? HedgeAt(Vector2 place) =>
-        BeyondEdge(place) is < -0.1f or > 1.5f ? null : Pick("bush", "bush", "bush", "bush", "rock");
 
     private string? CopseAt(Vector2 place)
     {
@@ -80,17 +77,28 @@ internal sealed class WildsGrowth : IArtTopic
     {
         for (int i = 0; i < FenceLengths; i++)
         {
-            Vector2 from = Post(i), along = Post(i + 1) - from;
+            Vector2 from = AtEdge((float)i / FenceLengths, 0.3f), along = AtEdge((i + 1f) / FenceLengths, 0.3f) - from;
             float yaw = float.RadiansToDegrees(float.Atan2(along.X, along.Y));
             Add("fence", from + along / 2f, 0f, yaw, FormattableString.Invariant(
                 $"\"layer\": \"small_obstacle\", \"BoxCollider\": {{ \"size\": [1, 8, {along.Length() + 0.6f:0.##}] }}"));
         }
+    }
 
-        static Vector2 Post(int index)
+    /// <summary>Hides the fence, and leaves no gap that looks like a way through.</summary>
+    private void Hedge()
+    {
+        for (int i = 0; i < HedgePlants; i++)
         {
-            var (sin, cos) = float.SinCos(float.Tau * index / FenceLengths);
-            return new Vector2(sin, cos) * (EdgeRadius(new(sin, cos)) + 0.3f);
+            var place = AtEdge((float)i / HedgePlants, random.Between(0.3f, 1.1f));
+            Plant(Chance(0.18f) ? "rock" : "bush", place, random.Between(1.05f, 1.6f));
         }
+    }
+
+    /// <param name="turn">The share of the way round.</param>
+    private static Vector2 AtEdge(float turn, float beyond)
+    {
+        var (sin, cos) = float.SinCos(float.Tau * turn);
+        return new Vector2(sin, cos) * (EdgeRadius(new(sin, cos)) + beyond);
     }
 
     private void Add(string name, Vector2 place, float height, float yaw, string members) =>
