@@ -71,7 +71,8 @@ public sealed class UpdateTests : IDisposable
     private static ChildProcess Launch(string package, TempFolder run, params (string, string)[] variables) =>
         ChildProcess.Outpost(["--package", package, "--run-dir", run.Path, "--headless"], display: null, variables);
 
-    private static void AssertPlays(string version, string reason, string package, TempFolder run, params (string, string)[] variables)
+    private static void AssertPlays(
+        string version, string reason, string package, TempFolder run, params (string, string)[] variables)
     {
         if (File.Exists(run["Log/log"])) File.Delete(run["Log/log"]);
         using var game = Launch(package, run, variables);
@@ -86,7 +87,8 @@ public sealed class UpdateTests : IDisposable
     /// <returns>The package of version 1.0.0.</returns>
     private string Publish(LocalServer server)
     {
-        string[] packages = [.. Enumerable.Range(0, 3).Select(patch => UpdatableGame.Pack($"1.0.{patch}", server.Url, DataModules))];
+        string[] packages =
+            [.. Enumerable.Range(0, 3).Select(patch => UpdatableGame.Pack($"1.0.{patch}", server.Url, DataModules))];
         foreach (var (older, newer) in packages.Zip(packages.Skip(1)))
         {
             using var tool = ChildProcess.Outpost(["patch", older, newer, site.Path]);

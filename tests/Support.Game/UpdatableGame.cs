@@ -25,7 +25,8 @@ public static class UpdatableGame
         """;
 
     /// <summary>The line that the game logs when all of its content has one version.</summary>
-    public static string ReportOf(string version) => $"playing: config {version}, script {version}, model {version}, data {version}";
+    public static string ReportOf(string version) =>
+        $"playing: config {version}, script {version}, model {version}, data {version}";
 
     /// <param name="serverUrl">Without a closing slash; null for a game without updates.</param>
     /// <param name="dataModules">More of them make release and update take longer.</param>

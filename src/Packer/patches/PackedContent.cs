@@ -19,7 +19,7 @@ internal sealed class PackedContent
         env = Startup.ReadSettings(packagePath).Assets.OfType<GameEnv>().FirstOrDefault() ?? new GameEnv();
 
         using var zip = ZipFile.OpenRead(packagePath);
-        foreach (var entry in zip.Entries.Where(entry => entry.FullName.StartsWith(Root, StringComparison.Ordinal) && entry.Name is not ""))
+        foreach (var entry in zip.Entries.Where(IsContent))
         {
             using var content = entry.Open();
             content.ReadExactly(files[entry.FullName[Root.Length..]] = new byte[entry.Length]);
@@ -36,9 +36,13 @@ internal sealed class PackedContent
         files.Where(file => !older.files.TryGetValue(file.Key, out byte[]? old) || !old.SequenceEqual(file.Value));
 
     /// <summary>Whether a game that has the other's settings can find and unscramble these files.</summary>
-    public bool IsStoredLike(PackedContent other) => env.NameEncrypt == other.env.NameEncrypt && FileKey.SequenceEqual(other.FileKey);
+    public bool IsStoredLike(PackedContent other) =>
+        env.NameEncrypt == other.env.NameEncrypt && FileKey.SequenceEqual(other.FileKey);
 
     private byte[] FileKey => env.GetFileEncryptyKeyCode() ?? Encoding.UTF8.GetBytes(env.fileKeyPhrase);
+
+    private static bool IsContent(ZipArchiveEntry entry) =>
+        entry.FullName.StartsWith(Root, StringComparison.Ordinal) && !entry.FullName.EndsWith('/');
 
     private UpdateConfig? ReadConfig()
     {

@@ -5,7 +5,9 @@ namespace Packer;
 /// <summary>Makes what an update server publishes; docs/updates.md describes it. Main thread only.</summary>
 public static class PatchMaker
 {
-    /// <summary>Writes the archive that leads from one package's content to another's, and enters it in the version file.</summary>
+    /// <summary>
+    /// Writes the archive that leads from one package's content to another's, and enters it in the version file.
+    /// </summary>
     /// <param name="tell">Receives a line for what was written, and for what the caller should know.</param>
     /// <returns>One line for each fault. With any, the version file is as it was.</returns>
     public static IReadOnlyList<string> Make(string oldPackage, string newPackage, string outFolder, Action<string>? tell = null)
@@ -41,11 +43,12 @@ public static class PatchMaker
         !(newer.Version > older.Version)
             ? $"The new package has version {newer.Version}, the old one {older.Version}. Raise \"version\" in settings.json."
             : !newer.IsStoredLike(older)
-                ? "The packages differ in their name format or file key, so installed games could not read the patch. Ship a new package."
+                ? "The packages differ in their name format or file key, so no patch can join them. Ship a new package."
                 : null;
 
     private static bool IsBuiltIn(string name) => name.StartsWith(BuiltInResources.Folder, StringComparison.Ordinal);
 
     // These two differ between any two versions.
-    private static bool HoldsTheVersion(string name) => name is BuiltInResources.SettingsId or BuiltInResources.Folder + "version";
+    private static bool HoldsTheVersion(string name) =>
+        name is BuiltInResources.SettingsId or BuiltInResources.Folder + "version";
 }

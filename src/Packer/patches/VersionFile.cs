@@ -9,7 +9,9 @@ internal static class VersionFile
 {
     public const string Name = "version";
 
-    /// <summary>Enters a step, in place of an earlier entry of the same archive, and raises the latest version to its end.</summary>
+    /// <summary>
+    /// Enters a step, in place of an earlier entry of the same archive, and raises the latest version to its end.
+    /// </summary>
     public static void Add(string path, VER_PAIR step)
     {
         var latest = step.verTo;

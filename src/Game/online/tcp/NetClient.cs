@@ -2,7 +2,9 @@ namespace FrameWork;
 
 public enum NetState { DISCONNECTED, DISCONNECTING, CONNECTING, CONNECTED }
 
-/// <summary>A client that exchanges protocols as frames: a big-endian length, and then a zlib packet of the type and payload.</summary>
+/// <summary>
+/// A client that exchanges protocols as frames: a big-endian length, and then a zlib packet of the type and payload.
+/// </summary>
 public abstract class NetClient
 {
     /// <summary>The most bytes that a peer may send in one frame, packed or inflated.</summary>

@@ -19,7 +19,9 @@ public static class SimpleZlibExt
         return room.Clone();
     }
 
-    /// <returns>Null for a packet of no bytes; and, after an error line, for a damaged one or one that holds above 64 MiB.</returns>
+    /// <returns>
+    /// Null for a packet of no bytes; and, after an error line, for a damaged one or one that holds above 64 MiB.
+    /// </returns>
     public static ByteBuf? Unzip(ByteBuf data)
     {
         var plain = ByteCache.Alloc(ChunkSize, clear: false);

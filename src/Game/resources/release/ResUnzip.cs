@@ -24,7 +24,9 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
     private volatile bool isDone, isSuccess;
     private volatile float zipReadProgress;
 
-    /// <summary>Releases the package, unless the marker says that this version has been. <see cref="WaitFor"/> calls back.</summary>
+    /// <summary>
+    /// Releases the package, unless the marker says that this version has been. <see cref="WaitFor"/> calls back.
+    /// </summary>
     public void ReleaseApkRes(Action<bool>? onFinish)
     {
         unzipInfo = new();

@@ -23,7 +23,10 @@ public sealed partial class Patch : Component
     private readonly string configFile = UpdateConfig.FileName;
     private string? versionUrl, resUrl, curVersion, appId;
 
-    public enum StartReason { UNKNOW, NO_PATCH_INFO, CANT_GET_NEW_VERSION, NOT_NEED_UPDATE, PATCH_SUCCESS, PATCH_FAIL, NOT_PATCH_PLAY }
+    public enum StartReason
+    {
+        UNKNOW, NO_PATCH_INFO, CANT_GET_NEW_VERSION, NOT_NEED_UPDATE, PATCH_SUCCESS, PATCH_FAIL, NOT_PATCH_PLAY,
+    }
 
     /// <summary>The latest version, once the version file has come.</summary>
     public string? latestVersion { get; private set; }
@@ -31,7 +34,9 @@ public sealed partial class Patch : Component
     /// <summary>Why the game was started; UNKNOW until it has been.</summary>
     public StartReason startReason { get; private set; }
 
-    /// <returns>1 when the first version is the greater, -1 when the second is; 0 when they are equal or one is invalid.</returns>
+    /// <returns>
+    /// 1 when the first version is the greater, -1 when the second is; 0 when they are equal or one is invalid.
+    /// </returns>
     public static int CompareVer(string? ver1, string? ver2)
     {
         X_VER first = new(ver1), second = new(ver2);
@@ -93,7 +98,8 @@ public sealed partial class Patch : Component
 
     private void ReadConfig()
     {
-        if (UpdateConfig.Parse(FileUtility.GetStrFromFile(configFile, checkInside: true, encrypt: true)) is not { } config) return;
+        string? text = FileUtility.GetStrFromFile(configFile, checkInside: true, encrypt: true);
+        if (UpdateConfig.Parse(text) is not { } config) return;
         versionUrl = config.VersionUrl ?? versionUrl;
         resUrl = config.ResUrl ?? resUrl;
         appId = config.AppId ?? appId;

@@ -10,7 +10,9 @@ internal static class UpdateRequest
 {
     private const int MaxRedirects = 10;
 
-    /// <summary>Blocks until the head of the final answer has come. A refused address throws, as a failed transport does.</summary>
+    /// <summary>
+    /// Blocks until the head of the final answer has come. A refused address throws, as a failed transport does.
+    /// </summary>
     /// <param name="offset">The first byte wanted.</param>
     /// <param name="timeOut">Milliseconds for each answer.</param>
     public static HttpResponseMessage Send(string method, string url, long offset, int timeOut)

@@ -113,6 +113,7 @@ public sealed partial class XPatcher
             }
             if (CancelIfStopped()) return false;
         }
-        return partial.Position == size ? true : throw new IOException($"{partial.Position} bytes came where {size} were announced.");
+        if (partial.Position == size) return true;
+        throw new IOException($"{partial.Position} bytes came where {size} were announced.");
     }
 }

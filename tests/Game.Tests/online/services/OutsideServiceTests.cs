@@ -6,7 +6,8 @@ public sealed class OutsideServiceTests : IDisposable
 {
     private const string Names = """
         local G = Host.Game
-        local U, Adjust, adjust, umeng, bugly = G.LuaUtility, G.AdjustHelper, G.AdjustHelper.theInstance, G.UMengHelper.theInstance,
+        local U, Adjust, adjust, umeng, bugly = G.LuaUtility, G.AdjustHelper, G.AdjustHelper.theInstance,
+          G.UMengHelper.theInstance,
           G.BuglyHelper.theInstance
         local fb, ads, notes = G.FbSdk.theInstance, G.Ads.theInstance, G.LocalNotification.theInstance
 
@@ -24,14 +25,16 @@ public sealed class OutsideServiceTests : IDisposable
 
     [Theory]
     [InlineData("adjust:Init('secret', true)", "Start secret Sandbox False Info False False")]
-    [InlineData("adjust.logLevel = 7; adjust.eventBuffering = true; adjust:Init('t', false)", "Start t Production True Suppress False True")]
+    [InlineData("adjust.logLevel = 7; adjust.eventBuffering = true; adjust:Init('t', false)",
+        "Start t Production True Suppress False True")]
     [InlineData("adjust.startManually = true; adjust:Init('t', true); Adjust.start(nil); Adjust.trackEvent(nil)", "")]
     [InlineData("Adjust.start(G.AttributionConfig('t', 1)); Adjust.trackEvent(G.AttributionEvent('won'))",
         "Start t Production False Info False False; Track won")]
     [InlineData("Adjust.addSessionPartnerParameter('k', 'v'); Adjust.removeSessionCallbackParameter('k')",
         "AddSessionParameter Partner k v; RemoveSessionParameter Callback k")]
     [InlineData("umeng:Init(); umeng:Event('a', ''); umeng:Event('b', 'x')", "Start; SetLogEnabled False; Send a; Send b x")]
-    [InlineData("umeng:EventByAtt('c', { 'first', gold = 2, speed = 1.5, won = true })", "Send c 1=first,gold=2,speed=1.5,won=true")]
+    [InlineData("umeng:EventByAtt('c', { 'first', gold = 2, speed = 1.5, won = true })",
+        "Send c 1=first,gold=2,speed=1.5,won=true")]
     [InlineData("bugly:Init('id'); bugly:SetUserId(''); bugly:SetUserId('me'); bugly:SetExtraInfo('k', 'v')",
         "SetDebugMode False; Start id; WatchUncaughtExceptions; SetUserId me; AddSceneData k v")]
     public void Reports_of_the_scripts_reach_their_service(string script, string calls)
@@ -102,7 +105,8 @@ public sealed class OutsideServiceTests : IDisposable
     [InlineData(null, true, "quick; user,new", "new")]
     [InlineData(null, false, "quick; user,new", null)]
     [InlineData(null, null, "quick; button", null)]
-    public void Apple_sign_in_checks_a_stored_user_or_tries_a_quick_login(string? stored, object? answer, string heard, string? kept)
+    public void Apple_sign_in_checks_a_stored_user_or_tries_a_quick_login(
+        string? stored, object? answer, string heard, string? kept)
     {
         OutsideServices.AppleSignIn = Recorder.For<IAppleSignIn>(out var service);
         if (stored is not null) Preferences.SetString("AppleUserId", stored);

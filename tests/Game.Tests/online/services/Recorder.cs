@@ -33,7 +33,8 @@ public class Recorder : DispatchProxy
     {
         string name = method!.Name;
         arguments[name] = args!;
-        if (!name.StartsWith("get_")) calls.Add(string.Join(' ', [name, .. args!.Where(arg => arg is not Delegate).Select(TextOf)]));
+        if (!name.StartsWith("get_"))
+            calls.Add(string.Join(' ', [name, .. args!.Where(arg => arg is not Delegate).Select(TextOf)]));
         return Answers.GetValueOrDefault(name.Replace("get_", ""), method.ReturnType == typeof(bool) ? false : null);
     }
 

@@ -161,7 +161,8 @@ public sealed class TcpClientTests : IDisposable
         }
     }
 
-    private static string Noise(int length) => new Random(1).GetString("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ", length);
+    private static string Noise(int length) =>
+        new Random(1).GetString("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ", length);
 
     private static byte[] BigEndian(int number) => BitConverter.GetBytes(IPAddress.HostToNetworkOrder(number));
 

@@ -42,7 +42,9 @@ public sealed class PatcherTests : IDisposable
             + "START_DOWNLOAD 300, START_UNZIP, UPDATE_CUR_VERSION 1.0.2, PATCH_SUCCESS",
             Update("1.0.0-1.0.1 100\n1.0.1-1.0.2 300"));
 
-        Assert.Equal([(0, 0), (100, 25), (0, 25), (100, 100), (100, 100)], progress.Select(report => (report.fParam1, report.fParam2)));
+        Assert.Equal(
+            [(0, 0), (100, 25), (0, 25), (100, 100), (100, 100)],
+            progress.Select(report => (report.fParam1, report.fParam2)));
         Assert.Equal(["a/first=1", "a/second=2", "config=1.0.2"], Installed());
         Assert.All(server.Requests, request => Assert.Matches(@"\?\d+$", request.Path));
         Assert.False(patcher.NeedPatch());
@@ -110,7 +112,8 @@ public sealed class PatcherTests : IDisposable
     [Theory]
     [InlineData("200 OK\r\nContent-Length: 9\r\nConnection: close\r\n\r\nabc", ScriptedServer.Ending.Close)]
     [InlineData("200 OK\r\nContent-Length: 9\r\nConnection: close\r\n\r\nabc", ScriptedServer.Ending.Stall)]
-    [InlineData("200 OK\r\nContent-Length: 9\r\nTransfer-Encoding: chunked\r\nConnection: close\r\n\r\n1\r\na\r\n0\r\n\r\n", ScriptedServer.Ending.Close)]
+    [InlineData("200 OK\r\nContent-Length: 9\r\nTransfer-Encoding: chunked\r\nConnection: close\r\n\r\n1\r\na\r\n0\r\n\r\n",
+        ScriptedServer.Ending.Close)]
     [InlineData("404 Not Found\r\nContent-Length: 3\r\nConnection: close\r\n\r\nabc", ScriptedServer.Ending.Close)]
     [InlineData("302 Found\r\nLocation: /again\r\nConnection: close\r\n\r\n", ScriptedServer.Ending.Close)]
     public void A_download_that_does_not_arrive_whole_fails(string reply, ScriptedServer.Ending ending)
@@ -167,7 +170,8 @@ public sealed class PatcherTests : IDisposable
     }
 
     private void Publish(string archive, params (string Name, string Text)[] files) =>
-        ContentPacker.WriteZip(site[archive], files.Select(file => KeyValuePair.Create(file.Name, Encoding.UTF8.GetBytes(file.Text))));
+        ContentPacker.WriteZip(
+            site[archive], files.Select(file => KeyValuePair.Create(file.Name, Encoding.UTF8.GetBytes(file.Text))));
 
     private void FetchVersions(string steps)
     {

@@ -94,7 +94,8 @@ public sealed class ReleaseTests : IDisposable
     }
 
     private void WritePackage(params string[] entries) =>
-        ContentPacker.WriteZip(folder["game.zip"], entries.Select(name => KeyValuePair.Create(name, Encoding.UTF8.GetBytes(name))));
+        ContentPacker.WriteZip(
+            folder["game.zip"], entries.Select(name => KeyValuePair.Create(name, Encoding.UTF8.GetBytes(name))));
 
     private IEnumerable<string> Released() => Directory.GetFiles(folder["run"], "*", SearchOption.AllDirectories)
         .Select(file => Path.GetRelativePath(folder["run"], file)).Order(StringComparer.Ordinal);

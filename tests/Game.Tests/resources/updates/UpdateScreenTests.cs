@@ -1,5 +1,7 @@
 using System.IO.Compression;
+using Engine.Canvas;
 using Engine.Platform;
+using FrameWork.BaseUtil;
 using Outpost.Serving;
 using Packer;
 using static FrameWork.Patch;
@@ -35,7 +37,8 @@ public sealed class UpdateScreenTests : IDisposable
         game.Step(5);
         Assert.Equal([$"start game with reason:{reason}"], game.LinesWith("start game"));
         Assert.Equal(reason == StartReason.PATCH_FAIL ? ["fail to patch : 5"] : [], game.LinesWith("fail to patch"));
-        Assert.Equal(versionFile is null ? null : "news", game.RunLua<string?>("return Host.Game.LuaUtility.GetExtraFromServer()"));
+        Assert.Equal(versionFile is null ? null : "news",
+            game.RunLua<string?>("return Host.Game.LuaUtility.GetExtraFromServer()"));
         Assert.False(Directory.Exists(run["download"]));
     }
 
@@ -76,12 +79,36 @@ public sealed class UpdateScreenTests : IDisposable
         screen.OnOkClick();
         game.Step(10);
         Assert.Single(game.LinesWith("open store:market://details?id=tiny"));
-        Assert.Equal((StartReason.UNKNOW, true, !forced), (screen.startReason, screen.dialog.ActiveSelf, screen.butCancel.ActiveSelf));
+        Assert.Equal((StartReason.UNKNOW, true, !forced),
+            (screen.startReason, screen.dialog.ActiveSelf, screen.butCancel.ActiveSelf));
         if (forced) return;
 
         screen.OnCancelClick();
         Assert.Equal(UpdatableGame.ReportOf("1.0.0"), game.WaitForReport());
         Assert.Equal(StartReason.NOT_PATCH_PLAY, screen.startReason);
+    }
+
+    [Theory]
+    [InlineData("1.0.0-2.0.0 20000", "Ok", StartReason.PATCH_FAIL)]
+    [InlineData("", "Cancel", StartReason.NOT_PATCH_PLAY)]
+    public void The_buttons_of_the_samples_dialog_lead_on_to_its_title(string step, string button, StartReason reason)
+    {
+        site.Write("version", "Version:2.0.0\n" + step);
+        string package = TestContent.SamplePackage;
+        string config = $$"""{ "version": "1.0.0", "versionUrl": "{{server.Url}}/version", "resUrl": "{{server.Url}}" }""";
+        run.Write("done", """{"versionCode":"1.0.0"}""");
+        run.Write("start", "title");
+        using var game = new Launch(package, run, Reachability.CarrierData);
+        FileUtility.SaveStrToFile(config, "config", encrypt: true);
+
+        game.WaitFor(() => game.Screen.dialog.ActiveSelf);
+        game.Step();
+        game.Click((RectTransform)game.Screen.dialog.Transform.Find("Panel/Buttons/" + button)!);
+        game.WaitFor(() => game.LinesWith("screen title") is [_]);
+
+        Assert.Single(game.LinesWith($"start game with reason:{reason}"));
+        Assert.False(game.Screen.IsAlive);
+        Assert.DoesNotContain(game.Log, entry => entry.Kind == LogKind.Warning);
     }
 
     [Fact]
@@ -136,7 +163,8 @@ public sealed class UpdateScreenTests : IDisposable
         string[] packages = [.. new[] { "1.0.0", "1.0.1", "1.0.2" }.Select(version => UpdatableGame.Pack(version, null))];
         site.Write("version", "Extra:kept\n");
         foreach (var (from, to) in new[] { (0, 1), (1, 2), (0, 1) })
-            Assert.Empty(PatchMaker.Make(packages[from], packages[to], site.Path, line => Assert.DoesNotContain("warning", line)));
+            Assert.Empty(PatchMaker.Make(packages[from], packages[to], site.Path,
+                line => Assert.DoesNotContain("warning", line)));
 
         Assert.Matches(@"^Version:1.0.2\nExtra:kept\n1.0.1-1.0.2 [1-9]\n1.0.0-1.0.1 [1-9]\n$", File.ReadAllText(site["version"]));
         using var archive = ZipFile.OpenRead(site["1.0.1-1.0.2.zip"]);
@@ -181,7 +209,8 @@ public sealed class UpdateScreenTests : IDisposable
 
     private sealed class Launch : AppHost
     {
-        public Launch(string package, TempFolder runDir, Reachability network = Reachability.LocalNetwork) : base(runDir, frameRate: 30)
+        public Launch(string package, TempFolder runDir, Reachability network = Reachability.LocalNetwork)
+            : base(runDir, frameRate: 30)
         {
             Application.Device = new Device(network);
             this.BootPackage(package);
@@ -195,7 +224,8 @@ public sealed class UpdateScreenTests : IDisposable
 
         public string WaitForReport()
         {
-            WaitFor(() => TakeErrors() is [var error, ..] ? throw new InvalidOperationException(error) : LinesWith("playing") is [_]);
+            WaitFor(() =>
+                TakeErrors() is [var error, ..] ? throw new InvalidOperationException(error) : LinesWith("playing") is [_]);
             return LinesWith("playing")[0];
         }
     }

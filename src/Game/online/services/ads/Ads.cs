@@ -34,7 +34,9 @@ public sealed class Ads : SingleBehavior<Ads>
     /// <summary>Tells the callback, at once, whether an ad is ready.</summary>
     public void IsReady(Action<bool>? callback) => callback?.Invoke(Service.IsReady(placementId));
 
-    /// <summary>Shows an ad; the handler receives an Ads.Type. It takes the place of an earlier handler that still waits.</summary>
+    /// <summary>
+    /// Shows an ad; the handler receives an Ads.Type. It takes the place of an earlier handler that still waits.
+    /// </summary>
     public void ShowRewardAds(Action<int>? handler)
     {
         OnRewardAds = handler;

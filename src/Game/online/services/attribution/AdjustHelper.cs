@@ -70,7 +70,8 @@ public sealed class AdjustHelper : Singleton<AdjustHelper>
         Service.AddSessionParameter(SessionParameterKind.Callback, key, value);
 
     /// <summary>Removes one partner parameter.</summary>
-    public static void removeSessionPartnerParameter(string key) => Service.RemoveSessionParameter(SessionParameterKind.Partner, key);
+    public static void removeSessionPartnerParameter(string key) =>
+        Service.RemoveSessionParameter(SessionParameterKind.Partner, key);
 
     /// <summary>Removes one callback parameter.</summary>
     public static void removeSessionCallbackParameter(string key) =>
@@ -101,7 +102,8 @@ public sealed class AdjustHelper : Singleton<AdjustHelper>
     public static void SetTestOptions(Dictionary<string, string> options) => Service.SetTestOptions(options);
 
     /// <summary>Logs that there is no such id, and returns empty text.</summary>
-    public static string getWinAdid() => Unavailable("Adjust: Error! Windows Advertising ID is not available on Android platform.");
+    public static string getWinAdid() =>
+        Unavailable("Adjust: Error! Windows Advertising ID is not available on Android platform.");
 
     /// <summary>Logs that there is no such id, and returns empty text.</summary>
     public static string getIdfa() => Unavailable("Adjust: Error! IDFA is not available on Android platform.");

@@ -3,7 +3,9 @@ namespace Game;
 /// <summary>Whom a parameter of every session is meant for.</summary>
 public enum SessionParameterKind { Partner, Callback }
 
-/// <summary>The service that attributes installs and events to campaigns. <see cref="AdjustHelper"/> describes each member.</summary>
+/// <summary>
+/// The service that attributes installs and events to campaigns. <see cref="AdjustHelper"/> describes each member.
+/// </summary>
 public interface IAttributionService
 {
     bool IsEnabled { get; set; }

@@ -1,4 +1,6 @@
-/// <summary>The hooks for rating the game in Apple's store. They do nothing on other platforms, which are all that it runs on.</summary>
+/// <summary>
+/// The hooks for rating the game in Apple's store. Elsewhere they do nothing.
+/// </summary>
 public static class iOSComment
 {
     public static void CallInAppScore(string? appId) { }

@@ -14,7 +14,8 @@ public sealed class LocalNotification : Singleton<LocalNotification>
         NotificationImpl().Register(id, name, title, content, DateTime.Now.AddSeconds(seconds), repeat);
 
     /// <summary>Schedules a notification for a local time of day, afterDay days from today.</summary>
-    public void RegisterFixTime(int id, string name, string title, string content, int hour, int minute, bool repeat, int afterDay) =>
+    public void RegisterFixTime(
+        int id, string name, string title, string content, int hour, int minute, bool repeat, int afterDay) =>
         NotificationImpl().Register(id, name, title, content, DateTime.Today + new TimeSpan(afterDay, hour, minute, 0), repeat);
 
     /// <summary>Cancels one notification.</summary>

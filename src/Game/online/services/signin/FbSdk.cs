@@ -11,7 +11,9 @@ public sealed class FbSdk : Singleton<FbSdk>
 
     private static IFacebookLogin Service => OutsideServices.Facebook;
 
-    /// <summary>Starts the service. onInit receives (initialised, logged in); onLogin receives the result of each Login.</summary>
+    /// <summary>
+    /// Starts the service. onInit receives (initialised, logged in); onLogin receives the result of each Login.
+    /// </summary>
     public void Init(Action<bool, bool>? onInit, Action<bool>? onLogin)
     {
         (initHandle, loginHandle) = (onInit, onLogin);
