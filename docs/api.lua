@@ -46,6 +46,17 @@ end
 Host.Engine.Canvas = {}
 
 do
+---The mouse or one finger as the UI sees it. One instance serves every event of its pointer, so copy what you keep.
+---@class Engine.Canvas.PointerEvent
+---@field PointerId integer (read-only) MouseId, or a finger's number from 0.
+---@field Position System.Numerics.Vector2 Pixels from the bottom left of the screen.
+---@field Delta System.Numerics.Vector2 Pixels moved since the pointer's previous event.
+local Engine_Canvas_PointerEvent = {}
+
+Host.Engine.Canvas.PointerEvent = Engine_Canvas_PointerEvent
+end
+
+do
 ---A transform with a rectangle, placed by anchors within the rectangle of its parent.
 ---@class Engine.Canvas.RectTransform: Engine.Scenes.Transform
 ---@field AnchorMin System.Numerics.Vector2 The lower left anchor, as a fraction of the parent's rectangle.
@@ -74,7 +85,48 @@ function Engine_Canvas_RectTransform:Stretch() end
 Host.Engine.Canvas.RectTransform = Engine_Canvas_RectTransform
 end
 
+do
+---A value in a range, shown by a fill and a handle. Without either taking pointer events it is a progress bar.
+---@class Engine.Canvas.Slider: Engine.Scenes.Component
+---@field Value number Its value, held to its range.
+local Engine_Canvas_Slider = {}
+
+Host.Engine.Canvas.Slider = Engine_Canvas_Slider
+end
+
+do
+---A widget's event that carries no value.
+---@class Engine.Canvas.UiEvent
+---@overload fun(): Engine.Canvas.UiEvent
+local Engine_Canvas_UiEvent = {}
+
+---Adds a listener; one added twice is called twice.
+---@param listener fun()
+function Engine_Canvas_UiEvent:AddListener(listener) end
+
+---Removes a listener that was added at run time.
+---@param listener (fun())?
+function Engine_Canvas_UiEvent:RemoveListener(listener) end
+
+---Calls the authored listeners and then the others.
+function Engine_Canvas_UiEvent:Invoke() end
+
+---Removes the listeners that were added at run time.
+function Engine_Canvas_UiEvent:RemoveAllListeners() end
+
+Host.Engine.Canvas.UiEvent = Engine_Canvas_UiEvent
+end
+
 Host.Engine.Core = {}
+
+do
+---The frame's clocks, in seconds. Game time is scaled by TimeScale; unscaled and real time are not.
+---@class Engine.Core.Clock
+---@field TimeScale number (static) Game seconds per real second, 0..100, from the next frame on; 0 pauses the game clock.
+local Engine_Core_Clock = {}
+
+Host.Engine.Core.Clock = Engine_Core_Clock
+end
 
 do
 ---Something whose life the engine owns: a scene object, a component or an asset. A reference outlives it, so ask IsAlive or OrNull wherever someone else may have destroyed it. Main thread only.
@@ -433,6 +485,69 @@ local Engine_Video_VideoPlayer = {}
 Host.Engine.Video.VideoPlayer = Engine_Video_VideoPlayer
 end
 
+Host.FOW = {}
+
+do
+---The scripts' side of the fog of war: its stages, its revealers and its overlay.
+---@class FOW.FOWLogic
+---@field mapRenderStr string The name of the overlay model that entering a stage loads.
+---@field theInstance FOW.FOWLogic (static, read-only) The one instance.
+---@field Instance FOW.FOWLogic (static, read-only) The one instance.
+local FOW_FOWLogic = {}
+
+---Makes the folder of the explored maps. Call it before a fog system's first stage.
+function FOW_FOWLogic:InitSavePath() end
+
+---Loads a stage's explored map, and the overlay.
+---@param stageId integer
+function FOW_FOWLogic:EnterStage(stageId) end
+
+---Saves a stage's explored map, and releases the overlay and every revealer even if that fails.
+---@param stageId integer
+function FOW_FOWLogic:LeaveStage(stageId) end
+
+---Forgets the revealers without releasing them.
+function FOW_FOWLogic:Init() end
+
+---Releases every revealer.
+function FOW_FOWLogic:Release() end
+
+---Loads an overlay model over the fog's square. Gives nil when there is one already.
+---@param resName string
+---@return MapFOWRender?
+function FOW_FOWLogic:CreateMapRender(resName) end
+
+---Moves the revealers on and drops those that have ended. Call it every frame, with the frame's seconds.
+---@param deltaMin number
+function FOW_FOWLogic:Update(deltaMin) end
+
+---Clears the fog within 5 units of a transform, for as long as that lives. A known id is ignored.
+---@param charaID string
+---@param trans Engine.Scenes.Transform?
+function FOW_FOWLogic:AddCharactor(charaID, trans) end
+
+---Clears the fog within 20 units of a transform, for as long as that lives. A known id is ignored.
+---@param itemID string
+---@param trans Engine.Scenes.Transform?
+function FOW_FOWLogic:AddStaticRevealer(itemID, trans) end
+
+---Clears the fog round a point for some milliseconds.
+---@param position System.Numerics.Vector3
+---@param radius number
+---@param leftMS integer
+function FOW_FOWLogic:AddTempRevealer(position, radius, leftMS) end
+
+---Loads an explored map by its file's name.
+---@param fileName string
+function FOW_FOWLogic:LoadExploredBuffer(fileName) end
+
+---Saves the explored map under a file name.
+---@param fileName string
+function FOW_FOWLogic:SaveExploredBuffer(fileName) end
+
+Host.FOW.FOWLogic = FOW_FOWLogic
+end
+
 Host.FrameWork = {}
 
 Host.FrameWork.AgentSeeker = {}
@@ -580,6 +695,38 @@ Host.FrameWork.AssetModel = FrameWork_AssetModel
 end
 
 do
+---The layer of the overhead bars: one for each owner id, taken from a pool.
+---@class FrameWork.BarManager: Engine.Scenes.Component
+---@field template Engine.Scenes.SceneObject The object that bars are copies of.
+---@field cachedTrans Engine.Scenes.Transform? The parent of new bars; the manager's own transform unless another is set.
+local FrameWork_BarManager = {}
+
+---Shows a bar that follows a transform at a world offset, and returns the bar's transform.
+---@param ownerId integer
+---@param followTrans Engine.Scenes.Transform?
+---@param followDelta System.Numerics.Vector3
+---@return Engine.Scenes.Transform
+function FrameWork_BarManager:AddBar(ownerId, followTrans, followDelta) end
+
+---Shows a bar over a world point, and returns the bar's transform.
+---@param ownerId integer
+---@param pos System.Numerics.Vector3
+---@return Engine.Scenes.Transform
+function FrameWork_BarManager:AddBar(ownerId, pos) end
+
+---Gives an owner's bar back to the pool; nothing for an unknown id.
+---@param ownerId integer
+function FrameWork_BarManager:RemoveBar(ownerId) end
+
+---Has an owner's bar follow another transform, without an offset.
+---@param ownerId integer
+---@param followTrans Engine.Scenes.Transform?
+function FrameWork_BarManager:BarChangeFollower(ownerId, followTrans) end
+
+Host.FrameWork.BarManager = FrameWork_BarManager
+end
+
+do
 ---Keeps the camera that it is on in an orbit around a transform, or looks at a model while the base is edited.
 ---@class FrameWork.CameraFollow: Engine.Scenes.Component
 ---@field followTarget Engine.Scenes.Transform? What is followed; without it the rig rests.
@@ -643,6 +790,158 @@ Host.FrameWork.CameraFollow = FrameWork_CameraFollow
 end
 
 do
+---Swaps the scene's baked lightmaps, its fog and the sun's flare between a day set and a night set.
+---@class FrameWork.DayNight: Engine.Scenes.Component
+---@field isNight boolean Whether the night set is shown.
+local FrameWork_DayNight = {}
+
+---Shows the day.
+function FrameWork_DayNight:Day() end
+
+---Shows the night.
+function FrameWork_DayNight:Night() end
+
+---Shows the other of the two.
+function FrameWork_DayNight:Switch() end
+
+Host.FrameWork.DayNight = FrameWork_DayNight
+end
+
+do
+---A drag source: a copy of it follows the pointer on the DragIn layer. Without such a layer it does nothing.
+---@class FrameWork.DragSupport: Engine.Scenes.Component
+---@field onDropOff Engine.Canvas.UiEvent Fired when a drag ends neither on a drop target nor over dragIgnore.
+---@field dragIgnore Engine.Scenes.SceneObject? Letting go over this object is no drop-off; nil means the source itself.
+---@field CanDrag boolean Whether it can be dragged; false at first.
+local FrameWork_DragSupport = {}
+
+---Handles the start of a drag.
+---@param pointer Engine.Canvas.PointerEvent
+function FrameWork_DragSupport:OnBeginDrag(pointer) end
+
+---Handles a step of a drag.
+---@param pointer Engine.Canvas.PointerEvent
+function FrameWork_DragSupport:OnDrag(pointer) end
+
+---Handles the end of a drag.
+---@param pointer Engine.Canvas.PointerEvent
+function FrameWork_DragSupport:OnEndDrag(pointer) end
+
+Host.FrameWork.DragSupport = FrameWork_DragSupport
+end
+
+do
+---A target on which a DragSupport can be dropped.
+---@class FrameWork.DropSupport: Engine.Scenes.Component
+---@field dropOn FrameWork.DropSupport.DropOn? Fired with the source object of a drag that ends here.
+local FrameWork_DropSupport = {}
+
+---Handles a drop.
+---@param pointer Engine.Canvas.PointerEvent
+function FrameWork_DropSupport:OnDrop(pointer) end
+
+Host.FrameWork.DropSupport = FrameWork_DropSupport
+end
+
+do
+---An event that passes the dragged source.
+---@class FrameWork.DropSupport.DropOn
+---@overload fun(): FrameWork.DropSupport.DropOn
+local FrameWork_DropSupport_DropOn = {}
+
+---Adds a listener; one added twice is called twice.
+---@param listener fun(obj: Engine.Scenes.SceneObject)
+function FrameWork_DropSupport_DropOn:AddListener(listener) end
+
+---Removes a listener that was added at run time.
+---@param listener (fun(obj: Engine.Scenes.SceneObject))?
+function FrameWork_DropSupport_DropOn:RemoveListener(listener) end
+
+---Calls the authored listeners and then the others.
+---@param value Engine.Scenes.SceneObject
+function FrameWork_DropSupport_DropOn:Invoke(value) end
+
+---Removes the listeners that were added at run time.
+function FrameWork_DropSupport_DropOn:RemoveAllListeners() end
+
+Host.FrameWork.DropSupport.DropOn = FrameWork_DropSupport_DropOn
+end
+
+do
+---Measures the frame rate in intervals of real time, shows it, and counts the slow intervals of a sample.
+---@class FrameWork.Fps: Engine.Scenes.Component
+---@field fpsLabel Engine.Canvas.Text? Where the rate is shown, if anywhere.
+---@field mUpdateInterval number The length of an interval in seconds.
+---@field fpsThreshold number An interval below this rate is low.
+---@field fpsRate number The share of low intervals above which GetLowRate answers true.
+---@field FPS_FORMAT string (static) The label's text; {0} is the rate.
+---@field theInstance FrameWork.Fps? (static, read-only) The meter, or nil when no scene has one.
+---@field Instance FrameWork.Fps? (static, read-only) The one instance; none before the first has woken and after it has quit or been destroyed.
+local FrameWork_Fps = {}
+
+---Shows the rate in a text; nil shows it nowhere.
+---@param label Engine.Canvas.Text?
+function FrameWork_Fps:SetLabel(label) end
+
+---Starts counting low intervals, from none.
+function FrameWork_Fps:StartSample() end
+
+---Forgets the low intervals so far.
+function FrameWork_Fps:ResetSample() end
+
+---Stops counting low intervals and forgets them.
+function FrameWork_Fps:EndSample() end
+
+---Whether too many intervals of a sample of so many seconds were low; false when it is shorter than one.
+---@param duration number
+---@return boolean
+function FrameWork_Fps:GetLowRate(duration) end
+
+Host.FrameWork.Fps = FrameWork_Fps
+end
+
+do
+---Shows the sprites of a table in turn on its object's image.
+---@class FrameWork.FrameAnimation: Engine.Scenes.Component
+---@field frames FrameWork.UiAtlasComp? The frames, in order.
+---@field step number Seconds per frame.
+local FrameWork_FrameAnimation = {}
+
+---Starts the loop from its beginning.
+function FrameWork_FrameAnimation:Play() end
+
+---Stops on the current frame.
+function FrameWork_FrameAnimation:Stop() end
+
+Host.FrameWork.FrameAnimation = FrameWork_FrameAnimation
+end
+
+do
+---Scores this device against a reference phone, for the choice of a first graphics preset.
+---@class FrameWork.HardwareInfo
+---@field score integer The last score; the reference device has 100.
+---@field scoreLev FrameWork.HardwareInfo.EScore The level of the last score.
+---@field Instance FrameWork.HardwareInfo (static, read-only) The one instance.
+local FrameWork_HardwareInfo = {}
+
+---Works out score and scoreLev.
+function FrameWork_HardwareInfo:CalculateHardwareScore() end
+
+Host.FrameWork.HardwareInfo = FrameWork_HardwareInfo
+end
+
+do
+---The levels of a score.
+---@enum FrameWork.HardwareInfo.EScore
+local FrameWork_HardwareInfo_EScore = {
+  LOW = 0,
+  MID = 1,
+  HIGH = 2,
+}
+Host.FrameWork.HardwareInfo.EScore = FrameWork_HardwareInfo_EScore
+end
+
+do
 ---Simple form requests, run as routines without a time limit. A pair list holds names and values in turn.
 ---@class FrameWork.HttpWorker: Engine.Scenes.Component
 ---@field Instance FrameWork.HttpWorker? (static, read-only) The one instance; none before the first has woken and after it has quit or been destroyed.
@@ -676,6 +975,62 @@ function FrameWork_HttpWorker:HttpUpload(handler, url, fileField, upFile, dataPa
 function FrameWork_HttpWorker:HttpDownload(handler, url, filename, dataParams) end
 
 Host.FrameWork.HttpWorker = FrameWork_HttpWorker
+end
+
+do
+---The on-screen movement stick, on its touch area. Up on the stick is away from the camera.
+---@class FrameWork.JoyStick: Engine.Scenes.Component
+---@field stickAreaRectT Engine.Canvas.RectTransform The base. It and the knob are anchored at the touch area's pivot.
+---@field stickTouchRectT Engine.Canvas.RectTransform The knob.
+---@field stickAreaRadius number How far the knob can be from the base, in the touch area's units.
+---@field isMovable boolean Whether the base jumps to the press.
+---@field stickInput Engine.Canvas.Graphic The graphic that takes the pointer.
+---@field move (fun(arg1: number, arg2: number, arg3: number))? Called every frame while held with x and z of a unit direction (zero until the first drag) and the frame time.
+---@field begin (fun())? Called when the stick is pressed.
+---@field end (fun())? Called when the stick is released.
+---@field RectT Engine.Canvas.RectTransform (read-only) The touch area.
+---@field RectTransform Engine.Canvas.RectTransform (read-only) The rect transform of its object.
+local FrameWork_JoyStick = {}
+
+---Returns the stick to rest without calling end.
+function FrameWork_JoyStick:Init() end
+
+---Shows the stick and lets it take the pointer, or neither.
+---@param b boolean
+function FrameWork_JoyStick:EnableStick(b) end
+
+---Takes hold of the stick.
+---@param pointer Engine.Canvas.PointerEvent
+function FrameWork_JoyStick:OnPointerDown(pointer) end
+
+---Pulls the knob towards the pointer.
+---@param pointer Engine.Canvas.PointerEvent
+function FrameWork_JoyStick:OnDrag(pointer) end
+
+---Lets go of the stick.
+---@param pointer Engine.Canvas.PointerEvent
+function FrameWork_JoyStick:OnEndDrag(pointer) end
+
+---Lets go of the stick.
+---@param pointer Engine.Canvas.PointerEvent
+function FrameWork_JoyStick:OnPointerUp(pointer) end
+
+Host.FrameWork.JoyStick = FrameWork_JoyStick
+end
+
+do
+---Runs a line of text through its rect from right to left, and then hides. Both have their pivot on the left.
+---@class FrameWork.Marquee: Engine.Scenes.Component
+---@field text Engine.Canvas.Text The text that runs.
+---@field speed number Characters per second.
+---@field RectTransform Engine.Canvas.RectTransform (read-only) The rect transform of its object.
+local FrameWork_Marquee = {}
+
+---Shows the marquee and runs a line through it.
+---@param txt string
+function FrameWork_Marquee:DoMarquee(txt) end
+
+Host.FrameWork.Marquee = FrameWork_Marquee
 end
 
 do
@@ -724,6 +1079,56 @@ function FrameWork_NetPing:StartPing(ip, timeOut) end
 function FrameWork_NetPing:StopPing() end
 
 Host.FrameWork.NetPing = FrameWork_NetPing
+end
+
+do
+---Gives a panel the size of the canvas, on request.
+---@class FrameWork.PanelKeepSize: Engine.Scenes.Component
+---@field userGlobalSize boolean Whether the application's canvas size counts, where there is one, or always the nearest canvas's.
+---@field RectTransform Engine.Canvas.RectTransform (read-only) The rect transform of its object.
+local FrameWork_PanelKeepSize = {}
+
+---Takes the canvas's size.
+function FrameWork_PanelKeepSize:KeepSize() end
+
+---Anchors it in its parent's top left corner.
+function FrameWork_PanelKeepSize:ResetAnchor() end
+
+---The same as KeepSize.
+function FrameWork_PanelKeepSize:OnStart() end
+
+Host.FrameWork.PanelKeepSize = FrameWork_PanelKeepSize
+end
+
+do
+---Slides a panel in or out by its own width, blocking input meanwhile.
+---@class FrameWork.PanelSlider: Engine.Scenes.Component
+---@field testType FrameWork.PanelSlider.AniType The move that Test plays.
+---@field RectTransform Engine.Canvas.RectTransform (read-only) The rect transform of its object.
+local FrameWork_PanelSlider = {}
+
+---Plays a move and then calls the handler; NONE does neither.
+---@param aniType FrameWork.PanelSlider.AniType
+---@param handler (fun())?
+function FrameWork_PanelSlider:Play(aniType, handler) end
+
+---Plays the move of testType.
+function FrameWork_PanelSlider:Test() end
+
+Host.FrameWork.PanelSlider = FrameWork_PanelSlider
+end
+
+do
+---Whether the panel comes or goes, and which way it moves.
+---@enum FrameWork.PanelSlider.AniType
+local FrameWork_PanelSlider_AniType = {
+  NONE = 0,
+  SHOW_MOVE_LEFT = 1,
+  SHOW_MOVE_RIGHT = 2,
+  HIDE_MOVE_LEFT = 3,
+  HIDE_MOVE_RIGHT = 4,
+}
+Host.FrameWork.PanelSlider.AniType = FrameWork_PanelSlider_AniType
 end
 
 do
@@ -790,7 +1195,233 @@ function FrameWork_TextureAsset:Release() end
 Host.FrameWork.TextureAsset = FrameWork_TextureAsset
 end
 
+do
+---An authored table of sprites, by name and by position.
+---@class FrameWork.UiAtlasComp: Engine.Scenes.Component
+---@field Count integer (read-only) The number of sprites.
+local FrameWork_UiAtlasComp = {}
+
+Host.FrameWork.UiAtlasComp = FrameWork_UiAtlasComp
+end
+
+do
+---A spinner that can be shown and hidden.
+---@class FrameWork.UiLoading: Engine.Scenes.Component
+---@field spin Engine.Canvas.RectTransform The rect that turns.
+---@field isShow boolean (read-only) What Show was last told.
+local FrameWork_UiLoading = {}
+
+---Shows it, upright, or hides it.
+---@param bShow boolean
+function FrameWork_UiLoading:Show(bShow) end
+
+Host.FrameWork.UiLoading = FrameWork_UiLoading
+end
+
+do
+---Turns its object without end.
+---@class FrameWork.UiRotateAni: Engine.Scenes.Component
+---@field speed number Quarter turns per second.
+---@field Trans Engine.Scenes.Transform (read-only) The transform that turns.
+local FrameWork_UiRotateAni = {}
+
+---Puts it upright.
+function FrameWork_UiRotateAni:Reset() end
+
+Host.FrameWork.UiRotateAni = FrameWork_UiRotateAni
+end
+
+do
+---Blurs or greys the picture of the camera that it is on. While it is enabled the camera draws at the reduced size, even with both effects off.
+---@class FrameWork.Veilsoft: Engine.Scenes.Component
+---@field screenBlur boolean Whether the picture is blurred.
+---@field screenGray boolean Whether the picture is grey.
+---@field interpolation number The blur's radius, which each repetition adds once more.
+---@field downsample integer How many times the camera's picture is halved in size.
+---@field iterations integer How many times the blur is repeated.
+local FrameWork_Veilsoft = {}
+
+Host.FrameWork.Veilsoft = FrameWork_Veilsoft
+end
+
+do
+---Puts dropped items on numbered places.
+---@class FrameWork.mapPlaceManager: Engine.Scenes.Component
+---@field randomPosRoot Engine.Scenes.Transform? Its children are the places 1, 2, 3 and so on.
+local FrameWork_mapPlaceManager = {}
+
+---Moves the model's parent onto a place and shows that; false when there is no such place.
+---@param modelRes Engine.Scenes.Transform
+---@param posIndex integer
+---@return boolean
+function FrameWork_mapPlaceManager:PlaceDropItem(modelRes, posIndex) end
+
+---Hides the model itself; placing it again does not show it.
+---@param modelRes Engine.Scenes.Transform
+function FrameWork_mapPlaceManager:RemoveDropItem(modelRes) end
+
+Host.FrameWork.mapPlaceManager = FrameWork_mapPlaceManager
+end
+
 Host.Game = {}
+
+do
+---Reports installs and events to the attribution service. Set the options before Init.
+---@class Game.AdjustHelper
+---@field startManually boolean When it is set, Init does nothing, and the scripts call start themselves.
+---@field eventBuffering boolean Whether the service gathers events and sends them together.
+---@field sendInBackground boolean Whether the service also sends while the game is paused.
+---@field launchDeferredDeeplink boolean Whether the service opens the link that led to the install.
+---@field logLevel Game.AttributionLogLevel How much the service logs.
+---@field theInstance Game.AdjustHelper (static, read-only) The one instance.
+---@field Instance Game.AdjustHelper (static, read-only) The one instance.
+local Game_AdjustHelper = {}
+
+---Always false: the game never runs inside an editor.
+---@return boolean
+function Game_AdjustHelper.IsEditor() end
+
+---Starts the service with a configuration of the caller's own.
+---@param config Game.AttributionConfig?
+function Game_AdjustHelper.start(config) end
+
+---Reports an event.
+---@param trackedEvent Game.AttributionEvent?
+function Game_AdjustHelper.trackEvent(trackedEvent) end
+
+---Switches the service on or off.
+---@param enabled boolean
+function Game_AdjustHelper.setEnabled(enabled) end
+
+---Whether the service is on.
+---@return boolean
+function Game_AdjustHelper.isEnabled() end
+
+---While offline, the service keeps what it would send.
+---@param enabled boolean
+function Game_AdjustHelper.setOfflineMode(enabled) end
+
+---Tells the service the device's token for push notifications.
+---@param deviceToken string
+function Game_AdjustHelper.setDeviceToken(deviceToken) end
+
+---Asks the service to forget this device.
+function Game_AdjustHelper.gdprForgetMe() end
+
+---Tells the service the link that the game was opened with.
+---@param url string
+function Game_AdjustHelper.appWillOpenUrl(url) end
+
+---Sends what the service has held back since its start.
+function Game_AdjustHelper.sendFirstPackages() end
+
+---Adds a parameter for partners to every session.
+---@param key string
+---@param value string
+function Game_AdjustHelper.addSessionPartnerParameter(key, value) end
+
+---Adds a parameter for the game's own callbacks to every session.
+---@param key string
+---@param value string
+function Game_AdjustHelper.addSessionCallbackParameter(key, value) end
+
+---Removes one partner parameter.
+---@param key string
+function Game_AdjustHelper.removeSessionPartnerParameter(key) end
+
+---Removes one callback parameter.
+---@param key string
+function Game_AdjustHelper.removeSessionCallbackParameter(key) end
+
+---Removes all partner parameters.
+function Game_AdjustHelper.resetSessionPartnerParameters() end
+
+---Removes all callback parameters.
+function Game_AdjustHelper.resetSessionCallbackParameters() end
+
+---The service's id of this device, or nil.
+---@return string?
+function Game_AdjustHelper.getAdid() end
+
+---Where this install came from, or nil.
+---@return Game.Attribution?
+function Game_AdjustHelper.getAttribution() end
+
+---Asks for the Google advertising id; the callback receives it, or nil.
+---@param onRead (fun(obj: string?))?
+function Game_AdjustHelper.getGoogleAdId(onRead) end
+
+---The Amazon advertising id, or nil.
+---@return string?
+function Game_AdjustHelper.getAmazonAdId() end
+
+---Tells the service the install's referrer.
+---@param referrer string
+function Game_AdjustHelper.setReferrer(referrer) end
+
+---Hands the service its options for tests, as they are.
+---@param options table<string, string>
+function Game_AdjustHelper.SetTestOptions(options) end
+
+---Logs that there is no such id, and returns empty text.
+---@return string
+function Game_AdjustHelper.getWinAdid() end
+
+---Logs that there is no such id, and returns empty text.
+---@return string
+function Game_AdjustHelper.getIdfa() end
+
+---Starts the service with the options set here, in its sandbox when isDevelopment is set.
+---@param appToken string
+---@param isDevelopment boolean
+function Game_AdjustHelper:Init(appToken, isDevelopment) end
+
+---Tells the service that the game has paused or goes on. The application object calls it.
+---@param pauseStatus boolean
+function Game_AdjustHelper:OnPause(pauseStatus) end
+
+Host.Game.AdjustHelper = Game_AdjustHelper
+end
+
+do
+---Rewarded videos.
+---@class Game.Ads: Engine.Scenes.Component
+---@field placementId string The service's name for the kind of ad.
+---@field theInstance Game.Ads? (static, read-only) The scene's instance, or none.
+---@field Instance Game.Ads? (static, read-only) The one instance; none before the first has woken and after it has quit or been destroyed.
+local Game_Ads = {}
+
+---Starts the service, where the platform has one.
+---@param gameId string
+function Game_Ads:Init(gameId) end
+
+---Tells the callback, at once, whether an ad is ready.
+---@param callback (fun(obj: boolean))?
+function Game_Ads:IsReady(callback) end
+
+---Shows an ad; the handler receives an Ads.Type. It takes the place of an earlier handler that still waits.
+---@param handler (fun(obj: integer))?
+function Game_Ads:ShowRewardAds(handler) end
+
+---Forgets the handler that waits for a result.
+function Game_Ads:OnQuit() end
+
+Host.Game.Ads = Game_Ads
+end
+
+do
+---What became of an ad. Only ADS_RESULT_FINISHT has earned the reward.
+---@enum Game.Ads.Type
+local Game_Ads_Type = {
+  ADS_RESULT_NOREADY = 1,
+  ADS_RESULT_FAILED = 2,
+  ADS_RESULT_SUCCESS = 3,
+  ADS_RESULT_SKIP = 4,
+  ADS_RESULT_FINISHT = 5,
+  ADS_RESULT_SHOWING = 6,
+}
+Host.Game.Ads.Type = Game_Ads_Type
+end
 
 do
 ---Turns a model kind and a name into a bundle path, or into a handle for it.
@@ -830,6 +1461,328 @@ local Game_AssetType = {
   TYPE_COUNT = 10,
 }
 Host.Game.AssetType = Game_AssetType
+end
+
+do
+---Where the attribution service says that this install came from.
+---@class Game.Attribution
+---@field network string (read-only) The advertising network.
+---@field campaign string (read-only) The campaign on that network.
+local Game_Attribution = {}
+
+Host.Game.Attribution = Game_Attribution
+end
+
+do
+---What the attribution service is started with.
+---@class Game.AttributionConfig
+---@field appToken string (read-only) Names the game to the service. It is a secret: do not log it.
+---@field environment Game.AttributionEnvironment (read-only) Sandbox or production.
+---@field allowSuppressLogLevel boolean (read-only) Whether the service may log nothing at all.
+---@field logLevel Game.AttributionLogLevel How much the service logs.
+---@field sendInBackground boolean Whether it also sends while the game is paused.
+---@field eventBuffering boolean Whether it gathers events and sends them together.
+---@field launchDeferredDeeplink boolean Whether it opens the link that led to the install.
+---@overload fun(appToken: string, environment: Game.AttributionEnvironment, allowSuppressLogLevel?: boolean): Game.AttributionConfig
+local Game_AttributionConfig = {}
+
+Host.Game.AttributionConfig = Game_AttributionConfig
+end
+
+do
+---Whether the attribution service counts what it is told.
+---@enum Game.AttributionEnvironment
+local Game_AttributionEnvironment = {
+  Sandbox = 0,
+  Production = 1,
+}
+Host.Game.AttributionEnvironment = Game_AttributionEnvironment
+end
+
+do
+---Something that the player did, for the attribution service.
+---@class Game.AttributionEvent
+---@field eventToken string (read-only) Names the kind of event to the service.
+---@overload fun(eventToken: string): Game.AttributionEvent
+local Game_AttributionEvent = {}
+
+Host.Game.AttributionEvent = Game_AttributionEvent
+end
+
+do
+---How much the attribution service logs.
+---@enum Game.AttributionLogLevel
+local Game_AttributionLogLevel = {
+  Verbose = 1,
+  Debug = 2,
+  Info = 3,
+  Warn = 4,
+  Error = 5,
+  Assert = 6,
+  Suppress = 7,
+}
+Host.Game.AttributionLogLevel = Game_AttributionLogLevel
+end
+
+do
+---A plain model in the world, with no identity and no checkees.
+---@class Game.BasicModel: Game.ObjBase
+---@overload fun(res: string?, assetType: Game.AssetType): Game.BasicModel
+local Game_BasicModel = {}
+
+Host.Game.BasicModel = Game_BasicModel
+end
+
+do
+---Sets up the crash-report service.
+---@class Game.BuglyHelper
+---@field theInstance Game.BuglyHelper (static, read-only) The one instance.
+---@field Instance Game.BuglyHelper (static, read-only) The one instance.
+local Game_BuglyHelper = {}
+
+---Starts the service, and lets it report uncaught exceptions.
+---@param appId string
+function Game_BuglyHelper:Init(appId) end
+
+---Names the player in later reports; empty text is ignored.
+---@param userId string?
+function Game_BuglyHelper:SetUserId(userId) end
+
+---Adds an entry to later reports.
+---@param key string
+---@param value string
+function Game_BuglyHelper:SetExtraInfo(key, value) end
+
+---Does nothing: the service lasts as long as the process.
+function Game_BuglyHelper:Release() end
+
+---Fails with a division by zero, to see what the service makes of an exception.
+function Game_BuglyHelper:TestNormalException() end
+
+Host.Game.BuglyHelper = Game_BuglyHelper
+end
+
+do
+---The building controller: it moves the piece in hand to taps, judges where it may stand, and records what is built.
+---@class Game.BuilderHelper: Engine.Scenes.Component
+---@field buildingGreen Engine.Rendering.Material? The look of a selected piece, and of a piece in hand that may be placed.
+---@field buildingRed Engine.Rendering.Material? The look of a piece in hand that may not be placed.
+---@field grayMat Engine.Rendering.Material? The look of the pieces that the current mode does not work on.
+---@field defaultMat Engine.Rendering.Material? A plain material that the content keeps here for scripts.
+---@field collectGray Engine.Rendering.Material? The look of an exhibited part that has not been collected.
+---@field collectMat Engine.Rendering.Material? The look of the exhibited part that the player is dealing with.
+---@field buildMat Engine.Rendering.Material[] The looks of floors and walls of grade 1, 2, and 3 or more.
+---@field TriggerStateChanged boolean Whether an overlap has changed since the piece in hand was last coloured.
+---@field ObstacleCollider integer How many colliders that are not pieces overlap the piece in hand; never below 0.
+---@field onFurniturePlaced (fun(arg1: Game.FurnitureItem, arg2: integer, arg3: integer, arg4: string?): boolean)? A piece was committed or loaded from a layout: (piece, direction, cell, id). True continues a run of floors or walls.
+---@field onBuildingStart (fun(obj: Game.FurnitureItem))? A new piece is in hand, on its start cell.
+---@field onBuildingSelect (fun(obj: string?))? A tap hit the piece of this id. Answer with SelectFurniture.
+---@field onBuildingDelete (fun(obj: string?))? The selected piece, of this id, is being deleted.
+---@field onBuildingUpdate (fun(arg: Game.FurnitureItem): boolean)? This piece has replaced the selected one. The answer is ignored.
+---@field onFurnitureModify (fun(arg1: string?, arg2: integer, arg3: integer))? A moved piece was committed: (id, direction, cell).
+---@field notifyPosSet (fun(arg1: number, arg2: number, arg3: number))? A tap moved the piece in hand to this world position.
+---@field onPlaceMngerInited (fun())? A grid was bound.
+---@field onBuildingLoaded (fun())? A new piece is in hand and has its colour.
+---@field theInstance Game.BuilderHelper? (static, read-only) The controller, or nil.
+---@field placeMgr Game.PlacementManager? (read-only) The bound grid, or nil.
+---@field Instance Game.BuilderHelper? (static, read-only) The one instance; none before the first has woken and after it has quit or been destroyed.
+local Game_BuilderHelper = {}
+
+---Loads a new piece and takes it in hand, in place of one that is being created.
+---@param resName string
+---@param layer integer
+function Game_BuilderHelper:BuildingFurniture(resName, layer) end
+
+---Releases the piece that is being created, also one that is still loading, and ends its run.
+function Game_BuilderHelper:CancelBuilding() end
+
+---Commits the piece that is being created, if it may stand where it is; with debugModel, regardless.
+---@param debugModel boolean
+function Game_BuilderHelper:CompleteFurniture(debugModel) end
+
+---Loads a piece of a saved layout, records it and reports it as placed.
+---@param resName string
+---@param layer integer
+---@param id string?
+---@param dir integer
+---@param index integer
+function Game_BuilderHelper:BuildFromConfig(resName, layer, id, dir, index) end
+
+---Records a loaded piece on the grid and among the placed pieces, once.
+---@param furnitureItem Game.FurnitureItem
+function Game_BuilderHelper:PlaceBuildItem(furnitureItem) end
+
+---Makes taps pick floors and walls (true) or furniture (false), greys the others and drops the selection.
+---@param isBuilding boolean
+function Game_BuilderHelper:RefreshSceneFurnitures(isBuilding) end
+
+---Gives every placed piece its normal look.
+function Game_BuilderHelper:RecoverSceneFurnitures() end
+
+---Switches the builder colliders of all placed pieces on or off.
+---@param active boolean
+function Game_BuilderHelper:ActiveColliders(active) end
+
+---Forgets all placed pieces. The scripts still have to release them.
+function Game_BuilderHelper:ReleaseSceneBuildngs() end
+
+---Takes the roofs away and starts an empty wall graph. Call it before the first wall is recorded.
+function Game_BuilderHelper:CreateWallGraph() end
+
+---Finds the cells that walls close in.
+function Game_BuilderHelper:GenRoofCircle() end
+
+---Lays tiles over the cells that the last search found.
+function Game_BuilderHelper:CreateRoof() end
+
+---Takes the roofs away.
+function Game_BuilderHelper:ReleaseRoof() end
+
+---Roofs exactly the rooms that are closed now.
+function Game_BuilderHelper:RefreshRoof() end
+
+---Roofs the closed rooms, or takes all roofs away.
+---@param active boolean
+function Game_BuilderHelper:EnableRoof(active) end
+
+---Makes a wall no longer close a room, and with refreshRoof rebuilds the roofs.
+---@param furnitureItem Game.FurnitureItem
+---@param refreshRoof boolean
+function Game_BuilderHelper:BuildDestroy(furnitureItem, refreshRoof) end
+
+---Makes a wall close its room again; the roofs are not rebuilt.
+---@param furnitureItem Game.FurnitureItem
+function Game_BuilderHelper:RepairBuildItem(furnitureItem) end
+
+---Notes that a piece overlaps the piece in hand.
+---@param fi Game.FurnitureInfo
+function Game_BuilderHelper:AddColliderFurniture(fi) end
+
+---Notes that a piece no longer overlaps the piece in hand.
+---@param fi Game.FurnitureInfo
+function Game_BuilderHelper:RemoveColliderFurniture(fi) end
+
+---Forgets the overlapping pieces.
+function Game_BuilderHelper:ClearPlaceCollider() end
+
+---Forgets the overlapping obstacles.
+function Game_BuilderHelper:ClearBuildObstacle() end
+
+---Selects and highlights a placed piece. A piece that is being created is cancelled.
+---@param furnitureItem Game.FurnitureItem?
+function Game_BuilderHelper:SelectFurniture(furnitureItem) end
+
+---Gives the selected piece its normal look and forgets it.
+function Game_BuilderHelper:RecoverSelectFurniture() end
+
+---Makes taps move the selected piece. It stays recorded where it was until the move is committed.
+---@param enabled boolean
+function Game_BuilderHelper:EnableFurnitureMove(enabled) end
+
+---Commits the moved selected piece if it may stand where it is, and says whether it did.
+---@return boolean
+function Game_BuilderHelper:PlaceSelectFurniture() end
+
+---Whether a piece is selected that may be deleted: a floor must be alone on its cell.
+---@return boolean
+function Game_BuilderHelper:CanDeleteSelectBuilding() end
+
+---Deletes the selected piece and reports it. Does nothing during a creation.
+function Game_BuilderHelper:DeleteSelectBuilding() end
+
+---Deletes a piece without reporting it. Does nothing during a creation.
+---@param furnitureItem Game.FurnitureItem?
+function Game_BuilderHelper:DeleteFurnitureItem(furnitureItem) end
+
+---Whether a piece may be upgraded, and in which cell and facing: all but floors need a floor of a higher grade.
+---@param furnitureItem Game.FurnitureItem
+---@return boolean canUpdate
+---@return integer index
+---@return integer dir
+function Game_BuilderHelper:CanBuildUpdate(furnitureItem) end
+
+---Replaces the selected piece, if there is one, by another model on a cell.
+---@param resName string
+---@param layer integer
+---@param index integer
+---@param dir integer
+function Game_BuilderHelper:UpdateSelectFurniture(resName, layer, index, dir) end
+
+---Loads a model, which replaces the selected piece if that is still selected when it arrives.
+---@param resName string
+---@param layer integer
+---@param posIndex integer
+---@param dir integer
+function Game_BuilderHelper:BuildingFurnitureUpdate(resName, layer, posIndex, dir) end
+
+---Binds a grid and sets its area lock; nil unbinds.
+---@param placeMgr Game.PlacementManager?
+---@param lockX integer
+---@param lockZ integer
+function Game_BuilderHelper:SetBuilderHelper(placeMgr, lockX, lockZ) end
+
+---Starts or stops listening to taps. Stopping cancels a piece that is being created.
+---@param bEnable boolean
+function Game_BuilderHelper:EnableBuilding(bEnable) end
+
+---Turns the piece in hand clockwise.
+function Game_BuilderHelper:RotateFurniture() end
+
+---Gives a piece a facing and puts it on a cell, without recording it there.
+---@param fi Game.FurnitureItem
+---@param dir integer
+---@param index integer
+function Game_BuilderHelper:LocFurniture(fi, dir, index) end
+
+---Finds an unused cell around one, and puts the piece being created (type 1) or the selected one (2) there.
+---@param centerIndex integer
+---@param type integer
+---@return integer
+function Game_BuilderHelper:SetFurIndexByLayer(centerIndex, type) end
+
+---A cell near the middle of the screen on which furniture of a layer may stand.
+---@param layer integer
+---@return integer
+function Game_BuilderHelper:GetDefaultBenchIndex(layer) end
+
+---Forgets the selected, last and created piece without releasing any, ends moving and restores all looks.
+function Game_BuilderHelper:ClearCacheInfo() end
+
+Host.Game.BuilderHelper = Game_BuilderHelper
+end
+
+do
+---The collider of a world object that selectors, skill areas and reach tests detect.
+---@class Game.Checkee: Game.ObjCollider
+---@field checkTag integer Tells the useable checkees of one object apart.
+---@field onRelease (fun(obj: Game.Checkee))? Called when it is released or switched off. The selectors that hold it listen here.
+---@field offsetY number How far above the navigation mesh a mark under it lies.
+---@field checkId integer (read-only) A number that no other checkee has; it is kept when the pool reuses the model.
+---@field id string? (read-only) The id that the scripts gave its owner.
+---@field entityType Game.EntityType (read-only) Its owner's entity type.
+local Game_Checkee = {}
+
+---The radius of its sphere or capsule, times its owner's hScale; 0 for any other collider.
+---@return number
+function Game_Checkee:GetRadius() end
+
+---Makes it leave every selector.
+function Game_Checkee:Release() end
+
+Host.Game.Checkee = Game_Checkee
+end
+
+do
+---Reports clicks, and leaves drags to the scroll view around it.
+---@class Game.ClickHandler: Engine.Scenes.Component
+---@field onClick (fun())? Called on every click.
+local Game_ClickHandler = {}
+
+---Handles a click.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_ClickHandler:OnPointerClick(pointer) end
+
+Host.Game.ClickHandler = Game_ClickHandler
 end
 
 do
@@ -887,6 +1840,729 @@ function Game_DlgView:GetComponent(type) end
 function Game_DlgView:SetVisible(bVisible) end
 
 Host.Game.DlgView = Game_DlgView
+end
+
+do
+---A particle effect: played at a position, attached to a transform, or flown as a projectile.
+---@class Game.Effect: Game.ObjBase
+---@field onOver (fun(obj: Game.Effect))? Called once, with the effect, when its flight or its timer ends; it is cleared first.
+---@overload fun(res: string?, etype: Game.Effect.EType): Game.Effect
+local Game_Effect = {}
+
+---Plays an effect at a point, facing along +z.
+---@param res string?
+---@param x number
+---@param y number
+---@param z number
+function Game_Effect.PlayEffectAtPos(res, x, y, z) end
+
+---Plays an effect at a point, facing a direction, as soon as it has loaded.
+---@param res string?
+---@param posX number
+---@param posY number
+---@param posZ number
+---@param dirX number
+---@param dirY number
+---@param dirZ number
+---@return Game.Effect
+function Game_Effect.PlayAtPos(res, posX, posY, posZ, dirX, dirY, dirZ) end
+
+---Plays an effect under a transform as soon as it has loaded. The caller releases it.
+---@param res string?
+---@param trans Engine.Scenes.Transform?
+---@param onLoaded (fun(obj: Game.Effect))?
+---@param onOver (fun(obj: Game.Effect))?
+---@return Game.Effect
+function Game_Effect.PlayAttach(res, trans, onLoaded, onOver) end
+
+---Plays the particles and restarts the timer.
+function Game_Effect:Play() end
+
+---Replaces the end callback.
+---@param onOver (fun(obj: Game.Effect))?
+function Game_Effect:SetOnOver(onOver) end
+
+---Flies it straight to a point, at a speed in units per second.
+---@param tox number
+---@param toy number
+---@param toz number
+---@param speed number
+function Game_Effect:PlayBallistic(tox, toy, toz, speed) end
+
+---Ends its flight and starts its timer.
+function Game_Effect:BallisticToTimed() end
+
+---Hangs it on the bone that its template names, out of a table of bones by name.
+---@param allBones table<string, Engine.Scenes.Transform>?
+function Game_Effect:MountAttach(allBones) end
+
+Host.Game.Effect = Game_Effect
+end
+
+do
+---The ways in which an effect is played.
+---@enum Game.Effect.EType
+local Game_Effect_EType = {
+  NONE = 0,
+  BALLISTIC = 1,
+  POS = 2,
+  ATT = 3,
+}
+Host.Game.Effect.EType = Game_Effect_EType
+end
+
+do
+---What a world object is to the game's rules.
+---@enum Game.EntityType
+local Game_EntityType = {
+  NONE = 0,
+  PLAYER = 1,
+  MONSTER = 2,
+  SCENE_ITEM = 3,
+  FURNITURE = 4,
+  PET = 5,
+  PLAYER_EX = 6,
+  NPC = 7,
+  SCENEITEM_SPRITE = 8,
+  ROBOT = 9,
+}
+Host.Game.EntityType = Game_EntityType
+end
+
+do
+---A piece of equipment, skinned to its wearer's skeleton or hung on one bone.
+---@class Game.Equip: Game.ObjBase
+---@field isExhibition boolean Whether it loads the exhibition model.
+---@field res string? (read-only) The resource name of its model.
+---@field epart Game.EquipPart (read-only) The body part that it is worn on.
+---@field SuitTag integer (read-only) The suit that it belongs to; 0 for none.
+---@field IsWeapon boolean (read-only) Whether it is worn as the weapon.
+---@overload fun(res: string?, epart: Game.EquipPart): Game.Equip
+local Game_Equip = {}
+
+---Binds it to a wearer's bones, given by name; a skinned piece goes under the root.
+---@param allBones table<string, Engine.Scenes.Transform>
+---@param root Engine.Scenes.Transform?
+function Game_Equip:PutOn(allBones, root) end
+
+---Gives a skinned piece its own bones back.
+function Game_Equip:PutOff() end
+
+---Shows or hides its skinned parts to suit what else is worn; true when it must be taken off.
+---@param equipWear Game.EquipWear
+---@return boolean
+function Game_Equip:OnEquipPartsChanged(equipWear) end
+
+---Where its effects start: the fire point, or else the model's transform.
+---@return Engine.Scenes.Transform?
+function Game_Equip:GetFireMount() end
+
+---Plays an effect at the fire point, which it follows when mounted.
+---@param effectRes string?
+---@param mounted boolean
+function Game_Equip:PlayEffectAtMount(effectRes, mounted) end
+
+Host.Game.Equip = Game_Equip
+end
+
+do
+---A set of body parts: bit n is part n.
+---@enum Game.EquipMask
+local Game_EquipMask = {
+  NONE = 0,
+  HEAD = 1,
+  CLOTH = 2,
+  PANTS = 4,
+  FOOT = 8,
+  HAIR = 16,
+  BAG = 32,
+  WEAPON = 64,
+}
+Host.Game.EquipMask = Game_EquipMask
+end
+
+do
+---The body parts that take a piece of equipment.
+---@enum Game.EquipPart
+local Game_EquipPart = {
+  NONE = -1,
+  HEAD = 0,
+  CLOTH = 1,
+  PANTS = 2,
+  FOOT = 3,
+  HAIR = 4,
+  BAG = 5,
+  WEAPON = 6,
+}
+Host.Game.EquipPart = Game_EquipPart
+end
+
+do
+---On a character's model: wears pieces by body part, and settles the conflicts between suits.
+---@class Game.EquipWear: Engine.Scenes.Component
+---@field origins Engine.Scenes.SceneObject[] The body's own parts, in the order of EquipPart; each is hidden while a piece covers it.
+---@field boneRoot Engine.Scenes.Transform? The root of the skeleton.
+---@field allBones table<string, Engine.Scenes.Transform>? (read-only) The skeleton's transforms by name; nil before it has woken.
+---@field equipMask integer (read-only) The parts that hold a piece, as an EquipMask.
+local Game_EquipWear = {}
+
+---The piece on a part, or nil.
+---@param epart Game.EquipPart
+---@return Game.Equip?
+function Game_EquipWear:GetEquip(epart) end
+
+---Loads a piece and wears it. The callback gets what is then on the part; a repeat does nothing.
+---@param epart Game.EquipPart
+---@param equipRes string?
+---@param isExhibition boolean
+---@param cb (fun(obj: Game.Equip?))?
+function Game_EquipWear:PutOn(epart, equipRes, isExhibition, cb) end
+
+---Takes off the piece on a part. Unless it is released, it is the caller's from then on.
+---@param epart Game.EquipPart
+---@param released boolean
+function Game_EquipWear:PutOff(epart, released) end
+
+---Takes everything off.
+function Game_EquipWear:ReleaseAllEquips() end
+
+---Whether a piece outside a suit is worn on one of a set of parts, one part aside. Never for suit 0.
+---@param conflictMask integer
+---@param epartInt integer
+---@param suitTag integer
+---@return boolean
+function Game_EquipWear:HasConflictEquip(conflictMask, epartInt, suitTag) end
+
+Host.Game.EquipWear = Game_EquipWear
+end
+
+do
+---Turns the pointer's events on an element into taps, clicks, double clicks, drags and drops.
+---@class Game.EventHandler: Engine.Scenes.Component
+---@field _dontReleaseActionOnDisable boolean Whether the callbacks stay when the element is hidden; otherwise bind them again when it is shown.
+---@field onBeginDrag (fun(arg1: number, arg2: number))? Gets the pointer's movement once, when a drag has gone more than 35 pixels.
+---@field onDrag (fun(arg1: number, arg2: number))? Gets the pointer's movement in every frame of a drag.
+---@field onEndDrag (fun(arg1: number, arg2: number))? Gets the pointer's last movement when a drag ends.
+---@field onImmBeginDrag (fun(arg1: number, arg2: number))? Gets the pointer's movement as soon as a drag begins.
+---@field onClick (fun())? Called on every click, also on one that ends a drag.
+---@field onDrop (fun())? Called when something is dropped on the element.
+---@field onDoubleClick (fun())? Called on the second of two clicks within half a second.
+---@field onTap (fun())? Called on a click within half a second of its press, with no drag between.
+---@field OnBeginDragAction (fun(arg1: number, arg2: number))? Gets the screen position at which a drag begins.
+---@field OnDragAction (fun(arg1: number, arg2: number))? Gets the screen position in every frame of a drag.
+---@field OnEndDragAction (fun(arg1: number, arg2: number))? Gets the screen position at which a drag ends.
+local Game_EventHandler = {}
+
+---Handles a press.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_EventHandler:OnPointerDown(pointer) end
+
+---Handles the start of a drag.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_EventHandler:OnBeginDrag(pointer) end
+
+---Handles a step of a drag.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_EventHandler:OnDrag(pointer) end
+
+---Handles the end of a drag.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_EventHandler:OnEndDrag(pointer) end
+
+---Handles a click.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_EventHandler:OnPointerClick(pointer) end
+
+---Handles a drop.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_EventHandler:OnDrop(pointer) end
+
+Host.Game.EventHandler = Game_EventHandler
+end
+
+do
+---Facebook login.
+---@class Game.FbSdk
+---@field theInstance Game.FbSdk (static, read-only) The one instance.
+---@field Instance Game.FbSdk (static, read-only) The one instance.
+local Game_FbSdk = {}
+
+---Starts the service. onInit receives (initialised, logged in); onLogin receives the result of each Login.
+---@param onInit (fun(arg1: boolean, arg2: boolean))?
+---@param onLogin (fun(obj: boolean))?
+function Game_FbSdk:Init(onInit, onLogin) end
+
+---Asks the player to log in and to share their public profile and e-mail address.
+function Game_FbSdk:Login() end
+
+---The player's id and access token; both empty when there is no token.
+---@return string userId
+---@return string token
+function Game_FbSdk:GetFbLogInfo() end
+
+---Whether the service has started.
+---@return boolean
+function Game_FbSdk:IsInited() end
+
+---Whether the player is logged in.
+---@return boolean
+function Game_FbSdk:IsLoggedIn() end
+
+---Forgets both callbacks.
+function Game_FbSdk:Release() end
+
+Host.Game.FbSdk = Game_FbSdk
+end
+
+do
+---A name that scripts may look up; it has no operations.
+---@class Game.FireBaseAna
+---@field theInstance Game.FireBaseAna (static, read-only) The one instance.
+---@field Instance Game.FireBaseAna (static, read-only) The one instance.
+local Game_FireBaseAna = {}
+
+Host.Game.FireBaseAna = Game_FireBaseAna
+end
+
+do
+---A facing, or a side of a cell, in clockwise order. East is +x and north +z. An UNDEFINED piece cannot be turned.
+---@enum Game.FurnitureDirect
+local Game_FurnitureDirect = {
+  UNDEFINED = -1,
+  east = 0,
+  sourth = 1,
+  west = 2,
+  north = 3,
+  COUNT = 4,
+}
+Host.Game.FurnitureDirect = Game_FurnitureDirect
+end
+
+do
+---On the model of a built piece: its kind, footprint and parts. An operation whose part is left out does nothing.
+---@class Game.FurnitureInfo: Game.ObjInfo
+---@field renders Engine.Rendering.Renderer[] The renderers that show the building looks.
+---@field parts Engine.Scenes.SceneObject[] The collectible parts of furniture.
+---@field exhibition boolean Parts that have not been collected are grey instead of hidden.
+---@field furnitureType Game.FurnitureType Its kind.
+---@field direction Game.FurnitureDirect Its facing; UNDEFINED in a template makes a piece that cannot be turned.
+---@field cellWidth integer Its footprint in cells: along x and z while it faces east or west, else the reverse.
+---@field cellHeight integer Its footprint in cells: along x and z while it faces east or west, else the reverse.
+---@field builderCollider Game.BuilderCollider? The collider for taps and for the placement rule.
+---@field useable Game.Checkee[]? The checkees through which it is used, each with its tag.
+---@field inWorkingItems Engine.Scenes.SceneObject[] Children that are shown according to its work or its crops.
+---@field pumkinItems Engine.Scenes.SceneObject[] Children that are shown according to its work or its crops.
+---@field cornItems Engine.Scenes.SceneObject[] Children that are shown according to its work or its crops.
+---@field layer integer A copy of its piece's layer.
+---@field furnitureSpace integer (read-only) How many cells it covers.
+---@field obstacle Engine.Scenes.SceneObject? The object that blocks the way.
+---@field dmgable Game.Checkee? A checkee through which it is damaged or attacked.
+---@field atkable Game.Checkee? A checkee through which it is damaged or attacked.
+---@field atkSelector Game.AtkSelector? The selector of its own targets.
+---@field radarCtrl Game.RadarController? The minimap marker.
+---@field mounts Engine.Scenes.Transform[] The mount points; their tags count from 0.
+local Game_FurnitureInfo = {}
+
+---Not placed: green if canPlaced, else red. Placed: its normal look if canPlaced, else grey.
+---@param isPlaced boolean
+---@param canPlaced boolean
+function Game_FurnitureInfo:SetState(isPlaced, canPlaced) end
+
+---Tints furniture 0xRRGGBB.
+---@param color integer
+function Game_FurnitureInfo:SetColor(color) end
+
+---Gives furniture a texture of the folder "textures" once that has loaded; nil gives it back its own.
+---@param textureName string?
+function Game_FurnitureInfo:SetTexture(textureName) end
+
+---Shows this many of its parts as collected.
+---@param maxIndex integer
+function Game_FurnitureInfo:ShowMaxPart(maxIndex) end
+
+---Highlights an exhibited part, from 0, or with recover gives it its own look.
+---@param index integer
+---@param recover boolean
+function Game_FurnitureInfo:SetInteractivePart(index, recover) end
+
+---Tells the model whether its piece is in hand.
+---@param isBuilding boolean
+function Game_FurnitureInfo:SetBuilding(isBuilding) end
+
+---Switches the builder collider.
+---@param active boolean
+function Game_FurnitureInfo:ActiveCollider(active) end
+
+---Switches the useable checkees of a tag; below 0, all of them.
+---@param bUseable boolean
+---@param checkTag integer
+function Game_FurnitureInfo:SetCanUse(bUseable, checkTag) end
+
+---The useable checkee of a tag, else the first, or nil.
+---@param checkTag integer
+---@return Game.Checkee?
+function Game_FurnitureInfo:GetUseable(checkTag) end
+
+---Shows or hides all working items.
+---@param isWorking boolean
+function Game_FurnitureInfo:SetWorkState(isWorking) end
+
+---Shows only the working item num, from 0.
+---@param tid integer
+---@param num integer
+function Game_FurnitureInfo:SetAirdryerState(tid, num) end
+
+---Shows or hides the working item of an index, from 0.
+---@param index integer
+---@param isWorking boolean
+function Game_FurnitureInfo:SetPlantState(index, isWorking) end
+
+---Shows the working item of an index, from 0, while the count is above 0.
+---@param index integer
+---@param count integer
+function Game_FurnitureInfo:SetPlantCount(index, count) end
+
+---Shows the pumpkin of an index, from 0, while the count is above 0.
+---@param index integer
+---@param count integer
+function Game_FurnitureInfo:SetPumkinCount(index, count) end
+
+---Shows the corn of an index, from 0, while the count is above 0.
+---@param index integer
+---@param count integer
+function Game_FurnitureInfo:SetCornCount(index, count) end
+
+---Switches the damageable checkee.
+---@param b boolean
+function Game_FurnitureInfo:SetDmgable(b) end
+
+---Switches the attackable checkee.
+---@param b boolean
+function Game_FurnitureInfo:SetAtkable(b) end
+
+---Switches the obstacle.
+---@param b boolean
+function Game_FurnitureInfo:EnableObstacle(b) end
+
+Host.Game.FurnitureInfo = Game_FurnitureInfo
+end
+
+do
+---One built piece: a floor, a wall or furniture. Until its model has arrived, its operations do nothing.
+---@class Game.FurnitureItem: Game.ObjBase
+---@field res string (read-only) The name of its model.
+---@field TheInfo Game.FurnitureInfo? (read-only) The model's FurnitureInfo, or nil.
+---@field PosIndex integer Its cell. Setting it does not move the model.
+---@field IsDestroy boolean A destroyed wall closes no room when it is recorded.
+---@field IsFurniture boolean (read-only) Whether it is of the furniture kind.
+---@field IsFloor boolean (read-only) Whether it is a floor.
+---@field IsWall boolean (read-only) Whether it is a wall or a door.
+---@field Layer integer The grade of a floor or wall; for furniture, the lowest grade of floor that it needs, 0 for none.
+---@field IsBuilding boolean Set while it is in hand: its builder collider is then a trigger.
+---@field Direction integer Its facing, a FurnitureDirect. Setting it turns the model, and shifts an oblong one to stay on whole cells.
+---@field camp integer (read-only) Its camp; -1 without info.
+---@overload fun(res: string, layer: integer): Game.FurnitureItem
+local Game_FurnitureItem = {}
+
+---Switches the useable checkees of a tag; below 0, all of them.
+---@param bUseable boolean
+---@param useTag integer
+function Game_FurnitureItem:SetCanUse(bUseable, useTag) end
+
+---Switches its builder collider.
+---@param active boolean
+function Game_FurnitureItem:ActiveCollider(active) end
+
+---Tints furniture 0xRRGGBB.
+---@param color integer
+function Game_FurnitureItem:SetColor(color) end
+
+---Gives furniture a texture of the folder "textures"; nil gives it back its own.
+---@param textureName string?
+function Game_FurnitureItem:SetTexture(textureName) end
+
+---Shows this many of its collectible parts as collected.
+---@param maxIndex integer
+function Game_FurnitureItem:ShowMaxPart(maxIndex) end
+
+---Highlights an exhibited part, from 0, or with recover gives it its own look.
+---@param index integer
+---@param recover boolean
+function Game_FurnitureItem:SetInteractivePart(index, recover) end
+
+---Shows or hides what it shows while it works.
+---@param isWorking boolean
+function Game_FurnitureItem:InitBench(isWorking) end
+
+---Shows or hides what it shows while it works.
+---@param active boolean
+function Game_FurnitureItem:SetWorkState(active) end
+
+---Shows the plant of an index, from 0, while the count is above 0.
+---@param index integer
+---@param count integer
+function Game_FurnitureItem:SetPlantCount(index, count) end
+
+---Shows the corn of an index, from 0, while the count is above 0.
+---@param index integer
+---@param count integer
+function Game_FurnitureItem:SetCornCount(index, count) end
+
+---Shows the pumpkin of an index, from 0, while the count is above 0.
+---@param index integer
+---@param count integer
+function Game_FurnitureItem:SetPumkinCount(index, count) end
+
+---Shows only the drying stage num, from 0.
+---@param tid integer
+---@param num integer
+function Game_FurnitureItem:InitAirdryer(tid, num) end
+
+---Stops its clips.
+function Game_FurnitureItem:StopAni() end
+
+---Sticks a flying effect to a mount point, where it plays to its end.
+---@param effect Game.Effect
+---@param mount integer
+function Game_FurnitureItem:BallisticToEffectAtMount(effect, mount) end
+
+---Turns it a quarter clockwise, unless it has no facing.
+function Game_FurnitureItem:RotateClockwise() end
+
+---Whether it has a facing; the new one plays no part.
+---@param newDir integer
+---@return boolean
+function Game_FurnitureItem:CanRotateTo(newDir) end
+
+---Places it so that its anchor cell has this centre.
+---@param pos System.Numerics.Vector3
+function Game_FurnitureItem:SetPosAligned(pos) end
+
+---The centre of its anchor cell.
+---@return System.Numerics.Vector3
+function Game_FurnitureItem:GetPosAligned() end
+
+---Sets IsDestroy. For either value a wall stops closing its room, until it is repaired.
+---@param destroy boolean
+---@param refreshRoof boolean
+function Game_FurnitureItem:SetDestroy(destroy, refreshRoof) end
+
+---Makes a wall close its room again. IsDestroy and the roofs stay as they are.
+function Game_FurnitureItem:Repair() end
+
+---Whether the model has a clip.
+---@param act string?
+---@return boolean
+function Game_FurnitureItem:HasAni(act) end
+
+---The name of the first clip, or nil.
+---@return string?
+function Game_FurnitureItem:GetDefaultAnim() end
+
+---Plays a clip, without a fade, and gives its length.
+---@param act string?
+---@return number
+function Game_FurnitureItem:PlayAni(act) end
+
+---Plays a clip from its start and gives its length.
+---@param act string?
+---@return number
+function Game_FurnitureItem:PlayAniAtFirstFrame(act) end
+
+---Shows the end of a clip and gives its length.
+---@param act string?
+---@return number
+function Game_FurnitureItem:PlayAniAtLastFrame(act) end
+
+---Plays the first clip and gives its length.
+---@return number
+function Game_FurnitureItem:PlayDefaultAnim() end
+
+---Plays the first clip from its start and gives its length.
+---@return number
+function Game_FurnitureItem:PlayDefaultAtFirstFrame() end
+
+---Shows the end of the first clip and gives its length.
+---@return number
+function Game_FurnitureItem:PlayDefaultAtLastFrame() end
+
+---Sets whether it can be damaged.
+---@param bDmgable boolean
+function Game_FurnitureItem:SetDmgable(bDmgable) end
+
+---Sets whether it can be selected to attack.
+---@param bAtkable boolean
+function Game_FurnitureItem:SetAtkable(bAtkable) end
+
+---Sets whether it blocks the way.
+---@param bEnable boolean
+function Game_FurnitureItem:EnableObstacle(bEnable) end
+
+---Reports each change of the nearest target as entity type, id and tag, or -1, nil, -1. Nil switches it off.
+---@param onSelect (fun(arg1: integer, arg2: string?, arg3: integer))?
+function Game_FurnitureItem:BindAtkSelect(onSelect) end
+
+---Sets how far it looks for targets.
+---@param radius number
+function Game_FurnitureItem:SetAtkSelectRadius(radius) end
+
+---The mount point of a tag, or else the model's transform.
+---@param mountTag integer
+---@return Engine.Scenes.Transform?
+function Game_FurnitureItem:GetMount(mountTag) end
+
+---Where a skill cast straight ahead ends. Only big obstacles stop it.
+---@param skillRange number
+---@return number x
+---@return number y
+---@return number z
+function Game_FurnitureItem:GetSkillReach(skillRange) end
+
+---Plays an effect where it stands.
+---@param effectRes string?
+function Game_FurnitureItem:PlayEffect(effectRes) end
+
+---Plays an effect at a mount point, which it follows when mounted; nil without a model.
+---@param effectRes string?
+---@param mount integer
+---@param mounted boolean
+---@return Game.Effect?
+function Game_FurnitureItem:PlayEffectAtMount(effectRes, mount, mounted) end
+
+---Sets its id and its combat identity.
+---@param id string?
+---@param camp integer
+---@param elementLv integer
+---@param isAtkCamp boolean
+function Game_FurnitureItem:SetObjInfo(id, camp, elementLv, isAtkCamp) end
+
+---Whether no big obstacle blocks a skill aimed at an object, and the point where the skill ends.
+---@param target Game.ObjBase?
+---@param skillRange number
+---@return boolean
+---@return number x
+---@return number y
+---@return number z
+function Game_FurnitureItem:CanSkillReachTarget(target, skillRange) end
+
+---Whether no big obstacle blocks a skill aimed at a point, and that point or else the one that is hit.
+---@param tox number
+---@param toy number
+---@param toz number
+---@param skillRange number
+---@return boolean
+---@return number x
+---@return number y
+---@return number z
+function Game_FurnitureItem:CanSkillReachPos(tox, toy, toz, skillRange) end
+
+---Whether no big obstacle hides an object within a range. It does not test the distance.
+---@param sightRange number
+---@param target Game.ObjBase?
+---@return boolean
+function Game_FurnitureItem:CanSee(sightRange, target) end
+
+Host.Game.FurnitureItem = Game_FurnitureItem
+end
+
+do
+---The plain list of the building menu.
+---@class Game.FurnitureListView: Engine.Scenes.Component
+---@field onItemAdd (fun(obj: Game.LuaItem))? Gets each added row.
+---@field onItemRemove (fun(obj: Game.LuaItem))? Gets each removed row.
+---@field count integer The number of rows to show; Init brings the rows to it.
+---@field template Game.LuaItem The row template, as a rule an inactive child of the content.
+local Game_FurnitureListView = {}
+
+---Adds or parks rows until there are as many as count says.
+function Game_FurnitureListView:Init() end
+
+---Sets the data of a row, counted from 0, if there is one.
+---@param index integer
+---@param item Game.LuaInjector?
+function Game_FurnitureListView:SetData(index, item) end
+
+---The data of a row, counted from 0, or nil.
+---@param index integer
+---@return Game.LuaInjector?
+function Game_FurnitureListView:GetData(index) end
+
+---A row, counted from 0, or nil.
+---@param index integer
+---@return Game.LuaItem?
+function Game_FurnitureListView:GetItem(index) end
+
+---Adds a row at the end.
+---@return Game.LuaItem
+function Game_FurnitureListView:DynamicAddItem() end
+
+---Parks a row and renumbers those after it. A row that is not in the list is left alone.
+---@param item Game.LuaItem
+function Game_FurnitureListView:DynamicRemoveItem(item) end
+
+---Parks every row.
+function Game_FurnitureListView:ClearItems() end
+
+---Destroys every row; count keeps its value.
+function Game_FurnitureListView:ResetList() end
+
+Host.Game.FurnitureListView = Game_FurnitureListView
+end
+
+do
+---The kind of a built piece; ground is a floor.
+---@enum Game.FurnitureType
+local Game_FurnitureType = {
+  ground = 0,
+  wall = 1,
+  furniture = 2,
+}
+Host.Game.FurnitureType = Game_FurnitureType
+end
+
+do
+---The graphics presets.
+---@enum Game.GameQuality
+local Game_GameQuality = {
+  HIGH = 1,
+  MID = 2,
+  LOW = 3,
+}
+Host.Game.GameQuality = Game_GameQuality
+end
+
+do
+---Applies the graphics presets. A number that is no preset counts as HIGH.
+---@class Game.GameSetting
+---@field enableDepth boolean Whether cameras with an EnableDepthBuffer draw a depth texture.
+---@field SetDepthBuffer (fun(obj: boolean))? Told when the depth switch changes.
+---@field theInstance Game.GameSetting (static, read-only) The one instance.
+---@field cachedScreenWidth number (read-only) The width in pixels of which a preset takes its share: the window's, which presets leave alone.
+---@field cachedScreenHeight number (read-only) The height in pixels of which a preset takes its share.
+---@field Instance Game.GameSetting (static, read-only) The one instance.
+local Game_GameSetting = {}
+
+---Applies a preset to the engine and to the scene's terrain.
+---@param quality integer
+function Game_GameSetting:SetQuality(quality) end
+
+---Applies a preset's shaders, textures, shadows and resolution.
+---@param quality integer
+function Game_GameSetting:InitQuality(quality) end
+
+---Applies a preset to the scene's terrain, if it has one. Call it after each scene load.
+---@param quality integer
+function Game_GameSetting:RefreshQuality(quality) end
+
+---The preset that suits this device's score.
+---@return integer
+function Game_GameSetting:GetDefaultQuality() end
+
+---Sets the depth switch and tells SetDepthBuffer.
+---@param enable boolean
+function Game_GameSetting:_ChangeDepthBuffer(enable) end
+
+Host.Game.GameSetting = Game_GameSetting
 end
 
 do
@@ -951,10 +2627,205 @@ Host.Game.HttpClient = Game_HttpClient
 end
 
 do
+---Holds a key map and a callback for the scripts. It reads no key itself.
+---@class Game.InputHandler: Engine.Scenes.Component
+---@field keyMaps InputKeyMap? The authored key map.
+---@field HandleInput (fun(obj: integer))? The callback for an InputType value.
+---@field theInstance Game.InputHandler? (static, read-only) The one instance, or nil.
+---@field inited boolean (read-only) Whether a callback was ever stored.
+---@field Instance Game.InputHandler? (static, read-only) The one instance; none before the first has woken and after it has quit or been destroyed.
+local Game_InputHandler = {}
+
+---Stores the callback; nil changes nothing.
+---@param inputDelegate (fun(obj: integer))?
+function Game_InputHandler:Init(inputDelegate) end
+
+---Drops the callback.
+function Game_InputHandler:Release() end
+
+Host.Game.InputHandler = Game_InputHandler
+end
+
+do
+---The inputs of the game that a key can stand for.
+---@enum Game.InputType
+local Game_InputType = {
+  WEAPON_DOWN = 1,
+  WEAPON_UP = 2,
+  POCKET = 3,
+  FOOD = 4,
+  PET = 5,
+  AUTO = 6,
+  SNEAK = 7,
+  SHOP = 8,
+  CRAFT = 9,
+  BAG = 10,
+  USE_DOWN = 11,
+  USE_UP = 12,
+  NONE = 13,
+}
+Host.Game.InputType = Game_InputType
+end
+
+do
+---Schedules notifications on the device.
+---@class Game.LocalNotification
+---@field theInstance Game.LocalNotification (static, read-only) The one instance.
+---@field Instance Game.LocalNotification (static, read-only) The one instance.
+local Game_LocalNotification = {}
+
+---The platform's service behind this class.
+---@return Game.INotification
+function Game_LocalNotification:NotificationImpl() end
+
+---Schedules a notification for some seconds from now.
+---@param id integer
+---@param name string
+---@param title string
+---@param content string
+---@param seconds number
+---@param repeat_ boolean
+function Game_LocalNotification:RegisterAfterSeconds(id, name, title, content, seconds, repeat_) end
+
+---Schedules a notification for a local time of day, afterDay days from today.
+---@param id integer
+---@param name string
+---@param title string
+---@param content string
+---@param hour integer
+---@param minute integer
+---@param repeat_ boolean
+---@param afterDay integer
+function Game_LocalNotification:RegisterFixTime(id, name, title, content, hour, minute, repeat_, afterDay) end
+
+---Cancels one notification.
+---@param id integer
+function Game_LocalNotification:UnRegister(id) end
+
+---Cancels all notifications.
+function Game_LocalNotification:Clear() end
+
+---Does nothing.
+function Game_LocalNotification:OpenNotificationMenu() end
+
+---Always true.
+---@return boolean
+function Game_LocalNotification:IsNotificationOpen() end
+
+Host.Game.LocalNotification = Game_LocalNotification
+end
+
+do
+---Objects that are switched by number.
+---@class Game.LockItem: Engine.Scenes.Component
+---@field items Engine.Scenes.SceneObject[] The objects.
+local Game_LockItem = {}
+
+---Shows or hides one of them, counted from 0.
+---@param index integer
+---@param active boolean
+function Game_LockItem:Change(index, active) end
+
+Host.Game.LockItem = Game_LockItem
+end
+
+do
+---Lock items that are switched by number.
+---@class Game.LockItemHelp: Engine.Scenes.Component
+---@field items Game.LockItem[] The lock items.
+local Game_LockItemHelp = {}
+
+---Shows or hides a part of one lock item, both counted from 0.
+---@param index integer
+---@param partIndex integer
+---@param active boolean
+function Game_LockItemHelp:ChangeItem(index, partIndex, active) end
+
+Host.Game.LockItemHelp = Game_LockItemHelp
+end
+
+do
+---Reports a press that is held, and then its end.
+---@class Game.LongPressEventTrigger: Engine.Scenes.Component
+---@field _scrollRect Engine.Canvas.ScrollView? The scroll view that the element's drags are passed on to, or nil.
+---@field durationOnPress number Seconds of game time until a press is long.
+---@field onLongPress Engine.Canvas.UiEvent Fired once when the hold time is reached.
+---@field onLongPressCancel Engine.Canvas.UiEvent Fired when a long press ends, by release or by a drag of more than 35 pixels.
+---@field RectTransform Engine.Canvas.RectTransform (read-only) The rect transform of its object.
+local Game_LongPressEventTrigger = {}
+
+---Starts the hold timer.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_LongPressEventTrigger:OnPointerDown(pointer) end
+
+---Ends the press.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_LongPressEventTrigger:OnPointerUp(pointer) end
+
+---Handles the start of a drag.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_LongPressEventTrigger:OnBeginDrag(pointer) end
+
+---Handles a step of a drag.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_LongPressEventTrigger:OnDrag(pointer) end
+
+---Handles the end of a drag.
+---@param pointer Engine.Canvas.PointerEvent
+function Game_LongPressEventTrigger:OnEndDrag(pointer) end
+
+Host.Game.LongPressEventTrigger = Game_LongPressEventTrigger
+end
+
+do
+---A scroll list for long data: it holds only the rows in view, and the content's padding stands for the others. The data stays with the scripts, which fill rows by index, counted from 0.
+---@class Game.LoopList: Engine.Scenes.Component
+---@field onSetValue (fun(arg1: integer, arg2: Game.LuaItem))? Gets the data index and the row, for every row on every refresh.
+---@field onBeforeRefresh (fun())? Called at the start of every refresh.
+---@field onClick (fun(obj: integer))? Gets the data index of a row whose ClickHandler was clicked.
+---@field dataCount integer The number of entries.
+---@field viewRect Engine.Canvas.RectTransform? The visible area; the list's own rect when none is set.
+---@field contentRect Engine.Canvas.RectTransform? The scrolled content; the layout group's rect when none is set.
+---@field template Game.LuaItem The row template. Unless the layout is a grid, its layout element gives the row's length.
+---@field layoutGroup Engine.Canvas.LayoutGroup? The content's layout group; the first one below the list when none is set.
+local Game_LoopList = {}
+
+---Sets the number of entries and refreshes the rows, where they are.
+---@param count integer
+function Game_LoopList:Init(count) end
+
+---Destroys the rows and starts again from the top.
+---@param dataCount integer
+function Game_LoopList:ResetList(dataCount) end
+
+---Scrolls an entry into view, over the next five frames.
+---@param index integer
+function Game_LoopList:LocPos(index) end
+
+---Does nothing: the data stays with the scripts.
+---@param index integer
+---@param item any
+function Game_LoopList:SetItem(index, item) end
+
+---Returns nil: the data stays with the scripts.
+---@param index integer
+---@return any
+function Game_LoopList:GetItem(index) end
+
+Host.Game.LoopList = Game_LoopList
+end
+
+do
 ---Hands the objects that content has named to the scripts, so that a script finds its widgets by key.
 ---@class Game.LuaInjector: Engine.Scenes.Component
 ---@field injections Game.LuaInjector.Injection[] The records, in the order in which they are written.
 local Game_LuaInjector = {}
+
+---Replaces the records with those of a map scene: its cameras, and the places under the object "run".
+function Game_LuaInjector:InjectMap() end
+
+---Replaces the records with those of the main scene: its camera and rigs, and the grid on the object "BuildRoot".
+function Game_LuaInjector:InjectScene() end
 
 ---Writes every record into a table.
 ---@param table table
@@ -981,6 +2852,63 @@ Host.Game.LuaInjector.Injection = Game_LuaInjector_Injection
 end
 
 do
+---A row whose Data is the injector on its own object, through which scripts reach its widgets.
+---@class Game.LuaItem: Engine.Scenes.Component
+---@field Index integer Its position in the list, from 0; -1 once it has been removed.
+---@field Data Game.LuaInjector? The row's data; setting it redraws the row.
+local Game_LuaItem = {}
+
+---What a click does; nothing by default.
+function Game_LuaItem:OnClick() end
+
+Host.Game.LuaItem = Game_LuaItem
+end
+
+do
+---The plain list that the facade's list operations drive.
+---@class Game.LuaSimpleList: Engine.Scenes.Component
+---@field onItemAdd (fun(obj: Game.LuaItem))? Gets each added row.
+---@field onItemRemove (fun(obj: Game.LuaItem))? Gets each removed row.
+---@field count integer The number of rows to show; Init brings the rows to it.
+---@field template Game.LuaItem The row template, as a rule an inactive child of the content.
+local Game_LuaSimpleList = {}
+
+---Adds or parks rows until there are as many as count says.
+function Game_LuaSimpleList:Init() end
+
+---Sets the data of a row, counted from 0, if there is one.
+---@param index integer
+---@param item Game.LuaInjector?
+function Game_LuaSimpleList:SetData(index, item) end
+
+---The data of a row, counted from 0, or nil.
+---@param index integer
+---@return Game.LuaInjector?
+function Game_LuaSimpleList:GetData(index) end
+
+---A row, counted from 0, or nil.
+---@param index integer
+---@return Game.LuaItem?
+function Game_LuaSimpleList:GetItem(index) end
+
+---Adds a row at the end.
+---@return Game.LuaItem
+function Game_LuaSimpleList:DynamicAddItem() end
+
+---Parks a row and renumbers those after it. A row that is not in the list is left alone.
+---@param item Game.LuaItem
+function Game_LuaSimpleList:DynamicRemoveItem(item) end
+
+---Parks every row.
+function Game_LuaSimpleList:ClearItems() end
+
+---Destroys every row; count keeps its value.
+function Game_LuaSimpleList:ResetList() end
+
+Host.Game.LuaSimpleList = Game_LuaSimpleList
+end
+
+do
 ---The facade through which the scripts drive the game. Its operations are filed by topic in LuaUtility.*.cs.
 ---@class Game.LuaUtility
 local Game_LuaUtility = {}
@@ -1004,6 +2932,201 @@ function Game_LuaUtility.SaveStr(str, file, encrypt) end
 ---@param msg string?
 function Game_LuaUtility.DebuggerLog(msg) end
 
+---Binds a grid to the building controller, with every cell unlocked; nil unbinds.
+---@param PlaceMgr? Engine.Scenes.Component?
+function Game_LuaUtility.BuilderSet(PlaceMgr) end
+
+---Makes the controller forget all placed pieces; they are not released.
+function Game_LuaUtility.ReleaseSceneBuilding() end
+
+---Turns taps on the building site on or off; off cancels a piece that is being created.
+---@param bEnable boolean
+function Game_LuaUtility.EnableBuilding(bEnable) end
+
+---Makes taps move the selected piece, or ends that.
+---@param enabled boolean
+function Game_LuaUtility.EnableFurnitureMove(enabled) end
+
+---Makes taps pick floors and walls (true) or furniture (false), greys the others and drops the selection.
+---@param isFurniture boolean
+function Game_LuaUtility.RefreshSceneFurnitures(isFurniture) end
+
+---Gives every placed piece its normal look.
+function Game_LuaUtility.RecoverSceneFurnitures() end
+
+---Forgets the selected, last and created piece and resets the modes.
+function Game_LuaUtility.ClearBuildingCacheInfo() end
+
+---Forgets the pieces that overlap the piece in hand.
+function Game_LuaUtility.ClearPlaceCollider() end
+
+---Forgets the obstacles that overlap the piece in hand.
+function Game_LuaUtility.ClearBuildObstacle() end
+
+---Shows or hides a grid's lines.
+---@param placeMngr Engine.Scenes.Component?
+---@param active boolean
+function Game_LuaUtility.SetBuildRootVisible(placeMngr, active) end
+
+---Leaves unlocked only the cells east of a column and south of a row; -1 locks nothing on its axis.
+---@param placeMngr Engine.Scenes.Component?
+---@param xIndex integer
+---@param zIndex integer
+function Game_LuaUtility.SetBuildLockRange(placeMngr, xIndex, zIndex) end
+
+---True makes built pieces ignore movers and obstacles, in all scenes; false puts that back.
+---@param enable boolean
+function Game_LuaUtility.ToggleBuildCollider(enable) end
+
+---Sets the callback for a new piece in hand.
+---@param onBuildingStart (fun(obj: Game.FurnitureItem))?
+function Game_LuaUtility.BindBuildingStart(onBuildingStart) end
+
+---Sets the callback that gets the id of a tapped piece.
+---@param onBuildingSelect (fun(obj: string?))?
+function Game_LuaUtility.BindBuildingSelect(onBuildingSelect) end
+
+---Sets the callback that gets the piece that replaced the selected one.
+---@param onBuildingUpdate (fun(arg: Game.FurnitureItem): boolean)?
+function Game_LuaUtility.BindBuildingUpdate(onBuildingUpdate) end
+
+---Sets the callback for a placed piece: (piece, direction, cell, id). Its answer true continues a run.
+---@param onPlaced (fun(arg1: Game.FurnitureItem, arg2: integer, arg3: integer, arg4: string?): boolean)?
+function Game_LuaUtility.BindPlaceBuild(onPlaced) end
+
+---Sets the callback that gets the id of the selected piece when that is deleted.
+---@param onBuildingDelete (fun(obj: string?))?
+function Game_LuaUtility.BindBuildingDelete(onBuildingDelete) end
+
+---Sets the callback for a committed move: (id, direction, cell).
+---@param onBuildingModify (fun(arg1: string?, arg2: integer, arg3: integer))?
+function Game_LuaUtility.BindBuildingModify(onBuildingModify) end
+
+---Sets the callback for a new piece that has loaded and has its colour.
+---@param onBuildingLoaded (fun())?
+function Game_LuaUtility.BindBuildingLoadModel(onBuildingLoaded) end
+
+---Sets the callback that gets the position of the piece in hand after each tap.
+---@param onBuildingMove (fun(arg1: number, arg2: number, arg3: number))?
+function Game_LuaUtility.BindFurnitureMoveCallBack(onBuildingMove) end
+
+---Sets the callback for a grid that has been bound.
+---@param onPlaceMngerInited (fun())?
+function Game_LuaUtility.BindPlaceMngerInited(onPlaceMngerInited) end
+
+---Loads a new piece of the folder "homebuild" and takes it in hand.
+---@param furnitureName string
+---@param layer integer
+function Game_LuaUtility.CreateFurnitureItem(furnitureName, layer) end
+
+---Loads a piece of a saved layout, records it and reports it as placed.
+---@param furnitureName string
+---@param layer integer
+---@param id string?
+---@param dir integer
+---@param index integer
+function Game_LuaUtility.CreateFurByConfig(furnitureName, layer, id, dir, index) end
+
+---Commits the piece that is being created, if it may stand there; with debugModel, regardless.
+---@param debugModel? boolean Default: false.
+function Game_LuaUtility.PlaceFurniture(debugModel) end
+
+---Releases the piece that is being created.
+function Game_LuaUtility.CancelBuilding() end
+
+---Turns the piece in hand clockwise.
+function Game_LuaUtility.RotateFurniture() end
+
+---Gives a piece a facing and puts it on a cell, without recording it there.
+---@param furnitureItem Game.FurnitureItem
+---@param dir integer
+---@param index integer
+function Game_LuaUtility.LocFurnitureItem(furnitureItem, dir, index) end
+
+---Records a loaded piece on the grid and among the placed pieces.
+---@param furnitureItem Game.FurnitureItem
+function Game_LuaUtility.AddPlaceItem(furnitureItem) end
+
+---The centre of a cell of the bound grid.
+---@param index integer
+---@return number x
+---@return number y
+---@return number z
+function Game_LuaUtility.GetBuildingPos(index) end
+
+---Selects and highlights a placed piece.
+---@param furnitureItem Game.FurnitureItem?
+function Game_LuaUtility.SelectFurniture(furnitureItem) end
+
+---Gives the selected piece its normal look and forgets it.
+function Game_LuaUtility.RecoverSelectBuilding() end
+
+---Commits the moved selected piece if it may stand there, and says whether it did.
+---@return boolean
+function Game_LuaUtility.ModifySelectFurniture() end
+
+---Replaces the selected piece by another model, on a cell and with a facing.
+---@param furnitureName string
+---@param layer integer
+---@param index integer
+---@param dir integer
+function Game_LuaUtility.UpdateFurnitureItem(furnitureName, layer, index, dir) end
+
+---Whether a piece may be upgraded, and the cell and facing for its replacement.
+---@param furnitureItem Game.FurnitureItem
+---@return boolean canUpdate
+---@return integer index
+---@return integer dir
+function Game_LuaUtility.CanBuildUpdate(furnitureItem) end
+
+---Whether a piece is selected that may be deleted: a floor must be alone on its cell.
+---@return boolean
+function Game_LuaUtility.CanDeleteSelectBuilding() end
+
+---Deletes the selected piece and reports it.
+function Game_LuaUtility.DeleteSelectBuilding() end
+
+---Deletes a piece without reporting it.
+---@param furnitureItem Game.FurnitureItem?
+function Game_LuaUtility.DeleteBuilding(furnitureItem) end
+
+---Shows or hides what a piece shows while it works.
+---@param furnitureItem Game.FurnitureItem
+---@param isWorking boolean
+function Game_LuaUtility.InitBench(furnitureItem, isWorking) end
+
+---Shows a piece's plant of an index, from 0, while num is above 0.
+---@param furnitureItem Game.FurnitureItem
+---@param index integer
+---@param num integer
+function Game_LuaUtility.SetPlantCount(furnitureItem, index, num) end
+
+---Shows a piece's pumpkin of an index, from 0, while num is above 0.
+---@param furnitureItem Game.FurnitureItem
+---@param index integer
+---@param num integer
+function Game_LuaUtility.SetPumkinCount(furnitureItem, index, num) end
+
+---Shows a piece's corn of an index, from 0, while num is above 0.
+---@param furnitureItem Game.FurnitureItem
+---@param index integer
+---@param num integer
+function Game_LuaUtility.SetCornCount(furnitureItem, index, num) end
+
+---Shows only the drying stage num, from 0, of a piece.
+---@param furnitureItem Game.FurnitureItem
+---@param tid integer
+---@param num integer
+function Game_LuaUtility.InitAirdryer(furnitureItem, tid, num) end
+
+---Sets the opening and closing sounds of all doors.
+---@param openDoor string?
+---@param closeDoor string?
+function Game_LuaUtility.SetDoorSound(openDoor, closeDoor) end
+
+---Does nothing.
+function Game_LuaUtility.UpdateBuilding() end
+
 ---Adds a listener of a button's clicks.
 ---@param but Engine.Scenes.Component
 ---@param onClick fun()
@@ -1013,6 +3136,78 @@ function Game_LuaUtility.ButtonBindOnClick(but, onClick) end
 ---@param but Engine.Scenes.Component
 ---@param onClick (fun())?
 function Game_LuaUtility.ButtonUnBindOnClick(but, onClick) end
+
+---Glides a drag camera to a point.
+---@param dragCameraFollow Engine.Scenes.Component
+---@param x number
+---@param y number
+---@param z number
+function Game_LuaUtility.DragCameraFocus(dragCameraFollow, x, y, z) end
+
+---Ends a drag camera's inertia.
+---@param cameraDrag Engine.Scenes.Component
+function Game_LuaUtility.StopCameraDrag(cameraDrag) end
+
+---Puts a drag camera on a point at once.
+---@param dragCameraFollow Engine.Scenes.Component
+---@param x number
+---@param y number
+---@param z number
+function Game_LuaUtility.DragCameraSetPos(dragCameraFollow, x, y, z) end
+
+---Puts a drag camera on a cell of a grid at once.
+---@param dragCameraFollow Engine.Scenes.Component
+---@param placeManager Game.PlacementManager?
+---@param posIndex integer
+function Game_LuaUtility.DragCameraFocusBuildIndex(dragCameraFollow, placeManager, posIndex) end
+
+---Binds the camera clips, shakes and moves to the main camera.
+function Game_LuaUtility.InitCamEffectMngr() end
+
+---Unbinds the camera clips, shakes and moves.
+function Game_LuaUtility.ReleaseCamEffectMngr() end
+
+---Stops the shake and resets the main camera's local pose.
+function Game_LuaUtility.ResetMainCamera() end
+
+---Plays clip 0 focus, 1 build, 2 recover build, 3 dead, 4 sneak, 5 video end or 6 push. Speed 2 is half rate, -1 backwards.
+---@param clipType integer
+---@param speed? number Default: 1.
+---@param callback? (fun())?
+function Game_LuaUtility.PlayCameraAnim(clipType, speed, callback) end
+
+---Shakes the main camera with a preset, unless a shake, clip or move is running.
+---@param index integer
+function Game_LuaUtility.CameraShakeByParam(index) end
+
+---Jolts the camera every 0.75 s. Despite their names, the numbers are x amplitude, y amplitude, seconds.
+---@param amplitude number
+---@param duration number
+---@param lowerTime number
+function Game_LuaUtility.CameraShake(amplitude, duration, lowerTime) end
+
+---Glides the main camera back along its line of sight, then calls back.
+---@param dist number
+---@param callback? (fun())?
+function Game_LuaUtility.CameraFocusMove(dist, callback) end
+
+---Ends a camera move where it stands, without its callback.
+function Game_LuaUtility.StopCameraMove() end
+
+---Switches a camera's blur and grey on or off.
+---@param blurEffect Engine.Scenes.Component?
+---@param useBlur boolean
+---@param useGray boolean
+function Game_LuaUtility.CameraEffect(blurEffect, useBlur, useGray) end
+
+---Sets a camera's field of view to 60 degrees on a 4:3 screen, else to 45.
+---@param camera Engine.Scenes.Component
+function Game_LuaUtility.ResetBeastCamViewSize(camera) end
+
+---Renders a camera once, as the main texture of a skinned renderer's materials, and leaves it disabled.
+---@param cam Engine.Scenes.Component
+---@param render_book Engine.Scenes.Component
+function Game_LuaUtility.CaptureCam(cam, render_book) end
 
 ---Registers the scene's main camera and its follow rig.
 ---@param cameraGo Engine.Scenes.SceneObject?
@@ -1026,6 +3221,16 @@ function Game_LuaUtility.GetCamAngle() end
 ---Activates or deactivates the main camera's object.
 ---@param bEnable boolean
 function Game_LuaUtility.EnableMainCamera(bEnable) end
+
+---Makes a rig follow an object, or nothing, and places the camera at once.
+---@param cameraFollow Engine.Scenes.Component
+---@param targetObj Game.ObjBase?
+function Game_LuaUtility.FollowCameraFollow(cameraFollow, targetObj) end
+
+---Makes an object a rig's build target and glides to it.
+---@param cameraFollow Engine.Scenes.Component
+---@param targetObj Game.ObjBase?
+function Game_LuaUtility.FollowCameraFocusTarget(cameraFollow, targetObj) end
 
 ---Glides a rig to its build target.
 ---@param cameraFollow Engine.Scenes.Component
@@ -1047,7 +3252,119 @@ function Game_LuaUtility.RecoverBuildmodelOffset(cameraFollow) end
 ---Plays the default clip of the animation player on or above the main camera.
 function Game_LuaUtility.PlayCameraAnimation() end
 
----The transform at a path of indices. The first picks a root of the scene or, past those, the application.
+---Sets the callback that gets a carousel's centre index, and whether there is an item before it and after it.
+---@param centerScroll Engine.Scenes.Component
+---@param onCenterItem (fun(arg1: integer, arg2: boolean, arg3: boolean))?
+function Game_LuaUtility.BindCenterIndexEvent(centerScroll, onCenterItem) end
+
+---Centres an item of a carousel at once, counted from 0.
+---@param centerScroll Engine.Scenes.Component
+---@param index integer
+function Game_LuaUtility.CenterScrollInit(centerScroll, index) end
+
+---Glides a carousel to an item, counted from 0.
+---@param centerScroll Engine.Scenes.Component
+---@param index integer
+function Game_LuaUtility.CenterScrollSetIndex(centerScroll, index) end
+
+---Glides a carousel to the previous item.
+---@param centerScroll Engine.Scenes.Component
+function Game_LuaUtility.CenterScrollPrevIndex(centerScroll) end
+
+---Glides a carousel to the next item.
+---@param centerScroll Engine.Scenes.Component
+function Game_LuaUtility.CenterScrollNextIndex(centerScroll) end
+
+---Has the picker wheel on the object take its items anew and centre one, counted from 1; the middle one for any other.
+---@param comp Engine.Scenes.Component
+---@param targetIndex integer
+function Game_LuaUtility.InitRectCenterProxy(comp, targetIndex) end
+
+---Sets the callback that gets the item on which a picker wheel has come to rest.
+---@param centerScroll Engine.Scenes.Component
+---@param onCenterItem (fun(obj: integer))?
+function Game_LuaUtility.BindCenterIndex(centerScroll, onCenterItem) end
+
+---Clears a picker wheel's pick and returns it to its start.
+---@param centerScroll Engine.Scenes.Component
+function Game_LuaUtility.RectExtendRestPos(centerScroll) end
+
+---Flies a copy of comp, under parent, to targetCom; scale shrinks it on the way, and alpha has no effect.
+---@param parent Engine.Scenes.Component
+---@param comp Engine.Scenes.Component
+---@param targetCom Engine.Scenes.Component
+---@param move boolean
+---@param scale boolean
+---@param alpha boolean
+function Game_LuaUtility.PlayFlyAnimation(parent, comp, targetCom, move, scale, alpha) end
+
+---Takes a rectangular skill area from the pool, to which finishing its check returns it.
+---@return Game.SkillRectSelector
+function Game_LuaUtility.GetSkillRectSelector() end
+
+---Takes a round skill area from the pool, to which finishing its check returns it.
+---@return Game.SkillCircleSelector
+function Game_LuaUtility.GetSkillCircleSelector() end
+
+---Returns every skill area to the pool; instant checks under way are answered with nil.
+function Game_LuaUtility.ReleaseSkillSelector() end
+
+---Throws a Throwable at a point, at a speed over the ground; the callback runs when it lands or touches something.
+---@param comp Engine.Scenes.Component
+---@param x number
+---@param y number
+---@param z number
+---@param speed number
+---@param onDone (fun())?
+function Game_LuaUtility.Throw(comp, x, y, z, speed, onDone) end
+
+---Ends a throw without calling back.
+---@param comp Engine.Scenes.Component
+function Game_LuaUtility.StopThrow(comp) end
+
+---Turns the parts that a turret's RotateGoArray lists towards a point.
+---@param bunker Engine.Scenes.Transform
+---@param targetPos System.Numerics.Vector3
+function Game_LuaUtility.BunkerLookAt(bunker, targetPos) end
+
+---Binds the player volumes of an EventTriggerManager; the callbacks get the volume's id and the object's.
+---@param trigger Engine.Scenes.Component?
+---@param enterCallBack (fun(arg1: integer, arg2: string?))?
+---@param exitCallBack (fun(arg1: integer, arg2: string?))?
+function Game_LuaUtility.RegisterPlayerTriggers(trigger, enterCallBack, exitCallBack) end
+
+---Binds the monster volumes of an EventTriggerManager; the callbacks get the volume's id and the object's.
+---@param trigger Engine.Scenes.Component?
+---@param enterCallBack (fun(arg1: integer, arg2: string?))?
+---@param exitCallBack (fun(arg1: integer, arg2: string?))?
+function Game_LuaUtility.RegisterMonsterTriggers(trigger, enterCallBack, exitCallBack) end
+
+---Moves a model's parent onto a place, counted from 1; false when there is no such place.
+---@param placeMngr Engine.Scenes.Component
+---@param modelRes Engine.Scenes.Transform
+---@param posIndex integer
+---@return boolean
+function Game_LuaUtility.PlaceDropItem(placeMngr, modelRes, posIndex) end
+
+---Hides a dropped model.
+---@param placeMngr Engine.Scenes.Component
+---@param modelRes Engine.Scenes.Transform
+function Game_LuaUtility.RemoveDropItem(placeMngr, modelRes) end
+
+---Shows a guide line from a transform, which it follows, to a point.
+---@param guideLine Engine.Scenes.Component?
+---@param playerTrans Engine.Scenes.Transform?
+---@param x number
+---@param y number
+---@param z number
+---@param arrowHeight? number Default: 0.
+function Game_LuaUtility.SetGuideArrow(guideLine, playerTrans, x, y, z, arrowHeight) end
+
+---Hides a guide line.
+---@param guideLine Engine.Scenes.Component?
+function Game_LuaUtility.CancelGuideArrow(guideLine) end
+
+---The transform at a path of indices. The first picks a root of the scene or, past those, the world objects and the application.
 ---@param idxs string?
 ---@return Engine.Scenes.Transform?
 function Game_LuaUtility.DebugGetSpecTransform(idxs) end
@@ -1085,6 +3402,182 @@ function Game_LuaUtility.DebugLightShadow(eShadow) end
 ---@return string
 function Game_LuaUtility.DebugGetMemory() end
 
+---Goes full screen and draws the world at a size, or as near as the screen's shape allows.
+---@param width integer
+---@param height integer
+function Game_LuaUtility.SetResolution(width, height) end
+
+---Sets the shadow projection: 0 close fit, 1 stable fit.
+---@param model integer
+function Game_LuaUtility.SetShadowModel(model) end
+
+---Sets how far from the camera shadows show.
+---@param distance number
+function Game_LuaUtility.SetShadowDistance(distance) end
+
+---How far from the camera shadows show.
+---@return number
+function Game_LuaUtility.GetShadowDistance() end
+
+---Switches the scene's fog on or off.
+---@param visible boolean
+function Game_LuaUtility.SetFogVisible(visible) end
+
+---Whether the scene's fog is on.
+---@return boolean
+function Game_LuaUtility.GetFogVisible() end
+
+---Sets the fog: its colour 0..1, its mode (1 linear, 2 exponential, 3 squared) and its linear range.
+---@param enableFog boolean
+---@param fogColorX number
+---@param fogColorY number
+---@param fogColorZ number
+---@param fogMode integer
+---@param startDist number
+---@param endDist number
+function Game_LuaUtility.SetGI_FogParam(enableFog, fogColorX, fogColorY, fogColorZ, fogMode, startDist, endDist) end
+
+---The fog's settings, in the order that SetGI_FogParam takes them.
+---@return boolean enableFog
+---@return number fogColorX
+---@return number fogColorY
+---@return number fogColorZ
+---@return integer fogMode
+---@return number startDist
+---@return number endDist
+function Game_LuaUtility.GetGI_FogParam() end
+
+---Sets where ambient light comes from: 0 skybox, 1 trilight, 3 flat, 4 custom.
+---@param mod integer
+function Game_LuaUtility.SetGI_AmbientMod(mod) end
+
+---Where ambient light comes from.
+---@return integer mod
+function Game_LuaUtility.GetGI_AmbientMod() end
+
+---Sets the ambient colour of the flat and custom modes: red, green and blue, 0..1.
+---@param ambientX number
+---@param ambientY number
+---@param ambientZ number
+function Game_LuaUtility.SetGI_AmColor(ambientX, ambientY, ambientZ) end
+
+---The ambient colour of the flat and custom modes.
+---@return number ambientX
+---@return number ambientY
+---@return number ambientZ
+function Game_LuaUtility.GetGI_AmColor() end
+
+---Sets the trilight's colour from above: red, green and blue, 0..1.
+---@param ambientX number
+---@param ambientY number
+---@param ambientZ number
+function Game_LuaUtility.SetGI_AmbientSkyColor(ambientX, ambientY, ambientZ) end
+
+---The trilight's colour from above.
+---@return number ambientX
+---@return number ambientY
+---@return number ambientZ
+function Game_LuaUtility.GetGI_AmbientSkyColor() end
+
+---Sets the trilight's colour from the sides: red, green and blue, 0..1.
+---@param ambientX number
+---@param ambientY number
+---@param ambientZ number
+function Game_LuaUtility.SetGI_AmbientEquatorColor(ambientX, ambientY, ambientZ) end
+
+---The trilight's colour from the sides.
+---@return number ambientX
+---@return number ambientY
+---@return number ambientZ
+function Game_LuaUtility.GetGI_AmbientEquatorColor() end
+
+---Sets the trilight's colour from below: red, green and blue, 0..1.
+---@param ambientX number
+---@param ambientY number
+---@param ambientZ number
+function Game_LuaUtility.SetGI_AmbientGroundColor(ambientX, ambientY, ambientZ) end
+
+---The trilight's colour from below.
+---@return number ambientX
+---@return number ambientY
+---@return number ambientZ
+function Game_LuaUtility.GetGI_AmbientGroundColor() end
+
+---Sets how strongly glossy materials mirror the sky.
+---@param intensity number
+function Game_LuaUtility.SetGI_RefIntensity(intensity) end
+
+---How strongly glossy materials mirror the sky.
+---@return number
+function Game_LuaUtility.GetGI_RefIntensity() end
+
+---Sets the parent of ground decals.
+---@param decalTrans Engine.Scenes.Transform?
+function Game_LuaUtility.SetDecalRoot(decalTrans) end
+
+---Applies the weather "weather/NAME" of the built-in resources, and has the host light follow a target.
+---@param weatherRes string
+---@param followTarget Engine.Scenes.Transform?
+function Game_LuaUtility.SetWeather(weatherRes, followTarget) end
+
+---As SetWeather, but blends over so many seconds.
+---@param weatherRes string
+---@param followTarget Engine.Scenes.Transform?
+---@param time number
+function Game_LuaUtility.ChangeWeather(weatherRes, followTarget, time) end
+
+---Floats a tip at its place on the screen.
+---@param bubble Engine.Scenes.Component
+---@param text string?
+function Game_LuaUtility.Tip(bubble, text) end
+
+---Floats a warning at its place on the screen.
+---@param bubble Engine.Scenes.Component
+---@param text string?
+function Game_LuaUtility.Warning(bubble, text) end
+
+---Floats a damage number over a transform, in the colour 0xRRGGBBAA.
+---@param bubble Engine.Scenes.Component
+---@param whoId integer
+---@param who Engine.Scenes.Transform?
+---@param color integer
+---@param hp integer
+function Game_LuaUtility.PopHpDmg(bubble, whoId, who, color, hp) end
+
+---Floats the number of a critical hit over a transform, in the colour 0xRRGGBBAA.
+---@param bubble Engine.Scenes.Component
+---@param whoId integer
+---@param who Engine.Scenes.Transform?
+---@param color integer
+---@param hp integer
+function Game_LuaUtility.PopCritDmg(bubble, whoId, who, color, hp) end
+
+---Floats the number of a heal over a transform.
+---@param bubble Engine.Scenes.Component
+---@param whoId integer
+---@param who Engine.Scenes.Transform?
+---@param hp integer
+function Game_LuaUtility.PopHpAdd(bubble, whoId, who, hp) end
+
+---Floats the word or icon of a state over a transform.
+---@param bubble Engine.Scenes.Component
+---@param whoId integer
+---@param who Engine.Scenes.Transform?
+---@param state string?
+function Game_LuaUtility.PopState(bubble, whoId, who, state) end
+
+---Floats an experience text at its place on the screen.
+---@param bubble Engine.Scenes.Component
+---@param text string?
+function Game_LuaUtility.PopExp(bubble, text) end
+
+---Ends every floating text, queued or on show.
+---@param bubble Engine.Scenes.Component
+function Game_LuaUtility.BubbleClear(bubble) end
+
+---Deletes the explored map of every stage.
+function Game_LuaUtility.RemoveFow() end
+
 ---Seconds as "01h:02m:05s", or with noStr as "01:02:05". Whole days are not shown.
 ---@param seconds number
 ---@param noStr? boolean Default: false.
@@ -1121,6 +3614,598 @@ function Game_LuaUtility.IsStrNull(targetStr) end
 ---Whole milliseconds since 1970-01-01 00:00 UTC.
 ---@return number
 function Game_LuaUtility.GetTimeStamp() end
+
+---Adds a listener of a long press.
+---@param but Engine.Scenes.Component
+---@param longPress fun()
+function Game_LuaUtility.UiBindLongPress(but, longPress) end
+
+---Removes all the long-press listeners that scripts added, then fires the authored ones once.
+---@param but Engine.Scenes.Component
+---@param longPress (fun())?
+function Game_LuaUtility.UiUnBindLongPress(but, longPress) end
+
+---Adds a listener of the end of a long press.
+---@param but Engine.Scenes.Component
+---@param longPress fun()
+function Game_LuaUtility.UiBindLongPressCancel(but, longPress) end
+
+---Removes all the listeners of a long press's end that scripts added, then fires the authored ones once.
+---@param but Engine.Scenes.Component
+---@param longPress (fun())?
+function Game_LuaUtility.UiUnBindLongPressCancel(but, longPress) end
+
+---Sets the press callback of a UiEventHandler.
+---@param uiElement Engine.Scenes.Component
+---@param onPointerDown (fun())?
+function Game_LuaUtility.UiBindOnPointerDown(uiElement, onPointerDown) end
+
+---Sets the release callback of a UiEventHandler.
+---@param uiElement Engine.Scenes.Component
+---@param onPointerUp (fun())?
+function Game_LuaUtility.UiBindOnPointerUp(uiElement, onPointerUp) end
+
+---Sets an EventHandler's click, drag and drop callbacks; those of the drag get the pointer's movement.
+---@param eventHandler Engine.Scenes.Component
+---@param onClick (fun())?
+---@param onBeginDrag (fun(arg1: number, arg2: number))?
+---@param onDrag (fun(arg1: number, arg2: number))?
+---@param onEndDrag (fun(arg1: number, arg2: number))?
+---@param onDrop (fun())?
+function Game_LuaUtility.BindDragEvents(eventHandler, onClick, onBeginDrag, onDrag, onEndDrag, onDrop) end
+
+---Sets the drag callbacks of an EventHandler that get the pointer's screen position.
+---@param component Engine.Scenes.Component
+---@param onBeginDrag (fun(arg1: number, arg2: number))?
+---@param onDrag (fun(arg1: number, arg2: number))?
+---@param onEndDrag (fun(arg1: number, arg2: number))?
+function Game_LuaUtility.BindDragEvent(component, onBeginDrag, onDrag, onEndDrag) end
+
+---Sets the callback of an EventHandler that hears of a drag at once.
+---@param eventHandler Engine.Scenes.Component
+---@param onImmBeginDrag (fun(arg1: number, arg2: number))?
+function Game_LuaUtility.BindImmDragEvent(eventHandler, onImmBeginDrag) end
+
+---Clears the callback of BindImmDragEvent.
+---@param eventHandler Engine.Scenes.Component
+function Game_LuaUtility.UnBindImmDragEvent(eventHandler) end
+
+---Sets an EventHandler's tap callback.
+---@param eventHandler Engine.Scenes.Component
+---@param onTap (fun())?
+function Game_LuaUtility.BindTapEvent(eventHandler, onTap) end
+
+---Clears an EventHandler's tap callback.
+---@param eventHandler Engine.Scenes.Component
+function Game_LuaUtility.UnBindTapEvent(eventHandler) end
+
+---Sets an EventHandler's double-click callback.
+---@param eventHandler Engine.Scenes.Component
+---@param doubleClick (fun())?
+function Game_LuaUtility.BindDoubleClickEvent(eventHandler, doubleClick) end
+
+---Sets an EventHandler's click callback.
+---@param eventHandler Engine.Scenes.Component
+---@param onClick (fun())?
+function Game_LuaUtility.BindClickEvents(eventHandler, onClick) end
+
+---Sets a stick's callbacks; mov gets x, z and the frame time in every frame while it is held.
+---@param joyStick Engine.Scenes.Component
+---@param mov (fun(arg1: number, arg2: number, arg3: number))?
+---@param begin (fun())?
+---@param end_ (fun())?
+function Game_LuaUtility.JoystickBind(joyStick, mov, begin, end_) end
+
+---Returns a stick to rest without calling its end callback.
+---@param joyStick Engine.Scenes.Component
+function Game_LuaUtility.JoystickReset(joyStick) end
+
+---Sets what a guide mask calls when the player clicks it six times quickly to get out.
+---@param maskComp Engine.Scenes.Component
+---@param cancelHole (fun())?
+function Game_LuaUtility.BindCancelHole(maskComp, cancelHole) end
+
+---Lets the player touch only one element, which isTop says is on the top canvas; nil hides the mask.
+---@param maskComp Engine.Scenes.Component
+---@param component Engine.Scenes.Component?
+---@param isTop boolean
+---@param isFollow boolean
+---@param useAnim boolean
+function Game_LuaUtility.MaskHole(maskComp, component, isTop, isFollow, useAnim) end
+
+---Lets the player touch only the components of a table by name; nil hides the mask.
+---@param maskComp Engine.Scenes.Component
+---@param targets table?
+---@param isTop boolean
+function Game_LuaUtility.MaskHoles(maskComp, targets, isTop) end
+
+---Shows a guide arrow, with its sliding hand, from one element to another.
+---@param guideArrow Engine.Scenes.Component
+---@param start Engine.Scenes.Component?
+---@param end_ Engine.Scenes.Component?
+---@param lineWidth? number Default: 5.
+---@param isTop? boolean Default: false.
+function Game_LuaUtility.ShowDirArrow(guideArrow, start, end_, lineWidth, isTop) end
+
+---Hides a guide arrow.
+---@param guideArrow Engine.Scenes.Component
+function Game_LuaUtility.HideDirArrow(guideArrow) end
+
+---Points at a target from the screen's edge whenever it is off the screen; the type picks the template.
+---@param com Engine.Scenes.Component?
+---@param target Engine.Scenes.Transform?
+---@param type? integer Default: 0.
+function Game_LuaUtility.AddHintArrow(com, target, type) end
+
+---Removes a target's edge arrow, by default after this frame's updates.
+---@param com Engine.Scenes.Component?
+---@param target Engine.Scenes.Transform?
+---@param delay? boolean Default: true.
+function Game_LuaUtility.RemoveHintArrow(com, target, delay) end
+
+---Takes an off-screen indicator for an owner, and returns its injector.
+---@param hintManager Engine.Scenes.Component
+---@param ownerId integer
+---@param transRoot Engine.Scenes.Transform?
+---@return Game.LuaInjector?
+function Game_LuaUtility.HintManagerAddHintItem(hintManager, ownerId, transRoot) end
+
+---Gives an owner's indicator back to the pool.
+---@param hintManager Engine.Scenes.Component
+---@param ownerId integer
+function Game_LuaUtility.HintManagerRemoveHintItem(hintManager, ownerId) end
+
+---Puts an image at the screen's edge towards a target; hides it and answers false while that is in view.
+---@param hintManager Engine.Scenes.Component
+---@param image Engine.Canvas.Image
+---@param targetPos Engine.Scenes.Transform?
+---@return boolean
+function Game_LuaUtility.HintManagerPositionHint(hintManager, image, targetPos) end
+
+---Shows an item icon that fills a parent, making one if need be. Sprites are shared ones, by name.
+---@param parent Engine.Scenes.Component
+---@param mainSprite? string?
+---@param cornerSprite? string?
+---@param bgSprite? string?
+---@param nativeSize? boolean Default: false.
+---@param quality? integer Default: 0.
+---@param alpha? number Default: 1.
+function Game_LuaUtility.SetIcon(parent, mainSprite, cornerSprite, bgSprite, nativeSize, quality, alpha) end
+
+---Gives the icon below a parent the background of a broken item, or takes it away.
+---@param parent Engine.Scenes.Component
+---@param bgSprite? string?
+---@param enable? boolean Default: false.
+function Game_LuaUtility.SetIconDestroy(parent, bgSprite, enable) end
+
+---Shows the icon below a parent, making one if need be, or hides it.
+---@param parent Engine.Scenes.Component
+---@param enable boolean
+function Game_LuaUtility.SetIconEnable(parent, enable) end
+
+---Sets the alpha of the picture of the icon below a parent.
+---@param parent Engine.Scenes.Component
+---@param alpha number
+function Game_LuaUtility.SetIconAlpha(parent, alpha) end
+
+---Stretches the picture of the icon below a parent over the whole icon.
+---@param parent Engine.Scenes.Component
+function Game_LuaUtility.SetIconStrench(parent) end
+
+---Parks the active icon below a parent for reuse.
+---@param parent Engine.Scenes.Component
+function Game_LuaUtility.RemoveIcon(parent) end
+
+---Shows the common widget below a parent, cloning template resIdx if there is none, and returns its injector.
+---@param parent Engine.Scenes.Component
+---@param resIdx integer
+---@return Game.LuaInjector?
+function Game_LuaUtility.AddCommonRes(parent, resIdx) end
+
+---Destroys a common widget.
+---@param component Engine.Scenes.Component?
+function Game_LuaUtility.RemoveCommonRes(component) end
+
+---Destroys every common widget below a parent.
+---@param parent Engine.Scenes.Component?
+function Game_LuaUtility.ClearCommonRes(parent) end
+
+---Shows or hides the common widget below a parent.
+---@param parent Engine.Scenes.Component
+---@param active boolean
+function Game_LuaUtility.SetCommonResEnable(parent, active) end
+
+---Moves a particle effect onto a parent and plays it.
+---@param effect Engine.Scenes.Component
+---@param parent Engine.Scenes.Transform?
+function Game_LuaUtility.SetTalentGradeEffect(effect, parent) end
+
+---Shows a shared sprite by name; a name that is not cached shows none.
+---@param img Engine.Scenes.Component
+---@param spriteRes string?
+---@param nativeSize boolean
+function Game_LuaUtility.ImgSetSprite(img, spriteRes, nativeSize) end
+
+---As ImgSetSprite, and every active image below gets the sprite too.
+---@param img Engine.Scenes.Component
+---@param spriteRes string?
+---@param nativeSize boolean
+function Game_LuaUtility.ImgSetTalentLineSprite(img, spriteRes, nativeSize) end
+
+---Shows a sprite of a sprite table by name.
+---@param img Engine.Scenes.Component
+---@param comp FrameWork.UiAtlasComp
+---@param spriteRes string?
+---@param nativeSize boolean
+function Game_LuaUtility.ImgSetSpriteByAtlas(img, comp, spriteRes, nativeSize) end
+
+---Tints an image grey or white.
+---@param img Engine.Scenes.Component
+---@param gray boolean
+function Game_LuaUtility.ImgColorGray(img, gray) end
+
+---Sets an image's colour from 0xRRGGBBAA.
+---@param img Engine.Scenes.Component
+---@param color integer
+function Game_LuaUtility.ImgSetColor(img, color) end
+
+---Sets an image's colour from 0xRRGGBB, opaque.
+---@param img Engine.Scenes.Component
+---@param color integer
+function Game_LuaUtility.ImgSetRGBColor(img, color) end
+
+---Sets an image's alpha.
+---@param img Engine.Scenes.Component
+---@param alpha number
+function Game_LuaUtility.ImgSetAlpha(img, alpha) end
+
+---Sets the alpha of any image or text.
+---@param zarv Engine.Scenes.Component
+---@param alpha number
+function Game_LuaUtility.ZarvSetAlpha(zarv, alpha) end
+
+---Sets a raw image's alpha.
+---@param rawImg Engine.Scenes.Component
+---@param alpha number
+function Game_LuaUtility.RawImgSetAlpha(rawImg, alpha) end
+
+---Sets an image's fill amount, from 0 to 1; does nothing for anything else.
+---@param img Engine.Scenes.Component?
+---@param v number
+function Game_LuaUtility.ImgSetAmount(img, v) end
+
+---Draws an image with the shared grey material, or with the default one.
+---@param img Engine.Scenes.Component
+---@param isGray boolean
+function Game_LuaUtility.SetImageGrayShader(img, isGray) end
+
+---Shows a built-in texture of the template resources, counted from 0; an index past the end does nothing.
+---@param img Engine.Scenes.Component?
+---@param imgIndex integer
+function Game_LuaUtility.RawImgSetImg(img, imgIndex) end
+
+---Loads a picture into a raw image, or clears it for nil. Returns the handle to pass in next time.
+---@param rawImg Engine.Scenes.Component
+---@param textureAsset FrameWork.TextureAsset?
+---@param pic? string?
+---@param onImgSet? (fun())?
+---@param setNativeSize? boolean Default: false.
+---@return FrameWork.TextureAsset? textureAsset
+function Game_LuaUtility.RawImgSetTexture(rawImg, textureAsset, pic, onImgSet, setNativeSize) end
+
+---Sets a size fitter's modes: 0 unconstrained, 1 minimum, 2 preferred; any other value keeps the mode.
+---@param sizeFitter Engine.Scenes.Component?
+---@param horizontalType integer
+---@param verticalType integer
+function Game_LuaUtility.SetContentSizeFitterMode(sizeFitter, horizontalType, verticalType) end
+
+---Aligns a grid's cells at the middle left (3), centre (4) or right (5); other values do nothing.
+---@param grid Engine.Scenes.Component
+---@param index integer
+function Game_LuaUtility.SetGridChildAlignment(grid, index) end
+
+---Aligns a grid's cells, from 0 for the upper left to 8 for the lower right.
+---@param grid Engine.Scenes.Component
+---@param index integer
+function Game_LuaUtility.SetGridLayoutChildAlignment(grid, index) end
+
+---Limits a grid: dir is 0 for no limit, 1 for a number of columns, 2 for a number of rows.
+---@param grid Engine.Scenes.Component
+---@param dir integer
+---@param count integer
+function Game_LuaUtility.SetGridChildLimit(grid, dir, count) end
+
+---Sets a layout element's preferred height.
+---@param layout Engine.Scenes.Component
+---@param height number
+function Game_LuaUtility.SetLayoutHeight(layout, height) end
+
+---Sets a grid's cell size and spacing; a value that is not above 0 keeps what is there.
+---@param grid Engine.Scenes.Component
+---@param cellX integer
+---@param cellY integer
+---@param spaceX integer
+---@param spaceY integer
+function Game_LuaUtility.SetLayoutCell(grid, cellX, cellY, spaceX, spaceY) end
+
+---Sets a grid's padding.
+---@param grid Engine.Scenes.Component
+---@param left integer
+---@param right integer
+---@param top integer
+---@param bottom integer
+function Game_LuaUtility.SetLayoutPadding(grid, left, right, top, bottom) end
+
+---Sets a grid's cell size.
+---@param grid Engine.Scenes.Component
+---@param width number
+---@param height number
+function Game_LuaUtility.SetLayoutCelSize(grid, width, height) end
+
+---Has a SyncSize follow its target's size now.
+---@param syncSize Engine.Scenes.Component
+function Game_LuaUtility.SyncSizeByTarget(syncSize) end
+
+---Returns a SyncSize to its own size.
+---@param syncSize Engine.Scenes.Component
+function Game_LuaUtility.ResetSyncSize(syncSize) end
+
+---Has a TextSizeFitter size its text.
+---@param sizeFilter Engine.Scenes.Component
+function Game_LuaUtility.TextSetSize(sizeFilter) end
+
+---Sets a text's font size.
+---@param text Engine.Scenes.Component
+---@param size integer
+function Game_LuaUtility.TextSetSize(text, size) end
+
+---Has a SimpleEnvelopContent fit its outline around its children.
+---@param contentEnvelop Engine.Scenes.Component
+function Game_LuaUtility.SetContentEnvelop(contentEnvelop) end
+
+---Returns the width and height of the rectangle around a rect's children.
+---@param rect Engine.Canvas.RectTransform
+---@return number x
+---@return number y
+function Game_LuaUtility.GetChildBoundSize(rect) end
+
+---Rebuilds the object's layout at once.
+---@param component Engine.Scenes.Component
+function Game_LuaUtility.ForceFreshTextLayout(component) end
+
+---Turns a SingleToggle on or off.
+---@param stogle Engine.Scenes.Component
+---@param on boolean
+function Game_LuaUtility.SingleToggleSetValue(stogle, on) end
+
+---Keeps the VerticalAnimateLayout on the object rebuilding for a second.
+---@param component Engine.Scenes.Component?
+function Game_LuaUtility.ForceFreshAnimateLayout(component) end
+
+---Unfolds the RectAnim on the object at once.
+---@param component Engine.Scenes.Component
+function Game_LuaUtility.ForceSetSize(component) end
+
+---Folds the RectAnim on the object.
+---@param component Engine.Scenes.Component
+function Game_LuaUtility.FoldRect(component) end
+
+---Unfolds the RectAnim on the object.
+---@param component Engine.Scenes.Component
+function Game_LuaUtility.UnFoldRect(component) end
+
+---Sets the callback that gets each row added to a plain list.
+---@param eventHandler Game.LuaSimpleList
+---@param onItemAdd (fun(obj: Game.LuaItem))?
+function Game_LuaUtility.BindOnItemAdd(eventHandler, onItemAdd) end
+
+---Clears the callback of BindOnItemAdd.
+---@param eventHandler Game.LuaSimpleList
+function Game_LuaUtility.UnBindOnItemAdd(eventHandler) end
+
+---Sets the callback that gets each row removed from a plain list.
+---@param eventHandler Game.LuaSimpleList
+---@param onItemRemove (fun(obj: Game.LuaItem))?
+function Game_LuaUtility.BindOnItemRemove(eventHandler, onItemRemove) end
+
+---Clears the callback of BindOnItemRemove, whichever is passed.
+---@param eventHandler Game.LuaSimpleList
+---@param onItemRemove (fun(obj: Game.LuaItem))?
+function Game_LuaUtility.UnBindOnItemRemove(eventHandler, onItemRemove) end
+
+---Removes a row from a plain list.
+---@param eventHandler Game.LuaSimpleList
+---@param item Game.LuaItem
+function Game_LuaUtility.DynamicRemoveItem(eventHandler, item) end
+
+---Adds a row at the end of a plain list.
+---@param eventHandler Game.LuaSimpleList
+function Game_LuaUtility.DynamicAddItem(eventHandler) end
+
+---Clears a plain list's add callback and parks its rows.
+---@param eventHandler Game.LuaSimpleList
+function Game_LuaUtility.ReleaseLuaSimpleList(eventHandler) end
+
+---Clears a plain list's add callback and destroys its rows.
+---@param eventHandler Game.LuaSimpleList
+function Game_LuaUtility.ResetLuaSimpleList(eventHandler) end
+
+---Brings the rows of the plain list on the object to its count.
+---@param luaSimpleList Engine.Scenes.Component
+function Game_LuaUtility.LuaSimpleListInit(luaSimpleList) end
+
+---Sets the count of the plain list on the object; the rows follow with LuaSimpleListInit.
+---@param luaSimpleList Engine.Scenes.Component
+---@param count integer
+function Game_LuaUtility.SetLuaSimpleListCount(luaSimpleList, count) end
+
+---Sets the callback that fills a recycling list's row for a data index, counted from 0.
+---@param eventHandler Game.LoopList
+---@param onSetValue (fun(arg1: integer, arg2: Game.LuaItem))?
+function Game_LuaUtility.BindLoopListEvent(eventHandler, onSetValue) end
+
+---Sets the callback that runs before a recycling list fills its rows.
+---@param eventHanlder Game.LoopList
+---@param refreshCb (fun())?
+function Game_LuaUtility.BindLoopListBeforeRefresh(eventHanlder, refreshCb) end
+
+---Sets the callback that gets the data index of a clicked row.
+---@param eventHandler Game.LoopList
+---@param onClick (fun(obj: integer))?
+function Game_LuaUtility.BindLoopListClick(eventHandler, onClick) end
+
+---Clears the callback of BindLoopListEvent.
+---@param eventHandler Game.LoopList
+function Game_LuaUtility.UnBindLoopListEvent(eventHandler) end
+
+---Clears the callback of BindLoopListClick.
+---@param eventHandler Game.LoopList
+function Game_LuaUtility.UnBindLoopListClick(eventHandler) end
+
+---Clears the callback of BindLoopListBeforeRefresh.
+---@param eventHandler Game.LoopList
+function Game_LuaUtility.UnBindLoopListBeforeRefresh(eventHandler) end
+
+---Returns a clone of a row, beside it; the callback gets it first.
+---@param template Game.LuaItem
+---@param callBack (fun(obj: Game.LuaItem))?
+---@return Game.LuaItem
+function Game_LuaUtility.CloneLuaItem(template, callBack) end
+
+---Parks a clone of CloneLuaItem for reuse.
+---@param target Game.LuaItem
+function Game_LuaUtility.RemoveLuaItem(target) end
+
+---Appends a line to a chat panel.
+---@param dlgChat Engine.Scenes.Component
+---@param isOther boolean
+---@param name string?
+---@param message string?
+function Game_LuaUtility.DlgChatAddItem(dlgChat, isOther, name, message) end
+
+---Shows the world map with this many areas unlocked; with recover, those lose the locked look.
+---@param mapArea Engine.Scenes.Component
+---@param area integer
+---@param recover boolean
+function Game_LuaUtility.MapStaticArea(mapArea, area, recover) end
+
+---Gives the locked look to everything under a transform, or with recover takes it away.
+---@param mapArea Engine.Scenes.Component
+---@param trans Engine.Scenes.Transform
+---@param recover boolean
+function Game_LuaUtility.MapDynamicArea(mapArea, trans, recover) end
+
+---Forgets the materials that the locked look replaced.
+---@param mapArea Engine.Scenes.Component
+function Game_LuaUtility.ReleaseMapArea(mapArea) end
+
+---Fades out the fog beyond an area, then calls back.
+---@param mapArea Engine.Scenes.Component
+---@param area integer
+---@param cb (fun())?
+function Game_LuaUtility.UnlockAreaAnim(mapArea, area, cb) end
+
+---Shows a toast with a shared sprite or none; the callback runs when a toast ends with none waiting.
+---@param com Engine.Scenes.Component?
+---@param duration number
+---@param txt string?
+---@param sprite string?
+---@param doneCb? (fun())?
+function Game_LuaUtility.PopBarShow(com, duration, txt, sprite, doneCb) end
+
+---Queues a speech bubble at a height over a speaker; with a negative duration it stays until destroyed.
+---@param com Engine.Scenes.Component?
+---@param target Engine.Scenes.Transform?
+---@param txt string?
+---@param duration number
+---@param height number
+function Game_LuaUtility.DialogShow(com, target, txt, duration, height) end
+
+---Queues a speech bubble at a world offset from a speaker.
+---@param com Engine.Scenes.Component?
+---@param target Engine.Scenes.Transform?
+---@param txt string?
+---@param duration number
+---@param deltaX number
+---@param deltaY number
+---@param deltaZ number
+function Game_LuaUtility.DialogShowByOffset(com, target, txt, duration, deltaX, deltaY, deltaZ) end
+
+---Removes a speaker's bubble on show and its queued ones.
+---@param com Engine.Scenes.Component?
+---@param target Engine.Scenes.Transform?
+function Game_LuaUtility.DestroyDialog(com, target) end
+
+---Drops a speaker's queued bubbles; the one on show stays.
+---@param com Engine.Scenes.Component?
+---@param target Engine.Scenes.Transform?
+function Game_LuaUtility.ClearDialog(com, target) end
+
+---Queues a tip with a shared sprite on a TipsManager, which shows one at a time.
+---@param com Engine.Scenes.Component?
+---@param txt string?
+---@param sprite string?
+function Game_LuaUtility.ShowRewardTips(com, txt, sprite) end
+
+---Queues a tip on a TipsManagerPro, which shows several at once.
+---@param com Engine.Scenes.Component?
+---@param txt string?
+function Game_LuaUtility.ShowTips(com, txt) end
+
+---Keeps a component's UI object over a world point.
+---@param followScrpit Engine.Scenes.Component
+---@param x number
+---@param y number
+---@param z number
+function Game_LuaUtility.Follow3DBy2DFollowTrans(followScrpit, x, y, z) end
+
+---Keeps a component's UI object over a transform.
+---@param followScrpit Engine.Scenes.Component
+---@param trans Engine.Scenes.Transform?
+function Game_LuaUtility.Follow3DBy2DFollowTrans(followScrpit, trans) end
+
+---Keeps a component's UI object at a world offset from a transform.
+---@param followScrpit Engine.Scenes.Component
+---@param trans Engine.Scenes.Transform?
+---@param x number
+---@param y number
+---@param z number
+function Game_LuaUtility.Follow3DBy2DFollowTransDelta(followScrpit, trans, x, y, z) end
+
+---Shows an owner's bar over a transform, and returns the bar's injector.
+---@param barManager Engine.Scenes.Component
+---@param ownerId integer
+---@param trans Engine.Scenes.Transform?
+---@return Game.LuaInjector?
+function Game_LuaUtility.BarManagerAddItem(barManager, ownerId, trans) end
+
+---Shows an owner's bar at a world offset from a transform, and returns the bar's injector.
+---@param barManager Engine.Scenes.Component
+---@param ownerId integer
+---@param trans Engine.Scenes.Transform?
+---@param x number
+---@param y number
+---@param z number
+---@return Game.LuaInjector?
+function Game_LuaUtility.BarManagerAddItemByOffset(barManager, ownerId, trans, x, y, z) end
+
+---Gives an owner's bar back to the pool.
+---@param barManager Engine.Scenes.Component
+---@param ownerId integer
+function Game_LuaUtility.BarManagerRemoveItem(barManager, ownerId) end
+
+---Colours an equipment slot (1 hat, 2 cloth, 3 pants, 4 shoes, 7 weapon) with 0xRRGGBBAA.
+---@param equipDurationShow Engine.Scenes.Component
+---@param index integer
+---@param color integer
+function Game_LuaUtility.ShowEquipDuration(equipDurationShow, index, color) end
+
+---Shows a shared sprite in an equipment slot.
+---@param equipDurationShow Engine.Scenes.Component
+---@param index integer
+---@param spriteRes string?
+---@param nativeSize? boolean Default: true.
+function Game_LuaUtility.SetDurationImg(equipDurationShow, index, spriteRes, nativeSize) end
 
 ---Loads a panel into the top layer or the normal one; the callback gets its view.
 ---@param res string?
@@ -1287,6 +4372,14 @@ function Game_LuaUtility.GetDeviceInfoNew() end
 ---@return string
 function Game_LuaUtility.GetOsInfoNew() end
 
+---What the Android activity says of the operating system; empty on other platforms.
+---@return string
+function Game_LuaUtility.GetOsInfo() end
+
+---Asks for the store's rating prompt, where the platform has one.
+---@param appId string?
+function Game_LuaUtility.CallInAppScore(appId) end
+
 ---Opens an address with the platform.
 ---@param url string?
 function Game_LuaUtility.OpenUrl(url) end
@@ -1304,6 +4397,100 @@ function Game_LuaUtility.OpenAppStore(appId) end
 ---The same as OpenAppStore.
 ---@param appId string?
 function Game_LuaUtility.GotoComment(appId) end
+
+---Moves a radar item to (x, z) from the player, facing (dirx, diry).
+---@param radarManager Engine.Scenes.Component
+---@param id integer
+---@param x number
+---@param z number
+---@param dirx number
+---@param diry number
+function Game_LuaUtility.RadarManagerMoveRadarPos(radarManager, id, x, z, dirx, diry) end
+
+---Adds a radar item at (x, z) from the player, showing a common sprite.
+---@param radarManager Engine.Scenes.Component
+---@param id integer
+---@param x number
+---@param z number
+---@param imgName string?
+function Game_LuaUtility.RadarManagerAddRadar(radarManager, id, x, z, imgName) end
+
+---Removes a radar item.
+---@param radarManager Engine.Scenes.Component
+---@param id integer
+function Game_LuaUtility.RadarManagerRemoveRadar(radarManager, id) end
+
+---Points the radar's player icon along a direction on the ground.
+---@param radarManager Engine.Scenes.Component
+---@param dirx number
+---@param diry number
+function Game_LuaUtility.RadarManagerRotatePlayerIcon(radarManager, dirx, diry) end
+
+---Gives a radar item another common sprite.
+---@param radarManager Engine.Scenes.Component
+---@param id integer
+---@param iconName string?
+function Game_LuaUtility.RadarManagerChangeIcon(radarManager, id, iconName) end
+
+---Removes all of a radar's items.
+---@param radarManager Engine.Scenes.Component
+function Game_LuaUtility.RadarManagerDestroyRadarItems(radarManager) end
+
+---Moves the centre of the radar's border to (x, z) from the player.
+---@param radarManager Engine.Scenes.Component
+---@param x number
+---@param z number
+function Game_LuaUtility.RadarManagerOutBorder(radarManager, x, z) end
+
+---Sizes the radar's border to an area of x by z, centres it on the offset and turns it with the camera.
+---@param radarManager Engine.Scenes.Component
+---@param x number
+---@param z number
+---@param offsetX number
+---@param offsetZ number
+function Game_LuaUtility.RadarManagerInitBorderRot(radarManager, x, z, offsetX, offsetZ) end
+
+---Starts the stacking of minimap markers afresh; call it before a new map's markers are set up.
+function Game_LuaUtility.ResetRadar() end
+
+---Sets up the first active minimap marker on or below an object.
+---@param buildInItem Engine.Scenes.Component
+function Game_LuaUtility.InitRadar(buildInItem) end
+
+---Shows or hides the first active minimap marker on or below an object.
+---@param buildInItem Engine.Scenes.Component
+---@param visible boolean
+function Game_LuaUtility.SetRadarVisible(buildInItem, visible) end
+
+---Changes the look of the first active minimap marker on or below an object.
+---@param buildInItem Engine.Scenes.Component
+---@param spriteType Game.RadarSpriteType
+function Game_LuaUtility.ChangRadar_Type(buildInItem, spriteType) end
+
+---Gives an object's minimap marker the opened look.
+---@param buildInItem Engine.Scenes.Component
+function Game_LuaUtility.ChangeRadar_Opened(buildInItem) end
+
+---Gives an object's minimap marker the normal look.
+---@param buildInItem Engine.Scenes.Component
+function Game_LuaUtility.ChangeRadar_Normal(buildInItem) end
+
+---Gives an object's minimap marker the empty look.
+---@param buildInItem Engine.Scenes.Component
+function Game_LuaUtility.ChangeRadar_Empty(buildInItem) end
+
+---Gives an object's minimap marker the dead look.
+---@param buildInItem Engine.Scenes.Component
+function Game_LuaUtility.ChangeRadar_Death(buildInItem) end
+
+---Centres the minimap on a character from now on; nil stops following.
+---@param miniMapRenderer Game.MiniMapRenderer
+---@param target Game.Sprite?
+function Game_LuaUtility.SetMiniMapTarget(miniMapRenderer, target) end
+
+---Turns the minimap so that up is the way the main camera faces.
+---@param miniMapRenderer Game.MiniMapRenderer
+function Game_LuaUtility.SetMiniMapYRot(miniMapRenderer) end
 
 ---Loads a built-in scene, or without isAdded one from its bundle, then calls back with (1, true). Ignored during a load.
 ---@param levelName string
@@ -1421,6 +4608,17 @@ function Game_LuaUtility.ManualUpdateLog(info) end
 ---@param enable boolean
 function Game_LuaUtility.Waiting(enable) end
 
+---Destroys the update screen.
+function Game_LuaUtility.DestroyPatch() end
+
+---Shows a text on the update screen, while there is one.
+---@param text string?
+function Game_LuaUtility.SetPatchTip(text) end
+
+---The "Extra:" text of the update server's version file; nil when there is none.
+---@return string?
+function Game_LuaUtility.GetExtraFromServer() end
+
 ---Destroys the splash screen.
 function Game_LuaUtility.DestroySplash() end
 
@@ -1482,6 +4680,37 @@ function Game_LuaUtility.GetBgPlayer() end
 ---@param loud boolean
 ---@return FrameWork.SoundPlayer
 function Game_LuaUtility.Get3DSoundPlayer(attach, loud) end
+
+---Sets what a text shows.
+---@param text Engine.Scenes.Component
+---@param txt string?
+function Game_LuaUtility.TextSetTxt(text, txt) end
+
+---Sets a text's colour from 0xRRGGBBAA.
+---@param text Engine.Scenes.Component
+---@param color integer
+function Game_LuaUtility.TextSetColor(text, color) end
+
+---Appends to a text; one of more than 10000 characters is first replaced by "...".
+---@param text Engine.Scenes.Component
+---@param txt string?
+---@param newLine? boolean Default: true.
+function Game_LuaUtility.TextAddTxt(text, txt, newLine) end
+
+---Hands a string to the LinkImageText on the object, if there is one.
+---@param text Engine.Scenes.Component?
+---@param txt string?
+function Game_LuaUtility.TextSetHrefText(text, txt) end
+
+---Returns what an input field holds.
+---@param input Engine.Scenes.Component
+---@return string
+function Game_LuaUtility.InputFieldGetText(input) end
+
+---Sets what an input field holds.
+---@param input Engine.Scenes.Component
+---@param text string?
+function Game_LuaUtility.InputFieldSetText(input, text) end
 
 ---The world position.
 ---@param transform Engine.Scenes.Transform
@@ -1785,6 +5014,42 @@ function Game_LuaUtility.StopTavrel(component) end
 ---@param component Engine.Tweens.TweenHandle?
 function Game_LuaUtility.StopTweener(component) end
 
+---Puts a group's effect material, such as a grey look, on all its graphics, or takes it off.
+---@param comp Engine.Scenes.Component
+---@param useEffect boolean
+function Game_LuaUtility.SetZarvMatEffect(comp, useEffect) end
+
+---Plays an object's colour animation towards 0xRRGGBBAA.
+---@param component Engine.Scenes.Component
+---@param color integer
+function Game_LuaUtility.SetZarvColorAnim(component, color) end
+
+---Stops an object's colour animation, and leaves it in 0xRRGGBBAA.
+---@param component Engine.Scenes.Component
+---@param color integer
+function Game_LuaUtility.StopZarvColorAnim(component, color) end
+
+---Has an object's typewriter print a text in so many seconds, replacing what it shows.
+---@param component Engine.Scenes.Component
+---@param txt string?
+---@param time number
+function Game_LuaUtility.TypeWriterShow(component, txt, time) end
+
+---Has an object's typewriter show its whole text now.
+---@param component Engine.Scenes.Component
+function Game_LuaUtility.TypeWriterSkip(component) end
+
+---Doubles the speed of an object's typewriter.
+---@param component Engine.Scenes.Component
+function Game_LuaUtility.TypeWriterAccelerate(component) end
+
+---Draws the connector between two nodes of a tree panel; its further bars are copies of res.
+---@param com Engine.Scenes.Component
+---@param start Engine.Scenes.Transform?
+---@param target Engine.Scenes.Transform?
+---@param res Engine.Scenes.Transform
+function Game_LuaUtility.DrawTalentLine(com, start, target, res) end
+
 ---Does nothing: screens are not recorded.
 ---@param userId string?
 function Game_LuaUtility.UxcamSetUserId(userId) end
@@ -1827,7 +5092,822 @@ function Game_LuaUtility.SteamRelease() end
 ---Does nothing.
 function Game_LuaUtility.ReleaseUISelect() end
 
+---Lets a button be clicked, or greys it out.
+---@param button Engine.Scenes.Component
+---@param interactable boolean
+function Game_LuaUtility.SetButtonInteractable(button, interactable) end
+
+---As SetButtonInteractable, with the looks of the BtnExtend on the object.
+---@param btnExtend Engine.Scenes.Component
+---@param interactable boolean
+function Game_LuaUtility.SetBtnExtendInteractable(btnExtend, interactable) end
+
+---Adds a listener of a toggle's state.
+---@param toggle Engine.Scenes.Component?
+---@param onValueChangedCb fun(obj: boolean)
+function Game_LuaUtility.ToggleBindEvent(toggle, onValueChangedCb) end
+
+---Removes all the listeners that scripts gave a toggle, then fires its authored ones once with false.
+---@param toggle Engine.Scenes.Component?
+function Game_LuaUtility.ToggleUnBindEvent(toggle) end
+
+---Sets a toggle's state, as a click would.
+---@param toggle Engine.Scenes.Component?
+---@param on boolean
+function Game_LuaUtility.SetToggleValue(toggle, on) end
+
+---Adds a listener of a dropdown's selected index.
+---@param dropDown Engine.Scenes.Component
+---@param onValChanged fun(obj: integer)
+function Game_LuaUtility.BindDropDownValChanged(dropDown, onValChanged) end
+
+---Removes all the listeners that scripts gave a dropdown, then fires its authored ones once with 0.
+---@param dropDown Engine.Scenes.Component
+---@param onValChanged (fun(obj: integer))?
+function Game_LuaUtility.UnBindDropDownValChanged(dropDown, onValChanged) end
+
+---Selects an option of a dropdown, counted from 0.
+---@param dropDown Engine.Scenes.Component
+---@param val integer
+function Game_LuaUtility.InitDropDown(dropDown, val) end
+
+---Sets the alpha of the canvas group on the object, if there is one.
+---@param canvasGroup Engine.Scenes.Component
+---@param alpha number
+function Game_LuaUtility.SetCanvasGroupAlpha(canvasGroup, alpha) end
+
+---Sets a slider's value.
+---@param slider Engine.Scenes.Component
+---@param v number
+function Game_LuaUtility.SliderSetValue(slider, v) end
+
+---Sets the value of a SliderEx, from 0 to 1, with or without its trailing fill.
+---@param slider Engine.Scenes.Component
+---@param v number
+---@param useAnim boolean
+function Game_LuaUtility.SliderExSetValue(slider, v, useAnim) end
+
+---Scrolls to a position from 0 (left, bottom) to 1; with needDelay, after this frame's layout.
+---@param scrollRect Engine.Scenes.Component
+---@param pos number
+---@param isVertical boolean
+---@param needDelay boolean
+function Game_LuaUtility.ScrollRectSetPos(scrollRect, pos, isVertical, needDelay) end
+
+---Enables or disables a component.
+---@param component Engine.Scenes.Component?
+---@param enabled boolean
+function Game_LuaUtility.SetComponentEnabled(component, enabled) end
+
+---Sizes an item tip to its texts and places it beside a UI element.
+---@param com Engine.Scenes.Component
+---@param trans Engine.Scenes.Transform?
+function Game_LuaUtility.UiAdapt(com, trans) end
+
+---Sets the current value of the ProgressBarPro on the object; animTime is seconds per whole bar.
+---@param comp Engine.Scenes.Component
+---@param val number
+---@param useAnim? boolean Default: false.
+---@param animTime? number Default: 1.
+function Game_LuaUtility.SetProgressBarCurValue(comp, val, useAnim, animTime) end
+
+---Sets the previewed value of the ProgressBarPro on the object; animTime is seconds per whole bar.
+---@param comp Engine.Scenes.Component
+---@param val number
+---@param useAnim? boolean Default: false.
+---@param animTime? number Default: 1.
+function Game_LuaUtility.SetProgressBarNextValue(comp, val, useAnim, animTime) end
+
+---Plays the clip of the SimpleAnim on the object; animSpd scales its duration, and below 0 plays it backwards.
+---@param component Engine.Scenes.Component
+---@param callBack? (fun())?
+---@param animSpd? number Default: 1.
+function Game_LuaUtility.PlayAnimation(component, callBack, animSpd) end
+
+---As PlayAnimation, for a clip by name.
+---@param component Engine.Scenes.Component
+---@param animName string?
+---@param callBack? (fun())?
+---@param animSpd? number Default: 1.
+function Game_LuaUtility.PlayAnimationByName(component, animName, callBack, animSpd) end
+
+---Loads a character; the callback gets it, perhaps inside this call.
+---@param res string?
+---@param entityType Game.EntityType
+---@param onLoaded (fun(obj: Game.Sprite))?
+function Game_LuaUtility.LoadSprite(res, entityType, onLoaded) end
+
+---Loads a scene item; the callback gets it, perhaps inside this call.
+---@param res string?
+---@param onLoaded (fun(obj: Game.SceneItem))?
+function Game_LuaUtility.LoadSceneItem(res, onLoaded) end
+
+---Loads a plain model of some kind; the callback gets it, perhaps inside this call.
+---@param res string?
+---@param modelType Game.AssetType
+---@param onLoaded (fun(obj: Game.BasicModel))?
+function Game_LuaUtility.LoadBasicModel(res, modelType, onLoaded) end
+
+---Loads a built piece of a layer, without placing it; the callback gets it, perhaps inside this call.
+---@param res string
+---@param layer integer
+---@param onLoaded (fun(obj: Game.FurnitureItem))?
+function Game_LuaUtility.LoadFurnitureItem(res, layer, onLoaded) end
+
+---Loads an effect, which is neither placed nor played; the callback gets it.
+---@param res string?
+---@param etype Game.Effect.EType
+---@param onLoaded (fun(obj: Game.Effect))?
+function Game_LuaUtility.LoadEffect(res, etype, onLoaded) end
+
+---The height of the scene's terrain at a point.
+---@param x number
+---@param z number
+---@return number
+function Game_LuaUtility.GetTerrainHeight(x, z) end
+
+---The horizontal distance from an object's body centre to a checkee's surface.
+---@param obj Game.ObjBase
+---@param target Game.Checkee?
+---@return number
+function Game_LuaUtility.GetReachDist(obj, target) end
+
+---Keeps a mark under a checkee, tinted 0xRRGGBBAA (0 keeps the tint); nil hides it.
+---@param mark Game.BasicModel
+---@param target Game.Checkee?
+---@param color integer
+function Game_LuaUtility.MarkFollow(mark, target, color) end
+
+---The RobotHelp on an object, or nil.
+---@param gameObj Engine.Scenes.SceneObject
+---@return Game.RobotHelp?
+function Game_LuaUtility.GetRobotHelp(gameObj) end
+
+---Sets what gets the name of each world-map object that is tapped.
+---@param sceneItemClick Engine.Scenes.Component?
+---@param OnClickScene (fun(obj: string))?
+function Game_LuaUtility.BindClickScene(sceneItemClick, OnClickScene) end
+
+---Starts or stops reporting taps on world-map objects.
+---@param sceneItemClick Engine.Scenes.Component?
+---@param enable boolean
+function Game_LuaUtility.EnableSceneClick(sceneItemClick, enable) end
+
+---Plays a clip, by default the first, of an object of the scene. The speed is a factor of its duration.
+---@param buildInItem Engine.Scenes.Component
+---@param animName? string?
+---@param speed? number Default: 1.
+function Game_LuaUtility.BuildInPlayAnim(buildInItem, animName, speed) end
+
+---Shows the first or the last frame of a clip, by default the first, of an object of the scene.
+---@param buildInItem Engine.Scenes.Component
+---@param animName? string?
+---@param end_? boolean Default: false.
+function Game_LuaUtility.SetBuildInPlayAtEnd(buildInItem, animName, end_) end
+
+---Whether an object of the scene is playing a clip.
+---@param buildInItem Engine.Scenes.Component
+---@return boolean
+function Game_LuaUtility.BuildInItemIsPlaying(buildInItem) end
+
+---Moves every active rigid body of the world objects to the layer "UI", where it meets nothing.
+function Game_LuaUtility.DestroyAllRigidbody() end
+
+---Freezes every active rigid body of the world objects.
+function Game_LuaUtility.SleepAllRigidbody() end
+
 Host.Game.LuaUtility = Game_LuaUtility
+end
+
+do
+---The vehicles of the world map, each of which links two areas.
+---@class Game.MapTraffic: Engine.Scenes.Component
+---@field traffics Game.TrafficItem[] The vehicles.
+local Game_MapTraffic = {}
+
+---Puts every vehicle on its stop in an area, or on its first stop when it has none there.
+---@param hostIndex integer
+function Game_MapTraffic:InitPos(hostIndex) end
+
+---The first vehicle that links two areas, in either direction.
+---@param from integer
+---@param to integer
+---@return Game.TrafficItem?
+function Game_MapTraffic:GetTraffice(from, to) end
+
+---Sends the vehicle that links two areas on its way.
+---@param from integer
+---@param to integer
+function Game_MapTraffic:Move(from, to) end
+
+---Puts the vehicle of the last move on its destination at once.
+function Game_MapTraffic:ForceFinish() end
+
+---Shows or hides the route between two areas.
+---@param from integer
+---@param to integer
+---@param active boolean
+function Game_MapTraffic:EnablePath(from, to, active) end
+
+Host.Game.MapTraffic = Game_MapTraffic
+end
+
+do
+---Anything placed in the world. Until its model arrives, its operations do nothing or give neutral values.
+---@class Game.ObjBase
+---@field hScale number The horizontal scale, which multiplies the radius of each of its checkees.
+---@field oid integer (read-only) A number that no other object has.
+---@field rootModel FrameWork.AssetModel? (read-only) The model's handle, from the start of the load until the release.
+---@field objType Game.ObjType (read-only) Its kind.
+---@field EntType Game.EntityType (read-only) What it is to the game's rules.
+---@field info Game.ObjInfo? (read-only) The model's info component, or nil.
+---@field rootModelResPath string (read-only) The model's bundle path; empty without a model.
+---@field Id string? (read-only) The id that the scripts gave it, or nil.
+---@field Camp integer (read-only) Its camp; -1 without info.
+---@field ElementLv integer (read-only) Its element level; -1 without info.
+---@field IsAtkCamp boolean (read-only) Whether it attacks only targets of its own element level or below.
+---@field IsLoaded boolean (read-only) True from the start of the load, before the model has arrived.
+local Game_ObjBase = {}
+
+---Its box in the world: by default of size zero, at its position.
+---@return Engine.Core.Bounds
+function Game_ObjBase:GetBounds() end
+
+---Its box, standing on a point.
+---@param at System.Numerics.Vector3
+---@return Engine.Core.Bounds
+function Game_ObjBase:GetBoundsAt(at) end
+
+---The checkee that stands for its body, or nil.
+---@return Game.Checkee?
+function Game_ObjBase:GetBodyCheckee() end
+
+---The position of its body's checkee, or else its own.
+---@return System.Numerics.Vector3
+function Game_ObjBase:GetBodyCenter() end
+
+---The radius of its body's checkee, or else 0.
+---@return number
+function Game_ObjBase:GetBodyRadius() end
+
+---The checkee through which it is attacked, or nil.
+---@param tag? integer Default: 0.
+---@return Game.Checkee?
+function Game_ObjBase:GetAtkable(tag) end
+
+---The checkee through which it is damaged, or nil.
+---@param tag? integer Default: 0.
+---@return Game.Checkee?
+function Game_ObjBase:GetDmgable(tag) end
+
+---The checkee through which it is used, or nil. Only a built piece has several, told apart by tag.
+---@param tag? integer Default: 0.
+---@return Game.Checkee?
+function Game_ObjBase:GetUseable(tag) end
+
+---Shows its minimap marker and sets it up.
+function Game_ObjBase:InitRadar() end
+
+---Puts its marker back to its fixed angle, after the object has been turned.
+function Game_ObjBase:ResetRadarAngle() end
+
+---Changes the look of its marker.
+---@param radarType Game.RadarSpriteType
+function Game_ObjBase:ChangeRadar(radarType) end
+
+---Shows or hides its marker.
+---@param bVisible boolean
+function Game_ObjBase:SetRadarVisible(bVisible) end
+
+---Gives its marker the look NORMAL.
+function Game_ObjBase:ChangeRadar_Normal() end
+
+---Gives its marker the look ENEMY.
+function Game_ObjBase:ChangeRadar_Enemy() end
+
+---Gives its marker the look DEATH.
+function Game_ObjBase:ChangeRadar_Death() end
+
+---Gives its marker the look DAMAGED.
+function Game_ObjBase:ChangeRadar_Damaged() end
+
+---Gives its marker the look OPENED.
+function Game_ObjBase:ChangeRadar_Opened() end
+
+---Gives its marker the look EMPTY.
+function Game_ObjBase:ChangeRadar_Empty() end
+
+---Gives its marker the look CAMP.
+function Game_ObjBase:ChangeRadar_Camp() end
+
+---Sets the world position, or the local one.
+---@param x number
+---@param y number
+---@param z number
+---@param local_? boolean Default: false.
+function Game_ObjBase:SetPos(x, y, z, local_) end
+
+---Sets the world position, or the local one.
+---@param pos System.Numerics.Vector3
+---@param local_? boolean Default: false.
+function Game_ObjBase:SetPos(pos, local_) end
+
+---The world position, or the local one.
+---@param local_? boolean Default: false.
+---@return System.Numerics.Vector3
+function Game_ObjBase:GetPos(local_) end
+
+---The world position, or the local one, as three numbers.
+---@param local_ boolean
+---@return number x
+---@return number y
+---@return number z
+function Game_ObjBase:GetPosition(local_) end
+
+---Sets the world rotation, or the local one, from Euler angles in degrees.
+---@param x number
+---@param y number
+---@param z number
+---@param local_? boolean Default: false.
+function Game_ObjBase:SetRot(x, y, z, local_) end
+
+---Sets the world rotation, or the local one, from Euler angles in degrees.
+---@param rot System.Numerics.Vector3
+---@param local_? boolean Default: false.
+function Game_ObjBase:SetRot(rot, local_) end
+
+---Sets the world rotation, or the local one.
+---@param quat System.Numerics.Quaternion
+---@param local_? boolean Default: false.
+function Game_ObjBase:SetRot(quat, local_) end
+
+---The world rotation, or the local one.
+---@param local_? boolean Default: false.
+---@return System.Numerics.Quaternion
+function Game_ObjBase:GetRot(local_) end
+
+---Turns it by some degrees about an axis of its own space.
+---@param axis System.Numerics.Vector3
+---@param angle number
+function Game_ObjBase:Rotate(axis, angle) end
+
+---Sets the world scale, or the local one. The larger of x and z becomes hScale.
+---@param x number
+---@param y number
+---@param z number
+---@param local_? boolean Default: false.
+function Game_ObjBase:SetScale(x, y, z, local_) end
+
+---Moves it in world space.
+---@param mov System.Numerics.Vector3
+function Game_ObjBase:Translate(mov) end
+
+---Takes the world position and rotation of a transform.
+---@param trans Engine.Scenes.Transform
+function Game_ObjBase:LocSameAsTransform(trans) end
+
+---The direction that it faces.
+---@return System.Numerics.Vector3
+function Game_ObjBase:GetForward() end
+
+---The direction to its right.
+---@return System.Numerics.Vector3
+function Game_ObjBase:GetRight() end
+
+---Turns it to face a direction.
+---@param forward System.Numerics.Vector3
+function Game_ObjBase:SetForward(forward) end
+
+---Turns it to face a direction.
+---@param x number
+---@param y number
+---@param z number
+function Game_ObjBase:SetForward(x, y, z) end
+
+---Turns it to face another object, staying upright.
+---@param other Game.ObjBase
+function Game_ObjBase:LookAtH(other) end
+
+---A point of its own space in the world.
+---@param pos System.Numerics.Vector3
+---@return System.Numerics.Vector3
+function Game_ObjBase:TransformPoint(pos) end
+
+---A point of the world in its own space.
+---@param pos System.Numerics.Vector3
+---@return System.Numerics.Vector3
+function Game_ObjBase:InverseTransformPoint(pos) end
+
+---A direction of its own space in the world.
+---@param dir System.Numerics.Vector3
+---@return System.Numerics.Vector3
+function Game_ObjBase:TransformDirection(dir) end
+
+---A direction of the world in its own space.
+---@param dir System.Numerics.Vector3
+---@return System.Numerics.Vector3
+function Game_ObjBase:InverseTransformDirection(dir) end
+
+---Puts it under a transform, keeping its world pose or else resetting its local one.
+---@param parent Engine.Scenes.Transform?
+---@param worldPosStay? boolean Default: false.
+function Game_ObjBase:SetParent(parent, worldPosStay) end
+
+---Whether another object is at most a distance away.
+---@param other Game.ObjBase
+---@param dist number
+---@return boolean
+function Game_ObjBase:IsNear(other, dist) end
+
+---Whether a point is at most a distance away.
+---@param pos System.Numerics.Vector3
+---@param dist number
+---@return boolean
+function Game_ObjBase:IsNear(pos, dist) end
+
+---The straight distance to a point.
+---@param pos System.Numerics.Vector3
+---@return number
+function Game_ObjBase:CalcDist(pos) end
+
+---The square of the distance to a point.
+---@param pos System.Numerics.Vector3
+---@return number
+function Game_ObjBase:CalcDistSquare(pos) end
+
+---Loads the model and then calls back, perhaps inside this call. While it has a model, nothing happens.
+---@param done (fun())?
+function Game_ObjBase:Load(done) end
+
+---Gives the model up: parks it in the pool, or without reserve destroys it. A pending load is cancelled.
+---@param reserve? boolean Default: true.
+function Game_ObjBase:Release(reserve) end
+
+---Sets the id by which selections and triggers name it.
+---@param id string?
+function Game_ObjBase:SetId(id) end
+
+---Makes the info component point back to this object.
+function Game_ObjBase:InfoRef() end
+
+---The model's transform, or nil.
+---@return Engine.Scenes.Transform?
+function Game_ObjBase:GetRootTrans() end
+
+---The model's scene object, or nil.
+---@return Engine.Scenes.SceneObject?
+function Game_ObjBase:GetRootGameObj() end
+
+---Activates or deactivates the model.
+---@param bVisible boolean
+function Game_ObjBase:SetVisible(bVisible) end
+
+---Whether the model itself is active.
+---@return boolean
+function Game_ObjBase:IsVisible() end
+
+---Moves the object of each of the model's renderers to a layer.
+---@param layer integer
+function Game_ObjBase:SetRendererLayer(layer) end
+
+---Shows the first frame of a clip and leaves the model still.
+---@param animName string?
+function Game_ObjBase:RevertAnim(animName) end
+
+---Binds the model's materials to the shaders of their names, now.
+function Game_ObjBase:ObjApplyShader() end
+
+Host.Game.ObjBase = Game_ObjBase
+end
+
+do
+---Beside a collider: leads from a physics hit back to the world object.
+---@class Game.ObjCollider: Engine.Scenes.Component
+---@field collider Engine.Physics.Collider? The collider that it stands for.
+---@field info Game.ObjInfo? The info component of its model.
+---@field Go Engine.Scenes.SceneObject (read-only) Its scene object.
+---@field Trans Engine.Scenes.Transform (read-only) Its transform.
+local Game_ObjCollider = {}
+
+---The world object that owns it, or nil.
+---@return Game.ObjBase?
+function Game_ObjCollider:GetObj() end
+
+---Whether a world object owns it.
+---@return boolean
+function Game_ObjCollider:IsValid() end
+
+---The id that the scripts gave its owner.
+---@return string?
+function Game_ObjCollider:GetId() end
+
+---Its owner's kind; O_BASIC without an owner.
+---@return Game.ObjType
+function Game_ObjCollider:GetObjType() end
+
+---Its owner's entity type; NONE without an owner.
+---@return Game.EntityType
+function Game_ObjCollider:GetEntityType() end
+
+---Activates or deactivates its scene object.
+---@param b boolean
+function Game_ObjCollider:SetActive(b) end
+
+Host.Game.ObjCollider = Game_ObjCollider
+end
+
+do
+---On the root of a model: its identity in the game, and the way back to the world object that owns it.
+---@class Game.ObjInfo: Engine.Scenes.Component
+---@field id string? The id that the scripts gave the object.
+---@field objRef Game.ObjBase? The owner, while it has one.
+---@field animation Engine.Animation.AnimationPlayer? The model's animation player, if it has one.
+---@field camp integer Objects of one camp do not attack each other, and nobody attacks camp 2.
+---@field elementLv integer The element level.
+---@field isAtkCamp boolean Whether it attacks only targets of its own element level or below.
+---@field ObjId integer (read-only) The owner's oid, or -1.
+---@field Trans Engine.Scenes.Transform (read-only) Its transform.
+local Game_ObjInfo = {}
+
+---Forgets the id and the owner.
+function Game_ObjInfo:Release() end
+
+---The checkee that stands for the body, or nil.
+---@return Game.Checkee?
+function Game_ObjInfo:GetBody() end
+
+Host.Game.ObjInfo = Game_ObjInfo
+end
+
+do
+---The kinds of world object.
+---@enum Game.ObjType
+local Game_ObjType = {
+  O_BASIC = 0,
+  O_SPRITE = 1,
+  O_SCENE_ITEM = 2,
+  O_EFFECT = 3,
+  O_EQUIP = 4,
+  O_BUILD = 5,
+}
+Host.Game.ObjType = Game_ObjType
+end
+
+do
+---The grid of the home base, centred on its transform. Cell (x, z) has the index x + z * width; x runs east, z north.
+---@class Game.PlacementManager: Engine.Scenes.Component
+---@field ceils Engine.Scenes.SceneObject[] (read-only) The roof tiles that are laid now.
+---@field roofTemp Engine.Scenes.SceneObject? The template of one roof tile; the tiles are made beside it.
+---@field roofRoot Engine.Scenes.Transform? The object that the content keeps the roof tiles under.
+---@field render Engine.Rendering.Renderer? The visible grid, if any.
+---@field width integer The number of columns.
+---@field height integer The number of rows.
+---@field border System.Numerics.Vector4 (read-only) The edges in the world: x west, y south, z east, w north.
+---@field y number (read-only) The world height of the cells.
+---@field halfWidth integer (read-only) Half the columns, rounded down.
+---@field halfHeight integer (read-only) Half the rows, rounded down.
+---@field CachedTrans Engine.Scenes.Transform (read-only) Its transform.
+local Game_PlacementManager = {}
+
+---The grade of a cell's floor; 0 without one.
+---@param posIndex integer
+---@return integer
+function Game_PlacementManager:CellFloorLayer(posIndex) end
+
+---The grade of the floor under a point; 0 without one.
+---@param pos System.Numerics.Vector3
+---@return integer
+function Game_PlacementManager:GetCellLayer(pos) end
+
+---How many pieces of any kind a cell holds.
+---@param posIndex integer
+---@return integer
+function Game_PlacementManager:GetCellFurnitureNum(posIndex) end
+
+---Records a piece on its cell, in place of any earlier record of it. A standing wall joins the wall graph.
+---@param fi Game.FurnitureItem
+function Game_PlacementManager:PlaceItem(fi) end
+
+---Takes a piece off the cell that it was recorded on, and a wall out of the wall graph.
+---@param fi Game.FurnitureItem
+function Game_PlacementManager:RemovePlaceItem(fi) end
+
+---Records a piece on the cell of another, in its place.
+---@param orign Game.FurnitureItem
+---@param target Game.FurnitureItem
+function Game_PlacementManager:ReplacePlaceItem(orign, target) end
+
+---Starts a new, empty wall graph. Walls that were recorded before are not in it.
+function Game_PlacementManager:CreateWallGraph() end
+
+---Puts a wall into the wall graph.
+---@param furnitureItem Game.FurnitureItem
+function Game_PlacementManager:AddGraphEdge(furnitureItem) end
+
+---Takes a wall out of the wall graph.
+---@param furnitureItem Game.FurnitureItem
+function Game_PlacementManager:RemoveGraphEdge(furnitureItem) end
+
+---Finds the cells that walls close in.
+function Game_PlacementManager:GenGraphCircle() end
+
+---Lays a tile over each cell that the last search found. Release the earlier tiles first.
+function Game_PlacementManager:CreateRoof() end
+
+---Takes all roof tiles away.
+function Game_PlacementManager:ReleaseRoof() end
+
+---Makes the next search start afresh from the cell that it is given.
+function Game_PlacementManager:RecoverMatrix() end
+
+---The next unlocked cell of the spiral on which nothing has ever stood.
+---@param index integer
+---@return integer
+function Game_PlacementManager:NearestEmptyCell(index) end
+
+---The next unlocked cell of the spiral without a floor.
+---@param pos System.Numerics.Vector3
+---@return integer
+function Game_PlacementManager:NearestEmptyIndex(pos) end
+
+---The next unlocked cell of the spiral without a floor.
+---@param index integer
+---@return integer
+function Game_PlacementManager:NearestEmptyIndex(index) end
+
+---The next unlocked cell of the spiral on which furniture of a layer may stand.
+---@param pos System.Numerics.Vector3
+---@param layer integer
+---@return integer
+function Game_PlacementManager:NearestFloorIndex(pos, layer) end
+
+---The next unlocked cell of the spiral on which furniture of a layer may stand.
+---@param index integer
+---@param layer integer
+---@return integer
+function Game_PlacementManager:NearestFloorIndex(index, layer) end
+
+---The start cell and side for a new wall, near the middle of the screen.
+---@param cameraPos Engine.Scenes.Transform?
+---@return integer
+---@return Game.FurnitureDirect wallDir
+function Game_PlacementManager:GetDefaultFloorIndex(cameraPos) end
+
+---The start cell for a new floor, near the middle of the screen.
+---@param cameraPos Engine.Scenes.Transform?
+---@return integer
+function Game_PlacementManager:GetDefaultEmptyIndex(cameraPos) end
+
+---The start cell for new furniture of a layer, near the middle of the screen.
+---@param cameraPos Engine.Scenes.Transform?
+---@param layer integer
+---@return integer
+function Game_PlacementManager:GetDefaultBenchIndex(cameraPos, layer) end
+
+---A free side of a floor on or around the cell under a point.
+---@param pos System.Numerics.Vector3
+---@return integer
+---@return Game.FurnitureDirect dir
+function Game_PlacementManager:NearestWallIndex(pos) end
+
+---A free side of a floor on or around a cell.
+---@param index integer
+---@return integer
+---@return Game.FurnitureDirect dir
+function Game_PlacementManager:NearestWallIndex(index) end
+
+---A free side of a floor on or around a cell; failing that, the spiral's next floor and no side.
+---@param x integer
+---@param z integer
+---@return integer
+---@return Game.FurnitureDirect furnitureDir
+function Game_PlacementManager:NearestWallIndex(x, z) end
+
+---The slot for the next wall of a run, which goes clockwise around the floor.
+---@param lastBuilding Game.FurnitureItem
+---@return integer
+---@return Game.FurnitureDirect dir
+function Game_PlacementManager:GetNextWallIndex(lastBuilding) end
+
+---The side of a cell that is nearest to a point.
+---@param index integer
+---@param hitPos System.Numerics.Vector3
+---@return Game.FurnitureDirect
+function Game_PlacementManager:GetTargetWallDir(index, hitPos) end
+
+---The slot to record a wall in. True when that is on the neighbouring cell, whose floor alone is good enough.
+---@param fi Game.FurnitureItem
+---@return boolean
+---@return integer posIndex
+---@return integer dir
+function Game_PlacementManager:GetWallIndex(fi) end
+
+---The cell under a point; off the grid, the nearest edge cell.
+---@param pos System.Numerics.Vector3
+---@return integer
+function Game_PlacementManager:GetPosIndex(pos) end
+
+---The centre of a cell.
+---@param index integer
+---@return System.Numerics.Vector3
+function Game_PlacementManager:GetIndexPos(index) end
+
+---The neighbour in a direction; the cell itself at the grid's edge, or for no direction.
+---@param posIndex integer
+---@param dir integer
+---@return integer
+function Game_PlacementManager:GetNearDirIndex(posIndex, dir) end
+
+---The opposite direction.
+---@param dir integer
+---@return integer
+function Game_PlacementManager:GetNearWallDir(dir) end
+
+---Leaves unlocked only the cells east of column x and south of row z; -1 locks nothing on its axis.
+---@param x integer
+---@param z integer
+function Game_PlacementManager:SetLockIndex(x, z) end
+
+---Whether the player may build on a cell.
+---@param xIndex integer
+---@param zIndex integer
+---@return boolean
+function Game_PlacementManager:CellIsUnlock(xIndex, zIndex) end
+
+---Whether the player may build on the cell under a point.
+---@param pos System.Numerics.Vector3
+---@return boolean
+function Game_PlacementManager:CellIsUnlock(pos) end
+
+---Whether a piece's builder collider lies strictly inside the border.
+---@param fi Game.FurnitureItem
+---@return boolean
+function Game_PlacementManager:FurnitureInBorder(fi) end
+
+---Shows or hides the visible grid.
+---@param active boolean
+function Game_PlacementManager:SetBuildActive(active) end
+
+Host.Game.PlacementManager = Game_PlacementManager
+end
+
+do
+---Whether a key counts when it goes down or when it comes up.
+---@enum Game.PressType
+local Game_PressType = {
+  PRESSDOWN = 1,
+  PRESSUP = 2,
+}
+Host.Game.PressType = Game_PressType
+end
+
+do
+---The looks of a minimap marker. TYPENUM counts them.
+---@enum Game.RadarSpriteType
+local Game_RadarSpriteType = {
+  NORMAL = 0,
+  ENEMY = 1,
+  DEATH = 2,
+  DAMAGED = 3,
+  OPENED = 4,
+  EMPTY = 5,
+  CAMP = 6,
+  TYPENUM = 7,
+}
+Host.Game.RadarSpriteType = Game_RadarSpriteType
+end
+
+do
+---Drives the particles and the glow of a robot prop.
+---@class Game.RobotHelp: Engine.Scenes.Component
+---@field robotRender Engine.Rendering.Renderer? The renderer that glows.
+---@field inactiveColor Engine.Core.Color The glow while it is inactive.
+---@field emissionColor Engine.Core.Color The glow while it is active.
+---@field activeParticle ParticleLife? A burst that switches itself off again.
+---@field upLevelParticle ParticleLife? A burst that switches itself off again.
+---@field particles Engine.Scenes.SceneObject[]? The groups shown while it is active.
+---@field randomParticles Engine.Scenes.SceneObject[]? The groups of which one, among the first three, is shown while it is active.
+---@field randomTime number Seconds between the random picks.
+local Game_RobotHelp = {}
+
+---Shows or hides the particles, and starts or ends the random picks.
+---@param enable boolean
+function Game_RobotHelp:EnableEffect(enable) end
+
+---Draws one of three random groups and shows it, if there is such a group.
+function Game_RobotHelp:PlayRandomEffect() end
+
+---Gives it the active or the inactive glow.
+---@param active boolean
+function Game_RobotHelp:SetEmissionColor(active) end
+
+---Plays the activation burst.
+function Game_RobotHelp:PlayActiveEffect() end
+
+---Plays the level-up burst.
+function Game_RobotHelp:PlayUpEffect() end
+
+Host.Game.RobotHelp = Game_RobotHelp
 end
 
 do
@@ -1877,6 +5957,616 @@ Host.Game.Saver = Game_Saver
 end
 
 do
+---A prop that the scripts place and drive: a chest, a barrel, a trap.
+---@class Game.SceneItem: Game.ObjBase
+---@field ownerId integer A value for the scripts' own use.
+---@field camp integer (read-only) Its camp; -1 without info.
+---@overload fun(res: string?): Game.SceneItem
+local Game_SceneItem = {}
+
+---Sets whether it can be selected to use.
+---@param bUsable boolean
+function Game_SceneItem:SetCanUse(bUsable) end
+
+---Whether the model has a clip.
+---@param act string?
+---@return boolean
+function Game_SceneItem:HasAni(act) end
+
+---The name of the first clip, or nil.
+---@return string?
+function Game_SceneItem:GetDefaultAnim() end
+
+---Plays a clip, without a fade, and gives its length.
+---@param act string?
+---@return number
+function Game_SceneItem:PlayAni(act) end
+
+---Plays a clip from its start and gives its length.
+---@param act string?
+---@return number
+function Game_SceneItem:PlayAniAtFirstFrame(act) end
+
+---Shows the end of a clip and gives its length.
+---@param act string?
+---@return number
+function Game_SceneItem:PlayAniAtLastFrame(act) end
+
+---Plays the first clip and gives its length.
+---@return number
+function Game_SceneItem:PlayDefaultAnim() end
+
+---Plays the first clip from its start and gives its length.
+---@return number
+function Game_SceneItem:PlayDefaultAtFirstFrame() end
+
+---Shows the end of the first clip and gives its length.
+---@return number
+function Game_SceneItem:PlayDefaultAtLastFrame() end
+
+---Sets whether it can be damaged.
+---@param bDmgable boolean
+function Game_SceneItem:SetDmgable(bDmgable) end
+
+---Sets whether it can be selected to attack.
+---@param bAtkable boolean
+function Game_SceneItem:SetAtkable(bAtkable) end
+
+---Sets whether it blocks the way.
+---@param bEnable boolean
+function Game_SceneItem:EnableObstacle(bEnable) end
+
+---Reports each change of the nearest target as entity type, id and tag, or -1, nil, -1. Nil switches it off.
+---@param onSelect (fun(arg1: integer, arg2: string?, arg3: integer))?
+function Game_SceneItem:BindAtkSelect(onSelect) end
+
+---Sets how far it looks for targets.
+---@param radius number
+function Game_SceneItem:SetAtkSelectRadius(radius) end
+
+---The mount point of a tag, or else the model's transform.
+---@param mountTag integer
+---@return Engine.Scenes.Transform?
+function Game_SceneItem:GetMount(mountTag) end
+
+---Where a skill cast straight ahead ends. Only big obstacles stop it.
+---@param skillRange number
+---@return number x
+---@return number y
+---@return number z
+function Game_SceneItem:GetSkillReach(skillRange) end
+
+---Plays an effect where it stands.
+---@param effectRes string?
+function Game_SceneItem:PlayEffect(effectRes) end
+
+---Plays an effect at a mount point, which it follows when mounted; nil without a model.
+---@param effectRes string?
+---@param mount integer
+---@param mounted boolean
+---@return Game.Effect?
+function Game_SceneItem:PlayEffectAtMount(effectRes, mount, mounted) end
+
+---Sets its id and its combat identity.
+---@param id string?
+---@param camp integer
+---@param elementLv integer
+---@param isAtkCamp boolean
+function Game_SceneItem:SetObjInfo(id, camp, elementLv, isAtkCamp) end
+
+---Whether no big obstacle blocks a skill aimed at an object, and the point where the skill ends.
+---@param target Game.ObjBase?
+---@param skillRange number
+---@return boolean
+---@return number x
+---@return number y
+---@return number z
+function Game_SceneItem:CanSkillReachTarget(target, skillRange) end
+
+---Whether no big obstacle blocks a skill aimed at a point, and that point or else the one that is hit.
+---@param tox number
+---@param toy number
+---@param toz number
+---@param skillRange number
+---@return boolean
+---@return number x
+---@return number y
+---@return number z
+function Game_SceneItem:CanSkillReachPos(tox, toy, toz, skillRange) end
+
+---Whether no big obstacle hides an object within a range. It does not test the distance.
+---@param sightRange number
+---@param target Game.ObjBase?
+---@return boolean
+function Game_SceneItem:CanSee(sightRange, target) end
+
+Host.Game.SceneItem = Game_SceneItem
+end
+
+do
+---Names the parts of a scene item's model. An operation whose part is left out does nothing.
+---@class Game.SceneItemInfo: Game.ObjInfo
+---@field useable Game.Checkee? The checkee through which it is used.
+---@field obstacle Engine.Scenes.SceneObject? The object that blocks the way.
+---@field dmgable Game.Checkee? A checkee through which it is damaged or attacked.
+---@field atkable Game.Checkee? A checkee through which it is damaged or attacked.
+---@field atkSelector Game.AtkSelector? The selector of its own targets.
+---@field radarCtrl Game.RadarController? The minimap marker.
+---@field mounts Engine.Scenes.Transform[] The mount points; their tags count from 0.
+local Game_SceneItemInfo = {}
+
+---Switches the useable checkee.
+---@param b boolean
+function Game_SceneItemInfo:SetCanUse(b) end
+
+---Switches the damageable checkee.
+---@param b boolean
+function Game_SceneItemInfo:SetDmgable(b) end
+
+---Switches the attackable checkee.
+---@param b boolean
+function Game_SceneItemInfo:SetAtkable(b) end
+
+---Switches the obstacle.
+---@param b boolean
+function Game_SceneItemInfo:EnableObstacle(b) end
+
+Host.Game.SceneItemInfo = Game_SceneItemInfo
+end
+
+do
+---A skill area in the shape of a circle or a fan.
+---@class Game.SkillCircleSelector: Game.SkillSelector
+---@field Radius number The radius of the circle or the fan.
+local Game_SkillCircleSelector = {}
+
+---Makes it a full circle.
+---@param radius number
+function Game_SkillCircleSelector:SetCircle(radius) end
+
+---Makes it a fan with a full opening angle in degrees; radius and direction stay.
+---@param angle number
+function Game_SkillCircleSelector:BeFan(angle) end
+
+---Makes it a fan with a full opening angle in degrees, facing a direction.
+---@param radis number
+---@param angle number
+---@param dirx number
+---@param diry number
+---@param dirz number
+function Game_SkillCircleSelector:SetFan(radis, angle, dirx, diry, dirz) end
+
+Host.Game.SkillCircleSelector = Game_SkillCircleSelector
+end
+
+do
+---A skill area in the shape of a rectangle round its position.
+---@class Game.SkillRectSelector: Game.SkillSelector
+local Game_SkillRectSelector = {}
+
+---Sizes it, with its length along a direction.
+---@param width number
+---@param length number
+---@param dirx number
+---@param diry number
+---@param dirz number
+function Game_SkillRectSelector:SetRect(width, length, dirx, diry, dirz) end
+
+Host.Game.SkillRectSelector = Game_SkillRectSelector
+end
+
+do
+---The area that a skill covers. It collects the checkees that enter it and are not behind a big obstacle.
+---@class Game.SkillSelector: Engine.Scenes.Component
+---@field Id integer Its number in the pool.
+---@field Trans Engine.Scenes.Transform (read-only) Its transform.
+---@field Go Engine.Scenes.SceneObject (read-only) Its scene object.
+---@field selectCollider Engine.Physics.Collider (read-only) Its volume, which is a trigger while a check runs.
+local Game_SkillSelector = {}
+
+---Opens the area until FinishCheck; the callback gets the entity type and the id of each that enters.
+---@param isAtk boolean
+---@param pos System.Numerics.Vector3
+---@param onCheckeeEnter (fun(arg1: integer, arg2: string?))?
+function Game_SkillSelector:StartCheck(isAtk, pos, onCheckeeEnter) end
+
+---Opens the area for two physics steps, then hands the callback the table, filled with entity types by id.
+---@param isAtk boolean
+---@param x number
+---@param y number
+---@param z number
+---@param result table?
+---@param cb (fun(obj: table?))?
+function Game_SkillSelector:StartCheck(isAtk, x, y, z, result, cb) end
+
+---Closes the area, delivers an instant check's result and gives the area back to the pool.
+function Game_SkillSelector:FinishCheck() end
+
+---Closes the area; an instant check that is under way is answered with nil.
+function Game_SkillSelector:Release() end
+
+Host.Game.SkillSelector = Game_SkillSelector
+end
+
+do
+---A character: a player, monster, pet, NPC or robot.
+---@class Game.Sprite: Game.ObjBase
+---@field FADE_MIN_ACT_TIME number (static, read-only) Clips shorter than this many seconds start without a fade.
+---@field atkPriority integer A value for the scripts' own use.
+---@field camp integer (read-only) Its camp; -1 without info.
+---@overload fun(bodyRes: string?, entityType: Game.EntityType): Game.Sprite
+local Game_Sprite = {}
+
+---Whether the model has a clip.
+---@param act string?
+---@return boolean
+function Game_Sprite:HasAni(act) end
+
+---Plays a clip from its start, at once, and gives its length in seconds; 0 when there is none.
+---@param act string?
+---@return number
+function Game_Sprite:PlayAni(act) end
+
+---Fades to a clip and gives its length. After a random start the callback gets the seconds that remain.
+---@param act string?
+---@param fade number
+---@param useRdmStart? boolean Default: false.
+---@param startDelayCall? (fun(obj: number))?
+---@return number
+function Game_Sprite:PlayAni(act, fade, useRdmStart, startDelayCall) end
+
+---Fades to one clip, queues another after it, and gives the sum of their lengths.
+---@param act1 string?
+---@param act2 string?
+---@param fade number
+---@return number
+function Game_Sprite:PlayAniQue(act1, act2, fade) end
+
+---Dashes straight at a point, through walls too. False, with done called, when it is there already.
+---@param x number
+---@param y number
+---@param z number
+---@param speed number
+---@param done (fun())?
+---@return boolean
+function Game_Sprite:RushTo(x, y, z, speed, done) end
+
+---Call it after RushTo: the callback gets the entity type and the id of each attackable that the dash sweeps over.
+---@param dashRadius number
+---@param dashEnter (fun(arg1: integer, arg2: string?))?
+function Game_Sprite:AttachDash(dashRadius, dashEnter) end
+
+---Stops a dash without calling back.
+function Game_Sprite:CancelRush() end
+
+---Knocks it back along a direction, in an arc or sliding. Nothing happens without a character controller.
+---@param dirX number
+---@param dirz number
+---@param dist number
+---@param speed number
+---@param useBezier boolean
+---@param done (fun())?
+function Game_Sprite:BlowAway(dirX, dirz, dist, speed, useBezier, done) end
+
+---A copy of the worn weapon, which the caller releases, or nil; the callback gets its Throwable, at the hand.
+---@param onLoaded (fun(obj: Game.Throwable?))?
+---@return Game.BasicModel?
+function Game_Sprite:GetThrowWeapon(onLoaded) end
+
+---Dies with a cut in a region (1 head, 2 upper, 3 lower body) and so many more, and falls towards x, z.
+---@param boomPart integer
+---@param power integer
+---@param otherboomNum integer
+---@param x number
+---@param y number
+---@param z number
+function Game_Sprite:Dismember(boomPart, power, otherboomNum, x, y, z) end
+
+---Dies in one piece from a hit on a region (1 head, 2 upper, 3 lower body), and falls towards x, z.
+---@param boomPart integer
+---@param power integer
+---@param x number
+---@param y number
+---@param z number
+function Game_Sprite:Ragdoll(boomPart, power, x, y, z) end
+
+---Makes it whole again after Dismember or Ragdoll, with its animation and its controller on.
+function Game_Sprite:RecoverFromDeathShow() end
+
+---Plays an effect where it stands, facing its way.
+---@param effectRes string?
+---@return Game.Effect
+function Game_Sprite:PlayEffect(effectRes) end
+
+---Plays an effect where a mount point is now, facing a direction.
+---@param effectRes string?
+---@param mount integer
+---@param x number
+---@param y number
+---@param z number
+function Game_Sprite:PlayEffectAtPoint(effectRes, mount, x, y, z) end
+
+---Plays an effect at a mount point. A mounted one follows it, and is released with the character at the latest.
+---@param effectRes string?
+---@param mount integer
+---@param mounted boolean
+---@return Game.Effect?
+function Game_Sprite:PlayEffectAtMount(effectRes, mount, mounted) end
+
+---Sticks a projectile on a mount point until its timer ends.
+---@param effect Game.Effect
+---@param mount integer
+function Game_Sprite:BallisticToEffectAtMount(effect, mount) end
+
+---Plays an effect on the bone that its template names; the callback gets it, or nil without an EquipWear.
+---@param effectRes string?
+---@param etype Game.Effect.EType
+---@param done (fun(obj: Game.Effect?))?
+function Game_Sprite:AttachEffect(effectRes, etype, done) end
+
+---Leaves an effect playing where it is; it is no longer released with the character.
+---@param effect Game.Effect?
+function Game_Sprite:DetachEffect(effect) end
+
+---Plays an effect at the worn weapon's fire point; the mount is not used.
+---@param effectRes string?
+---@param mount integer
+---@param mounted boolean
+function Game_Sprite:PlayWeaponEffect(effectRes, mount, mounted) end
+
+---The worn weapon's fire point, or else the model's transform.
+---@return Engine.Scenes.Transform?
+function Game_Sprite:GetWeaponFireMount() end
+
+---Sets what is told of each new position, each new direction, and the success or failure of a follow.
+---@param notifyPosSet (fun(arg1: number, arg2: number, arg3: number))?
+---@param notifyDirSet (fun(arg1: number, arg2: number, arg3: number))?
+---@param notifyMoverComp (fun(obj: boolean))?
+function Game_Sprite:BindFollowCallback(notifyPosSet, notifyDirSet, notifyMoverComp) end
+
+---Sets the speed of its follows, in units per second.
+---@param speed number
+function Game_Sprite:SetSpeed(speed) end
+
+---Follows an object until within a range of its body; with a random point, followers surround it.
+---@param obj Game.ObjBase
+---@param arriveRange number
+---@param randomPoint boolean
+function Game_Sprite:StartFollow(obj, arriveRange, randomPoint) end
+
+---Walks to within a range of a point.
+---@param x number
+---@param y number
+---@param z number
+---@param arriveRange number
+function Game_Sprite:StartFollow(x, y, z, arriveRange) end
+
+---Follows a checkee until within a range of its radius.
+---@param checkee Game.Checkee
+---@param arriveRange number
+function Game_Sprite:StartFollowCheckee(checkee, arriveRange) end
+
+---Walks to the nearest point that lies an offset outside a checkee's radius.
+---@param checkee Game.Checkee
+---@param offset number
+function Game_Sprite:StartFollowAtCheckeeOffset(checkee, offset) end
+
+---Stops a follow without the completion callback.
+function Game_Sprite:CancelFollow() end
+
+---Moves it for this frame at a horizontal velocity, in units per second.
+---@param x number
+---@param z number
+function Game_Sprite:SimpleMove(x, z) end
+
+---Sets whether others can select it to use.
+---@param bUsable boolean
+function Game_Sprite:SetCanUse(bUsable) end
+
+---Sets whether others can select it to attack.
+---@param bAtkable boolean
+function Game_Sprite:SetAtkable(bAtkable) end
+
+---Reports each new nearest target as entity type, id and tag, or -1, nil, -1. Nil switches it off.
+---@param onSelect (fun(arg1: integer, arg2: string?, arg3: integer))?
+function Game_Sprite:BindAtkSelect(onSelect) end
+
+---Keeps what it can use, and how far that is, in two tables by check id. A nil callback ends it.
+---@param checkees table?
+---@param dists table?
+---@param onChange (fun())?
+function Game_Sprite:BindUseSelect(checkees, dists, onChange) end
+
+---Keeps what it can attack, and how far that is, in two tables by check id. A nil callback ends it.
+---@param checkees table?
+---@param dists table?
+---@param onChange (fun())?
+function Game_Sprite:BindRangeAtkSelect(checkees, dists, onChange) end
+
+---Sets how far it looks for targets.
+---@param radius number
+function Game_Sprite:SetAtkSelectRadius(radius) end
+
+---Sets how far it looks for things to use.
+---@param radius number
+function Game_Sprite:SetUseSelectRadius(radius) end
+
+---Where a skill cast straight ahead ends. Attackable bodies stop it too, unless it goes through them.
+---@param skillRange number
+---@param through? boolean Default: false.
+---@return number x
+---@return number y
+---@return number z
+function Game_Sprite:GetSkillReach(skillRange, through) end
+
+---Enables or disables the controller and the agent. A dead character's bones are shown.
+---@param alivable boolean
+function Game_Sprite:Alive(alivable) end
+
+---Activates or deactivates the bone root, and so whatever hangs on the bones.
+---@param active boolean
+function Game_Sprite:ActiveBoneRoot(active) end
+
+---The mount point of a tag, or else the model's transform.
+---@param mountTag integer
+---@return Engine.Scenes.Transform?
+function Game_Sprite:GetMount(mountTag) end
+
+---Puts a piece on a body part; the callback gets it once it is worn, unless it was worn already.
+---@param partId Game.EquipPart
+---@param equipRes string?
+---@param cb? (fun(obj: Game.Equip?))?
+function Game_Sprite:WearOn(partId, equipRes, cb) end
+
+---Takes off the piece on a body part.
+---@param partId Game.EquipPart
+function Game_Sprite:WearOff(partId) end
+
+---Takes off the pieces on two body parts.
+---@param partId1 Game.EquipPart
+---@param partId2 Game.EquipPart
+function Game_Sprite:WearOff(partId1, partId2) end
+
+---Takes everything off.
+function Game_Sprite:WearAllRemove() end
+
+---Sets its id and its combat identity.
+---@param id string?
+---@param camp integer
+---@param elementLv integer
+---@param isAtkCamp boolean
+function Game_Sprite:SetObjInfo(id, camp, elementLv, isAtkCamp) end
+
+---Whether no big obstacle blocks a skill aimed at an object, and the point where the skill ends.
+---@param target Game.ObjBase?
+---@param skillRange number
+---@return boolean
+---@return number x
+---@return number y
+---@return number z
+function Game_Sprite:CanSkillReachTarget(target, skillRange) end
+
+---Whether no big obstacle blocks a skill aimed at a point, and that point or else the one that is hit.
+---@param tox number
+---@param toy number
+---@param toz number
+---@param skillRange number
+---@return boolean
+---@return number x
+---@return number y
+---@return number z
+function Game_Sprite:CanSkillReachPos(tox, toy, toz, skillRange) end
+
+---Whether no big obstacle hides an object within a range. It does not test the distance.
+---@param sightRange number
+---@param target Game.ObjBase?
+---@return boolean
+function Game_Sprite:CanSee(sightRange, target) end
+
+Host.Game.Sprite = Game_Sprite
+end
+
+do
+---A character's overhead bar: its buff icons, and the progress of an operation, a repair or a loading arrow.
+---@class Game.SpriteBar: Engine.Scenes.Component
+---@field buffContainer Engine.Scenes.SceneObject? The row of buff icons.
+---@field textContainer Engine.Scenes.SceneObject? The text area, which the scripts fill.
+---@field opContainer Engine.Scenes.SceneObject? The progress display of an operation.
+---@field repairContainer Engine.Scenes.SceneObject? The progress display of a repair.
+---@field buffsImgs Engine.Canvas.Image[] The slots of the buff row. One buff takes the first, and two take the second and third.
+---@field text Engine.Canvas.Text? The text of the text area.
+---@field repairText Engine.Canvas.Text? The text shown with a repair.
+---@field repairIcon Engine.Canvas.Image? The icon shown with a repair.
+---@field op Game.SimpleEvent.SimpleAnim? The progress animation of operations and repairs, one second long.
+---@field repair Game.SimpleEvent.SimpleAnim? The repair animation, one second long.
+local Game_SpriteBar = {}
+
+---Hides every display and forgets the buffs. Call it for each owner: a pooled bar keeps its state.
+function Game_SpriteBar:Init() end
+
+---Adds a buff with the shared sprite of that name, also when its id is there already.
+---@param id integer
+---@param icon string?
+function Game_SpriteBar:AddBuff(id, icon) end
+
+---Removes the latest buff with that id, if there is one.
+---@param id integer
+function Game_SpriteBar:RemoveBuff(id) end
+
+---Shows the progress of an operation that takes so many seconds.
+---@param opTime number
+function Game_SpriteBar:PlayOp(opTime) end
+
+---Hides the progress of the operation.
+function Game_SpriteBar:CancelOp() end
+
+---Shows the progress of a repair that takes so many seconds; without a sprite name the icon stays.
+---@param time number
+---@param img? string?
+function Game_SpriteBar:PlayRepair(time, img) end
+
+---Hides the progress of both the repair and the operation.
+function Game_SpriteBar:CancelRepair() end
+
+---Hides the progress of the repair.
+function Game_SpriteBar:OnRepairEnd() end
+
+---Shows the arrow on one side, loading for so many seconds.
+---@param time number
+---@param isLeft? boolean Default: false.
+function Game_SpriteBar:PlayArrowLoading(time, isLeft) end
+
+---Hides the arrow.
+function Game_SpriteBar:CancelArrow() end
+
+---Lets the arrow's own tween play, as when it has loaded.
+function Game_SpriteBar:OnArrowEnd() end
+
+Host.Game.SpriteBar = Game_SpriteBar
+end
+
+do
+---Names the parts of a character's model. An operation whose part is left out does nothing.
+---@class Game.SpriteInfo: Game.ObjInfo
+---@field hideBone boolean Keeps the bone root inactive while the character lives; the skin follows the bones all the same.
+---@field boneRoot Engine.Scenes.SceneObject? The root of the bone objects.
+---@field boneCount integer A figure for the model's author.
+---@field trisCount integer A figure for the model's author.
+---@field cct Engine.Physics.CharacterController? The character controller.
+---@field agent Engine.Navigation.NavigationAgent? The navigation agent.
+---@field follower FrameWork.PathSeeker? What walks it along paths.
+---@field equipWear Game.EquipWear? What wears its equipment.
+---@field dismemberment Dismemberment? What cuts its limbs off.
+---@field ragdollManager RagdollManager? What makes it fall.
+---@field weaponDismembers WeaponDismember[] The weapons that it drops when it dies.
+---@field useSelector Game.CheckSelector? A selector of what it can use or attack.
+---@field atkSelector Game.CheckSelector? A selector of what it can use or attack.
+---@field atkable Game.Checkee? A checkee through which others attack or use it.
+---@field useable Game.Checkee? A checkee through which others attack or use it.
+---@field radarCtrl Game.RadarController? The minimap marker.
+---@field mounts Engine.Scenes.Transform[] The mount points; their tags count from 0.
+local Game_SpriteInfo = {}
+
+---Switches the useable checkee.
+---@param b boolean
+function Game_SpriteInfo:SetCanUse(b) end
+
+---Switches the attackable checkee.
+---@param b boolean
+function Game_SpriteInfo:SetAtkable(b) end
+
+---Enables or disables the controller and the agent.
+---@param alivable boolean
+function Game_SpriteInfo:Alive(alivable) end
+
+---Activates or deactivates the bone root.
+---@param active boolean
+function Game_SpriteInfo:ActiveBoneRoot(active) end
+
+Host.Game.SpriteInfo = Game_SpriteInfo
+end
+
+do
 ---Stores single named texts, without sets or digests, on the "storage" thread. The frame loop does not drive it: its user calls Init, OnUpdate and ShutDown. It shares the folder "save" with Saver.
 ---@class Game.Storage
 ---@field loadCb (fun(arg1: string, arg2: string?))? Called for each load with the file's name and its text, or none.
@@ -1910,9 +6600,257 @@ function Game_Storage:ShutDown() end
 Host.Game.Storage = Game_Storage
 end
 
+do
+---Flies its object along a throw curve, to the curve's end or the first thing that it touches.
+---@class Game.Throwable: Engine.Scenes.Component
+---@field bezier FrameWork.BezierPosition? The curve, added on the first throw.
+---@field precision number The step of the curve factor.
+---@field hspeed number Units per second over the ground.
+---@field collider Engine.Physics.Collider? A trigger during the flight, and solid afterwards.
+---@field particle FrameWork.ParticleCtrl? Plays during the flight.
+---@field onDone (fun())? Called once, when the flight ends.
+---@field CachedGo Engine.Scenes.SceneObject (read-only) The thrown object.
+local Game_Throwable = {}
+
+---Throws it from where it is.
+---@param toPos System.Numerics.Vector3
+---@param speed number
+function Game_Throwable:Play(toPos, speed) end
+
+---Ends the flight where it is.
+function Game_Throwable:Done() end
+
+Host.Game.Throwable = Game_Throwable
+end
+
+do
+---A vehicle of the world map, which shuttles between two areas.
+---@class Game.TrafficItem: Engine.Scenes.Component
+---@field areas Game.areaInfo[] The two ends of its route.
+---@field path Engine.Scenes.SceneObject? What shows the route; hidden until it is asked for.
+---@field moveTime number Seconds that a trip takes.
+---@field rotateTime number Seconds of turning, at the start of a trip.
+local Game_TrafficItem = {}
+
+---Jumps to its stop in an area, or to its first stop when it has none there.
+---@param hostArea integer
+function Game_TrafficItem:InitPos(hostArea) end
+
+---Jumps to stop 0 or 1.
+---@param index integer
+function Game_TrafficItem:SetPos(index) end
+
+---Whether it links two areas, in either direction.
+---@param from integer
+---@param to integer
+---@return boolean
+function Game_TrafficItem:MatchTraffic(from, to) end
+
+---Drives from its stop in the area from to its other stop.
+---@param from integer
+---@param to integer
+function Game_TrafficItem:Move(from, to) end
+
+---Ends a trip on its destination at once, turned as far as it has got.
+function Game_TrafficItem:ForceFinish() end
+
+---Shows or hides its route.
+---@param active boolean
+function Game_TrafficItem:EnablePath(active) end
+
+Host.Game.TrafficItem = Game_TrafficItem
+end
+
+do
+---Reports events of play to the analytics service.
+---@class Game.UMengHelper
+---@field theInstance Game.UMengHelper (static, read-only) The one instance.
+---@field Instance Game.UMengHelper (static, read-only) The one instance.
+local Game_UMengHelper = {}
+
+---Starts the service, without its own log.
+function Game_UMengHelper:Init() end
+
+---Reports an event, with its label unless that is empty.
+---@param eventId string
+---@param label? string?
+function Game_UMengHelper:Event(eventId, label) end
+
+---Reports an event with attributes: the keys and values of a table, as text.
+---@param eventId string
+---@param attributes table
+function Game_UMengHelper:EventByAtt(eventId, attributes) end
+
+---Does nothing: the service lasts as long as the process.
+function Game_UMengHelper:Release() end
+
+Host.Game.UMengHelper = Game_UMengHelper
+end
+
+do
+---Tests of reach, sight and area. Each path runs level, at the height of its far end. Main thread only.
+---@class Game.Utility
+---@field COLLIDER_BUFFER_SIZE integer (static, read-only) An area selection sees no more colliders than this.
+local Game_Utility = {}
+
+---Moves a point to the nearest point of the navigation mesh within 10 units; without one it stays.
+---@param pos System.Numerics.Vector3
+---@return System.Numerics.Vector3 pos
+function Game_Utility.GetNavMeshPos(pos) end
+
+---Whether the way to a point is clear for a range; when it is not, the point becomes the one that is hit.
+---@param layerMask integer
+---@param origin System.Numerics.Vector3
+---@param toPos System.Numerics.Vector3
+---@param skillRange number
+---@return boolean
+---@return System.Numerics.Vector3 toPos
+function Game_Utility.CheckSkillReach(layerMask, origin, toPos, skillRange) end
+
+---Whether the way to a target is unblocked (not: in range), and where it ends. Range -1 has no limit.
+---@param layerMask integer
+---@param origin System.Numerics.Vector3
+---@param toPos System.Numerics.Vector3
+---@param skillRange number
+---@param target Game.Checkee
+---@return boolean
+---@return System.Numerics.Vector3 toPos
+function Game_Utility.CheckSkillReach(layerMask, origin, toPos, skillRange, target) end
+
+---Whether no big obstacle hides a target within a range. It does not test the distance.
+---@param origin System.Numerics.Vector3
+---@param sightRange number
+---@param target Game.Checkee?
+---@return boolean
+function Game_Utility.CheckInsight(origin, sightRange, target) end
+
+---The horizontal distance from an object's body centre to a target's surface; 0 for no target.
+---@param obj Game.ObjBase
+---@param target Game.Checkee?
+---@return number
+function Game_Utility.GetReachDist(obj, target) end
+
+---Enters id and entity type in a table for each checkee of some layers that is in a sphere and in sight.
+---@param centerX number
+---@param centerY number
+---@param centerZ number
+---@param radius number
+---@param selectMask integer
+---@param result table
+function Game_Utility.GetSkillCircleSelect(centerX, centerY, centerZ, radius, selectMask, result) end
+
+---As GetSkillCircleSelect, within a fan of some degrees about a horizontal unit direction.
+---@param centerX number
+---@param centerY number
+---@param centerZ number
+---@param radius number
+---@param dirX number
+---@param dirZ number
+---@param angle number
+---@param selectMask integer
+---@param result table
+function Game_Utility.GetSkillFanSelect(centerX, centerY, centerZ, radius, dirX, dirZ, angle, selectMask, result) end
+
+Host.Game.Utility = Game_Utility
+end
+
+do
+---One end of a vehicle's route.
+---@class Game.areaInfo
+---@field index integer The area's number.
+---@field trans Engine.Scenes.Transform Where the vehicle stops there.
+---@overload fun(): Game.areaInfo
+local Game_areaInfo = {}
+
+Host.Game.areaInfo = Game_areaInfo
+end
+
+do
+---An authored table from keys to the game's inputs.
+---@class InputKeyMap: Engine.Core.EngineObject
+---@field maps InputKeyMap.keyMap[] The entries.
+---@overload fun(): InputKeyMap
+local InputKeyMap = {}
+
+Host.InputKeyMap = InputKeyMap
+end
+
+do
+---One key and what it stands for.
+---@class InputKeyMap.keyMap
+---@field keyCode Engine.Input.Key The key.
+---@field inputType Game.InputType The input that it stands for.
+---@field pressType Game.PressType When it counts.
+---@overload fun(): InputKeyMap.keyMap
+local InputKeyMap_keyMap = {}
+
+Host.InputKeyMap.keyMap = InputKeyMap_keyMap
+end
+
+Host.Quenby = {}
+
+Host.Quenby.Zarv = {}
+
+Host.Quenby.Zarv.ScrollRectExtend = {}
+
+do
+---An item of a picker wheel. Scripts switch its highlight on; the next drag switches it off.
+---@class Quenby.Zarv.ScrollRectExtend.ContentItemExtend: Engine.Scenes.Component
+---@field highLight Engine.Canvas.Image? The image that marks it as picked.
+local Quenby_Zarv_ScrollRectExtend_ContentItemExtend = {}
+
+---Shows or hides the highlight.
+---@param enable boolean
+function Quenby_Zarv_ScrollRectExtend_ContentItemExtend:EnableHighLight(enable) end
+
+Host.Quenby.Zarv.ScrollRectExtend.ContentItemExtend = Quenby_Zarv_ScrollRectExtend_ContentItemExtend
+end
+
+do
+---Sign in with Apple. Set the callbacks before its first frame. Where the platform has no such sign-in, none is ever called.
+---@class SigninWithAppleLogin: Engine.Scenes.Component
+---@field initEvent (fun())? Called first, when the platform has this sign-in.
+---@field setSignWithApple (fun())? Called when the player should be offered the sign-in button.
+---@field setLoginMenuForChecking (fun())? Called while the stored user id is being checked.
+---@field setLoginMenuForQuick (fun())? Called while a login without a dialog is being tried.
+---@field setSignin (fun())? Called while the full sign-in is under way.
+---@field onGetAppleUser (fun(obj: string))? Receives the user id of the player who is signed in.
+---@field onRevoke (fun())? Called when the stored user id no longer counts.
+local SigninWithAppleLogin = {}
+
+---Starts the full sign-in, which asks for the player's name and e-mail address.
+function SigninWithAppleLogin:SignInWithAppleButtonPressed() end
+
+Host.SigninWithAppleLogin = SigninWithAppleLogin
+end
+
+---@class Dismemberment: userdata
+
+---@class Engine.Animation.AnimationPlayer: userdata
+
 ---@class Engine.Canvas.CanvasGroup: userdata
 
+---@class Engine.Canvas.Graphic: userdata
+
+---@class Engine.Canvas.Image: userdata
+
+---@class Engine.Canvas.LayoutGroup: userdata
+
 ---@class Engine.Canvas.RawImage: userdata
+
+---@class Engine.Canvas.ScrollView: userdata
+
+---@class Engine.Canvas.Text: userdata
+
+---@class Engine.Core.Bounds
+---@field center System.Numerics.Vector3
+---@field size System.Numerics.Vector3
+
+---@class Engine.Core.Color
+---@field r number
+---@field g number
+---@field b number
+---@field a? number
 
 ---@class Engine.Core.Rect
 ---@field x number
@@ -1920,7 +6858,43 @@ end
 ---@field width number
 ---@field height number
 
+---@class Engine.Navigation.NavigationAgent: userdata
+
+---@class Engine.Physics.CharacterController: userdata
+
+---@class Engine.Physics.Collider: userdata
+
+---@class Engine.Rendering.Material: userdata
+
+---@class Engine.Rendering.Renderer: userdata
+
 ---@class Engine.Rendering.Texture: userdata
+
+---@class FrameWork.BezierPosition: userdata
+
+---@class FrameWork.ParticleCtrl: userdata
+
+---@class FrameWork.PathSeeker: userdata
+
+---@class Game.AtkSelector: userdata
+
+---@class Game.BuilderCollider: userdata
+
+---@class Game.CheckSelector: userdata
+
+---@class Game.INotification: userdata
+
+---@class Game.MiniMapRenderer: userdata
+
+---@class Game.RadarController: userdata
+
+---@class Game.SimpleEvent.SimpleAnim: userdata
+
+---@class MapFOWRender: userdata
+
+---@class ParticleLife: userdata
+
+---@class RagdollManager: userdata
 
 ---@class System.Numerics.Quaternion
 ---@field x number
@@ -1936,3 +6910,11 @@ end
 ---@field x number
 ---@field y number
 ---@field z number
+
+---@class System.Numerics.Vector4
+---@field x number
+---@field y number
+---@field z number
+---@field w number
+
+---@class WeaponDismember: userdata

@@ -12,6 +12,7 @@ panel.fill(scope, ui.list, 12, function(row, level)
 end)
 
 U.BindCenterIndex(ui.wheel, function(level)
+  if not rows[level] then return end
   rows[level].item:EnableHighLight(true)
   say("Picked level %d", level)
 end)
