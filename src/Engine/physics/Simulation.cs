@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2;
 
 namespace Engine.Physics;
@@ -11,6 +12,7 @@ public static class Simulation
     private static readonly Vector3 EarthGravity = new(0f, -9.81f, 0f);
 
     private static readonly List<RigidBody> bodies = [];
+    private static readonly List<long> sortKeys = [];
     private static readonly ActiveList<CharacterJoint> joints = new();
     private static World? world;
     private static bool orderIsStale;
@@ -56,7 +58,7 @@ public static class Simulation
     private static void MoveBodies()
     {
         // Ancestors first, or writing a parent's pose would carry its children off theirs.
-        if (orderIsStale) bodies.Sort(static (a, b) => (a.Depth, a.InstanceId).CompareTo((b.Depth, b.InstanceId)));
+        if (orderIsStale) SortByDepth();
         orderIsStale = false;
 
         foreach (var body in bodies) body.BeforeStep();
@@ -65,6 +67,14 @@ public static class Simulation
         World.Step(Clock.PhysicsDeltaTime, multiThread: false);
         foreach (var joint in joints) joint.AfterStep();
         foreach (var body in bodies) body.AfterStep();
+    }
+
+    // In a battle bodies come and go at every step, so each one's depth is counted once and not in every comparison.
+    private static void SortByDepth()
+    {
+        sortKeys.Clear();
+        foreach (var body in bodies) sortKeys.Add((long)body.Depth << 32 | (uint)body.InstanceId);
+        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(bodies));
     }
 
     private static World CreateWorld()
