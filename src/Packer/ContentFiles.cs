@@ -3,7 +3,7 @@ namespace Packer;
 /// <summary>The files of a content folder with "generated/" laid over it. Paths start at the folder and use "/".</summary>
 public sealed class ContentFiles
 {
-    private const string Generated = "generated", ArtProgram = "art";
+    private const string Generated = "generated", ArtProgram = "art", DesignersTables = "LevelEditor";
 
     private readonly SortedDictionary<string, string> fullPaths = new(StringComparer.Ordinal);
 
@@ -38,6 +38,6 @@ public sealed class ContentFiles
     }
 
     private static bool IsIgnored(string path) =>
-        IsUnder(path, ArtProgram) || IsUnder(path, Generated) || path.EndsWith(".md", StringComparison.Ordinal)
-        || path.Split('/').Any(name => name.StartsWith('.'));
+        IsUnder(path, ArtProgram) || IsUnder(path, Generated) || IsUnder(path, DesignersTables)
+        || path.EndsWith(".md", StringComparison.Ordinal) || path.Split('/').Any(name => name.StartsWith('.'));
 }

@@ -32,6 +32,7 @@ internal static class Pipeline
         new BundleStep(),
         new ConfigStep(),
         new ScriptStep(),
+        new LevelStep(),
         new PlainFilesStep(),
     ];
 }

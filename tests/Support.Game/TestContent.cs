@@ -61,6 +61,9 @@ public static class TestContent
     {
         string art = Folder().Path;
         System.Reflection.Assembly.Load("Outpost.Art").EntryPoint!.Invoke(null, [new[] { art }]);
-        return Pack(Repository.PathOf("sample"), art);
+        string package = Pack(Repository.PathOf("sample"), art);
+        const string tables = "LevelEditor/Input/cfg.json";
+        AtomicFile.Write(Path.Combine(Path.GetDirectoryName(package)!, tables), File.ReadAllBytes(Repository.PathOf($"sample/{tables}")));
+        return package;
     }
 }

@@ -4,7 +4,7 @@ local U = Host.Game.LuaUtility
 ---@class Stage
 ---@field objects table what the scene's injector names
 ---@field camera FrameWork.CameraFollow
----@field level table where things start: a module of data/levels/
+---@field level table where things start
 ---@field ui table the widgets of panel/hud.json
 ---@field minimap table the widgets of panel/minimap.json
 ---@field overhead table the widgets of panel/overhead.json
@@ -48,7 +48,7 @@ local wilds = { scene = "wilds" }
 
 ---@param option string? "tutorial" shows the tutorial, unless the player has been through it
 function wilds.enter(scope, objects, option)
-  local stage = { objects = objects, camera = objects.env.cameraFollow, level = require "levels/wilds" }
+  local stage = { objects = objects, camera = objects.env.cameraFollow, level = require "wilds/level" }
   stage.wants_tutorial = option == "tutorial"
   wilds.stage = stage
   U.PlayBg("music_wilds")

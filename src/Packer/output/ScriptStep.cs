@@ -25,10 +25,12 @@ internal sealed partial class ScriptStep : IPackStep
             pack.Write(LuaZip.LURMAINZIPFILE, Scrambled(archive.ToArray(), packed: false));
         }
 
-        // A data module is found by its name as the script spells it, so data/levels/one.lua is require "levels/one".
-        foreach (var (name, source) in CheckedSources(pack, compiler, DataFolder))
-            pack.Write(LuaEntrance.DataFileName(ContentFiles.WithoutExtension(name)), Scrambled(source, packed: true));
+        foreach (var (name, source) in CheckedSources(pack, compiler, DataFolder)) WriteDataModule(pack, name, source);
     }
+
+    /// <summary>A data module is found by its name as the script spells it: levels/one.lua is require "levels/one".</summary>
+    public static void WriteDataModule(PackContext pack, string file, byte[] source) =>
+        pack.Write(LuaEntrance.DataFileName(ContentFiles.WithoutExtension(file)), Scrambled(source, packed: true));
 
     /// <summary>The files of a folder by their paths inside it.</summary>
     private static List<KeyValuePair<string, byte[]>> CheckedSources(PackContext pack, LuaState compiler, string folder)
