@@ -1,6 +1,7 @@
 -- The entry module. The host runs it once, then calls the five globals that it defines.
 
 local Scope = require "app/scope"
+local escape = require "ui/escape"
 local intro = require "menus/intro"
 local progress = require "app/progress"
 local screens = require "app/screens"
@@ -22,6 +23,7 @@ function Start()
     game:await(function(done) U.CommonResCache(done, "ui", "icons") end)
     progress.load(game)
     settings.apply()
+    escape.init(game)
     toast.init(game)
     screens.init(game)
     U.DestroyPatch()

@@ -1,12 +1,16 @@
 -- What the player has achieved: one table, kept as JSON in the save store.
 
+local Signal = require "app/signal"
 local json = require "rapidjson"
 
 local U = Host.Game.LuaUtility
 local saver = Host.Game.Saver.theInstance
 local FILE = "progress"
 
-local progress = { data = {} }
+local progress = {
+  data = {},
+  changed = Signal.new(), -- whenever a save is asked for
+}
 local saving, save_again = false, false
 local waiting = {}
 
@@ -32,6 +36,7 @@ end
 ---Starts a save. Call it when something has changed: a save that has not been committed at quit is lost.
 ---@param done function? called once everything up to now has been written, or has failed to be
 function progress.save(done)
+  progress.changed:fire()
   waiting[#waiting + 1] = done
   save_again = saving
   if saving then return end

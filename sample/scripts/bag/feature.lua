@@ -3,6 +3,7 @@
 local Scope = require "app/scope"
 local cells = require "bag/cells"
 local details = require "bag/details"
+local escape = require "ui/escape"
 local panel = require "ui/panel"
 local slots = require "bag/slots"
 
@@ -16,8 +17,10 @@ local function open(scope, stage)
   local show_details = details.start(scope, ui, stage.hero)
   local item_held_by = cells.start(scope, ui.list, show_details)
   slots.start(scope, ui, item_held_by)
-  panel.on_click(scope, ui.close, function() scope:close() end)
-  panel.on_click(scope, ui.shade, function() scope:close() end)
+  local function close() scope:close() end
+  panel.on_click(scope, ui.close, close)
+  panel.on_click(scope, ui.shade, close)
+  escape.claim(scope, close)
 end
 
 ---@param scope Scope

@@ -1,8 +1,10 @@
 -- The build menu, as `stage.menu`: a card for each piece, and the buttons for the piece in hand or the selected one.
 
+local Scope = require "app/scope"
 local bag = require "game/bag"
 local builder = require "home/builder"
 local catalogue = require "home/catalogue"
+local escape = require "ui/escape"
 local panel = require "ui/panel"
 local pieces = require "pieces"
 
@@ -43,6 +45,17 @@ local function show_actions(ui)
   if better then U.TextSetTxt(ui.upgrade_cost, catalogue.describe(catalogue.cost(better))) end
 end
 
+-- While the menu is open, Escape puts down the piece in hand, and then closes the menu.
+local function step_back_on_escape(scope)
+  local claim
+  builder.changed:listen(scope, function()
+    if claim then claim:close() end
+    if builder.mode == "closed" then return end
+    claim = Scope.new(scope)
+    escape.claim(claim, builder.mode == "choosing" and builder.close or builder.cancel)
+  end)
+end
+
 ---@param stage Stage
 function menu.start(scope, stage)
   scope:await(function(done) U.CommonResCache(done, "building") end)
@@ -80,6 +93,7 @@ function menu.start(scope, stage)
   refresh()
   builder.changed:listen(scope, refresh)
   bag.on_change(scope, refresh)
+  step_back_on_escape(scope)
 end
 
 return menu

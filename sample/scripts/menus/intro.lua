@@ -1,10 +1,10 @@
 -- The movie of the first launch. A click or Escape skips it.
 
 local Scope = require "app/scope"
+local escape = require "ui/escape"
 local panel = require "ui/panel"
 local progress = require "app/progress"
 
-local Keyboard, Key = Host.Engine.Input.Keyboard, Host.Engine.Input.Key
 local FADE_SECONDS = 0.8
 
 local intro = {}
@@ -41,9 +41,7 @@ function intro.start(parent, on_reveal)
     end)
   end)
   panel.on_click(scope, ui.skip, finish)
-  scope:each_frame(function()
-    if Keyboard.WasPressed(Key.Escape) then finish() end
-  end)
+  escape.claim(scope, finish)
 end
 
 return intro

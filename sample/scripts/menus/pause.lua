@@ -2,6 +2,7 @@
 
 local Scope = require "app/scope"
 local camera = require "game/camera"
+local escape = require "ui/escape"
 local panel = require "ui/panel"
 local progress = require "app/progress"
 local screens = require "app/screens"
@@ -9,7 +10,6 @@ local settings_menu = require "menus/settings"
 
 local U = Host.Game.LuaUtility
 local Clock = Host.Engine.Core.Clock
-local Keyboard, Key = Host.Engine.Input.Keyboard, Host.Engine.Input.Key
 
 local pause = {}
 
@@ -29,9 +29,7 @@ local function ask(parent)
     for _, name in ipairs { "resume", "settings", "title", "quit" } do
       panel.on_click(scope, ui[name], function() done(name) end)
     end
-    scope:each_frame(function()
-      if Keyboard.WasPressed(Key.Escape) then done("resume") end
-    end)
+    escape.claim(scope, function() done("resume") end)
   end)
   scope:close()
   return choice
@@ -65,9 +63,7 @@ function pause.start(scope)
 
   pause.button = panel.open(scope, "pause_button").button
   panel.on_click(scope, pause.button, open)
-  scope:each_frame(function()
-    if Keyboard.WasPressed(Key.Escape) then scope:spawn(open) end
-  end)
+  escape.claim(scope, open)
 end
 
 return pause

@@ -1,12 +1,12 @@
 -- The settings panel, which the title and the pause menu open.
 
 local Scope = require "app/scope"
+local escape = require "ui/escape"
 local panel = require "ui/panel"
 local progress = require "app/progress"
 local settings = require "game/settings"
 
 local U = Host.Game.LuaUtility
-local Keyboard, Key = Host.Engine.Input.Keyboard, Host.Engine.Input.Key
 local Quality = Host.Game.GameQuality
 
 local menu = {}
@@ -52,9 +52,7 @@ function menu.show(parent)
 
   scope:await(function(done)
     panel.on_click(scope, ui.close, done)
-    scope:each_frame(function()
-      if Keyboard.WasPressed(Key.Escape) then done() end
-    end)
+    escape.claim(scope, done)
   end)
   scope:close()
   progress.save()

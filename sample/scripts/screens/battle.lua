@@ -8,6 +8,7 @@ local features = {
   "battle/armies",
   "battle/score",
   "menus/pause",
+  "battle/ending",
 }
 
 ---@type Screen

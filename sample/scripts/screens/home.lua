@@ -1,3 +1,5 @@
+local journey = require "game/journey"
+
 local U = Host.Game.LuaUtility
 
 local features = {
@@ -20,6 +22,7 @@ local home = { scene = "home" }
 function home.enter(scope, objects)
   local stage = { objects = objects, camera = objects.env.cameraFollow, level = require "levels/home" }
   home.stage = stage
+  journey.arrive("home")
   U.PlayBg("music_home")
   for _, feature in ipairs(features) do require(feature).start(scope, stage) end
 end

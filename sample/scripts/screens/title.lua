@@ -1,5 +1,6 @@
 local camera = require "game/camera"
 local intro = require "menus/intro"
+local journey = require "game/journey"
 local panel = require "ui/panel"
 local progress = require "app/progress"
 local screens = require "app/screens"
@@ -19,7 +20,8 @@ function title.enter(scope, objects, with_intro)
   end)
 
   local ui = panel.open(scope, "title")
-  panel.on_click(scope, ui.play, function() screens.open("wilds", "tutorial") end)
+  U.TextSetTxt(ui.play_label, journey.last_screen() and "Continue" or "Play")
+  panel.on_click(scope, ui.play, function() screens.open(journey.last_screen() or "wilds", "tutorial") end)
   panel.on_click(scope, ui.gallery, function() screens.open("gallery") end)
   panel.on_click(scope, ui.settings, function() settings_menu.show(scope) end)
   panel.on_click(scope, ui.quit, function() progress.save(U.QuitGame) end)

@@ -1,3 +1,5 @@
+local journey = require "game/journey"
+
 local U = Host.Game.LuaUtility
 
 ---What the features of a screen with a hero share. Each may rely on what those before it have set.
@@ -51,6 +53,7 @@ function wilds.enter(scope, objects, option)
   local stage = { objects = objects, camera = objects.env.cameraFollow, level = require "wilds/level" }
   stage.wants_tutorial = option == "tutorial"
   wilds.stage = stage
+  journey.arrive("wilds")
   U.PlayBg("music_wilds")
   for _, feature in ipairs(features) do require(feature).start(scope, stage) end
 end

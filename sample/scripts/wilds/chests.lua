@@ -58,6 +58,13 @@ local function spawn(scope, place)
   chests.spawned:fire(chest)
 end
 
+---The place of the level's first chest that is still closed, or nil.
+function chests.next_closed(level)
+  for _, place in ipairs(level.chests) do
+    if not progress.section("chests")[place.id] then return place end
+  end
+end
+
 ---@param stage Stage
 function chests.start(scope, stage)
   for _, place in ipairs(stage.level.chests) do scope:spawn(spawn, Scope.new(scope), place) end

@@ -9,12 +9,8 @@ local fog = {}
 
 -- Each chest holds a clue to the next, whose place then shows on the minimap.
 local function glimpse_next_chest(level)
-  for _, place in ipairs(level.chests) do
-    local chest = chests.all[place.id]
-    if chest and not chest.open then
-      return fow:AddTempRevealer({ x = place.x, y = 0, z = place.z }, GLIMPSE_RADIUS, GLIMPSE_MILLISECONDS)
-    end
-  end
+  local place = chests.next_closed(level)
+  if place then fow:AddTempRevealer({ x = place.x, y = 0, z = place.z }, GLIMPSE_RADIUS, GLIMPSE_MILLISECONDS) end
 end
 
 ---@param stage Stage

@@ -2,19 +2,12 @@
 
 local actors = require "world/actors"
 local chests = require "wilds/chests"
-local progress = require "app/progress"
 local targeting = require "world/targeting"
 
 local U = Host.Game.LuaUtility
 local HEIGHT = 0.35 -- of the line, to clear the bumps of the ground
 
 local goal = {}
-
-local function next_chest(level)
-  for _, place in ipairs(level.chests) do
-    if not progress.section("chests")[place.id] then return place end
-  end
-end
 
 ---@param stage Stage
 function goal.start(scope, stage)
@@ -28,7 +21,7 @@ function goal.start(scope, stage)
     U.SetGuideArrow(line, start, place.x, U.GetTerrainHeight(place.x, place.z) + HEIGHT, place.z)
   end
   local function choose()
-    stage.goal = next_chest(stage.level)
+    stage.goal = chests.next_closed(stage.level)
     draw()
   end
 

@@ -8,19 +8,14 @@ local U = Host.Game.LuaUtility
 
 local indicators = {}
 
-local function next_chest(level)
-  for _, place in ipairs(level.chests) do
-    local chest = chests.all[place.id]
-    if chest and not chest.open then return chest.obj:GetRootTrans() end
-  end
-end
-
 -- A HintArrow places its arrows by itself.
 local function point_at_treasure(scope, stage)
   local arrows, shown = stage.overhead.arrows, nil
   scope:defer(function() U.RemoveHintArrow(arrows, shown, false) end)
   local function point()
-    local target = next_chest(stage.level)
+    local place = chests.next_closed(stage.level)
+    local chest = place and chests.all[place.id]
+    local target = chest and chest.obj:GetRootTrans()
     if target == shown then return end
     U.RemoveHintArrow(arrows, shown, false)
     U.AddHintArrow(arrows, target)

@@ -43,7 +43,6 @@ local function open_chest(scope, _, ui, done)
 end
 
 local function attack(scope, stage, ui, done)
-  if not stage.actions then return done() end
   U.TypeWriterShow(ui.caption, "Monsters guard the other chests. Press this button, or Space, to attack.", TYPING_SECONDS)
   allow_only(scope, ui, stage.actions.slash)
   scope:each_frame(function()

@@ -1,8 +1,10 @@
--- Opens the panel with the stick, the hero's health and his resources, as `stage.ui`.
+-- Opens the panel with the stick, the hero's health, his resources and his next step, as `stage.ui`.
 
 local actors = require "world/actors"
 local bag = require "game/bag"
+local journey = require "game/journey"
 local panel = require "ui/panel"
+local progress = require "app/progress"
 local screens = require "app/screens"
 
 local U = Host.Game.LuaUtility
@@ -30,12 +32,23 @@ local function show_health(scope, ui)
   actors.revived:listen(scope, refresh)
 end
 
+local function show_next_step(scope, ui)
+  local function refresh()
+    local step = journey.next_step()
+    U.ComponentGameObjVisible(ui.step_plate, step ~= nil)
+    U.TextSetTxt(ui.step, step)
+  end
+  refresh()
+  progress.changed:listen(scope, refresh)
+end
+
 ---@param stage Stage
 function hud.start(scope, stage)
   local ui = panel.open(scope, "hud")
   stage.ui = ui
   show_resources(scope, ui)
   show_health(scope, ui)
+  show_next_step(scope, ui)
   panel.on_click(scope, ui.map, function() screens.open("map") end)
 end
 

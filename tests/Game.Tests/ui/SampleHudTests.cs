@@ -91,7 +91,7 @@ public sealed class SampleHudTests
                 host.Drag(new Vector2(140f, 130f), new Vector2(200f, 190f), release: false);
                 host.StepUntil(() => host.RunLua<bool>("return require('app/progress').section('chests').camp"), maxFrames: 90);
                 host.Release(new Vector2(200f, 190f));
-                if (host.RunLua<bool>(Stage + "return stage.actions ~= nil")) host.Click("Slash");
+                host.Click("Slash");
                 host.StepSeconds(1);
                 break;
         }
