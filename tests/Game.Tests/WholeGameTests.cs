@@ -101,7 +101,7 @@ public sealed class WholeGameTests : IDisposable
         using var bare = new Lua.LuaState();
         var added = host.Interpreter().Globals.Pairs<string, object>().Select(global => global.Key)
             .Except(bare.Globals.Pairs<string, object>().Select(global => global.Key));
-        Assert.Equal(["Exit", "Host", "LateUpdate", "OnPause", "Start", "Update"], added.Order());
+        Assert.Equal(["Exit", "LateUpdate", "OnPause", "Start", "Update"], added.Order());
     }
 
     private void Press(params string[] buttons)
