@@ -15,6 +15,21 @@ internal sealed class BattleBenchmark : IBenchmark
         report.AtMost("a frame with 200 characters", crowd, FrameMilliseconds / 4, "ms");
         report.Figure("a frame with 400 characters", doubled, "ms");
         report.AtMost("400 characters against 200", doubled / crowd, 2.3, "times");
+        MeasureGarbage(report);
+    }
+
+    private static void MeasureGarbage(Report report)
+    {
+        const int minute = 30 * 60;
+        using var host = new SampleHost("battle");
+        // The logger that records for the tests keeps every line.
+        FrameWork.Debugger.logger = FrameWork.Global.LogInstance;
+        host.StepSeconds(60);
+
+        (long bytes, int fullCollections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));
+        host.Step(minute);
+        report.AtMost("allocated by a steady frame with 200, on all threads", (GC.GetTotalAllocatedBytes(true) - bytes) / minute, 1023, "bytes");
+        report.AtMost("full collections in a minute of it", GC.CollectionCount(2) - fullCollections, 0, "");
     }
 
     private static double MillisecondsPerFrame(int characters, Report report)

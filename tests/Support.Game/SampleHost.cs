@@ -8,8 +8,10 @@ public sealed class SampleHost : AppHost
     /// <summary>Starts the game and steps until its first screen is shown.</summary>
     /// <param name="start">The text of the file "start": a screen's name and perhaps its argument.</param>
     /// <param name="runDir">For a second run in the folder of the first; the caller disposes it.</param>
-    public SampleHost(string start = "title", TempFolder? runDir = null) : base(runDir, frameRate: 30)
+    /// <param name="beforeBoot">For opening a window, by which the game picks its quality.</param>
+    public SampleHost(string start = "title", TempFolder? runDir = null, Action? beforeBoot = null) : base(runDir, frameRate: 30)
     {
+        beforeBoot?.Invoke();
         RunDir.Write("start", start);
         this.BootSample();
         RecordGameLog();

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Engine.Input;
+
+namespace Outpost.Benchmarks;
+
+/// <summary>The sample's frames in a real window of 1280 x 720 on software OpenGL, at the quality that the game picks.</summary>
+internal sealed class GameBenchmark : IBenchmark
+{
+    // Two rooms of three cells by three, side by side, furnished.
+    private const string Furnish = """
+        local Side, records = Host.Game.FurnitureDirect, {}
+        local function put(kind, grade, column, row, dir)
+          records[table.concat({ kind, column, row, dir }, " ")] = { kind = kind, grade = grade, cell = row * 12 + column, dir = dir }
+        end
+        for column = 4, 9 do
+          local grade = column < 7 and 2 or 3
+          for row = 5, 7 do put("floor", grade, column, row, Side.UNDEFINED) end
+          put(column % 3 == 2 and "door" or "wall", grade, column, 5, Side.sourth)
+          put("wall", grade, column, 7, Side.north)
+          put(({ "bed", "shelf", "stove" })[column % 3 + 1], grade, column, 7, Side.sourth)
+          if column % 3 == 2 then put("table", grade, column, 6, Side.sourth) end
+          put(column % 3 == 1 and "lantern" or "garden", 0, column, column % 3 == 2 and 2 or 4, Side.sourth)
+        end
+        for row = 5, 7 do
+          put("wall", 2, 4, row, Side.west)
+          put(row == 6 and "door" or "wall", 3, 7, row, Side.west)
+          put("wall", 3, 9, row, Side.east)
+        end
+        require("app/progress").data.home = { records = records, last_id = 0 }
+        """;
+
+    public string Name => "game";
+
+    public void Run(Report report)
+    {
+        using var display = new VirtualDisplay();
+        TestWindow window = null!;
+        var host = new SampleHost("wilds", beforeBoot: () => window = new(display, 1280, 720));
+
+        // North along the path, through three fights to the ruin, and on into the rain.
+        MeasureFrames(report, "the wilds", window, seconds: 90, frame =>
+        {
+            if (frame % 120 == 0) InputQueue.KeyDown(Key.W);
+            if (frame % 120 == 45) InputQueue.KeyUp(Key.W);
+            if (frame % 120 == 50) Tap(Key.Space);
+            if (frame % 120 == 90) Tap(Key.Digit1);
+        });
+
+        host.RunLua(Furnish);
+        host.Open("home");
+        MeasureFrames(report, "a furnished base", window, seconds: 30, frame =>
+        {
+            if (frame % 120 == 0) InputQueue.KeyDown(frame % 240 == 0 ? Key.W : Key.S);
+            if (frame % 120 == 30) InputQueue.KeyUp(frame % 240 < 120 ? Key.W : Key.S);
+        });
+
+        host.Dispose();
+        window.Dispose();
+    }
+
+    private static void Tap(Key key)
+    {
+        InputQueue.KeyDown(key);
+        InputQueue.KeyUp(key);
+    }
+
+    // No frame is left out as a warm-up: the player sees the first ones too.
+    private static void MeasureFrames(Report report, string what, TestWindow window, int seconds, Action<int> play)
+    {
+        var milliseconds = new double[seconds * 30];
+        for (int frame = 0; frame < milliseconds.Length; frame++)
+        {
+            play(frame);
+            long start = Stopwatch.GetTimestamp();
+            window.Step();
+            milliseconds[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(milliseconds);
+        report.AtLeast($"{what}: frames a second", 1000 / milliseconds.Average(), 30, "fps");
+        report.AtMost($"{what}: the 99th-percentile frame", milliseconds[milliseconds.Length * 99 / 100], 50, "ms");
+        report.Figure($"{what}: the slowest frame", milliseconds[^1], "ms");
+    }
+}
