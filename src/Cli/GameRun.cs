@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Engine.Desktop;
 using Engine.Platform;
@@ -11,6 +12,7 @@ internal static class GameRun
 {
     public static int Play(PlayOptions options)
     {
+        CompileAhead(options.RunDirectory);
         using var log = new ConsoleLog();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
@@ -40,6 +42,13 @@ internal static class GameRun
             return ExitCode.Refuse(exception.Message);
         }
         return options.Frames is not null && log.SawException ? ExitCode.ExceptionLogged : ExitCode.Success;
+    }
+
+    // The runtime notes which methods a run needs, and at the next start compiles them on a spare core.
+    private static void CompileAhead(string runDirectory)
+    {
+        ProfileOptimization.SetProfileRoot(runDirectory);
+        ProfileOptimization.StartProfile("startup.profile");
     }
 
     private static void Start(PlayOptions options, Window? window)

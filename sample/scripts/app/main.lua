@@ -19,6 +19,7 @@ local function first_screen()
 end
 
 function Start()
+  screens.hurry()
   game:spawn(function()
     game:await(function(done) U.CommonResCache(done, "ui", "icons") end)
     progress.load(game)

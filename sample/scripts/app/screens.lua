@@ -11,6 +11,7 @@ local settings = require "game/settings"
 
 local U = Host.Game.LuaUtility
 local FADE_SECONDS = 0.25
+local PLAYING_RATE, LOADING_RATE = 30, 240
 
 local screens = {}
 local game, curtain, current, switching
@@ -23,6 +24,9 @@ local function fade_curtain(to)
   shade.SceneObject:SetActive(to > 0)
 end
 
+---Each step of a load takes a frame, so frames are short from now until the next screen shows.
+function screens.hurry() U.SetFrameRate(LOADING_RATE) end
+
 local function switch(name, argument)
   local screen = require("screens/" .. name)
   switching = true
@@ -31,6 +35,7 @@ local function switch(name, argument)
     current:close()
   end
 
+  screens.hurry()
   game:await(function(done) U.LoadScene(screen.scene, done, false) end)
   local objects = { env = {} }
   U.InjectSceneSet(objects)
@@ -40,6 +45,7 @@ local function switch(name, argument)
   settings.apply()
   camera.attach(current, objects.env.mainCamera)
   screen.enter(current, objects, argument)
+  U.SetFrameRate(PLAYING_RATE)
   fade_curtain(0)
   switching, screens.name = false, name
   U.DebuggerLog("screen " .. name)
