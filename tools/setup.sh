@@ -5,7 +5,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 PACK_PACKAGES="fonts-dejavu-core"
 PLAY_PACKAGES="libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
   libasound2"
-TEST_PACKAGES="xvfb xauth xdotool xz-utils"
+TEST_PACKAGES="xvfb xauth xdotool xz-utils vorbis-tools"
 
 require_dotnet() {
   command -v dotnet >/dev/null && return
