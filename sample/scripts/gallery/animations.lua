@@ -4,6 +4,11 @@ return {
   about = "Sprite loops, clips with an end callback, a running text and a sliding panel. In a task, scope:await turns each "
     .. "callback into a plain next line.",
   code = [[
+-- A DlgBehavior fades or locks its whole panel.
+local page = ui.view:GetComponent("DlgBehavior")
+U.DoValueFloat(page, 0, 1, 0.4, function(alpha)
+  page.Alpha = alpha
+end)
 ui.frames:Play()
 
 panel.on_click(scope, ui.hop, function()

@@ -6,7 +6,7 @@ namespace Game;
 
 public static partial class LuaUtility
 {
-    /// <summary>Sets the callback that gets a carousel's centre index, and whether there is an item before it and after it.</summary>
+    /// <summary>Sets the callback that gets a carousel's centre index, and whether items lie before and after it.</summary>
     public static void BindCenterIndexEvent(Component centerScroll, Action<int, bool, bool>? onCenterItem) =>
         Cast<ScrollRectCenterHelper>(centerScroll).onCenterItem = onCenterItem;
 
@@ -24,7 +24,7 @@ public static partial class LuaUtility
     /// <summary>Glides a carousel to the next item.</summary>
     public static void CenterScrollNextIndex(Component centerScroll) => Cast<ScrollRectCenterHelper>(centerScroll).SetNextIndex();
 
-    /// <summary>Has the picker wheel on the object take its items anew and centre one, counted from 1; the middle one for any other.</summary>
+    /// <summary>Has a picker wheel take its items anew and centre one, counted from 1; out of range, the middle one.</summary>
     public static void InitRectCenterProxy(Component comp, int targetIndex) =>
         OnObject<ScrollRectCenterProxy>(comp).InitComponent(targetIndex);
 
@@ -36,6 +36,8 @@ public static partial class LuaUtility
     public static void RectExtendRestPos(Component centerScroll) => Cast<ScrollRectCenterProxy>(centerScroll).ResetPos();
 
     /// <summary>Flies a copy of comp, under parent, to targetCom; scale shrinks it on the way, and alpha has no effect.</summary>
-    public static void PlayFlyAnimation(Component parent, Component comp, Component targetCom, bool move, bool scale, bool alpha) =>
-        new PlayAnimationCtrl().InitAnimation(Live(parent).Transform, Live(comp).Transform, Live(targetCom).Transform, move, scale, alpha);
+    public static void PlayFlyAnimation(Component parent, Component comp, Component targetCom, bool move, bool scale,
+        bool alpha) =>
+        new PlayAnimationCtrl().InitAnimation(
+            Live(parent).Transform, Live(comp).Transform, Live(targetCom).Transform, move, scale, alpha);
 }

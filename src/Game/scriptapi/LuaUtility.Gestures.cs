@@ -61,7 +61,8 @@ public static partial class LuaUtility
         Cast<EventHandler>(eventHandler).onDoubleClick = doubleClick;
 
     /// <summary>Sets an EventHandler's click callback.</summary>
-    public static void BindClickEvents(Component eventHandler, Action? onClick) => Cast<EventHandler>(eventHandler).onClick = onClick;
+    public static void BindClickEvents(Component eventHandler, Action? onClick) =>
+        Cast<EventHandler>(eventHandler).onClick = onClick;
 
     /// <summary>Sets a stick's callbacks; mov gets x, z and the frame time in every frame while it is held.</summary>
     public static void JoystickBind(Component joyStick, Action<float, float, float>? mov, Action? begin, Action? end)

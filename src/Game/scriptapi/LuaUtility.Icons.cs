@@ -35,7 +35,9 @@ public static partial class LuaUtility
         if (Live(parent).GetComponentInChildren<CommonIcon>() is { } icon) CommonIcon.Park(icon);
     }
 
-    /// <summary>Shows the common widget below a parent, cloning template resIdx if there is none, and returns its injector.</summary>
+    /// <summary>
+    /// Shows the common widget below a parent, a clone of template resIdx if it has none; returns its injector.
+    /// </summary>
     public static LuaInjector? AddCommonRes(Component parent, int resIdx)
     {
         var widget = WidgetBelow(parent);
@@ -50,7 +52,14 @@ public static partial class LuaUtility
     }
 
     /// <summary>Destroys a common widget.</summary>
-    public static void RemoveCommonRes(Component? component) => CachedClone.RemoveClone(component.OrNull()?.SceneObject, bDel: true);
+    public static void RemoveCommonRes(Component? component)
+    {
+        if (component.OrNull()?.GetComponent<CachedClone>() is not { IsClone: true } widget) return;
+        CachedClone.RemoveClone(widget.SceneObject, bDel: true);
+
+        // It lives until the frame ends, and AddCommonRes would find it and hand it out.
+        widget.Transform.SetParent(null);
+    }
 
     /// <summary>Destroys every common widget below a parent.</summary>
     public static void ClearCommonRes(Component? parent) =>
@@ -68,7 +77,8 @@ public static partial class LuaUtility
         Cast<ParticleCtrl>(effect).Play();
     }
 
-    private static CommonIcon? IconBelow(Component parent) => Live(parent).GetComponentInChildren<CommonIcon>(includeInactive: true);
+    private static CommonIcon? IconBelow(Component parent) =>
+        Live(parent).GetComponentInChildren<CommonIcon>(includeInactive: true);
 
     private static SceneObject? WidgetBelow(Component parent) =>
         Live(parent).GetComponentInChildren<CommonRes>(includeInactive: true)?.SceneObject;

@@ -3,7 +3,8 @@ namespace Game;
 public static partial class LuaUtility
 {
     /// <summary>Sets the callback that gets each row added to a plain list.</summary>
-    public static void BindOnItemAdd(LuaSimpleList eventHandler, Action<LuaItem>? onItemAdd) => Live(eventHandler).onItemAdd = onItemAdd;
+    public static void BindOnItemAdd(LuaSimpleList eventHandler, Action<LuaItem>? onItemAdd) =>
+        Live(eventHandler).onItemAdd = onItemAdd;
 
     /// <summary>Clears the callback of BindOnItemAdd.</summary>
     public static void UnBindOnItemAdd(LuaSimpleList eventHandler) => BindOnItemAdd(eventHandler, null);
@@ -41,14 +42,16 @@ public static partial class LuaUtility
     public static void LuaSimpleListInit(Component luaSimpleList) => OnObject<LuaSimpleList>(luaSimpleList).Init();
 
     /// <summary>Sets the count of the plain list on the object; the rows follow with LuaSimpleListInit.</summary>
-    public static void SetLuaSimpleListCount(Component luaSimpleList, int count) => OnObject<LuaSimpleList>(luaSimpleList).count = count;
+    public static void SetLuaSimpleListCount(Component luaSimpleList, int count) =>
+        OnObject<LuaSimpleList>(luaSimpleList).count = count;
 
     /// <summary>Sets the callback that fills a recycling list's row for a data index, counted from 0.</summary>
     public static void BindLoopListEvent(LoopList eventHandler, Action<int, LuaItem>? onSetValue) =>
         Live(eventHandler).onSetValue = onSetValue;
 
     /// <summary>Sets the callback that runs before a recycling list fills its rows.</summary>
-    public static void BindLoopListBeforeRefresh(LoopList eventHanlder, Action? refreshCb) => Live(eventHanlder).onBeforeRefresh = refreshCb;
+    public static void BindLoopListBeforeRefresh(LoopList eventHanlder, Action? refreshCb) =>
+        Live(eventHanlder).onBeforeRefresh = refreshCb;
 
     /// <summary>Sets the callback that gets the data index of a clicked row.</summary>
     public static void BindLoopListClick(LoopList eventHandler, Action<int>? onClick) => Live(eventHandler).onClick = onClick;

@@ -8,7 +8,8 @@ namespace Game;
 public static partial class LuaUtility
 {
     /// <summary>Lets a button be clicked, or greys it out.</summary>
-    public static void SetButtonInteractable(Component button, bool interactable) => Cast<Button>(button).Interactable = interactable;
+    public static void SetButtonInteractable(Component button, bool interactable) =>
+        Cast<Button>(button).Interactable = interactable;
 
     /// <summary>As SetButtonInteractable, with the looks of the BtnExtend on the object.</summary>
     public static void SetBtnExtendInteractable(Component btnExtend, bool interactable) =>
@@ -87,7 +88,7 @@ public static partial class LuaUtility
         else bar.PreVal = val;
     }
 
-    /// <summary>Plays the clip of the SimpleAnim on the object; animSpd scales its duration, and below 0 plays it backwards.</summary>
+    /// <summary>Plays the clip of the SimpleAnim on the object; animSpd scales its duration; below 0, backwards.</summary>
     public static void PlayAnimation(Component component, Action? callBack = null, float animSpd = 1f) =>
         OnObject<SimpleAnim>(component).PlayAnim(callBack, animSpd);
 

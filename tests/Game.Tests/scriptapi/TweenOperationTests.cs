@@ -92,5 +92,30 @@ public sealed class TweenOperationTests : IDisposable
         Assert.Equal(0f, Vector3.Distance(coin.Transform.Position, purse.Transform.Position), 0.01f);
     }
 
+    [Theory]
+    [InlineData("U.DoMove(w, 3, 4, 0, 1, done)", "w.Transform.Position.y", 4f)]
+    [InlineData("U.DoLocalMove(w, 3, 4, 0, 1, done)", "w.Transform.LocalPosition.x", 3f)]
+    [InlineData("U.DoLocalMoveY(w, 7, 1, done)", "w.Transform.LocalPosition.y", 7f)]
+    [InlineData("U.DoScale(w, 2, 3, 4, 1, done)", "w.Transform.LocalScale.z", 4f)]
+    [InlineData("U.DoRectTransformSize(w, 20, 30, 1, done)", "w.Transform.SizeDelta.y", 30f)]
+    [InlineData("U.DoTransformRotate(w, 1, 0, 270, 0); done()", "w.Transform.Forward.x", -1f)]
+    [InlineData("U.DoTransformLookat(w.SceneObject, east, 1, done)", "w.Transform.Forward.x", 1f)]
+    [InlineData("U.DoValueFloat(w, 2, 6, 1, function(v) last = v end, done)", "last", 6f)]
+    [InlineData("U.DoAnimation(w, done)", "w.Transform.LocalScale.x", 5f)]
+    [InlineData("U.DoAnimation(w); U.StopAnimation(w); done()", "w.Transform.LocalScale.x", 1f)]
+    [InlineData("U.DoScale(w, 2, 2, 2, 1, error); U.StopTavrel(w.Transform); done()", "w.Transform.LocalScale.x", 1f)]
+    public void A_tween_ends_on_its_value_unless_it_is_stopped(string start, string reading, float expected)
+    {
+        var widget = Widget<Image>();
+        widget.SceneObject.AddComponent<TweenAnimation>(it =>
+            (it.Kind, it.EndValue, it.AutoPlay) = (TweenKind.Scale, new(5f), false));
+        var east = new SceneObject();
+        east.Transform.Position = widget.Transform.Position + new Vector3(9f, 9f, 0f);
+        host.RunLua($"w, east = ...; calls = 0; local function done() calls = calls + 1 end; {start}", widget, east);
+        host.Step(12);
+        Assert.Equal(expected, host.RunLua<float>($"return {reading}"), 0.001f);
+        Assert.Equal(1, host.RunLua<int>("return calls"));
+    }
+
     private T Widget<T>() where T : Component, new() => SceneObject.Create<RectTransform>("Widget", canvas).AddComponent<T>();
 }

@@ -53,5 +53,17 @@ public sealed class WidgetOperationTests : IDisposable
         Assert.Equal(["no component!"], host.TakeErrors());
     }
 
+    [Fact]
+    public void A_loose_row_is_handed_to_its_callback_and_is_not_given_out_twice_after_a_second_removal()
+    {
+        Assert.True(host.RunLua<bool>("""
+            local template, seen = ...
+            local row = U.CloneLuaItem(template, function(clone) seen = clone end)
+            U.RemoveLuaItem(row)
+            U.RemoveLuaItem(row)
+            return seen == row and U.CloneLuaItem(template, nil) == row and U.CloneLuaItem(template, nil) ~= row
+            """, Add<LuaItem>()));
+    }
+
     private T Add<T>() where T : Component, new() => host.AddUi<T>(host.CreateCanvas(), new(0f, 0f, 100f, 100f));
 }

@@ -110,7 +110,8 @@ public sealed class GalleryTests
         Assert.Equal((true, false), (own.selfPart.SceneObject.ActiveSelf, own.otherPart.SceneObject.ActiveSelf));
         Assert.Equal(own.selfMessage.PreferredWidth, own.selfMessage.RectTransform.Rect.Width, 0.1f);
         Assert.Equal(280f, wrapped.otherMessage.RectTransform.Rect.Width);
-        Assert.Equal(wrapped.otherMessage.PreferredHeight - 20f, wrapped.rootLayout.PreferredHeight - own.rootLayout.PreferredHeight, 0.5f);
+        float growth = wrapped.rootLayout.PreferredHeight - own.rootLayout.PreferredHeight;
+        Assert.Equal(wrapped.otherMessage.PreferredHeight - 20f, growth, 0.5f);
     }
 
     [Fact]
@@ -159,7 +160,7 @@ public sealed class GalleryTests
         var folder = Named<RectTransform>("Folder");
         Assert.Equal(56f + 16f + 2 * 80f + 8f, folder.Rect.Height, 0.1f);
         float label = Named<RectTransform>("Ruler").GetComponent<SyncSize>()!.target.Rect.Width;
-        Assert.Equal((label + 28f, label + 28f), (Named<RectTransform>("Plate").Rect.Width, Named<RectTransform>("Ruler").Rect.Width));
+        Assert.All(["Plate", "Ruler"], name => Assert.Equal(label + 28f, Named<RectTransform>(name).Rect.Width));
 
         host.Click(Named<Button>("Head"));
         host.StepSeconds(0.5);
@@ -173,13 +174,42 @@ public sealed class GalleryTests
         var (first, second) = (Named<Image>("Plain"), Named<Image>("Grey"));
         host.RunLua("local a = ...; U.SetIcon(a, 'wood'); U.SetIconStrench(a)", first);
         var icon = first.GetComponentInChildren<CommonIcon>()!;
-        host.RunLua("local a, b = ...; U.RemoveIcon(a); U.RemoveIcon(a); U.SetIcon(b, 'gold'); U.SetIcon(a, 'stone')", first, second);
+        host.RunLua("local a, b = ...; U.RemoveIcon(a); U.RemoveIcon(a); U.SetIcon(b, 'gold'); U.SetIcon(a, 'stone')",
+            first, second);
         host.Step(2);
 
         Assert.Same(icon, second.GetComponentInChildren<CommonIcon>());
         Assert.Equal(("gold", false, false), (icon._mainIcon.Sprite!.Name, icon._cornerIcon.Enabled, icon._qualityImage.Enabled));
         Assert.InRange(icon._mainIcon.RectTransform.RectIn(second.Transform).Width, 60f, 80f);
         Assert.Contains("IndexOutOfRange", host.LuaError("U.AddCommonRes(..., 9)", first));
+    }
+
+    [Fact]
+    public void A_common_widget_cleared_and_added_in_one_frame_stays()
+    {
+        using var host = Open("icons");
+        var slot = Named<Image>("Plain");
+        var old = host.RunLua<LuaInjector>("return U.AddCommonRes(..., 0)", slot);
+        var fresh = host.RunLua<LuaInjector>("U.ClearCommonRes(...); return U.AddCommonRes(..., 0)", slot);
+        host.RunLua("U.SetCommonResEnable(..., false)", slot);
+        host.Step();
+        Assert.Equal((false, true, false), (old.IsAlive, fresh.IsAlive, fresh.OrNull()?.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_clip_plays_by_name_backwards_and_then_forwards_again()
+    {
+        using var host = Open("animations");
+        var chest = Named<Game.SimpleEvent.SimpleAnim>("Chest");
+        var state = chest._animation[chest._animation.DefaultClip!.Name]!;
+        host.RunLua("local chest, name = ...; U.PlayAnimationByName(chest, name, nil, -2)", chest, state.Name);
+        host.Step(6);
+        Assert.Equal(state.Length - 0.1f, state.Time, 0.02f);
+
+        host.StepSeconds(2 * state.Length);
+        host.Click(Named<Button>("Hop"));
+        host.StepSeconds(state.Length + 0.1);
+        Assert.Equal("The clip has ended", Status);
     }
 
     [Fact]

@@ -111,12 +111,7 @@ public sealed class GestureTests : IDisposable
     [Fact]
     public void The_stick_reports_a_unit_direction_while_held_and_a_reset_is_silent()
     {
-        var stick = Add<JoyStick>(new(0f, 0f, 400f, 400f), configure: stick =>
-        {
-            stick.stickAreaRectT = (RectTransform)SceneObject.Create<RectTransform>("Base", stick.Transform).Transform;
-            stick.stickTouchRectT = (RectTransform)SceneObject.Create<RectTransform>("Knob", stick.Transform).Transform;
-            stick.isMovable = true;
-        });
+        var stick = AddStick();
         Vector3? moved = null;
         LuaUtility.JoystickBind(stick, (x, z, dt) => moved = new(x, z, dt), Hear("begin"), Hear("end"));
 
@@ -124,7 +119,8 @@ public sealed class GestureTests : IDisposable
         Assert.Equal(new(0f, 0f, 0.02f), moved);
         host.MovePointer(Inside + new Vector2(120f, 160f));
         Assert.True(Vector3.Distance(new(0.6f, 0.8f, 0.02f), moved!.Value) < 1e-4f);
-        Assert.True(Vector2.Distance(new(36f, 48f), stick.stickTouchRectT.AnchoredPosition - stick.stickAreaRectT.AnchoredPosition) < 0.01f);
+        var pull = stick.stickTouchRectT.AnchoredPosition - stick.stickAreaRectT.AnchoredPosition;
+        Assert.True(Vector2.Distance(new(36f, 48f), pull) < 0.01f);
         host.Release(Inside);
         Assert.Equal(Vector2.Zero, stick.stickTouchRectT.AnchoredPosition);
 
@@ -136,12 +132,47 @@ public sealed class GestureTests : IDisposable
         Assert.Equal(("begin end begin", null), (string.Join(' ', heard), moved));
     }
 
+    [Fact]
+    public void A_stick_released_while_hidden_lets_go_when_it_is_shown()
+    {
+        var stick = AddStick();
+        LuaUtility.JoystickBind(stick, (_, _, _) => heard.Add("move"), Hear("begin"), Hear("end"));
+        host.Press(Inside);
+        stick.SceneObject.SetActive(false);
+        host.Release(Inside);
+        stick.SceneObject.SetActive(true);
+        host.Step(3);
+        Assert.Equal("begin move end", string.Join(' ', heard));
+    }
+
+    [Fact]
+    public void An_element_pressed_before_its_first_frame_shrinks_by_its_share_and_recovers()
+    {
+        var element = Add<UiEventHandler>(new(0f, 0f, 400f, 400f)).Transform;
+        element.LocalScale = new(2f);
+        element.SceneObject.AddComponent<PressScale>();
+        host.Press(Inside);
+        host.StepSeconds(0.2);
+        Assert.Equal(1.8f, element.LocalScale.X, 0.001f);
+        host.Release(Inside);
+        host.StepSeconds(0.2);
+        Assert.Equal(2f, element.LocalScale.X, 0.001f);
+    }
+
+    private JoyStick AddStick() => Add<JoyStick>(new(0f, 0f, 400f, 400f), configure: stick =>
+    {
+        stick.stickAreaRectT = (RectTransform)SceneObject.Create<RectTransform>("Base", stick.Transform).Transform;
+        stick.stickTouchRectT = (RectTransform)SceneObject.Create<RectTransform>("Knob", stick.Transform).Transform;
+        stick.isMovable = true;
+    });
+
     private (DragIn Layer, DragSupport Source) DragAndDrop()
     {
         var source = Add<DragSupport>(new(0f, 0f, 200f, 200f));
         source.CanDrag = true;
         source.onDropOff.AddListener(Hear("off"));
-        Add<DropSupport>(new(300f, 0f, 200f, 200f)).dropOn!.AddListener(dropped => heard.Add(dropped == source.SceneObject ? "on" : "?"));
+        Add<DropSupport>(new(300f, 0f, 200f, 200f)).dropOn!
+            .AddListener(dropped => heard.Add(dropped == source.SceneObject ? "on" : "?"));
         return (host.AddUi<DragIn>(canvas, new(0f, 0f, 10f, 10f)), source);
     }
 

@@ -56,6 +56,19 @@ public sealed class GuideArrowTests : IDisposable
         Assert.Equal((0, false), (Tweening.ActiveCount, guide.SceneObject.ActiveSelf));
     }
 
+    [Fact]
+    public void The_hand_ends_with_a_destroyed_arrow()
+    {
+        var guide = host.Find<GuideArrow>("Guide");
+        (guide.StartPos, guide.EndPos) = (host.Find<Transform>("From"), host.Find<Transform>("To"));
+        guide.TestPlayAnim();
+        host.Step();
+        Assert.NotEqual(0, Tweening.ActiveCount);
+        guide.SceneObject.Destroy();
+        host.StepSeconds(4);
+        Assert.Equal(0, Tweening.ActiveCount);
+    }
+
     // The ranges are 0.05 to 0.95 of the screen: 576 to either side, and 324 up and down.
     [Theory]
     [InlineData(1280f, 0f, 576f, 0f)]

@@ -14,6 +14,9 @@ public sealed class CachedClone : Component
     private CachedClone? cloneFrom;
     private int itemIdx;
 
+    /// <summary>False on a template.</summary>
+    public bool IsClone => cloneFrom is not null;
+
     public Transform CachedTrans => Transform;
 
     public SceneObject CachedGo => SceneObject;

@@ -15,7 +15,8 @@ public sealed class PlayAnimationCtrl
         var cloneObj = tarTr.SceneObject.Instantiate(parent);
         var copy = cloneObj.Transform;
         (copy.LocalPosition, copy.LocalScale) = (parent.InverseTransformPoint(tarTr.Position), Vector3.One);
-        if (move) copy.TweenLocalPosition(parent.InverseTransformPoint(targetTr.Position), MoveSeconds).OnComplete(cloneObj.DestroyNow);
+        var end = parent.InverseTransformPoint(targetTr.Position);
+        if (move) copy.TweenLocalPosition(end, MoveSeconds).OnComplete(cloneObj.DestroyNow);
         else cloneObj.Destroy(ShrinkSeconds);
         if (scale) copy.TweenScale(Vector3.Zero, ShrinkSeconds);
     }

@@ -1,6 +1,8 @@
 namespace FrameWork.MVVM;
 
-/// <summary>A connection between a source and a handler that can be switched on and off. Give it its handler before building it.</summary>
+/// <summary>
+/// A connection between a source and a handler that can be switched on and off. Give it its handler before building it.
+/// </summary>
 public abstract class BindingBuilder
 {
     private bool builded;

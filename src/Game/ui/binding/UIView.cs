@@ -2,7 +2,9 @@ using Engine.Canvas;
 
 namespace FrameWork.MVVM;
 
-/// <summary>Base of views written in C#. A subclass connects its view model through the binding set, which closing drops.</summary>
+/// <summary>
+/// Base of views written in C#. A subclass connects its view model through the binding set, which closing drops.
+/// </summary>
 public abstract class UIView<T> : UiComponent, IView
 {
     protected readonly BindingSet bindingSet = new();

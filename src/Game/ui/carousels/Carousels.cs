@@ -24,7 +24,7 @@ internal static class Carousels
         return false;
     }
 
-    /// <summary>The position of the first of the children nearest to a world point, measured along some axes; -1 for none.</summary>
+    /// <summary>The index of the first of the children nearest to a world point, along some axes; -1 for none.</summary>
     public static int NearestChild(Transform content, Vector3 point, Vector2 axes, bool includeInactive)
     {
         var (nearest, least) = (-1, float.PositiveInfinity);

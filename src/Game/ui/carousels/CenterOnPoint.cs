@@ -43,6 +43,7 @@ public sealed class CenterOnPoint : Component, IDragHandler
     {
         if (_mDragging || _nearstTran is null || _rect.Content is not { IsAlive: true } content) return;
         _rect.StopMovement();
-        content.AnchoredPosition = Carousels.Glide(new(content.AnchoredPosition, 0f), new(_tempTargetPos, 0f), ref _currentVelocity).XY;
+        Vector3 from = new(content.AnchoredPosition, 0f), to = new(_tempTargetPos, 0f);
+        content.AnchoredPosition = Carousels.Glide(from, to, ref _currentVelocity).XY;
     }
 }

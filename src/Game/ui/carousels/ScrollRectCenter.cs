@@ -3,7 +3,9 @@ using Engine.Rendering;
 
 namespace Game.UI;
 
-/// <summary>The scroll view of a <see cref="ScrollRectCenterHelper"/>: it glides to the helper's target, with no inertia of its own.</summary>
+/// <summary>
+/// The scroll view of a <see cref="ScrollRectCenterHelper"/>: it glides to the helper's target, with no inertia of its own.
+/// </summary>
 public sealed class ScrollRectCenter : ScrollView
 {
     private const float DefaultCanvasScale = 0.014f;

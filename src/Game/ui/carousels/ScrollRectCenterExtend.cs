@@ -3,7 +3,9 @@ using Game.UI;
 
 namespace Quenby.Zarv.ScrollRectExtend;
 
-/// <summary>The scroll view of a <see cref="ScrollRectCenterProxy"/>: it glides to the proxy's target and says when it is there.</summary>
+/// <summary>
+/// The scroll view of a <see cref="ScrollRectCenterProxy"/>: it glides to the proxy's target and says when it is there.
+/// </summary>
 public sealed class ScrollRectCenterExtend : ScrollView
 {
     // In the content's units: near enough to stop sideways, and to report a pick.

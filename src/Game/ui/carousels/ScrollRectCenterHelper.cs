@@ -2,7 +2,9 @@ using Engine.Canvas;
 
 namespace Game.UI;
 
-/// <summary>A carousel driven by index, beside a <see cref="ScrollRectCenter"/>. Children shrink or fade with each step from the centre.</summary>
+/// <summary>
+/// A carousel driven by index, beside a <see cref="ScrollRectCenter"/>. Children shrink or fade with each step from the centre.
+/// </summary>
 public sealed class ScrollRectCenterHelper : Component, IDragHandler
 {
     public enum ImpactTYpe { Scale, Alpha, Both }

@@ -5,8 +5,8 @@ using Game.UI;
 namespace Quenby.Zarv.ScrollRectExtend;
 
 /// <summary>
-/// A picker wheel, beside a <see cref="ScrollRectCenterExtend"/>. Items shrink, fade and shift with their distance from the centre.
-/// Child 0 of the content is never picked: it is the place of a list's template.
+/// A picker wheel, beside a <see cref="ScrollRectCenterExtend"/>. Items shrink, fade and shift with their distance from the
+/// centre. Child 0 of the content is no item: it is the place of a list's template.
 /// </summary>
 public sealed class ScrollRectCenterProxy : Component, IDragHandler
 {
@@ -138,22 +138,24 @@ public sealed class ScrollRectCenterProxy : Component, IDragHandler
             return;
         }
         int axis = Carousels.AxisOf(Scroll);
-        targetPosition = (Measured(Content) - Measured(Content.GetChild(indexCenter)))[axis] - Carousels.PaddingOf(Content).Start(axis);
+        var offset = Measured(Content) - Measured(Content.GetChild(indexCenter));
+        targetPosition = offset[axis] - Carousels.PaddingOf(Content).Start(axis);
     }
 
-    /// <summary>The last of the active children, after the first, that are nearest to the centre mark.</summary>
+    /// <summary>The last of the nearest active children after the first; 0 when a hidden child 1 is nearer still.</summary>
     private int ResoultRecentItemIndex()
     {
         if (!Carousels.HasCenter(centerTransform) || ItemCount < 2) return 0;
         int axis = Carousels.AxisOf(Scroll), nearest = 0;
-        float least = float.PositiveInfinity;
+        float least = DistanceOf(1);
         for (int i = 1; i < ItemCount; i++)
         {
-            var child = Content.GetChild(i);
-            float distance = float.Abs((child.Position - centerTransform!.Position)[axis]);
-            if (child.SceneObject.ActiveInHierarchy && distance <= least) (nearest, least) = (i, distance);
+            float distance = DistanceOf(i);
+            if (Content.GetChild(i).SceneObject.ActiveInHierarchy && distance <= least) (nearest, least) = (i, distance);
         }
         return nearest;
+
+        float DistanceOf(int child) => float.Abs((Content.GetChild(child).Position - centerTransform!.Position)[axis]);
     }
 
     private void UpdateItem(Transform item)
@@ -165,7 +167,8 @@ public sealed class ScrollRectCenterProxy : Component, IDragHandler
         item.LocalPosition = item.LocalPosition with { X = shift };
     }
 
-    private Vector3 Measured(Transform item) => IsScreenSpaceCamera ? Transform.InverseTransformPoint(item.Position) : item.Position;
+    private Vector3 Measured(Transform item) =>
+        IsScreenSpaceCamera ? Transform.InverseTransformPoint(item.Position) : item.Position;
 
     private float Pitches(float distance) => distance / (Scroll.Vertical ? space_y : space_x);
 

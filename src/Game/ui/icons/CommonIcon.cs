@@ -31,10 +31,10 @@ public sealed class CommonIcon : UiComponent
         return icon;
     }
 
-    /// <summary>Parks an icon beside its template. Left under its slot, the slot would find it while another is handed it.</summary>
+    /// <summary>Parks an icon beside its template. Left in its slot, it would be found there and handed to another too.</summary>
     public static void Park(CommonIcon icon)
     {
-        if (icon.GetComponent<CachedClone>() is null) return;
+        if (icon.GetComponent<CachedClone>() is not { IsClone: true }) return;
         CachedClone.RemoveClone(icon.SceneObject);
         var template = TemplateResMgr.Instance?.commonIconRes;
         if (template is not null) icon.Transform.SetParent(template.Transform.Parent ?? TemplateResMgr.Instance!.Transform);
@@ -77,7 +77,8 @@ public sealed class CommonIcon : UiComponent
     public void SetIconAlpha(float alpha) => _mainIcon.Color = _mainIcon.Color with { A = alpha };
 
     /// <summary>Gives it the background of a broken item, or takes that away.</summary>
-    public void SetDestroy(string? desSprite, bool enable) => (_bgIcon.Sprite, _bgIcon.Enabled) = (Images.Shared(desSprite), enable);
+    public void SetDestroy(string? desSprite, bool enable) =>
+        (_bgIcon.Sprite, _bgIcon.Enabled) = (Images.Shared(desSprite), enable);
 
     public void SetEnable(bool enable) => SceneObject.SetActive(enable);
 

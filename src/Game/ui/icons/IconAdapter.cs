@@ -3,5 +3,6 @@ public sealed class IconAdapter : IconScaler
 {
     public Vector2 _standarSize = new(FrameWork.Ui.common.CommonIcon.StandardSize);
 
-    protected override float ScaleFor(Vector2 parentSize) => float.Max(parentSize.X / _standarSize.X, parentSize.Y / _standarSize.Y);
+    protected override float ScaleFor(Vector2 parentSize) =>
+        float.Max(parentSize.X / _standarSize.X, parentSize.Y / _standarSize.Y);
 }

@@ -6,7 +6,8 @@ public sealed class StretchAdapter : Component
     protected override void OnFirstFrame()
     {
         var canvas = Transform.Parent?.GetComponentInParent<UiCanvas>();
-        if (canvas is null || canvas.Transform.Children is not [RectTransform root, ..] || Transform is not RectTransform own) return;
+        if (canvas is null || Transform is not RectTransform own) return;
+        if (canvas.Transform.Children is not [RectTransform root, ..]) return;
         (own.OffsetMin, own.OffsetMax) = (-root.OffsetMin, -root.OffsetMax);
     }
 }

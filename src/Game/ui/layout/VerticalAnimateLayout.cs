@@ -1,7 +1,9 @@
 using Engine.Canvas;
 using Engine.Tweens;
 
-/// <summary>A column whose children glide to their new places. A new child is placed at once, and none moves sideways afterwards.</summary>
+/// <summary>
+/// A column whose children glide to their new places. A new child is placed at once, and none moves sideways afterwards.
+/// </summary>
 public sealed class VerticalAnimateLayout : VerticalLayoutGroup
 {
     private const float _refreshTotalTime = 1f;

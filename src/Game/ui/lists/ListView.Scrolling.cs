@@ -14,7 +14,8 @@ public abstract partial class ListView<TComponent, TItem>
 
     private float ScrollSize => IsHorizontal ? scrollWidth : scrollHeight;
 
-    private float ScrollValue => scrollRect?.Content?.AnchoredPosition is { } at ? float.Max(0f, IsHorizontal ? -at.X : at.Y) : 0f;
+    private float ScrollValue =>
+        scrollRect?.Content?.AnchoredPosition is { } at ? float.Max(0f, IsHorizontal ? -at.X : at.Y) : 0f;
 
     /// <summary>Scrolls as little as shows the whole item.</summary>
     public void ScrollTo(int index)

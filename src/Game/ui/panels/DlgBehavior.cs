@@ -22,5 +22,6 @@ public sealed class DlgBehavior : Component
     /// <summary>Whether the panel's widgets answer the pointer.</summary>
     public bool Interactable { get => RequiredGroup.Interactable; set => RequiredGroup.Interactable = value; }
 
-    private CanvasGroup RequiredGroup => CanvasGroup ?? throw new InvalidOperationException($"The panel {Name} needs a CanvasGroup on its root.");
+    private CanvasGroup RequiredGroup =>
+        CanvasGroup ?? throw new InvalidOperationException($"The panel {Name} needs a CanvasGroup on its root.");
 }

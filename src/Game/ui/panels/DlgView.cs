@@ -2,7 +2,9 @@ using Engine.Canvas;
 
 namespace Game;
 
-/// <summary>The handle of one UI panel. Whoever opens it releases it; while nothing is loaded its operations do nothing.</summary>
+/// <summary>
+/// The handle of one UI panel. Whoever opens it releases it; while nothing is loaded its operations do nothing.
+/// </summary>
 public sealed class DlgView(string? res)
 {
     private AssetModel? model;

@@ -15,7 +15,11 @@ public sealed class ViewLocator : SingleBehavior<ViewLocator>
     public void LoadView(string? res, Action<DlgView>? onLoaded, int layer)
     {
         if (layer < 0 || layer >= layers.Length)
-            throw new ArgumentOutOfRangeException(nameof(layer), $"There is no panel layer {layer}. Add its root to ViewLocator.layers.");
+        {
+            throw new ArgumentOutOfRangeException(
+                nameof(layer), $"There is no panel layer {layer}. Add its root to ViewLocator.layers.");
+        }
+
         var view = new DlgView(res);
         view.Load(() =>
         {

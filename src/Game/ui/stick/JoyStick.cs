@@ -20,7 +20,7 @@ public sealed class JoyStick : UiComponent, IPointerDownHandler, IPointerUpHandl
     /// <summary>The graphic that takes the pointer.</summary>
     public Graphic stickInput = null!;
 
-    /// <summary>Called every frame while held with x and z of a unit direction (zero until the first drag) and the frame time.</summary>
+    /// <summary>Gets, each frame while held, x and z of a unit direction (zero before a drag) and the frame time.</summary>
     public Action<float, float, float>? move;
 
     /// <summary>Called when the stick is pressed.</summary>
@@ -65,17 +65,15 @@ public sealed class JoyStick : UiComponent, IPointerDownHandler, IPointerUpHandl
     }
 
     /// <summary>Lets go of the stick.</summary>
-    public void OnEndDrag(PointerEvent pointer)
-    {
-        if (!isUse) return;
-        Init();
-        end?.Invoke();
-    }
+    public void OnEndDrag(PointerEvent pointer) => LetGo();
 
     /// <summary>Lets go of the stick.</summary>
-    public void OnPointerUp(PointerEvent pointer) => OnEndDrag(pointer);
+    public void OnPointerUp(PointerEvent pointer) => LetGo();
 
     protected override void OnWake() => mStickStartPos = stickAreaRectT.AnchoredPosition;
+
+    // Hidden while held, it never heard of the release, and would go on moving with nobody holding it.
+    protected override void OnEnabled() => LetGo();
 
     protected override void OnUpdate()
     {
@@ -97,6 +95,13 @@ public sealed class JoyStick : UiComponent, IPointerDownHandler, IPointerUpHandl
     {
         (isUse, movDir) = (true, Vector3.Zero);
         begin?.Invoke();
+    }
+
+    private void LetGo()
+    {
+        if (!isUse) return;
+        Init();
+        end?.Invoke();
     }
 
     private Vector3 DragStickTo(Vector2 point)

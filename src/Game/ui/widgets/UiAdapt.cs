@@ -2,7 +2,9 @@ using Engine.Canvas;
 
 namespace FrameWork;
 
-/// <summary>An item's tip: as high as its texts, and placed beside the item where it fits. It is anchored at the canvas's centre.</summary>
+/// <summary>
+/// An item's tip: as high as its texts, and placed beside the item where it fits. It is anchored at the canvas's centre.
+/// </summary>
 public sealed class UiAdapt : Component
 {
     /// <summary>The name block at the top.</summary>
