@@ -47,7 +47,8 @@ public sealed class WidgetOperationTests : IDisposable
     public void A_target_of_the_wrong_kind_is_an_error_only_where_it_is_cast()
     {
         var button = Add<Button>();
-        host.RunLua("local b = ...; U.SetToggleValue(b, true); U.ImgSetAmount(b, 1); U.FoldRect(b); U.TextSetHrefText(b, '')", button);
+        host.RunLua("local b = ...; U.SetToggleValue(b, true); U.ImgSetAmount(b, 1); U.FoldRect(b); U.TextSetHrefText(b, '')",
+            button);
         Assert.Contains("InvalidCast", host.LuaError("U.TextSetTxt(..., 'x')", button));
         host.RunLua("U.TextSetHrefText(nil, 'x')");
         Assert.Equal(["no component!"], host.TakeErrors());
