@@ -19,10 +19,7 @@ public sealed class GalleryTests
         foreach (int index in Enumerable.Range(0, pages.Length).Concat(Enumerable.Range(0, pages.Length)))
         {
             int shown = TimesShown();
-            var row = Named<LuaSimpleList>("Pages").GetItem(index)!;
-            LuaUtility.ScrollRectSetPos(row.GetComponentInParent<ScrollView>()!, index < pages.Length / 2 ? 1f : 0f, true, false);
-            host.Step();
-            host.Click(row);
+            host.Click(Named<LuaSimpleList>("Pages").GetItem(index)!);
             host.WaitFor(() => TimesShown() > shown);
             foreach (var button in Named<RectTransform>("Stage").GetComponentsInChildren<Button>())
             {
