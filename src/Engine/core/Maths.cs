@@ -32,10 +32,6 @@ public static class Maths
     public static float MoveTowards(float current, float target, float maxDelta) =>
         float.Abs(target - current) <= maxDelta ? target : current + float.CopySign(1f, target - current) * maxDelta;
 
-    /// <summary>Equal but for rounding error.</summary>
-    public static bool Approximately(float a, float b) =>
-        float.Abs(b - a) <= 1e-6f * float.Max(float.Abs(a), float.Abs(b));
-
     /// <summary>A critically damped spring that nears the target in about <paramref name="smoothTime"/> seconds and never overshoots.</summary>
     public static float SmoothDamp(
         float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
@@ -45,7 +41,4 @@ public static class Maths
         velocity = speed.X;
         return next.X;
     }
-
-    public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime, float deltaTime) =>
-        SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, deltaTime);
 }

@@ -6,8 +6,6 @@ namespace Engine.Rendering;
 public static class Gizmos
 {
     private const float LineWidth = 2f; // pixels
-    private const int CircleSegments = 32;
-
     private static readonly List<(Vector3 From, Vector3 To, Color32 Color)> lines = [];
     private static readonly List<(Mesh Mesh, Matrix4x4 Matrix, Color Color)> solids = [];
 
@@ -36,13 +34,6 @@ public static class Gizmos
         for (int corner = 0; corner < 8; corner++)
             for (int axis = 1; axis < 8; axis <<= 1)
                 if ((corner & axis) == 0) DrawLine(Corner(corner), Corner(corner | axis));
-    }
-
-    public static void DrawWireSphere(Vector3 center, float radius)
-    {
-        DrawCircle(center, Vector3.Right * radius, Vector3.Up * radius);
-        DrawCircle(center, Vector3.Right * radius, Vector3.Forward * radius);
-        DrawCircle(center, Vector3.Up * radius, Vector3.Forward * radius);
     }
 
     public static void DrawCube(Vector3 center, Vector3 size) => DrawMesh(Primitives.Cube, center, Quaternion.Identity, size);
@@ -77,13 +68,6 @@ public static class Gizmos
     {
         lines.Clear();
         solids.Clear();
-    }
-
-    private static void DrawCircle(Vector3 center, Vector3 first, Vector3 second)
-    {
-        Vector3 At(int step) =>
-            center + first * float.CosPi(2f * step / CircleSegments) + second * float.SinPi(2f * step / CircleSegments);
-        for (int step = 0; step < CircleSegments; step++) DrawLine(At(step), At(step + 1));
     }
 
     private static void Write(DrawList list, Mesh mesh, int firstIndex, in Matrix4x4 matrix, Color color)

@@ -96,8 +96,6 @@ public sealed partial class Material(Shader shader) : Asset
 
     public Vector2 GetTextureScale(PropertyId id) => Tiling(id).AsVector2();
 
-    public Vector2 GetTextureOffset(PropertyId id) => new(Tiling(id).Z, Tiling(id).W);
-
     /// <summary>How often a texture repeats. The shader sees it in x and y of the texture's name followed by "_ST".</summary>
     public void SetTextureScale(PropertyId id, Vector2 scale) =>
         SetVector(TilingId(id), Tiling(id) with { X = scale.X, Y = scale.Y });
@@ -105,8 +103,6 @@ public sealed partial class Material(Shader shader) : Asset
     /// <summary>The shader sees it in z and w of the texture's name followed by "_ST".</summary>
     public void SetTextureOffset(PropertyId id, Vector2 offset) =>
         SetVector(TilingId(id), Tiling(id) with { Z = offset.X, W = offset.Y });
-
-    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
 
     public void SetKeyword(string keyword, bool enabled)
     {

@@ -19,7 +19,7 @@ public sealed class DrawLineHelper : Component
 
     protected override void OnDrawGizmos()
     {
-        Gizmos.Color = new(0f, 1f, 1f);
+        Gizmos.Color = Color.Cyan;
         foreach (var (start, end) in (starts ?? []).Zip(ends ?? [])) Gizmos.DrawLine(start, end);
     }
 }
