@@ -30,8 +30,10 @@ public static class UpdatableGame
 
     /// <param name="serverUrl">Without a closing slash; null for a game without updates.</param>
     /// <param name="dataModules">More of them make release and update take longer.</param>
+    /// <param name="script">An entry module in place of the one that reports the versions.</param>
     /// <returns>The package file.</returns>
-    public static string Pack(string version, string? serverUrl, int dataModules = 2, string nameFormat = "{1}")
+    public static string Pack(
+        string version, string? serverUrl, int dataModules = 2, string nameFormat = "{1}", string? script = null)
     {
         string config = serverUrl is null ? "" : $$""" "versionUrl": "{{serverUrl}}/version", "resUrl": "{{serverUrl}}", """;
         return TestContent.Pack(TestContent.Folder(
@@ -43,7 +45,7 @@ public static class UpdatableGame
             ("scenes/boot.json", Scene),
             ("dummy/crate.json", $$"""{ "children": { "{{version}}": { "MeshRenderer": { "mesh": "builtin:cube" } } } }"""),
             ("files/credits.txt", "The same in every version."),
-            ("scripts/app/main.lua", Script(version, dataModules)),
+            ("scripts/app/main.lua", script ?? Script(version, dataModules)),
             .. Enumerable.Range(1, dataModules).Select(number => ($"data/table{number}.lua", $"return '{version}'")),
         ]).Path);
     }

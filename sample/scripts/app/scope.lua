@@ -98,6 +98,7 @@ function Scope:close()
     if child then child:close() end
   end
   for i = #self.cleanups, 1, -1 do self.cleanups[i]() end
+  self.steps, self.cleanups = {}, {}
 end
 
 return Scope

@@ -31,6 +31,8 @@ local function switch(name, argument)
   local screen = require("screens/" .. name)
   switching = true
   if current then
+    -- The curtain falls in game time, which a menu that was opened in the same frame has stopped.
+    Host.Engine.Core.Clock.TimeScale = 1
     fade_curtain(1)
     current:close()
   end

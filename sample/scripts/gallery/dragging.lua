@@ -25,5 +25,9 @@ local function show_cursor(shown)
 end
 U.UiBindOnPointerDown(ui.pad, show_cursor(true))
 U.UiBindOnPointerUp(ui.pad, show_cursor(false))
-U.SetComponentEnabled(ui.cursor, false)]],
+U.SetComponentEnabled(ui.cursor, false)
+scope:defer(function()
+  U.UiBindOnPointerDown(ui.pad, nil)
+  U.UiBindOnPointerUp(ui.pad, nil)
+end)]],
 }

@@ -27,5 +27,7 @@ end)
 scope:defer(function()
   U.UiUnBindLongPress(ui.hold)
   U.UiUnBindLongPressCancel(ui.hold)
+  U.UiBindOnPointerDown(ui.press, nil)
+  U.UiBindOnPointerUp(ui.press, nil)
 end)]],
 }

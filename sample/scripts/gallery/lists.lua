@@ -15,6 +15,7 @@ U.BindOnItemAdd(ui.list, function(item)
     say("Removed row %d", item.Index)
     U.DynamicRemoveItem(ui.list, item)
   end
+  scope:defer(function() row.remove.onClick = nil end)
 end)
 scope:defer(function() U.ResetLuaSimpleList(ui.list) end)
 

@@ -23,6 +23,7 @@ scope:defer(function() U.JoystickBind(ui.stick) end)
 local Keyboard = Host.Engine.Input.Keyboard
 local maps = ui.keys.keyMaps.maps
 ui.keys:Init(function(input) say("Input %d", input) end)
+scope:defer(function() ui.keys:Release() end)
 scope:each_frame(function()
   for _, key in ipairs(maps) do
     if Keyboard.WasPressed(key.keyCode) then

@@ -51,6 +51,7 @@ function gallery.enter(scope, _, first_page)
     rows[name] = row
     U.TextSetTxt(row.label, require("gallery/" .. name).title)
     row.click.onClick = function() show(name) end
+    scope:defer(function() row.click.onClick = nil end)
   end)
   panel.on_click(scope, shell.back, function() screens.open("title") end)
   show(rows[first_page] and first_page or names[1])

@@ -45,6 +45,11 @@ internal sealed class ClassWriter(BoundClass bound, Conversions conversions)
             WriteStub("Getter", symbol.Name, symbol.IsStatic, () => code.Line(conversions.Push(value.Type, access) + "; return 1;"));
         if (!value.CanWrite) return;
         string argument = conversions.Read(value.Type, symbol.IsStatic ? "1" : "2");
+
+        // Nil in a place that the host never tests would fail in some later frame, far from the script that put it there.
+        if (value.Type is { NullableAnnotation: NullableAnnotation.NotAnnotated, TypeKind: TypeKind.Class or TypeKind.Array }
+            and not { SpecialType: SpecialType.System_String })
+            argument = $"({argument}) ?? throw new LuaException(\"{bound.Name}.{symbol.Name} cannot be nil\")";
         WriteStub("Setter", symbol.Name, symbol.IsStatic, () => code.Line($"{access} = {argument}; return 0;"));
     }
 

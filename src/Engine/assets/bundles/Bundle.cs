@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Assets;
 
 /// <summary>
@@ -127,6 +129,10 @@ public sealed class Bundle : EngineObject
 
     private Asset Read(BundleEntry entry)
     {
+        // The packer allows no circle of references, but a damaged file may have one.
+        if (!RuntimeHelpers.TryEnsureSufficientExecutionStack())
+            throw new PackageException($"{entry.Key} in the bundle {Name} cannot be loaded: it refers to itself.");
+
         var references = Array.ConvertAll(entry.References, address => Resolve(address, entry));
         try
         {

@@ -20,22 +20,10 @@ public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
         if (!bytes.AsSpan(Signature.Length).StartsWith(MD5.HashData(bytes.AsSpan(BodyStart))))
             throw new PackageException($"The bundle {path} is damaged: its checksum does not match.");
 
-        using var reader = new BinaryReader(new MemoryStream(bytes) { Position = BodyStart });
-        return new(reader.ReadString(), ReadMany(ReadEntry));
-
-        T[] ReadMany<T>(Func<T> read) => [.. Enumerable.Range(0, reader.Read7BitEncodedInt()).Select(_ => read())];
-
-        BundleEntry ReadEntry()
+        try { return ReadBody(bytes, path); }
+        catch (Exception exception) when (exception is IOException or FormatException or ArgumentException or InvalidDataException)
         {
-            string key = reader.ReadString(), name = reader.ReadString(), typeName = reader.ReadString();
-            var type = ContentTypes.Find(typeName)
-                ?? throw new PackageException(
-                    $"The bundle {path} holds a {typeName}, which this build lacks. Pack the content again.");
-            bool isListed = reader.ReadBoolean();
-            var references = ReadMany(() => new AssetAddress(reader.ReadString(), reader.ReadString()));
-            int length = reader.ReadInt32();
-            int end = (int)reader.BaseStream.Seek(length, SeekOrigin.Current);
-            return new(key, name, type, isListed, references, new(bytes, end - length, length));
+            throw new PackageException($"The bundle {path} is damaged: {exception.Message}", exception);
         }
     }
 
@@ -52,6 +40,30 @@ public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
         byte[] bytes = stream.ToArray();
         MD5.HashData(bytes.AsSpan(BodyStart), bytes.AsSpan(Signature.Length));
         return bytes;
+    }
+
+    private static BundleFile ReadBody(byte[] bytes, string path)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes) { Position = BodyStart });
+        var file = new BundleFile(reader.ReadString(), ReadMany(ReadEntry));
+        return file.Entries.DistinctBy(entry => entry.Key).Count() == file.Entries.Count
+            ? file
+            : throw new InvalidDataException("Two of its entries have one key.");
+
+        T[] ReadMany<T>(Func<T> read) => [.. Enumerable.Range(0, reader.ReadCount()).Select(_ => read())];
+
+        BundleEntry ReadEntry()
+        {
+            string key = reader.ReadString(), name = reader.ReadString(), typeName = reader.ReadString();
+            var type = ContentTypes.Find(typeName)
+                ?? throw new PackageException(
+                    $"The bundle {path} holds a {typeName}, which this build lacks. Pack the content again.");
+            bool isListed = reader.ReadBoolean();
+            var references = ReadMany(() => new AssetAddress(reader.ReadString(), reader.ReadString()));
+            int length = reader.ReadInt32();
+            int end = (int)reader.BaseStream.Seek(length, SeekOrigin.Current);
+            return new(key, name, type, isListed, references, new(bytes, end - length, length));
+        }
     }
 
     private static void Write(BinaryWriter writer, BundleEntry entry)

@@ -10,6 +10,9 @@ public static class Package
 
     private const string Scheme = "zip://", EntryMark = "!/" + AssetsFolder;
 
+    // Deflate packs no tighter, so an entry that promises more is damaged and gets no memory.
+    private const int DeflateMaxRatio = 1032;
+
     // Also the lock: the entries of one archive share its file position.
     private static readonly Dictionary<string, ZipArchive> archives = [];
 
@@ -43,6 +46,7 @@ public static class Package
             try
             {
                 using var stream = entry.Open();
+                if (entry.Length / DeflateMaxRatio > entry.CompressedLength) throw new InvalidDataException("Its length is wrong.");
                 var bytes = new byte[entry.Length];
                 stream.ReadExactly(bytes);
                 return bytes;

@@ -26,7 +26,7 @@ public sealed class AssetReader : BinaryReader
     public T ReadStruct<T>() where T : unmanaged => MemoryMarshal.Read<T>(Take(Unsafe.SizeOf<T>()));
 
     public T[] ReadArray<T>() where T : unmanaged =>
-        MemoryMarshal.Cast<byte, T>(Take(Read7BitEncodedInt() * Unsafe.SizeOf<T>())).ToArray();
+        MemoryMarshal.Cast<byte, T>(Take(this.ReadCount() * Unsafe.SizeOf<T>())).ToArray();
 
     public T ReadValue<T>() => (T)ReadValue(typeof(T))!;
 
@@ -53,7 +53,7 @@ public sealed class AssetReader : BinaryReader
 
     internal SceneObject[] ReadTrees()
     {
-        var roots = new SceneObject[Read7BitEncodedInt()];
+        var roots = new SceneObject[this.ReadCount()];
         for (int i = 0; i < roots.Length; i++) roots[i] = ReadStructure(null);
         tree = Flatten(roots);
         foreach (var item in tree)
@@ -108,7 +108,7 @@ public sealed class AssetReader : BinaryReader
 
     private IList ReadItems(Type type, Type element)
     {
-        int count = Read7BitEncodedInt();
+        int count = this.ReadCount();
         if (!type.IsArray)
         {
             var list = (IList)Activator.CreateInstance(type)!;

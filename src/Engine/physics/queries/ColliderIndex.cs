@@ -15,6 +15,9 @@ internal static class ColliderIndex
     // World units of room round a collider that has moved.
     private const float Slack = 0.75f;
 
+    // World units. The tree throws on a box of about four times this.
+    private const float MaxSide = 1e7f;
+
     private static readonly DynamicTree?[] trees = new DynamicTree?[Roles * Layers.Count];
     private static readonly int[] layersInUse = new int[Roles];
     private static readonly List<Collider> stale = [];
@@ -48,7 +51,7 @@ internal static class ColliderIndex
         foreach (var collider in stale)
         {
             collider.IsStale = false;
-            if (collider.IsActiveAndEnabled && collider.Refresh()) Place(collider);
+            if (collider.IsActiveAndEnabled && collider.Refresh() && Fits(collider)) Place(collider);
             else Remove(collider);
         }
         stale.Clear();
@@ -89,6 +92,13 @@ internal static class ColliderIndex
             maxDistance = distance;
         }
         return hit.Collider is not null;
+    }
+
+    private static bool Fits(Collider collider)
+    {
+        if (Vector3.LessThanAll(collider.HullBounds.Max - collider.HullBounds.Min, new(MaxSide))) return true;
+        EngineLog.Warning($"{collider} is too large, or its size is not a number. Nothing meets it until that changes.");
+        return false;
     }
 
     private static void Place(Collider collider)

@@ -85,6 +85,7 @@ public sealed class GameApp : App
         {
             isPlay = false;
             Guarded(LuaEntrance.Instance.Relsease);
+            BlockingHttp.BeginQuitting();
             Saver.Instance.ShutDown();
             AsynExecWorker.Instance.ShutDown();
         }

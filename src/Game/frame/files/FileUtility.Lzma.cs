@@ -40,7 +40,14 @@ public static partial class FileUtility
 
         var decoder = CreateLzmaDecoder(header[..LzmaPropertiesSize], length);
         var plain = new MemoryStream((int)length);
-        if (length > 0) decoder.Code(new EndCheckedStream(input), plain, -1, length, null);
+        try
+        {
+            if (length > 0) decoder.Code(new EndCheckedStream(input), plain, -1, length, null);
+        }
+        catch (SharpCompress.Common.SharpCompressException exception)
+        {
+            throw new InvalidDataException("The LZMA stream is damaged.", exception);
+        }
         return plain.Length == length ? plain : throw new InvalidDataException("The LZMA stream ends early.");
     }
 

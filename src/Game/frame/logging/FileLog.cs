@@ -12,7 +12,10 @@ public sealed class FileLog(string path)
             NewLine = "\n",
         };
 
-    /// <summary>A line that cannot be written is lost: there is nowhere left to report it.</summary>
+    /// <summary>Told of each line that is lost, on the writer's thread.</summary>
+    public Action<Exception>? Failed { get; init; }
+
+    /// <summary>A line that cannot be written is lost.</summary>
     public void WriteLog(string text)
     {
         try
@@ -20,7 +23,8 @@ public sealed class FileLog(string path)
             writer.WriteLine(text);
             writer.Flush();
         }
-        catch (Exception exception) when (exception is IOException or ObjectDisposedException) { }
+        catch (IOException exception) { Failed?.Invoke(exception); }
+        catch (ObjectDisposedException) { }
     }
 
     public void Close()

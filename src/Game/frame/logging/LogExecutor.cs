@@ -25,7 +25,7 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
 
     private readonly Thread mainThread = Thread.CurrentThread;
     private volatile FileLog? flog;
-    private bool isReportingError;
+    private bool isReportingError, hasReportedFailure;
 
     static LogExecutor() => Statics.OnReset(() => clearyTpye = LogClearType.NONE);
 
@@ -60,18 +60,34 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
 
     protected override void OnStartSuccess()
     {
-        string folder = FileUtility.DirRoot2Path + s_LogPath;
-        Directory.CreateDirectory(folder);
-        string path = folder + s_logFile;
-        bool isTooLarge = clearyTpye == LogClearType.MAXSIZE && FileUtility.GetFileSize(path) > LOG_MAX_SIZE;
-        if (isTooLarge || clearyTpye == LogClearType.ONSTART) File.Delete(path);
-        flog = new FileLog(path);
+        try { OpenFile(); }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            ReportFailure(exception);
+            throw;
+        }
     }
 
     protected override void OnClosed()
     {
         flog?.Close();
         flog = null;
+    }
+
+    private void OpenFile()
+    {
+        string folder = FileUtility.DirRoot2Path + s_LogPath;
+        Directory.CreateDirectory(folder);
+        string path = folder + s_logFile;
+        bool isTooLarge = clearyTpye == LogClearType.MAXSIZE && FileUtility.GetFileSize(path) > LOG_MAX_SIZE;
+        if (isTooLarge || clearyTpye == LogClearType.ONSTART) File.Delete(path);
+        flog = new FileLog(path) { Failed = ReportFailure };
+    }
+
+    // The engine's log also goes to the console. Only once, as it comes back here too.
+    private void ReportFailure(Exception exception)
+    {
+        if (!Interlocked.Exchange(ref hasReportedFailure, true)) EngineLog.Warning($"The log cannot be written: {exception.Message}");
     }
 
     // An error in the callback itself is logged, but not reported to it again.

@@ -27,7 +27,16 @@ public sealed class Fps : SingleBehavior<Fps>
     static Fps() => Statics.OnReset(() => FPS_FORMAT = DefaultFormat);
 
     /// <summary>The label's text; {0} is the rate.</summary>
-    public static string FPS_FORMAT { get; set; } = DefaultFormat;
+    public static string FPS_FORMAT
+    {
+        get;
+        set
+        {
+            // A bad format fails here, and not in every later frame.
+            _ = string.Format(CultureInfo.InvariantCulture, value, 0f);
+            field = value;
+        }
+    } = DefaultFormat;
 
     /// <summary>The meter, or nil when no scene has one.</summary>
     public static Fps? theInstance => Instance;

@@ -41,6 +41,7 @@ public sealed partial class Saver : Singleton<Saver>, IDisposable
     /// <summary>Marks a file for the next load; with hasOriginal a missing one falls back to "original/" and its name.</summary>
     public void AddLoad(string file, bool hasOriginal, bool hasMd5)
     {
+        ArgumentNullException.ThrowIfNull(file);
         if (state is not (WorkingState.NONE or WorkingState.LOAD_ADD)) return;
         state = WorkingState.LOAD_ADD;
         doc.AddLoadTask(file, hasMd5, hasOriginal);
@@ -56,6 +57,7 @@ public sealed partial class Saver : Singleton<Saver>, IDisposable
     /// <summary>Adds a file to the set being built; without data it is copied from the last set.</summary>
     public void AddSave(string file, string? data, bool hasMd5)
     {
+        ArgumentNullException.ThrowIfNull(file);
         if (state == WorkingState.NONE)
         {
             doc.CheckTmpSave();

@@ -28,10 +28,18 @@ public sealed class Storage : Singleton<Storage>, IDisposable
     }
 
     /// <summary>Queues a load; with hasOriginal a missing file falls back to the package's first version.</summary>
-    public void StartLoad(string file, bool hasOriginal) => Processor.AddTask(new LoadTask(file, hasOriginal, OnLoadDone));
+    public void StartLoad(string file, bool hasOriginal)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        Processor.AddTask(new LoadTask(file, hasOriginal, OnLoadDone));
+    }
 
     /// <summary>Queues a save.</summary>
-    public void StartSave(string file, string? data) => Processor.AddTask(new SaveTask(file, data, OnSaveDone));
+    public void StartSave(string file, string? data)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        Processor.AddTask(new SaveTask(file, data, OnSaveDone));
+    }
 
     /// <summary>Deletes a file at once, when it exists.</summary>
     public void RemoveSave(string file)

@@ -13,6 +13,16 @@ public static class BlockingHttp
 
     private const int ChunkSize = 4096;
 
+    // Long enough for a last request to a server that answers, and too short for the player to notice one that does not.
+    private const int QuitGraceMilliseconds = 500;
+
+    private static volatile CancellationTokenSource quitting = new();
+
+    static BlockingHttp() => Statics.OnReset(() => quitting = new());
+
+    /// <summary>Makes every wait time out soon, so that the threads which the application joins at quit come to an end.</summary>
+    public static void BeginQuitting() => quitting.CancelAfter(QuitGraceMilliseconds);
+
     /// <summary>
     /// Sends a request and waits at most <paramref name="timeOut"/> milliseconds for the answer's head, of any status.
     /// </summary>
@@ -55,7 +65,8 @@ public static class BlockingHttp
 
     private static T Wait<T>(int timeOut, Func<CancellationToken, ValueTask<T>> start)
     {
-        using var limit = new CancellationTokenSource(timeOut);
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(quitting.Token);
+        limit.CancelAfter(timeOut);
         try { return start(limit.Token).AsTask().GetAwaiter().GetResult(); }
         catch (OperationCanceledException) { throw new WebException("The request timed out.", WebExceptionStatus.Timeout); }
         catch (Exception exception) when (exception is HttpRequestException or IOException)

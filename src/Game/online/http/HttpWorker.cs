@@ -27,7 +27,7 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
 
     /// <summary>Stores the answer to a GET in a file, relative to the run directory, and answers its path.</summary>
     public void HttpDownload(OnHttpDone? handler, string url, string filename, string[]? dataParams) =>
-        StartRoutine(httpDownload(handler, WithQuery(url, dataParams), filename));
+        StartRoutine(httpDownload(handler, WithQuery(url, dataParams), FileUtility.GetFileReadPath(filename, senior: true)));
 
     private static string WithQuery(string url, string[]? pairs) =>
         Utils.GetHttpHead(pairs) is { } query ? $"{url}?{query}" : url;
@@ -40,11 +40,10 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
         handler?.Invoke(request.Error is null, request.Error ?? request.Text);
     }
 
-    private static IEnumerator httpDownload(OnHttpDone? handler, string url, string filename)
+    private static IEnumerator httpDownload(OnHttpDone? handler, string url, string path)
     {
         using var request = new AsyncWebRequest(url);
         yield return request.Send();
-        string path = FileUtility.GetFileReadPath(filename, senior: true);
         string? error =
             request.Error ?? (FileUtility.SaveBytesToPath(request.Bytes, path, false) ? null : $"{path} cannot be written.");
         handler?.Invoke(error is null, error ?? path);

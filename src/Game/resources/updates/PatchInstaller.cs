@@ -37,8 +37,10 @@ internal static class PatchInstaller
         if (!Directory.Exists(ready)) return;
         var names = Directory.GetFiles(ready, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(ready, file));
 
-        // The config goes last: until it is replaced, the install counts as the old version.
-        foreach (string name in names.OrderBy(name => name == UpdateConfig.FileName))
+        // New names go first: only they need room on the disk, and the old version does not look at them. The config goes last:
+        // until it is replaced, the install counts as the old version.
+        var ordered = names.OrderBy(name => name == UpdateConfig.FileName).ThenBy(name => File.Exists(Path.Combine(storagePath, name)));
+        foreach (string name in ordered)
         {
             string target = Path.Combine(storagePath, name);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);

@@ -141,7 +141,8 @@ public sealed class LoopList : Component
 
     private void OnScrolled(Vector2 position)
     {
-        double hidden = (contentRect!.Rect.Size - viewRect!.Rect.Size)[ScrollAxis];
+        if (contentRect is null || viewRect is null) return;
+        double hidden = (contentRect.Rect.Size - viewRect.Rect.Size)[ScrollAxis];
         double distance = hidden * (isHorizontal ? position.X : 1.0 - position.Y);
         int start = int.Max(0, (int)double.Floor(distance / itemSpace)) * ConstraintCount;
         if (start == startIndex) return;

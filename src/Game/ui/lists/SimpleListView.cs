@@ -3,6 +3,9 @@ namespace FrameWork;
 /// <summary>A plain list: one clone of a template for each entry. Removed rows are parked and reused.</summary>
 public abstract class SimpleListView<TItem, TData> : Component where TItem : SimpleListViewItem<TData> where TData : class
 {
+    // Every row is a clone, so a count beyond this is a mistake that would only use up the memory.
+    private const int MaxRows = 10_000;
+
     /// <summary>The number of rows to show; Init brings the rows to it.</summary>
     public int count;
 
@@ -12,7 +15,11 @@ public abstract class SimpleListView<TItem, TData> : Component where TItem : Sim
     private readonly List<TItem> items = [];
 
     /// <summary>Adds or parks rows until there are as many as count says.</summary>
-    public void Init() => UpdateItemsCount();
+    public void Init()
+    {
+        if (count > MaxRows) throw new InvalidOperationException($"The list {Name} cannot show {count} rows. Use a LoopList.");
+        UpdateItemsCount();
+    }
 
     /// <summary>Sets the data of a row, counted from 0, if there is one.</summary>
     public void SetData(int index, TData? item) => GetItem(index)?.Data = item;

@@ -20,5 +20,5 @@ public sealed class UiLoading : Component
         if (bShow) spin.LocalRotation = Quaternion.Identity;
     }
 
-    protected override void OnUpdate() => spin.Rotate(Vector3.Forward, DegreesPerSecond * Clock.DeltaTime);
+    protected override void OnUpdate() => spin.OrNull()?.Rotate(Vector3.Forward, DegreesPerSecond * Clock.DeltaTime);
 }

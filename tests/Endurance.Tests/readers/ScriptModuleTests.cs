@@ -1,0 +1,81 @@
+using Google.Protobuf;
+using Google.Protobuf.Reflection;
+using Google.Protobuf.WellKnownTypes;
+
+namespace Outpost.Endurance.Tests;
+
+public sealed class ScriptModuleTests : IDisposable
+{
+    private const string Json = """{"a":[1,-2.5e3,true,null,{"b":"\u00e9\n"}],"c":{"d":9007199254740993,"e":[[]]}}""";
+
+    private static readonly byte[] Message = Struct.Parser.ParseJson(Json).ToByteArray();
+    private static readonly byte[] Schema = new FileDescriptorSet { File = { StructReflection.Descriptor.ToProto() } }.ToByteArray();
+
+    private readonly GameHost host = new GameHost().Start();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Damaged_json_gives_a_reason_or_a_value() => Feed(System.Text.Encoding.UTF8.GetBytes(Json), """
+        local json = require "rapidjson"
+        return function(text)
+          local value, reason = json.decode(text)
+          assert(value ~= nil or reason)
+          attempt(json.encode, value)
+        end
+        """);
+
+    [Fact]
+    public void A_damaged_message_gives_a_script_error_or_a_table() => Feed(Message, """
+        local pb = require "pb"
+        assert(pb.load(schema))
+        return function(bytes)
+          local value = attempt(pb.decode, "google.protobuf.Struct", bytes)
+          if value then attempt(pb.encode, "google.protobuf.Struct", value) end
+        end
+        """);
+
+    [Fact]
+    public void A_damaged_schema_is_refused_or_can_be_used() => Feed(Schema, """
+        local pb = require "pb"
+        return function(bytes)
+          pb.clear()
+          attempt(pb.load, bytes)
+          for name in pb.types() do
+            for field in pb.fields(name) do attempt(pb.field, name, field) end
+            local value = attempt(pb.decode, name, message)
+            if value then attempt(pb.encode, name, value) end
+          end
+        end
+        """);
+
+    [Fact]
+    public void A_grammar_matches_damaged_text_or_fails() => Feed("[one,[22,'a b'],[[x]],3]"u8.ToArray(), """
+        local lpeg = require "lpeg"
+        local P, R, V = lpeg.P, lpeg.R, lpeg.V
+        local list = P {
+          "list",
+          list = lpeg.Ct("[" * (V "item" * ("," * V "item") ^ 0) ^ -1 * "]"),
+          item = V "list" + R "09" ^ 1 / tonumber + lpeg.C(R "az" ^ 1) + "'" * lpeg.Cs((P " " / "_" + (1 - P "'")) ^ 0) * "'",
+        }
+        return function(text)
+          attempt(list.match, list, text)
+          attempt(function() return (lpeg.S(text) ^ 1 * P(text) + R(text:sub(1, 2))):match(text, text:byte(-1)) end)
+        end
+        """);
+
+    private void Feed(byte[] sound, string makeReader)
+    {
+        var read = host.RunLua<LuaFunction>($"""
+            local schema, message = ...
+            local function attempt(...)
+              local ok, result = pcall(...)
+              assert(ok or not result:find("{LuaState.FailurePrefix}"), result)
+              return ok and result
+            end
+            {makeReader}
+            """, Schema, Message);
+
+        Mutations.Feed(sound, Rounds.Length(1000, 100_000), read.Invoke);
+    }
+}

@@ -1,0 +1,157 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Engine.Assets;
+using Engine.Platform;
+using FrameWork.BaseUtil;
+
+namespace Outpost.Endurance.Tests;
+
+public sealed class StoredDataTests : IDisposable
+{
+    private static readonly int Count = Rounds.Length(200, 20_000);
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_damaged_bundle_gives_its_assets_or_an_error_line_even_with_a_checksum_that_matches()
+    {
+        const int checksumStart = 8, bodyStart = 24;
+        using var host = new TestHost();
+        ContentTypes.Add(typeof(GameEnv).Assembly);
+        using var package = ZipFile.OpenRead(TestContent.SamplePackage);
+        var bundles = package.Entries.Where(entry => entry.FullName.StartsWith("assets/ArtRes/") && entry.Length < 200_000);
+
+        foreach (var entry in bundles.Where((_, index) => Rounds.AreLong || index % 10 == 0))
+        {
+            Mutations.Feed(FileUtility.ReadAllBytes(entry.Open())!, Rounds.Length(20, 300), damaged =>
+            {
+                if (damaged.Length > bodyStart) MD5.HashData(damaged.AsSpan(bodyStart), damaged.AsSpan(checksumStart));
+                var bundle = Bundle.Open(folder.Write("bundle", damaged));
+                bool isLoaded = bundle?.LoadAllAssets() is not null;
+                Assert.True(host.TakeErrors() is not [] || isLoaded, entry.FullName);
+                bundle?.Unload(destroyAssets: true);
+            });
+        }
+    }
+
+    [Fact]
+    public void A_damaged_lzma_container_throws_or_gives_the_length_that_it_states()
+    {
+        byte[] sound = FileUtility.LZMACompress(new MemoryStream(File.ReadAllBytes(Repository.PathOf("test")))).ToArray();
+
+        Mutations.Feed(sound, Count, damaged =>
+        {
+            long length = -1;
+            var failure = Record.Exception(() => length = FileUtility.LZMADecompress(new MemoryStream(damaged)).Length);
+            if (failure is null) Assert.Equal(BitConverter.ToInt64(damaged, 5), length);
+            else Assert.True(failure is InvalidDataException or EndOfStreamException, $"{failure}");
+        });
+    }
+
+    [Fact]
+    public void A_damaged_archive_writes_nothing_outside_its_folder()
+    {
+        using var host = new TestHost();
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
+            foreach (string name in new[] { "config", "./x/../a", ".0/b", "x/.//.0/c" }) archive.CreateEntry(name).Open().Dispose();
+
+        Mutations.Feed(zip.ToArray(), Count / 4, damaged =>
+        {
+            Directory.CreateDirectory(folder["a/b/run"]);
+            FileUtility.Unzip(folder.Write("patch.zip", damaged), folder["a/b/run"]);
+            Directory.Delete(folder["a/b/run"], recursive: true);
+            Assert.Equal([folder["patch.zip"]], Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories));
+        });
+    }
+
+    [Fact]
+    public void After_a_damaged_save_index_the_store_loads_and_saves_again()
+    {
+        using var host = new GameHost(folder).Start();
+        var saver = Saver.Instance;
+        SaveAndLoad("first");
+
+        Mutations.Feed(File.ReadAllBytes(folder["doc"]), Count / 8, damaged =>
+        {
+            folder.Write("doc", damaged);
+            saver.Init();
+            Assert.All(host.TakeErrors(), error => Assert.Contains("kept aside", error));
+            Load();
+            SaveAndLoad($"{damaged.Length}");
+            File.Delete(folder["doc.unreadable1"]);
+        });
+
+        void SaveAndLoad(string text)
+        {
+            bool? isSaved = null;
+            saver.saveCb = (_, ok, _) => isSaved = ok;
+            saver.AddSave("slot", text, hasMd5: true);
+            saver.StartSave();
+            host.WaitFor(() => isSaved is not null);
+            Assert.Equal(text, Load());
+        }
+
+        string? Load()
+        {
+            List<string?> texts = [];
+            saver.loadCb = (_, text, _) => texts.Add(text);
+            saver.AddLoad("slot", hasOriginal: false, hasMd5: true);
+            saver.StartLoad();
+            host.WaitFor(() => texts is not []);
+            return Assert.Single(texts);
+        }
+    }
+
+    [Fact]
+    public void Any_bytes_do_as_an_explored_map()
+    {
+        using var host = new SampleHost("wilds", folder);
+        FOW.FOWLogic.Instance.SaveExploredBuffer("map");
+
+        Mutations.Feed(File.ReadAllBytes(folder["FowPicture/map"]), Count / 8, damaged =>
+        {
+            folder.Write("FowPicture/map", damaged);
+            FOW.FOWLogic.Instance.LoadExploredBuffer("map");
+            host.Step(3);
+        });
+    }
+
+    [Fact]
+    public void A_damaged_version_file_is_refused_or_gives_a_chain_that_ends()
+    {
+        using var host = new TestHost();
+        const string sound = "Version:1.0.3\nDisable:0.9.0|0.9.1\nExtra:x\n1.0.0-1.0.1 10\n1.0.1-1.0.3 20\n0.1.0-1.0.0 url=a 1\n";
+
+        Mutations.Feed(Encoding.ASCII.GetBytes(sound), Count, damaged =>
+        {
+            var versions = new VersionMan();
+            if (!versions.LoadVersions(folder.Write("version", damaged))) return;
+            Assert.False(versions.LatestVer.IsInvalid);
+            versions.CalcSize(new("0.0.1"), versions.LatestVer);
+        });
+    }
+
+    [Fact]
+    public void Damaged_level_tables_are_refused_or_answer_every_question()
+    {
+        using var host = new TestHost();
+        Application.PackagePath = folder["game.zip"];
+
+        Mutations.Feed(File.ReadAllBytes(Repository.PathOf("sample/LevelEditor/Input/cfg.json")), Count, damaged =>
+        {
+            folder.Write("LevelEditor/Input/cfg.json", damaged);
+            LevelEditorCfg.Destroy();
+            LevelEditorCfg tables;
+            try { tables = LevelEditorCfg.Instance; }
+            catch (Exception exception) when (exception is JsonException or InvalidOperationException) { return; }
+            foreach (int id in new[] { 1, 2 })
+                _ = (tables.GetMonsterName(id), tables.GetMonsterGroupModel(id), tables.GetNPCModel(id), tables.GetSceneName("1"));
+            host.TakeErrors();
+        });
+    }
+}
