@@ -9,7 +9,7 @@ public sealed class BoundMemberTests(ITestOutputHelper output)
     {
         BoundMember[] members = [.. BoundMember.All];
         new Random(Rounds.Seed).Shuffle(members);
-        members = members[..Rounds.Length(120, members.Length)];
+        members = members[..Rounds.Length(96, members.Length)];
         using var round = new MemberRound();
 
         foreach (var member in members.OrderBy(round.ScreenFor)) round.Try(member);

@@ -14,9 +14,11 @@ internal sealed class MemberRound : IDisposable
     // Refusals that come by design when the work is due: of destroying a transform, and of a save's name.
     private static readonly string[] LateRefusals = ["cannot be destroyed alone", "does not lie below"];
 
+    // What each screen has for members to work on.
+    private static readonly List<(string Screen, HashSet<Type> Types)> survey = [];
+
     private readonly Random random = new(Rounds.Seed);
     private readonly TempFolder runDir = new();
-    private readonly List<(string Screen, HashSet<Type> Types)> survey = [];
     private SampleHost? host;
     private ArgumentPool pool = null!;
     private MemberCaller caller = null!;
@@ -25,6 +27,7 @@ internal sealed class MemberRound : IDisposable
 
     public MemberRound()
     {
+        if (survey is not []) return;
         Start("gallery");
         var pages = host!.RunLua<string>("return table.concat(require 'gallery/pages', ' ')").Split(' ');
         var types = BoundMember.All.SelectMany(Needs).ToHashSet();

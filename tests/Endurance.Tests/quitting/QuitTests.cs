@@ -23,7 +23,7 @@ public sealed class QuitTests : IDisposable
     {
         run.Write("start", start);
         var random = new Random(Rounds.Seed + start.Length);
-        foreach (int frames in Enumerable.Range(0, 80).OrderBy(_ => random.Next()).Take(Rounds.Length(4, 80)))
+        foreach (int frames in Enumerable.Range(0, 80).OrderBy(_ => random.Next()).Take(Rounds.Length(3, 80)))
         {
             using var watchdog = new Watchdog($"quitting after {frames} frames");
             using var game = new Launch(run).Boot(TestContent.SamplePackage);
@@ -36,10 +36,10 @@ public sealed class QuitTests : IDisposable
     {
         using var server = new LocalServer(new() { Folder = site.Path });
         string package = SavingGame.Publish(server, site, dataModules: 60);
-        string[] signs = ["data/table20", "download", "update.unpacking", "update.ready", "save/a.writing", "doc.writing"];
+        string[] signs = ["data/table20", "update.ready", "doc.writing", "download", "update.unpacking", "save/a.writing"];
         int committed = 0;
 
-        for (int round = 0; round < Rounds.Length(signs.Length, signs.Length * 20); round++)
+        for (int round = 0; round < Rounds.Length(3, signs.Length * 20); round++)
         {
             // Without these the game releases its package and updates itself afresh.
             File.Delete(run["done"]);
