@@ -62,7 +62,7 @@ public static partial class LuaUtility
     public static void RemoveDropItem(Component placeMngr, Transform modelRes) =>
         Cast<mapPlaceManager>(placeMngr).RemoveDropItem(Live(modelRes));
 
-    /// <summary>Shows a guide line from a transform, which it follows, to a point.</summary>
+    /// <summary>Shows a guide line from a transform, which it follows, to a point; the arrows run arrowHeight above it.</summary>
     public static void SetGuideArrow(
         Component? guideLine, Transform? playerTrans, float x, float y, float z, float arrowHeight = 0f)
     {

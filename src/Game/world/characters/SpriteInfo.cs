@@ -4,7 +4,7 @@ using Engine.Physics;
 namespace Game;
 
 /// <summary>Names the parts of a character's model. An operation whose part is left out does nothing.</summary>
-public sealed partial class SpriteInfo : ObjInfo
+public sealed class SpriteInfo : ObjInfo
 {
     /// <summary>Keeps the bone root inactive while the character lives; the skin follows the bones all the same.</summary>
     public bool hideBone = true;

@@ -11,8 +11,7 @@ public sealed partial class Dismemberment : Component
     public List<BoomParams> boomParam = [];
 
     private readonly List<int> cachedDismember = [];
-    private Dictionary<int, Effect>? cachedEffect;
-    private Action<Effect>? onEffectOver;
+    private readonly MountEffects cachedEffect = new();
     private RandomParam rp;
     private List<int>? filterId;
 
@@ -86,19 +85,8 @@ public sealed partial class Dismemberment : Component
         for (int id = 0; id < boomParam.Count; id++) UnDo(id);
     }
 
-    public void OnEffectOver(Effect effect)
-    {
-        cachedEffect?.Remove(effect.oid);
-        effect.Release(true);
-    }
-
     /// <summary>Gives the effects that are still playing back to their pool.</summary>
-    public void ReleaseEffects()
-    {
-        if (cachedEffect is not { } playing) return;
-        cachedEffect = null;
-        foreach (var effect in playing.Values) effect.Release(true);
-    }
+    public void ReleaseEffects() => cachedEffect.ReleaseAll();
 
     protected override void OnFirstFrame() => Prepare();
 
@@ -110,11 +98,9 @@ public sealed partial class Dismemberment : Component
         if (filterId is not null) return;
         filterId = IdsWhere(cut => cut.bodyPart != BodyPartHint.None);
         foreach (var cut in boomParam) RagdollManager.SetPhysical(cut.collider, cut.rigidbody, false);
-        if (Config.Instance is { } config)
-            rp =
-                new(
-                    config.GetFrictionRandom(),
-                        config.GetAngleFrictionRandom(), config.GetSpeedRandom(), config.GetAngleSpeedRandom());
+        if (Config.Instance is not { } config) return;
+        rp = new(
+            config.GetFrictionRandom(), config.GetAngleFrictionRandom(), config.GetSpeedRandom(), config.GetAngleSpeedRandom());
     }
 
     private List<int> IdsWhere(Func<BoomParams, bool> test) =>
@@ -125,8 +111,7 @@ public sealed partial class Dismemberment : Component
         foreach (var particle in cut.particles ?? [])
         {
             var root = particle.particleRoot ?? cut.targetObj.Transform;
-            var effect = Effect.PlayAttach(particle.ParticleName, root, particle.Place, onEffectOver ??= OnEffectOver);
-            (cachedEffect ??= [])[effect.oid] = effect;
+            cachedEffect.Add(Effect.PlayAttach(particle.ParticleName, root, particle.Place, cachedEffect.onEffectOver));
         }
     }
 

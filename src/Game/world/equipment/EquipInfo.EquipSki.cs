@@ -24,9 +24,7 @@ public sealed partial class EquipInfo
         {
             if (render is null) return;
             if (bones is null) (bones, boneRoot) = (render.Bones, render.RootBone);
-            var onBones = Array.ConvertAll(bones, bone => bone is null ? null : allBones.GetValueOrDefault(bone.Name));
-            var onBoneRoot = Array.Find(onBones, bone => bone is not null && bone.Name == boneRoot?.Name);
-            (render.Bones, render.RootBone) = (onBones, onBoneRoot);
+            BoneTable.Bind(render, bones, boneRoot, allBones);
         }
 
         public void PutOff()

@@ -61,11 +61,7 @@ public sealed class EquipWear : Component
         return false;
     }
 
-    protected override void OnWake()
-    {
-        allBones = [];
-        foreach (var bone in boneRoot?.GetComponentsInChildren<Transform>() ?? []) allBones.TryAdd(bone.Name, bone);
-    }
+    protected override void OnWake() => allBones = BoneTable.Of(boneRoot);
 
     private static int Bit(EquipPart part) => part < 0 ? 0 : 1 << (int)part;
 

@@ -10,7 +10,7 @@ public sealed class GuideLine : Component
 
     public Transform targetEffect = null!;
 
-    /// <summary>The arrow's parent.</summary>
+    /// <summary>The arrow's parent, whose local height lifts it above the line.</summary>
     public Transform arrowRoot = null!;
 
     public float arrowWidth = 0.5f;
@@ -43,7 +43,7 @@ public sealed class GuideLine : Component
     {
         if (start.OrNull()?.Position is not { } from) return;
         float length = Vector3.Distance(from, end);
-        arrow.Position = (from + end) / 2f;
+        arrow.Position = (from + end) / 2f + Vector3.Up * arrowRoot.LocalPosition.Y;
         arrow.Rotation = Quaternion.LookRotation(end - from) * Quaternion.Euler(90f, 0f, 0f);
         arrow.LocalScale = new(arrowWidth, length, 1f);
         m_arrowMat?.SetTextureScale(PropertyId.MainTexture, new(1f, length / arrowTiling));

@@ -60,10 +60,8 @@ public sealed class AgentSeeker : PathSeeker
         agent.AvoidancePriority = MOVE_PRIORITY;
     }
 
-    protected override void ExecPath()
+    protected override void Walk()
     {
-        base.ExecPath();
-        if (pathDone || !IsSeeking) return;
         pathDone = IsWalkOver();
         if (pathDone) StopAgent();
         else TurnTowards(agent.SteeringTarget - CachedTrans.Position);

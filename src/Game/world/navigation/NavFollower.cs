@@ -52,11 +52,10 @@ public sealed class NavFollower : PathSeeker
         rotateDone = pathLength < 0;
     }
 
-    protected override void ExecPath()
+    protected override void Walk()
     {
-        base.ExecPath();
         float deltaTime = Clock.DeltaTime;
-        if (pathDone || !IsSeeking || deltaTime <= 0f) return;
+        if (deltaTime <= 0f) return;
 
         var position = CachedTrans.Position;
         while (nextWaypoint < pathLength - 1 && IsInRange(position, path[nextWaypoint], 0.1f)) nextWaypoint++;

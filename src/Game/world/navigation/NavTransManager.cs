@@ -93,6 +93,9 @@ public sealed partial class NavTransManager : Component
         if (moveTransRoot is null) return;
         EnableTrans(true);
         target = point;
+
+        // The last trip may have stopped without completing; its corner and its clock must not carry over.
+        if (pathDone) (nextWaypoint, oldMoveTime) = (0, null);
         path = FindPath(Root.Position, point);
         pathDone = path is null;
         if (path is null) return;

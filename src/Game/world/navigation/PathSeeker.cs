@@ -98,15 +98,8 @@ public abstract class PathSeeker : Component
         pathDone = rotateDone = false;
     }
 
-    /// <summary>The final turn; a subclass adds the walk.</summary>
-    protected virtual void ExecPath()
-    {
-        if (!pathDone) return;
-        var toDestination = destination - CachedTrans.Position;
-        var direction = toDestination.Flat.Normalized;
-        rotateDone = direction.LengthSquared() <= 0.001f || (CachedTrans.Forward - direction).LengthSquared() <= 0.1f;
-        if (!rotateDone) TurnTowards(toDestination);
-    }
+    /// <summary>One frame of the walk, which sets <see cref="pathDone"/> when it is over.</summary>
+    protected abstract void Walk();
 
     protected bool HasArrived() => entityTarget is null
         ? IsInRange(CachedTrans.Position, posTarget, arriveRange)
@@ -134,6 +127,20 @@ public abstract class PathSeeker : Component
         if (needSearchPath) SearchPathOnce();
         if (isNeedPeriodUpdatePath && (elapsedTime += Clock.DeltaTime) >= FIND_PERIOD) needSearchPath = true;
         ExecPath();
+    }
+
+    // Never both: the turn's callback may start a new follow, whose path is not searched until the next frame.
+    private void ExecPath()
+    {
+        if (pathDone) FaceDestination();
+        else Walk();
+    }
+
+    private void FaceDestination()
+    {
+        var direction = (destination - CachedTrans.Position).Flat.Normalized;
+        rotateDone = direction.LengthSquared() <= 0.001f || (CachedTrans.Forward - direction).LengthSquared() <= 0.1f;
+        if (!rotateDone) TurnTowards(direction);
     }
 
     private void Complete(bool success)

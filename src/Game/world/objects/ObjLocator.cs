@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Makes world objects by name and hangs each under the root of its kind. The caller owns what it gets.</summary>
-public sealed partial class ObjLocator : SingleBehavior<ObjLocator>
+public sealed class ObjLocator : SingleBehavior<ObjLocator>
 {
     public Transform? spriteRoot, sceneItemRoot, otherRoot, effectRoot, furnitureRoot;
 

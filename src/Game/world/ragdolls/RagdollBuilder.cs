@@ -58,8 +58,8 @@ public sealed partial class RagdollBuilder
         CalculateAxes();
         isValid = errorString.Length == 0;
         helpString = isValid
-            ? "Make sure your character is in T-Stand.\nMake sure the blue axis faces "
-                + "in the same direction the chracter is looking.\n"
+            ? "Make sure your character is in T-Stand.\n"
+                + "Make sure the blue axis faces in the same direction the chracter is looking.\n"
                 + "Use flipForward to flip the direction"
             : "Drag all bones from the hierarchy into their slots.\nMake sure your character is in T-Stand.\n";
     }

@@ -88,7 +88,13 @@ public sealed class RagdollManagerGen : RagdollManager
         RunByRecover();
     }
 
-    public override void DisableCustomRagdoll() => EndShow();
+    public override void DisableCustomRagdoll()
+    {
+        EndShow();
+
+        // One that was told to ignore the show after it had come loose goes back too.
+        foreach (var part in m_BodyParts.Skip(1)) part.transform.SetParent(part.orig_parent);
+    }
 
     protected override void OnWake() => StartFrozen(0);
 }

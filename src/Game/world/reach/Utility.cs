@@ -8,9 +8,6 @@ public static partial class Utility
     /// <summary>An area selection sees no more colliders than this.</summary>
     public const int COLLIDER_BUFFER_SIZE = 30;
 
-    // In degrees: keeps a checkee on the very edge of a fan inside it, despite rounding.
-    private const float EdgeTolerance = 0.001f;
-
     private static readonly Collider[] colliderBuffer = new Collider[COLLIDER_BUFFER_SIZE];
 
     /// <summary>Whether the way to a point is clear for a range; when it is not, the point becomes the one that is hit.</summary>
@@ -85,10 +82,4 @@ public static partial class Utility
 
     private static bool BelongsTo(Collider collider, Checkee target) =>
         collider.GetComponent<Checkee>() is { } checkee && checkee.info == target.info;
-
-    private readonly record struct Fan(Vector3 Direction, float Angle)
-    {
-        public bool Covers(Vector3 offset) =>
-            FrameWork.MathF.Util.AngleBetweenNormalVec(Direction, offset.Flat.Normalized) <= Angle * 0.5f + EdgeTolerance;
-    }
 }

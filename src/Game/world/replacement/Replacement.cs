@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game;
 
 namespace FrameWork;
 
@@ -49,12 +50,7 @@ public sealed class Replacement : Component
     /// <summary>Binds a renderer to the model's bones. One that the model lacks stays unbound.</summary>
     public void ReplaceBones(SkinnedMeshRenderer? render)
     {
-        if (render is null) return;
-        var table =
-            bones ??= boneRoot.GetComponentsInChildren<Transform>().DistinctBy(bone => bone.Name).ToDictionary(bone => bone.Name);
-        string? rootName = render.RootBone?.Name;
-        render.Bones = [.. render.Bones.Select(bone => bone is null ? null : table.GetValueOrDefault(bone.Name))];
-        render.RootBone = Array.Find(render.Bones, bone => bone is not null && bone.Name == rootName);
+        if (render is not null) BoneTable.Bind(render, render.Bones, render.RootBone, bones ??= BoneTable.Of(boneRoot));
     }
 
     /// <summary>Makes the next operation look the bones up afresh.</summary>

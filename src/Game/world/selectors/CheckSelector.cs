@@ -94,10 +94,12 @@ public class CheckSelector : Component
             if (!checkees[i].IsAlive) CheckeeExit(checkees[i]);
     }
 
-    // A trigger that is switched off with its model hears no exits. Whoever is inside when it returns enters anew.
+    // A trigger that is switched off with its model hears no exits, so all leave now. Whoever is inside later enters anew.
     protected override void OnDisabled()
     {
-        if (!Go.ActiveInHierarchy) ReleaseAll();
+        if (!Go.ActiveSelf) ReleaseAll();
+        else if (!Go.ActiveInHierarchy)
+            while (checkees.Count > 0) CheckeeExit(checkees[^1]);
     }
 
     protected override void OnTriggerEnter(Collider other)

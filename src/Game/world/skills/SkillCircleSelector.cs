@@ -7,9 +7,6 @@ public sealed class SkillCircleSelector : SkillSelector
 {
     private const float CentreRadius = 0.1f;
 
-    // In degrees: keeps the fan's edge inside in spite of rounding.
-    private const float EdgeTolerance = 1e-3f;
-
     [Authored]
     private SphereCollider _selectCollider = null!;
 
@@ -46,7 +43,6 @@ public sealed class SkillCircleSelector : SkillSelector
     protected override bool IsCheckeeSelectable(Checkee checkee)
     {
         var way = (checkee.Transform.Position - Transform.Position).Flat;
-        return !isFan || way.LengthSquared() < CentreRadius * CentreRadius
-            || FrameWork.MathF.Util.AngleBetweenNormalVec(Transform.Forward, way.Normalized) <= angle / 2f + EdgeTolerance;
+        return !isFan || way.LengthSquared() < CentreRadius * CentreRadius || new Fan(Transform.Forward, angle).Covers(way);
     }
 }

@@ -94,10 +94,10 @@ public sealed class FlightTests : IDisposable
             made => (made.arrow, made.targetEffect, made.arrowRoot) = (arrow.Transform, marker, made.Transform));
         Assert.False(arrow.SceneObject.ActiveSelf);
 
-        host.RunLua("local line, player = ...; U.SetGuideArrow(line, player, 8, 0, 0)", line, player);
+        host.RunLua("local line, player = ...; U.SetGuideArrow(line, player, 8, 0, 0, 0.25)", line, player);
         player.Position = new(2f, 0f, 0f);
         host.Step();
-        Assert.Equal((new Vector3(5f, 0f, 0f), new Vector3(0.5f, 6f, 1f)),
+        Assert.Equal((new Vector3(5f, 0.25f, 0f), new Vector3(0.5f, 6f, 1f)),
             (arrow.Transform.Position, arrow.Transform.LocalScale));
         Assert.Equal(1f, arrow.Transform.Up.X, 1e-4f);
         Assert.Equal(new(1f, 4f), arrow.Material.GetTextureScale(PropertyId.MainTexture));

@@ -73,6 +73,11 @@ public sealed class PathMovementTests : IDisposable
         mover.MoveToTargetBySpeed(new(900, 0, 0), 10);
         host.Step(200);
         Assert.True(model.SceneObject.ActiveSelf && completions.Count == 0);
+
+        // The time that it stood still is not credited to the next trip.
+        mover.MoveToTargetBySpeed(goal.Position, 10);
+        host.Step(5);
+        Assert.InRange(model.Position.X, 1f, 3f);
     }
 
     [Fact]

@@ -86,6 +86,17 @@ public sealed class PathSeekerTests : IDisposable
         Assert.Equal((stop, 0), (model.Position, results.Count));
     }
 
+    [Fact]
+    public void A_follow_started_during_the_final_turn_takes_no_step_along_the_old_path()
+    {
+        var seeker = Seeker(PathSeekType.NAVPATH);
+        var start = model.Position;
+        seeker.onDirSet = () => seeker.StartFollow(quarry.Position, 0f);
+        seeker.StartFollow(new Vector3(18, 0, -6), 0f);
+        host.Step();
+        Assert.Equal(start, model.Position);
+    }
+
     private PathSeeker Seeker(PathSeekType kind)
     {
         var owner = model.SceneObject;

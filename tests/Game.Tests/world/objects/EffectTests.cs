@@ -35,6 +35,32 @@ public sealed class EffectTests : WorldTest
         Assert.False(effect.IsLoaded);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_effect_attached_to_a_bone_goes_with_its_character_unless_it_was_detached(bool detach)
+    {
+        var man = Man(x: 3f);
+        var aura = Await<Effect?>(done => man.AttachEffect("aura", Effect.EType.ATT, done))!;
+        Assert.Equal("Hand", aura.GetRootTrans()!.Parent!.Name);
+        if (detach) man.DetachEffect(aura);
+        Assert.Equal(new(3f, 2f, 0f), aura.GetPos());
+        man.Release();
+        Assert.Equal(detach, aura.IsLoaded);
+    }
+
+    [Fact]
+    public void A_weapons_effect_hangs_on_the_weapon_and_ends_when_that_comes_off()
+    {
+        var man = Man();
+        Await<Equip?>(done => man.WearOn(EquipPart.WEAPON, "sword", done));
+        var fireMount = man.GetWeaponFireMount()!;
+        man.PlayWeaponEffect("aura", 0, mounted: true);
+        Host.StepUntil(() => fireMount.ChildCount == 1);
+        man.WearOff(EquipPart.WEAPON);
+        Assert.Equal((0, man.GetRootTrans()), (fireMount.ChildCount, man.GetWeaponFireMount()));
+    }
+
     [Fact]
     public void A_projectile_arrives_within_its_tolerance_then_steps_back_and_runs_its_timer()
     {

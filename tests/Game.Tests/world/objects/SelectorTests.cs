@@ -76,8 +76,19 @@ public sealed class SelectorTests : WorldTest
 
         Host.RunLua(bind, hero);
         Assert.Equal("other 2.62 1", Tables());
+        other.SetAtkable(false);
+        other.SetAtkable(true);
+        Assert.StartsWith("other 2.62", Tables());
+        Host.RunLua("changes = 1");
         other.Release();
         Assert.Equal("none 2", Tables());
+
+        var third = Man("third", x: 3f);
+        Assert.Equal("third 2.50 3", Tables());
+        hero.SetVisible(false);
+        third.Release();
+        hero.SetVisible(true);
+        Assert.Equal("none 4", Tables());
 
         string Tables()
         {

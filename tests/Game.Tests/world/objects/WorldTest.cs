@@ -32,6 +32,7 @@ public abstract class WorldTest : IDisposable
             """),
         ("effect/spark.json", """{ "OnTime": { "continueTime": 0.1 } }"""),
         ("effect/arrow.json", """{ "OnTime": { "continueTime": 0.1, "enabled": false }, "Ballistic": { "enabled": false } }"""),
+        ("effect/aura.json", """{ "EffectMount": { "mountPt": { "self": ".", "mountBone": "Hand", "mountPos": [0, 2, 0] } } }"""),
         ("dummy/mark.json", """{ "MeshRenderer": { "mesh": "builtin:cube" }, "MarkFollowCheckee": { "markRender": "." } }"""),
         ("equip/sword.json", """{ "EquipInfo": { "mountPt": { "self": ".", "mountBone": "Hand", "mountPos": [1, 2, 3] } } }"""),
         Skinned("plain", 0, "HIDE"), Skinned("hides", 5, "HIDE"), Skinned("shows", 5, "SHOW"), Skinned("leaves", 5, "REMOVE"),
