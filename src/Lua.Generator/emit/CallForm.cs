@@ -10,6 +10,9 @@ internal sealed class CallForm(IMethodSymbol method, List<IParameterSymbol> supp
     // The positions at which another form takes a fractional number, so that this one must be given an integer.
     private readonly HashSet<int> strictIntegers = [];
 
+    // Where another form takes a smaller record, the field that tells this one's from it, as w tells a quaternion from a vector.
+    private readonly Dictionary<int, string> tellingKeys = [];
+
     public IMethodSymbol Method { get; } = method;
 
     public List<IParameterSymbol> Supplied { get; } = supplied;
@@ -26,12 +29,12 @@ internal sealed class CallForm(IMethodSymbol method, List<IParameterSymbol> supp
             for (int count = inputs.Count(p => !p.IsOptional && !p.IsParams); count <= inputs.Count; count++)
                 forms.Add(new(overload, inputs.GetRange(0, count)));
         }
-        forms.ForEach(form => form.FindStrictIntegers(forms, shapes));
+        forms.ForEach(form => form.TellFromRivals(forms, shapes));
 
         return forms
             .OrderBy(form => form.TakesRest)
             .ThenBy(form => form.Supplied.Count(parameter => shapes.Of(parameter.Type).Kind == ShapeKind.Any))
-            .ThenByDescending(form => form.strictIntegers.Count);
+            .ThenByDescending(form => form.strictIntegers.Count + form.tellingKeys.Count);
     }
 
     /// <param name="first">The stack index of the first argument.</param>
@@ -39,17 +42,23 @@ internal sealed class CallForm(IMethodSymbol method, List<IParameterSymbol> supp
     {
         int fixedCount = Supplied.Count - (TakesRest ? 1 : 0);
         var tests = Supplied.Take(fixedCount).Select((parameter, i) =>
-            strictIntegers.Contains(i) ? $"s.IsInteger({first + i})" : conversions.Test(parameter.Type, first + i));
+            strictIntegers.Contains(i) ? $"s.IsInteger({first + i})"
+            : tellingKeys.TryGetValue(i, out string? key) ? $"s.IsTableWith({first + i}, \"{key}\"u8)"
+            : conversions.Test(parameter.Type, first + i));
         return string.Join(" && ", tests.Prepend($"count {(TakesRest ? ">=" : "==")} {first - 1 + fixedCount}"));
     }
 
-    private void FindStrictIntegers(List<CallForm> forms, Shapes shapes)
+    private void TellFromRivals(List<CallForm> forms, Shapes shapes)
     {
         foreach (var rival in forms.Where(form => form.Supplied.Count == Supplied.Count))
         {
-            strictIntegers.UnionWith(Enumerable.Range(0, Supplied.Count).Where(i =>
-                shapes.Of(Supplied[i].Type).Kind == ShapeKind.Integer
-                && shapes.Of(rival.Supplied[i].Type).Kind == ShapeKind.Number));
+            for (int i = 0; i < Supplied.Count; i++)
+            {
+                Shape own = shapes.Of(Supplied[i].Type), other = shapes.Of(rival.Supplied[i].Type);
+                if (own.Kind == ShapeKind.Integer && other.Kind == ShapeKind.Number) strictIntegers.Add(i);
+                if (other.Kind == ShapeKind.Record && own.Fields.Count > other.Fields.Count)
+                    tellingKeys[i] = own.Fields.Select(field => field.Key).Except(other.Fields.Select(field => field.Key)).Last();
+            }
         }
     }
 }

@@ -29,6 +29,16 @@ public readonly unsafe partial struct LuaStack
 
     public bool IsTable(int index) => TypeOf(index) == LuaType.Table;
 
+    /// <summary>Whether it is a table that has a field of its own.</summary>
+    public bool IsTableWith(int index, ReadOnlySpan<byte> field)
+    {
+        if (!IsTable(index)) return false;
+        Reserve(1);
+        bool has = GetField(Absolute(index), field) != LuaType.Nil;
+        Pop();
+        return has;
+    }
+
     public bool IsFunction(int index) => TypeOf(index) == LuaType.Function;
 
     public bool IsObject<T>(int index) => Wrapped(index) is T;

@@ -22,7 +22,7 @@ public abstract partial class Prop : Combatant
     /// <summary>Sets whether it blocks the way.</summary>
     public void EnableObstacle(bool bEnable) => Parts?.EnableObstacle(bEnable);
 
-    /// <summary>Reports each change of the nearest target as entity type, id and tag, or -1, nil, -1. Nil switches it off.</summary>
+    /// <summary>Reports each new nearest target as entity type, id and tag, or -1, nil, -1. Nil switches it off.</summary>
     public void BindAtkSelect(Action<int, string?, int>? onSelect) => Parts?.atkSelector.OrNull()?.Bind(onSelect);
 
     /// <summary>Sets how far it looks for targets.</summary>

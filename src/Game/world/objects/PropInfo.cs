@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Names the parts of the model of a scene item or a built piece. An operation whose part is left out does nothing.</summary>
+/// <summary>Names the parts of a scene item's or built piece's model. An operation whose part is left out does nothing.</summary>
 public abstract class PropInfo : ObjInfo
 {
     /// <summary>The object that blocks the way.</summary>

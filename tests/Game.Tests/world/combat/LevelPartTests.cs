@@ -44,6 +44,9 @@ public sealed class LevelPartTests : WorldTest
             Child(Child(null, "Holder"), "Model"));
         Assert.Equal(exists, Host.RunLua<bool>("return U.PlaceDropItem(...)", manager, model, place));
         Assert.Equal(exists, model.Parent!.Parent == second);
+
+        Host.RunLua("U.RemoveDropItem(...)", manager, model);
+        Assert.Equal((false, true), (model.SceneObject.ActiveSelf, model.Parent.SceneObject.ActiveSelf));
     }
 
     [Theory]
@@ -72,6 +75,14 @@ public sealed class LevelPartTests : WorldTest
         Assert.Equal((true, own[0]), (hair.ActiveSelf, skin.RootBone));
         model.Replace(0, null);
         Assert.Contains("use null gameobj to replace", Assert.Single(Host.TakeErrors()));
+
+        wig.Transform.SetParent(null);
+        var helper = model.SceneObject.AddComponent<ReplaceHelper>(made => made.newPart = wig);
+        helper.Modify();
+        Assert.Equal((false, 1), (hair.ActiveSelf, hips.ChildCount));
+        helper.Clear();
+        Host.Step();
+        Assert.Equal((true, 0), (hair.ActiveSelf, hips.ChildCount));
     }
 
     private static Transform Child(Transform? parent, string name) => SceneObject.Create<Transform>(name, parent).Transform;

@@ -87,6 +87,22 @@ public sealed class PathSeekerTests : IDisposable
     }
 
     [Fact]
+    public void Followers_with_a_random_point_come_from_several_sides()
+    {
+        var seeker = Seeker(PathSeekType.NAVPATH);
+        HashSet<int> sides = [];
+        for (int round = 1; round <= 40; round++)
+        {
+            model.Position = new(0, 0, 12);
+            seeker.StartFollow(quarry, 0.5f, 1f, randomPoint: true);
+            host.StepUntil(() => results.Count == round, maxFrames: 200);
+            Assert.InRange(Vector3.Distance(model.Position, quarry.Position), 1.35f, 1.51f);
+            sides.Add(float.Sign(float.Round(model.Position.X, 1)));
+        }
+        Assert.Superset(new HashSet<int> { -1, 1 }, sides);
+    }
+
+    [Fact]
     public void A_follow_started_during_the_final_turn_takes_no_step_along_the_old_path()
     {
         var seeker = Seeker(PathSeekType.NAVPATH);

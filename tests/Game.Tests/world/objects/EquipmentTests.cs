@@ -71,6 +71,14 @@ public sealed class EquipmentTests : WorldTest
         Assert.Equal((EquipMask.HAIR | EquipMask.FOOT, true), ((EquipMask)wear.equipMask, ShirtShows));
     }
 
+    [Fact]
+    public void An_exhibition_character_and_what_it_wears_have_models_of_their_own()
+    {
+        var exhibit = Await<Sprite>(done => Locator.LoadSprite("man", EntityType.PLAYER_EX, done));
+        Assert.Null(exhibit.GetAtkable());
+        Assert.Equal(9, Await<Equip?>(done => exhibit.WearOn(EquipPart.WEAPON, "sword", done))!.SuitTag);
+    }
+
     private static SkinnedMeshRenderer Skin(Equip piece) =>
         piece.GetRootTrans()!.Find("Skin")!.GetComponent<SkinnedMeshRenderer>()!;
 

@@ -49,6 +49,34 @@ public sealed class SceneItemTests : WorldTest
     }
 
     [Fact]
+    public void A_robot_glows_in_a_material_of_its_own_and_its_burst_ends_by_itself()
+    {
+        var shared = new Material("Lit");
+        var body = Stage.Add(Primitives.Cube, Vector3.Zero, shared);
+        var burst = new SceneObject("Burst").AddComponent<ParticleLife>(life => life._particleTime = 0.1f);
+        burst.SceneObject.SetActive(false);
+        body.SceneObject.AddComponent<RobotHelp>(
+            help => (help.robotRender, help.emissionColor, help.upLevelParticle) = (body, Color.Red, burst));
+
+        Host.RunLua("local robot = U.GetRobotHelp(...); robot:SetEmissionColor(true); robot:PlayUpEffect()", body.SceneObject);
+        Assert.Equal(Color.Red, body.Material.GetColor("_EmissionColor"));
+        Assert.NotSame(shared, body.Material);
+        Assert.True(burst.SceneObject.ActiveSelf);
+        Host.StepSeconds(0.2);
+        Assert.False(burst.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_script_turns_an_item_by_angles_or_by_a_quaternion()
+    {
+        var box = Await<SceneItem>(done => Locator.LoadSceneItem("box", done));
+        Host.RunLua("(...):SetRot({ x = 0, y = 90, z = 0 }, false)", box);
+        Assert.Equal(1f, box.GetForward().X, 0.001f);
+        Host.RunLua("(...):SetRot({ x = 0, y = 1, z = 0, w = 0 }, false)", box);
+        Assert.Equal(-1f, box.GetForward().Z, 0.001f);
+    }
+
+    [Fact]
     public void A_tap_names_the_world_map_object_under_it_unless_the_interface_is_in_the_way()
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();

@@ -26,6 +26,8 @@ public abstract class WorldTest : IDisposable
               "children": { {{Body}}, "Face": {}, "Shirt": {}, "Hips": { "children": { "Hand": {} } }, "Lid": {},
                 {{Selector("Targets", "AtkSelector")}}, {{Selector("Uses", "RangeAtkSelector")}} } }
             """),
+        ("ex_character/man.json", """{ "EquipWear": { "boneRoot": "." }, "SpriteInfo": { "equipWear": "." } }"""),
+        ("ex_equip/sword.json", """{ "EquipInfo": { "suitTag": 9 } }"""),
         ("character/bare.json", "{}"),
         ("sceneitem/box.json", $$"""
             { {{Clips}}, "SceneItemInfo": { "animation": ".", "dmgable": "Body" }, "children": { {{Body}}, "Lid": {} } }
