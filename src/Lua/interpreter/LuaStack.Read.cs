@@ -34,7 +34,7 @@ public readonly unsafe partial struct LuaStack
     {
         if (!IsTable(index)) return false;
         Reserve(1);
-        bool has = GetField(Absolute(index), field) != LuaType.Nil;
+        bool has = GetField(index, field) != LuaType.Nil;
         Pop();
         return has;
     }

@@ -28,7 +28,8 @@ public sealed class LayerTests : IDisposable
             ("settings.json", """{ "version": "1.0.0", "scenes": ["yard"] }"""),
             ("scenes/yard.json", """
                 { "objects": {
-                  "ground": { "position": [-20, 0, -20], "Terrain": { "size": [40, 1, 40] }, "TerrainCollider": {}, "NavSurface": {} },
+                  "ground": { "position": [-20, 0, -20], "Terrain": { "size": [40, 1, 40] },
+                              "TerrainCollider": {}, "NavSurface": {} },
                   "wall": { "MeshCollider": { "mesh": "builtin:cube" }, "scale": [5, 3, 1] },
                   "gone": { "active": false, "BoxCollider": { "size": [30, 3, 1] } },
                 } }
