@@ -36,7 +36,8 @@ public sealed class GraphTest : Component
 
     public void BFS() => LogEach(Algorithm.BFS(Made, startVertex));
 
-    public void PointInPolygon() => EngineLog.Info("<color=red>Point in Polygon</color>" + Algorithm.IsPointInPolygon(point, [.. polygon]));
+    public void PointInPolygon() =>
+        EngineLog.Info("<color=red>Point in Polygon</color>" + Algorithm.IsPointInPolygon(point, [.. polygon]));
 
     /// <summary>Runs the loop search of the building site's own graph, not of this one.</summary>
     public void GraphCircle() => WallAlgorithm.Instance.GraphCircle();

@@ -28,6 +28,7 @@ public sealed class TestFOW : Component
     protected override void OnUpdate()
     {
         FOWLogic.Instance.Update((int)(Clock.DeltaTime * 1000f));
-        if (ImmediateButtons.Show("Temp Revealer", new Rect(100f, 100f, 100f, 50f))) FOWLogic.Instance.AddTempRevealer(tempPos, 10f, 10);
+        if (ImmediateButtons.Show("Temp Revealer", new Rect(100f, 100f, 100f, 50f)))
+            FOWLogic.Instance.AddTempRevealer(tempPos, 10f, 10);
     }
 }

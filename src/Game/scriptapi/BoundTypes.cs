@@ -21,7 +21,8 @@
 [assembly: Bind(typeof(Engine.Canvas.Slider), Only = ["Value"])]
 
 // Engine: rendering, animation and tweens
-[assembly: Bind(typeof(Engine.Tweens.TweenHandle), Only = ["IsActive", "IsPlaying", "Play", "Pause", "Restart", "Rewind", "Kill"])]
+[assembly: Bind(typeof(Engine.Tweens.TweenHandle),
+    Only = ["IsActive", "IsPlaying", "Play", "Pause", "Restart", "Rewind", "Kill"])]
 
 // The facade
 [assembly: Bind(typeof(Game.LuaUtility))]
@@ -40,8 +41,6 @@
 // Frame: scripts
 [assembly: Bind(typeof(Game.LuaInjector))]
 [assembly: Bind(typeof(Game.LuaInjector.Injection))]
-
-// Frame: kits
 
 // Resources
 [assembly: Bind(typeof(AssetModel))]
@@ -164,7 +163,3 @@
 // UI: overhead bars
 [assembly: Bind(typeof(BarManager))]
 [assembly: Bind(typeof(Game.SpriteBar))]
-
-// UI: widgets
-
-// Level editor and probes

@@ -47,7 +47,8 @@ public static partial class LuaUtility
     public static void SetBuildmodelOffset(Component cameraFollow) => Cast<CameraFollow>(cameraFollow).SetBuildModelView();
 
     /// <summary>Takes a rig out of the building view.</summary>
-    public static void RecoverBuildmodelOffset(Component cameraFollow) => Cast<CameraFollow>(cameraFollow).RecoverBuildModelView();
+    public static void RecoverBuildmodelOffset(Component cameraFollow) =>
+        Cast<CameraFollow>(cameraFollow).RecoverBuildModelView();
 
     /// <summary>Plays the default clip of the animation player on or above the main camera.</summary>
     public static void PlayCameraAnimation() =>

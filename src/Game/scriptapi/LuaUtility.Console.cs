@@ -19,7 +19,8 @@ public static partial class LuaUtility
     private static readonly Type[] types = [typeof(Renderer), typeof(Terrain)];
 
     /// <summary>
-    /// The transform at a path of indices. The first picks a root of the scene or, past those, the world objects and the application.
+    /// The transform at a path of indices. The first picks a root of the scene or, past those, the world objects
+    /// and the application.
     /// </summary>
     public static Transform? DebugGetSpecTransform(string? idxs)
     {
@@ -52,7 +53,8 @@ public static partial class LuaUtility
     {
         if (DebugGetSpecTransform(idx) is not { } root) return;
         var kind = getDebugCompoenentType(component);
-        foreach (var found in root.GetComponentsInChildren<Component>().Where(kind.IsInstanceOfType)) found.Enabled = onOff;
+        foreach (var found in root.GetComponentsInChildren<Component>())
+            if (IsOfKind(found, kind)) found.Enabled = onOff;
     }
 
     /// <summary>Sets the physics step, in seconds.</summary>

@@ -50,9 +50,6 @@ public static partial class LuaUtility
     /// <summary>True for nil and for the empty text.</summary>
     public static bool IsStrNull(string? targetStr) => string.IsNullOrEmpty(targetStr);
 
-    /// <summary>Whole milliseconds since 1970-01-01 00:00 UTC.</summary>
-    public static double GetTimeStamp() => new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
-
     private static TimeSpan ToTimeSpan(float seconds) =>
         TimeSpan.FromMilliseconds(Math.Round(seconds * 1000d, MidpointRounding.AwayFromZero));
 }

@@ -51,7 +51,7 @@ public static partial class LuaUtility
         Component navTransManager, Transform from, Transform to, float time, float totalTime) =>
         Cast<NavTransManager>(navTransManager).MoveToTargetByTime(from, to, time, totalTime);
 
-    /// <summary>Puts the model where it would be after a time; returns whether it arrived and the whole seconds left over.</summary>
+    /// <summary>Puts the model where it would be after a time; returns whether it arrived and the whole seconds over.</summary>
     public static void NavTransManagerCalculatePath(
         Component navTransManager, Transform to, float speed, float time, out bool arrived, out int overTime) =>
         Cast<NavTransManager>(navTransManager).SetTransPos(to, speed, time, out arrived, out overTime);

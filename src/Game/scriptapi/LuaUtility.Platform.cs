@@ -24,6 +24,9 @@ public static partial class LuaUtility
     /// <summary>A new random GUID: 36 characters, lower case, with hyphens.</summary>
     public static string GetRandomId() => Guid.NewGuid().ToString();
 
+    /// <summary>Whole milliseconds since 1970-01-01 00:00 UTC.</summary>
+    public static double GetTimeStamp() => new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
+
     /// <summary>The device's id and language as JSON.</summary>
     public static string GetAndroid10Info()
     {

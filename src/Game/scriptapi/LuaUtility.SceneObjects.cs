@@ -36,11 +36,12 @@ public static partial class LuaUtility
     /// <summary>Sets the layer of every active object with a renderer, from a root down.</summary>
     public static void SetRendererLayer(Transform root, int layer) => SetRenderer(root, layer, useLightProbe: false);
 
-    /// <summary>Sets the layer of every object with a renderer, from a root down.</summary>
+    /// <summary>Sets the layer of every object with a renderer, from a root down. Terrains keep theirs.</summary>
     /// <param name="useLightProbe">Changes nothing: there are no light probes, only the ambient light.</param>
     public static void SetRenderer(Transform root, int layer, bool useLightProbe, bool includeInactive = false)
     {
-        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive)) renderer.SceneObject.Layer = layer;
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive))
+            if (IsOfKind(renderer, typeof(Renderer))) renderer.SceneObject.Layer = layer;
     }
 
     /// <summary>Writes each direct child of a transform into a table, under the child's name.</summary>
@@ -48,4 +49,8 @@ public static partial class LuaUtility
     {
         foreach (var child in trans.Children.ToArray()) self.Set(child.Name, child);
     }
+
+    // To scripts a terrain is a kind of its own, though the engine draws it as a renderer.
+    private static bool IsOfKind(Component component, Type kind) =>
+        component is Terrain ? kind == typeof(Terrain) : kind.IsInstanceOfType(component);
 }

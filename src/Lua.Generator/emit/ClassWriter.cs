@@ -42,7 +42,8 @@ internal sealed class ClassWriter(BoundClass bound, Conversions conversions)
             return;
         }
         if (value.CanRead)
-            WriteStub("Getter", symbol.Name, symbol.IsStatic, () => code.Line(conversions.Push(value.Type, access) + "; return 1;"));
+            WriteStub("Getter", symbol.Name, symbol.IsStatic,
+                () => code.Line(conversions.Push(value.Type, access) + "; return 1;"));
         if (!value.CanWrite) return;
         string argument = conversions.Read(value.Type, symbol.IsStatic ? "1" : "2");
 

@@ -4,7 +4,7 @@ namespace Lua;
 internal sealed class Prelude
 {
     private static ReadOnlySpan<byte> Source => """
-        local error, pairs, rawset, select, setmetatable, tostring, type = error, pairs, rawset, select, setmetatable, tostring, type
+        local error, pairs, rawset, select, setmetatable, tostring = error, pairs, rawset, select, setmetatable, tostring
         local concat, find, gmatch, traceback = table.concat, string.find, string.gmatch, debug.traceback
 
         package.searchers = { package.searchers[1] }

@@ -58,6 +58,14 @@ public sealed class LoadTesterTests : IDisposable
     }
 
     [Fact]
+    public void An_address_that_is_none_stops_each_client_and_not_the_adding()
+    {
+        AddClients("no such:address", "2");
+
+        host.WaitFor(() => app.error.Value.Contains("client 1 login err:") && app.error.Value.Contains("client 2 login err:"));
+    }
+
+    [Fact]
     public void The_server_button_goes_round_the_list()
     {
         app.inputServer.Value = "elsewhere";

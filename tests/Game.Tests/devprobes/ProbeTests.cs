@@ -61,6 +61,32 @@ public sealed class ProbeTests : IDisposable
     }
 
     [Fact]
+    public void Moving_bodies_start_inside_their_box_and_turn_in_their_first_frame()
+    {
+        var swarm = SceneObject.FindAll<TestRigidBody>(includeInactive: true)[0];
+        swarm.SceneObject.SetActive(true);
+        var clones = swarm.Transform.Children.ToArray().Except([swarm.min, swarm.max]).ToList();
+
+        Assert.Equal(swarm.num, clones.Count);
+        Assert.All(clones, clone => Assert.InRange(clone.Position.X, swarm.min.Position.X, swarm.max.Position.X));
+        host.Step();
+        Assert.Contains(clones, clone => clone.EulerAngles.Y > 1f);
+    }
+
+    [Fact]
+    public void Queued_clips_follow_each_other_and_the_third_comes_after_ten_seconds()
+    {
+        var probe = Find<TestAniQue>();
+
+        probe.Que2();
+        host.StepSeconds(9);
+        Assert.True(probe.ani.IsPlayingClip(probe.ani2));
+
+        host.StepSeconds(2);
+        Assert.Equal((false, true), (probe.ani.IsPlayingClip(probe.ani2), probe.ani.IsPlayingClip(probe.ani3)));
+    }
+
+    [Fact]
     public void The_graph_probe_cuts_its_numbers_down_to_integers()
     {
         var probe = Find<GraphTest>();

@@ -53,6 +53,7 @@ public sealed class LevelMarkerTests : IDisposable
     [InlineData("\"stageExport\": {},", "")]
     [InlineData("\"resId\": 6", "\"resId\": 6.5")]
     [InlineData("\"value\": 12", "")]
+    [InlineData("{ \"resId\": \"forest\" }", "null")]
     [InlineData("\"stage\": {", "[")]
     public void A_damaged_file_throws_and_is_read_again_next_time(string good, string bad)
     {
@@ -62,6 +63,16 @@ public sealed class LevelMarkerTests : IDisposable
         WriteTables("");
         Assert.Empty(LevelEditorCfg.Instance.GetAllStage());
         Assert.Equal(["json is null"], host.TakeErrors());
+    }
+
+    [Fact]
+    public void Content_can_hold_an_editors_own_values()
+    {
+        host.Boot(("scenes/start.json", """{ "objects": {} }"""), ("resources/values.json",
+            """{ "type": "ConfigHelper", "configList": [{ "key": "grid", "json": "{ \"step\": 2 }" }] }"""));
+
+        var entry = Assert.Single(Engine.Assets.BuiltInResources.Load<ConfigHelper>("values")!.configList);
+        Assert.Equal(("grid", 2), (entry.Key, (int)entry.Value!["step"]!));
     }
 
     [Fact]

@@ -30,12 +30,27 @@ public sealed class ConsoleOperationTests : IDisposable
     [Fact]
     public void Objects_and_components_are_switched_by_path()
     {
-        host.RunLua("U.DebugComponenetEnableByStr('0', 'Renderer', false); U.DebugSetActiveByStr('1', false); U.DebugSetActiveByStr('', false)");
+        host.RunLua("U.DebugComponenetEnableByStr('0', 'Renderer', false)");
+        host.RunLua("U.DebugSetActiveByStr('1', false); U.DebugSetActiveByStr('', false)");
 
         Assert.False(first.GetComponentInChildren<Renderer>()!.Enabled);
         Assert.False(second.ActiveSelf);
         Assert.Contains("Choose from: Renderer, Terrain", host.LuaError("U.DebugComponenetEnableByStr('0', 'Light', false)"));
         Assert.StartsWith(LuaState.FailurePrefix, host.LuaError("U.DebugGetSpecTransform('0.9')"));
+    }
+
+    [Fact]
+    public void A_terrain_does_not_count_as_a_renderer()
+    {
+        var terrain = SceneObject.Create<Transform>("ground", first.Transform).AddComponent<Terrain>();
+        var quad = first.GetComponentInChildren<MeshRenderer>()!;
+
+        host.RunLua("U.SetRendererLayer(..., 5); U.DebugComponenetEnableByStr('0', 'Renderer', false)", first.Transform);
+        Assert.Equal((true, 0, 5), (terrain.Enabled, terrain.SceneObject.Layer, quad.SceneObject.Layer));
+
+        quad.Enabled = true;
+        host.RunLua("U.DebugComponenetEnableByStr('0', 'Terrain', false)");
+        Assert.Equal((false, true), (terrain.Enabled, quad.Enabled));
     }
 
     [Fact]

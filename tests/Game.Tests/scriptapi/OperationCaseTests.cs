@@ -56,6 +56,13 @@ public sealed class OperationCaseTests : IDisposable
 
     [Fact]
     public void Transforms_renderers_and_the_camera_obey() => Check(
+        ("U.SetTargetObjSiblingIndex(text.Transform, 0)", () => text.Transform.SiblingIndex == 0),
+        ("U.TransformSetAnchoredPosition3DPos(text.Transform, 1, 2, 3)",
+            () => Near(text.RectTransform.AnchoredPosition3D, 1, 2, 3)),
+        ("U.TransformSetPos(a, U.TransformGetScreenPoint(b))",
+            () => a.Position == Global.Instance!.UiCamera!.WorldToScreenPoint(b.Position)),
+        ("U.Follow3DBy2DFollowTransDelta(text, b, 0, 2, 0)",
+            () => Near(text.GetComponent<Follow3DBy2D>()!.GetFollowPos(), 10, 7, 0)),
         ("U.SetRotation(a, 10, 20, 0, true); U.ZRotateTo(a, 30); U.TransformSetPos(b, U.GetLocalEulerAngle(a))", () => Near(b.Position, 10, 20, 30)),
         ("U.ClonePosition(a, b); assert(U.CalculateTransformDist(a, b) == 0)", () => Near(a.Position, 10, 5, 0)),
         ("b.Name = 'Doomed'; U.DestroyGameObject('Doomed'); U.DestroyGameObject('Nothing')", () => !b.IsAlive),
@@ -106,6 +113,15 @@ public sealed class OperationCaseTests : IDisposable
         U.SaveStr("前哨", "note", true)
         assert(U.LoadStr("note", true) == "前哨")
         """);
+
+    [Fact]
+    public void The_console_indices_past_the_roots_are_the_world_objects_and_the_application()
+    {
+        int roots = Scene.Current.GetRoots().Length;
+
+        Assert.Equal([ObjLocator.Instance!.Transform, App.Instance!.Transform],
+            host.RunLua($"return U.DebugGetSpecTransform({roots}), U.DebugGetSpecTransform({roots + 1})"));
+    }
 
     private static bool Near(Vector3 actual, float x, float y, float z) => Vector3.Distance(actual, new(x, y, z)) < 0.01f;
 

@@ -42,10 +42,20 @@ public sealed class TransformOperationTests : IDisposable
         var gone = new SceneObject().Transform;
         gone.SceneObject.DestroyNow();
 
-        host.RunLua("U.TransformSetPosition(..., 1, 2, 3); U.TransformSetRotation(nil, 1, 2, 3); U.TransformSetAnchor(..., 0, 0, 1, 1)", gone);
+        host.RunLua("U.TransformSetPosition(..., 1, 2, 3); U.TransformSetRotation(nil, 1, 2, 3); U.TransformSetAnchor(...)",
+            gone);
 
-        Assert.Contains("has been destroyed", host.LuaError("U.TransformSetPos(..., 1, 2, 3)", gone));
-        Assert.Contains("has been destroyed", host.LuaError("U.TransformGetPos(...)", gone));
+        string[] calls =
+        [
+            "TransformGetPos(t)", "TransformGetDir(t)", "GetLocalEulerAngle(t)", "GetLayer(t)", "CalculateTransformDist(live, t)",
+            "TransformSetPos(t, 1, 2, 3)", "TransformSetPos(live, t)", "ClonePosition(t, live)", "TransformSetLocalPos(t)",
+            "SetRotation(t, 1, 2, 3, true)", "SetRotation(t, 1, 2, 3, false)", "Rotate(t, 9)", "ZRotateTo(t, 9)",
+            "SetScale(t, 1, 2, 3)", "SetPosExchange(live, live, t, 0, 0)", "ComponentGameObjVisible(t, true)",
+            "TransformSetLayer(t, 1)", "SetRendererLayer(t, 1)", "InjectTransChilds({}, t)", "AddEmptyPoint(t, {})",
+        ];
+        var live = new SceneObject().Transform;
+        Assert.All(calls, call =>
+            Assert.Contains("has been destroyed", host.LuaError($"local t, live = ...; U.{call}", gone, live)));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Game.Test;
 
-/// <summary>One simulated player, with workers of its own: it logs in, then keeps asking the time. Any failure stops it.</summary>
+/// <summary>One simulated player, with workers of its own: it logs in, then keeps asking the time. A failure stops it.</summary>
 public sealed class TestClient
 {
     private const float QuerySeconds = 10f;
@@ -76,7 +76,8 @@ public sealed class TestClient
             if (isSuc && TryAccept(JsonElement.Parse(msg ?? ""))) Report(loginCb, $"client {idx} login success,udid {user.udid}");
             else Fail($"client {idx} login err:{msg}");
         }
-        catch (Exception exception) when (exception is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (Exception exception)
+            when (exception is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             Fail($"client {idx} login err:{exception.Message}");
         }

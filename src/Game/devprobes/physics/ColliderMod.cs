@@ -6,7 +6,8 @@ namespace FrameWork.Tools;
 /// <summary>Gives the meshes on and below its object colliders of their own shape, or takes their colliders away.</summary>
 public sealed class ColliderMod : Component
 {
-    private IEnumerable<MeshRenderer> Meshes => GetComponentsInChildren<MeshRenderer>().Where(renderer => renderer.Mesh is not null);
+    private IEnumerable<MeshRenderer> Meshes =>
+        GetComponentsInChildren<MeshRenderer>().Where(renderer => renderer.Mesh is not null);
 
     public void AddCollider()
     {

@@ -23,7 +23,8 @@ public sealed class TestRigidBody : Component
         for (int i = 0; i < num; i++)
         {
             var clone = template.Instantiate(Transform).Transform;
-            clone.Position = Vector3.Lerp(min.Position, max.Position, new Vector3(Global.Random(), Global.Random(), Global.Random()));
+            var share = new Vector3(Global.Random(), Global.Random(), Global.Random());
+            clone.Position = Vector3.Lerp(min.Position, max.Position, share);
             clone.Rotation = Quaternion.Identity;
             objs.Add(clone);
         }

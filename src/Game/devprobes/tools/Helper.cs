@@ -3,6 +3,7 @@ using Game.Test;
 
 namespace FrameWork;
 
+/// <summary>Reports in which order the materials of a model are drawn.</summary>
 public sealed class Helper : Component
 {
     /// <summary>Logs the render queue of every material on and below its object.</summary>

@@ -27,7 +27,8 @@ public sealed class SnapShot : Component
     protected override void OnUpdate()
     {
         if (ImmediateButtons.Show("截图方式1", ButtonHeight)) ScreenSnap.ScreenShot(SavePath);
-        if (ImmediateButtons.Show("截图方式2", ButtonHeight)) StartRoutine(ScreenSnap.CaptureByRect(new(0f, 0f, 1024f, 768f), SavePath));
+        if (ImmediateButtons.Show("截图方式2", ButtonHeight))
+            StartRoutine(ScreenSnap.CaptureByRect(new(0f, 0f, 1024f, 768f), SavePath));
         if (ImmediateButtons.Show("截图方式3", ButtonHeight) && camera is { IsAlive: true })
         {
             camera.Enabled = true;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Engine.Platform;
 
-/// <summary>The designers' tables, which name monsters, NPCs, groups, map items, models and stages by id. No look-up fails.</summary>
+/// <summary>The designers' tables of monsters, NPCs, groups, map items, models and stages by id. No look-up fails.</summary>
 public sealed class LevelEditorCfg
 {
     /// <summary>The display name of whatever has none.</summary>
@@ -76,7 +76,8 @@ public sealed class LevelEditorCfg
     /// <summary>The group's first monster, or -1.</summary>
     public int GetMonsterGroupDefaultID(int ID) => Row(_monsterGroupDic, ID)?.monsterId is [var first, ..] ? first : -1;
 
-    public string GetMonsterGroupModel(int ID) => GetMonsterGroupDefaultID(ID) is not -1 and var first ? GetMonsterModel(first) : "";
+    public string GetMonsterGroupModel(int ID) =>
+        GetMonsterGroupDefaultID(ID) is not -1 and var first ? GetMonsterModel(first) : "";
 
     public double[]? GetMonsterScale(int ID) => ModelOf(GetMonster(ID)?.resId)?.scale;
 
@@ -107,10 +108,16 @@ public sealed class LevelEditorCfg
 
     private ModelCfg? ModelOf(int? id) => id is null ? null : GetModel(KeyOf(id.Value));
 
-    private Dictionary<string, T> Table<T>(JsonElement root, string name) => Member(root, name).Deserialize<Dictionary<string, T>>()!;
+    private Dictionary<string, T> Table<T>(JsonElement root, string name)
+    {
+        var table = Member(root, name).Deserialize<Dictionary<string, T>>()!;
+        if (table.Values.Any(row => row is null)) throw new JsonException($"{pathJson}: a row of \"{name}\" is null.");
+        return table;
+    }
 
     private JsonElement Member(JsonElement holder, string name) =>
-        holder.ValueKind == JsonValueKind.Object && holder.TryGetProperty(name, out var member) && member.ValueKind != JsonValueKind.Null
+        holder.ValueKind == JsonValueKind.Object && holder.TryGetProperty(name, out var member)
+        && member.ValueKind != JsonValueKind.Null
             ? member
             : throw new JsonException($"{pathJson}: \"{name}\" is missing.");
 }

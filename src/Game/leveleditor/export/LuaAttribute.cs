@@ -2,7 +2,8 @@
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Enum | AttributeTargets.Field)]
 public sealed class LuaAttribute(string? luaName, bool useDefaultName = false, bool useUniqueId = false) : Attribute
 {
-    public LuaAttribute(string? luaName, bool notExportIntBool, int notExportInt, bool useDefaultName = false, bool useUniqueId = false)
+    public LuaAttribute(string? luaName, bool notExportIntBool, int notExportInt, bool useDefaultName = false,
+        bool useUniqueId = false)
         : this(luaName, useDefaultName, useUniqueId) => (NotExportIntBool, NotExportInt) = (notExportIntBool, notExportInt);
 
     /// <summary>The member's own name is the Lua name.</summary>

@@ -89,7 +89,8 @@ public static partial class LuaExporter
         {
             "" or false or ICollection { Count: 0 } => true,
             Vector3 point => point == NoValue,
-            _ => isNumber(value) && field is not null && HaveNotExportInt(field, out int hidden) && Convert.ToDecimal(value) == hidden,
+            _ => isNumber(value) && field is not null && HaveNotExportInt(field, out int hidden)
+                && Convert.ToDecimal(value) == hidden,
         };
 
         private void WriteElements(IList list, bool byUniqueId)

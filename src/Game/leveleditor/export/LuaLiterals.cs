@@ -37,7 +37,8 @@ internal static partial class LuaLiterals
     private static bool IsInteger(string text, out int number) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number) && !text.Contains('\0');
 
-    private static string? NotFinite(double number) => double.IsFinite(number) ? null : number > 0 ? "1/0" : number < 0 ? "-1/0" : "0/0";
+    private static string? NotFinite(double number) =>
+        double.IsFinite(number) ? null : number > 0 ? "1/0" : number < 0 ? "-1/0" : "0/0";
 
     private static string Coordinate(float value)
     {

@@ -43,7 +43,8 @@ public sealed class LevelObject : Component
     }
 
     /// <summary>Shows the ring within which the object is born; a birth at a point has none.</summary>
-    public void UpdateInfo() => cylinderGizmos.OrNull()?.SetRadius(info.birth == (int)ObjectInfo.BirthType.Point ? 0f : info.radius);
+    public void UpdateInfo() =>
+        cylinderGizmos.OrNull()?.SetRadius(info.birth == (int)ObjectInfo.BirthType.Point ? 0f : info.radius);
 
     /// <summary>Does nothing for any kind: loading a visible <see cref="model"/> is the editor tool's job.</summary>
     public void SetModle() { }
@@ -63,7 +64,7 @@ public sealed class LevelObject : Component
         patrolRangeObj = null;
     }
 
-    /// <summary>Gives the marker of a <see cref="MonsterInfo"/> a path whose waypoints are the record's own patrol points.</summary>
+    /// <summary>Gives the marker of a <see cref="MonsterInfo"/> a path that shares the record's patrol points.</summary>
     public void AddPath()
     {
         if (path.OrNull() is not null) return;
