@@ -1,7 +1,6 @@
 namespace FrameWork;
 
-/// <param name="asset">The main asset, the array of all assets or the bundle itself, by the bundle's kind; null on
-/// failure.</param>
+/// <param name="asset">By the bundle's kind: its main asset, the array of all, or the bundle itself. Null on failure.</param>
 /// <param name="cbId">The id that the request returned: 0 when it is answered inside the call.</param>
 public delegate void OnAssetGot(object? asset, ulong cbId);
 

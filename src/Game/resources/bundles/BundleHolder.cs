@@ -74,8 +74,7 @@ public abstract partial class BundleHolder
             return;
         }
 
-        // After a synchronous load a dependency may have no holder yet, and the release would then take another user's reference.
-        foreach (string path in Dependencies) mgr.GetHolder(path, isManifest: false)?.Ref();
+        foreach (string path in Dependencies) mgr.RefDependency(path);
         if (IsLoaded) OnLoaded();
     }
 

@@ -118,6 +118,10 @@ public sealed class BundleMgr
         }
     }
 
+    // After a synchronous load a dependency may have no holder yet, and the release would then take another user's reference.
+    internal void RefDependency(string path) =>
+        (_config.ContainsBundle(path) ? GetHolder(path, isManifest: false) : GetExistHolder(path))?.Ref();
+
     internal void AddDelete(BundleHolder holder) => waitingDelBundles.Add(holder);
 
     internal void NoDelete(BundleHolder holder) => waitingDelBundles.Remove(holder);

@@ -57,7 +57,11 @@ public sealed class CachedClone : Component
 
     public SceneObject CreateClone(bool bActive)
     {
+        // A template that has not woken still has its size, and a copy with it would wake as a template and hide itself.
+        int size = initSize;
+        initSize = 0;
         var copy = SceneObject.Instantiate(SceneObject.IsDormant ? null : Transform.Parent);
+        initSize = size;
         copy.Name = $"{copy.Name}_{++itemIdx:D3}";
         copy.GetOrAddComponent<CachedClone>().cloneFrom = this;
         copy.SetActive(bActive);
@@ -84,10 +88,8 @@ public sealed class CachedClone : Component
     protected override void OnWake()
     {
         if (initSize <= 0) return;
-        // Cleared first, because each clone copies it.
-        int size = initSize;
+        Reserve(initSize);
         initSize = 0;
-        Reserve(size);
     }
 
     private static CachedClone TemplateOf(SceneObject go)

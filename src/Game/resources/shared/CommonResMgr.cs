@@ -105,7 +105,7 @@ public sealed class CommonResMgr : SingleBehavior<CommonResMgr>
             then?.Invoke();
         });
 
-    // It is never released, so whatever content puts on it stays loaded.
+    // Loaded once and never released, so whatever content puts on it stays loaded.
     private void LoadBuildHelper()
     {
         if (hasBuildHelper) return;
