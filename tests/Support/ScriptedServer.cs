@@ -31,6 +31,9 @@ public sealed class ScriptedServer : IDisposable
     /// <summary>Head and body of each request, one character for each byte.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>Runs on a network thread, between each request and its reply.</summary>
+    public Action? BeforeReply { get; set; }
+
     public void Dispose()
     {
         disposed.TrySetResult();
@@ -45,6 +48,7 @@ public sealed class ScriptedServer : IDisposable
         for (int read; !IsWhole(request) && (read = await socket.ReceiveAsync(buffer)) > 0;)
             request += Encoding.Latin1.GetString(buffer, 0, read);
         Requests.Enqueue(request);
+        BeforeReply?.Invoke();
 
         await socket.SendAsync(Encoding.Latin1.GetBytes(reply));
         if (ending == Ending.Stall) await disposed.Task;

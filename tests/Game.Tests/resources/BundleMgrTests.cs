@@ -70,6 +70,40 @@ public sealed class BundleMgrTests : IDisposable
     }
 
     [Fact]
+    public void The_other_caller_is_answered_when_one_cancels_while_dependencies_load()
+    {
+        ulong first = Mgr.GetAsset(Rider, Record), second = Mgr.GetAsset(Rider, Record);
+        Mgr.CancelUngotAsset(first);
+        host.StepUntil(() => answers.Count > 0);
+
+        Assert.Equal(second, Assert.Single(answers).Id);
+        Dictionary<string, BundleHolder> needed = [];
+        Mgr.GetExistHolder(Rider)!.GetAllRelativeHolders(needed);
+        Assert.Equal(Mgr.Holders.Select(holder => holder.Info.path).Order(), needed.Keys.Order());
+        Assert.Equal((1, 1, 2), (References(Rider), References(Wolf), References(Fur)));
+    }
+
+    [Fact]
+    public void A_dependency_that_the_list_lacks_is_skipped_with_one_warning()
+    {
+        const string Path = "dummy/d0.assetbundle";
+        Mgr.ResetDep([$"{Path}:d0,1:gone"]);
+
+        Assert.Same(Load(Path), Load(Path));
+        Assert.Equal(1, host.CountLogged("gone not find"));
+    }
+
+    [Fact]
+    public void A_manifest_is_loaded_although_the_list_lacks_it()
+    {
+        Mgr.ResetDep([]);
+        Mgr.GetManifest("scriptable/BundleManifest.assetbundle", Record);
+        host.StepUntil(() => answers.Count > 0);
+
+        Assert.Equal([Wolf], Assert.IsType<BundleManifest>(answers[0].Asset).Bundles);
+    }
+
+    [Fact]
     public void An_idle_bundle_does_not_come_back_without_a_dependency_that_was_unloaded_meanwhile()
     {
         Load(Wolf);

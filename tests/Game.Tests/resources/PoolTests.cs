@@ -108,6 +108,62 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_template_that_has_not_woken_hands_out_one_active_clone()
+    {
+        var list = new SceneObject("List").Transform;
+        var row = SceneObject.Create<Transform>("Row", list);
+        row.SetActive(false);
+        row.AddComponent<CachedClone>(template => template.initSize = 2);
+
+        Assert.True(CachedClone.Clone(row).ActiveSelf);
+        Assert.Equal(2, list.ChildCount);
+    }
+
+    [Fact]
+    public void A_script_moves_turns_and_parents_a_model_and_loads_a_texture()
+    {
+        host.RunLua("""
+            local F = Host.FrameWork
+            rider, wolf, hair = F.AssetModel(...), F.AssetModel("character/wolf.assetbundle"), F.TextureAsset()
+            rider:LoadSync()
+            wolf:Load()
+            hair:Load("hair", function(texture) shown = texture end)
+            """, Rider);
+        host.StepUntil(() => host.RunLua<bool>("return wolf.IsLoaded and shown ~= nil"));
+
+        host.RunLua("""
+            local function near(v, x, y, z)
+              assert(math.abs(v.x - x) + math.abs(v.y - y) + math.abs(v.z - z) < 1e-4, ("%g %g %g"):format(v.x, v.y, v.z))
+            end
+            local function vec(x, y, z) return { x = x, y = y, z = z } end
+            rider:SetPos(vec(10, 0, 0)); rider:SetRot(vec(0, 90, 0)); rider:SetScale(vec(2, 2, 2))
+            near(rider:GetForward(), 1, 0, 0); near(rider:GetRight(), 0, 0, -1)
+
+            wolf:SetPos(vec(5, 5, 5)); wolf:SetParent(rider)
+            near(wolf:GetPos(), 10, 0, 0)
+            wolf:Translate(vec(4, 0, 0))
+            near(wolf:GetPos(true), 0, 0, 2)
+            wolf:SetScale(vec(1, 1, 1))
+            near(wolf:TransformPoint(vec(0, 0, 1)), 15, 0, 0); near(wolf:InverseTransformDirection(vec(1, 0, 0)), 0, 0, 1)
+            wolf:Rotate(vec(1, 0, 0), 90)
+            near(wolf:GetForward(), 0, -1, 0)
+            wolf:LookAt(rider.trans)
+            near(wolf:GetForward(), -1, 0, 0)
+            rider:SetRot(wolf:GetRot())
+            near(rider:GetForward(), -1, 0, 0)
+            wolf:SetParent(nil, true)
+            near(wolf:GetPos(true), 6, 0, 0)
+
+            rider:RemoveComponent(rider:GetComponent(Host.Game.LuaInjector))
+            assert(shown == hair.asset)
+            hair:Release(); wolf:Release(false)
+            """);
+        host.Step();
+        host.RunLua("assert(rider:GetComponent(Host.Game.LuaInjector) == nil); rider:Release(false)");
+        AssertNothingIsLoaded();
+    }
+
+    [Fact]
     public void Plain_objects_come_back_last_in_first_out_after_their_reset()
     {
         var cache = new ObjectCache();

@@ -42,9 +42,16 @@ internal static class ResourceWorld
             ("materials/fur.json", """{ "type": "Material", "texture": "textures/hair" }"""),
             ("character/wolf.json", Furry),
             ("character/bear.json", Furry),
-            ("character/rider.json", """{ "LuaInjector": { "injections": [["mount", "@character/wolf"], ["pet", "@character/bear"]] } }"""),
+            ("character/rider.json",
+                """{ "LuaInjector": { "injections": [["mount", "@character/wolf"], ["pet", "@character/bear"]] } }"""),
+            ("scriptable/BundleManifest.json", $$"""{ "type": "BundleManifest", "bundles": ["{{Wolf}}"] }"""),
             ("scenes/title.json", """{ "objects": { "Title": {} } }"""),
-            ("scenebasic/cave.json", $$"""{ "objects": { "Rug": {{Furry}}, "Set": { "tag": "LuaInject", "LuaInjector": { "injections": [["rug", "/Rug"]] } } } }"""));
+            ("scenebasic/cave.json", $$"""
+                { "objects": {
+                  "Rug": {{Furry}},
+                  "Set": { "tag": "LuaInject", "LuaInjector": { "injections": [["rug", "/Rug"]] } },
+                } }
+                """));
         content.Write("textures/hair.png", ImportTests.Png(2, 2));
         for (int i = 0; i < 12; i++) content.Write($"dummy/d{i}.json", "{}");
         return TestContent.Pack(content.Path);

@@ -41,6 +41,21 @@ public sealed class SceneSwitchTests
         AssertNothingIsLoaded();
     }
 
+    [Theory]
+    [InlineData(true, -1)]
+    [InlineData(false, 1)]
+    public void Only_a_switch_through_the_empty_scene_frees_what_is_parked(bool byEmptyScene, int references)
+    {
+        using var host = Start();
+        host.LoadModel(Wolf).Release();
+        SceneLoader.Instance!.switchByEmptyScene = byEmptyScene;
+
+        SceneLoader.Instance.AsnycLoadLevel("title");
+        host.StepUntil(() => !SceneLoader.Instance.isLoading);
+
+        Assert.Equal(references, References(Wolf));
+    }
+
     [Fact]
     public void A_scene_that_cannot_load_is_reported_and_frees_the_loader()
     {

@@ -11,7 +11,10 @@ public sealed class SharedResourceTests
         var content = TestContent.Folder(
             ("shaders/Glow.glsl", "#include \"own.glsl\""), ("shaders/include/own.glsl", "#include \"unlit.glsl\""),
             ("dummy/buildhelper.json", "{}"),
-            ("panel/bag.json", """{ "SepResWrapper": {}, "rect": {}, "children": { "Coin": { "active": false, "Image": { "sprite": "atlas/b/coin" } } } }"""));
+            ("panel/bag.json", """
+                { "SepResWrapper": {}, "rect": {},
+                  "children": { "Coin": { "active": false, "Image": { "sprite": "atlas/b/coin" } } } }
+                """));
         content.Write("atlas/a/coin.png", ImportTests.Png(3, 3));
         content.Write("atlas/b/coin.png", ImportTests.Png(7, 7));
         using var host = new TestHost().Boot(content).WithResources();
@@ -27,6 +30,26 @@ public sealed class SharedResourceTests
         var panel = host.LoadModel("panel/bag.assetbundle");
         Assert.Equal(3f, panel.gameObj!.GetComponentInChildren<Image>(includeInactive: true)!.Sprite!.Rect.Width);
         Assert.Equal(1, ResourceWorld.References("atlas/b.assetbundle"));
+    }
+
+    [Fact]
+    public void A_panel_and_the_part_that_it_includes_find_the_sprites_of_an_authored_atlas()
+    {
+        const string Coin = """ "Image": { "sprite": "icons/coin" } """;
+        var content = TestContent.Folder(
+            ("icons/money.json", """{ "type": "UiAtlasAsset", "sprites": ["icons/coin"] }"""),
+            ("dummy/shared.json", """{ "CommonResMgr": { "cachedAtlass": ["icons/money"] } }"""),
+            ("panel/row.json", $$"""{ "SepResWrapper": {}, {{Coin}} }"""),
+            ("panel/bag.json", $$"""{ "SepResWrapper": {}, {{Coin}}, "children": { "Row": { "include": "panel/row" } } }"""));
+        content.Write("icons/coin.png", ImportTests.Png(3, 3));
+        using var host = new TestHost().Boot(content).WithResources();
+        CommonResMgr.Instance!.DestroyNow();
+        host.LoadModel("dummy/shared.assetbundle");
+
+        var images = host.LoadModel("panel/bag.assetbundle").GetComponentsInChildren<Image>()!;
+
+        var coin = Assert.IsType<UiSprite>(CommonResMgr.Instance.GetSprite("coin"));
+        Assert.Equal([coin, coin], images.Select(image => image.Sprite));
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using System.Net.NetworkInformation;
+using Engine.Platform;
+
 namespace Game.Tests;
 
 public sealed class NetUtilityTests
@@ -26,5 +29,49 @@ public sealed class NetUtilityTests
         Assert.Empty(results);
         host.StepSeconds(0.1);
         Assert.Equal([(false, -1)], results);
+    }
+
+    [Fact]
+    public void Only_the_latest_ping_of_the_component_reports_and_without_a_network_at_once()
+    {
+        using var host = new GameHost().Start();
+        var device = new Device();
+        Application.Device = device;
+        host.App.SceneObject.AddComponent<NetPing>();
+        host.RunLua("""
+            ping, heard = Host.FrameWork.NetPing.theInstance, ""
+            ping.pingCb = function(replied, time) heard = heard .. tostring(replied) .. (time < 0 and " -1;" or ";") end
+            ping:StartPing("", 0); ping:StartPing("0.0.0.0", 0); ping:StartPing("0.0.0.0", 1)
+            """);
+        host.StepSeconds(1);
+        Assert.Equal("", TakeHeard());
+        host.StepSeconds(0.3);
+        Assert.Equal("false -1;", TakeHeard());
+
+        // Without the right to send echoes, and without the system's ping program, no address replies.
+        bool canPing = CanPing();
+        host.RunLua("ping:StartPing('127.0.0.1', ...)", canPing ? int.MaxValue : 0);
+        host.WaitFor(() => host.RunLua<bool>("return heard ~= ''"));
+        Assert.Equal(canPing ? "true;" : "false -1;", TakeHeard());
+
+        device.Network = Reachability.None;
+        host.RunLua("ping:StartPing('127.0.0.1', 1)");
+        Assert.Equal("false -1;", TakeHeard());
+
+        string TakeHeard() => host.RunLua<string>("local text = heard; heard = ''; return text");
+    }
+
+    private static bool CanPing()
+    {
+        using var ping = new Ping();
+        try { return ping.Send("127.0.0.1").Status == IPStatus.Success; }
+        catch (Exception exception) when (exception is PingException or NotSupportedException) { return false; }
+    }
+
+    private sealed class Device : DesktopDevice
+    {
+        public Reachability Network { get; set; } = Reachability.LocalNetwork;
+
+        public override Reachability Reachability => Network;
     }
 }

@@ -32,6 +32,10 @@ public sealed class OutsideServiceTests : IDisposable
         "Start t Production False Info False False; Track won")]
     [InlineData("Adjust.addSessionPartnerParameter('k', 'v'); Adjust.removeSessionCallbackParameter('k')",
         "AddSessionParameter Partner k v; RemoveSessionParameter Callback k")]
+    [InlineData("Adjust.setOfflineMode(true); Adjust.setDeviceToken('d'); Adjust.gdprForgetMe(); Adjust.appWillOpenUrl('u')",
+        "SetOffline True; SetPushToken d; ForgetDevice; NoteDeepLink u")]
+    [InlineData("Adjust.SetTestOptions({ a = 'b' }); Adjust.resetSessionCallbackParameters(); Adjust.getGoogleAdId(print)",
+        "SetTestOptions a=b; ResetSessionParameters Callback; RequestGoogleAdId")]
     [InlineData("umeng:Init(); umeng:Event('a', ''); umeng:Event('b', 'x')", "Start; SetLogEnabled False; Send a; Send b x")]
     [InlineData("umeng:EventByAtt('c', { 'first', gold = 2, speed = 1.5, won = true })",
         "Send c 1=first,gold=2,speed=1.5,won=true")]
@@ -63,6 +67,15 @@ public sealed class OutsideServiceTests : IDisposable
 
         Assert.Equal("false,nil,,; false,false; false; ,; false; 1; false", Heard());
         Assert.Contains(host.Log, entry => entry.Message == "can't initialize ADS");
+    }
+
+    [Fact]
+    public void The_extras_of_a_crash_report_are_had_without_a_window()
+    {
+        OutsideServices.CrashReporter = Recorder.For<ICrashReporter>(out var crashes);
+
+        Assert.Matches(@"^\d+x\d+$", BuglyHelper.MyLogCallbackExtrasHandler()["ScreenSolution"]);
+        Assert.Equal("Log extra handler; Log Package extra data", crashes.TakeCalls());
     }
 
     [Fact]

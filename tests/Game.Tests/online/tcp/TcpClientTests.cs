@@ -126,6 +126,21 @@ public sealed class TcpClientTests : IDisposable
     }
 
     [Fact]
+    public void A_disconnect_while_connecting_is_no_error_and_the_client_can_connect_again()
+    {
+        for (int round = 0; round < 20; round++)
+        {
+            client.Connect("127.0.0.1", Port);
+            client.Disconnect();
+
+            // The connection may have been made before the disconnect.
+            var result = Next<NetStateMsg>().code;
+            Assert.NotEqual(NetCode.NetError, result);
+            Assert.Equal(result == NetCode.ConnectFail ? NetState.DISCONNECTED : NetState.DISCONNECTING, client.state);
+        }
+    }
+
+    [Fact]
     public void A_packet_above_1024_bytes_and_a_refused_connection_are_reported()
     {
         using var peer = Connect();

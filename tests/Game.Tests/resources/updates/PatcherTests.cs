@@ -109,6 +109,20 @@ public sealed class PatcherTests : IDisposable
         Assert.Equal("abcdef", File.ReadAllText(run["download/tmp.apk"]));
     }
 
+    [Fact]
+    public void A_stop_during_a_download_keeps_the_partial_file_and_installs_nothing()
+    {
+        using var slow = new ScriptedServer(
+            "HTTP/1.1 200 OK\r\nContent-Length: 9\r\nConnection: close\r\n\r\nabc", ScriptedServer.Ending.Stall);
+        slow.BeforeReply = patcher.Stop;
+        patcher.ResUrl = slow.Url;
+        FetchVersions("1.0.0-1.0.2 1");
+        patcher.StartPatch();
+
+        Assert.Equal("TOTAL_SIZE 1, START_DOWNLOAD 1, UPDATE_CANCEL, DOWNLOAD_FAIL, PATCH_FAIL", NextMessages());
+        Assert.Equal(["download/1.0.0-1.0.2.zip.tmp=abc"], Installed());
+    }
+
     [Theory]
     [InlineData("200 OK\r\nContent-Length: 9\r\nConnection: close\r\n\r\nabc", ScriptedServer.Ending.Close)]
     [InlineData("200 OK\r\nContent-Length: 9\r\nConnection: close\r\n\r\nabc", ScriptedServer.Ending.Stall)]

@@ -124,6 +124,18 @@ public sealed class UpdateScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_bundle_line_without_its_two_names_stops_the_start()
+    {
+        using var game = new Launch(UpdatableGame.Pack("1.0.0", null), run);
+        game.Screen.resDep.Add("{0}|font");
+
+        game.Step(10);
+
+        Assert.Equal(["ResDep Name Error!"], game.TakeErrors());
+        Assert.Equal(("Initializing ...", StartReason.UNKNOW), (game.Screen.tipText!.Value, game.Screen.startReason));
+    }
+
+    [Fact]
     public void A_failed_release_goes_no_further_and_keeps_its_bar()
     {
         string package = UpdatableGame.Pack("1.0.0", null);
