@@ -985,7 +985,7 @@ do
 ---@field stickAreaRadius number How far the knob can be from the base, in the touch area's units.
 ---@field isMovable boolean Whether the base jumps to the press.
 ---@field stickInput Engine.Canvas.Graphic The graphic that takes the pointer.
----@field move (fun(arg1: number, arg2: number, arg3: number))? Called every frame while held with x and z of a unit direction (zero until the first drag) and the frame time.
+---@field move (fun(arg1: number, arg2: number, arg3: number))? Gets, each frame while held, x and z of a unit direction (zero before a drag) and the frame time.
 ---@field begin (fun())? Called when the stick is pressed.
 ---@field end (fun())? Called when the stick is released.
 ---@field RectT Engine.Canvas.RectTransform (read-only) The touch area.
@@ -2398,7 +2398,7 @@ function Game_FurnitureItem:SetAtkable(bAtkable) end
 ---@param bEnable boolean
 function Game_FurnitureItem:EnableObstacle(bEnable) end
 
----Reports each change of the nearest target as entity type, id and tag, or -1, nil, -1. Nil switches it off.
+---Reports each new nearest target as entity type, id and tag, or -1, nil, -1. Nil switches it off.
 ---@param onSelect (fun(arg1: integer, arg2: string?, arg3: integer))?
 function Game_FurnitureItem:BindAtkSelect(onSelect) end
 
@@ -3252,7 +3252,7 @@ function Game_LuaUtility.RecoverBuildmodelOffset(cameraFollow) end
 ---Plays the default clip of the animation player on or above the main camera.
 function Game_LuaUtility.PlayCameraAnimation() end
 
----Sets the callback that gets a carousel's centre index, and whether there is an item before it and after it.
+---Sets the callback that gets a carousel's centre index, and whether items lie before and after it.
 ---@param centerScroll Engine.Scenes.Component
 ---@param onCenterItem (fun(arg1: integer, arg2: boolean, arg3: boolean))?
 function Game_LuaUtility.BindCenterIndexEvent(centerScroll, onCenterItem) end
@@ -3275,7 +3275,7 @@ function Game_LuaUtility.CenterScrollPrevIndex(centerScroll) end
 ---@param centerScroll Engine.Scenes.Component
 function Game_LuaUtility.CenterScrollNextIndex(centerScroll) end
 
----Has the picker wheel on the object take its items anew and centre one, counted from 1; the middle one for any other.
+---Has a picker wheel take its items anew and centre one, counted from 1; out of range, the middle one.
 ---@param comp Engine.Scenes.Component
 ---@param targetIndex integer
 function Game_LuaUtility.InitRectCenterProxy(comp, targetIndex) end
@@ -3351,7 +3351,7 @@ function Game_LuaUtility.PlaceDropItem(placeMngr, modelRes, posIndex) end
 ---@param modelRes Engine.Scenes.Transform
 function Game_LuaUtility.RemoveDropItem(placeMngr, modelRes) end
 
----Shows a guide line from a transform, which it follows, to a point.
+---Shows a guide line from a transform, which it follows, to a point; the arrows run arrowHeight above it.
 ---@param guideLine Engine.Scenes.Component?
 ---@param playerTrans Engine.Scenes.Transform?
 ---@param x number
@@ -3611,10 +3611,6 @@ function Game_LuaUtility.GetStrLines(targetStr) end
 ---@return boolean
 function Game_LuaUtility.IsStrNull(targetStr) end
 
----Whole milliseconds since 1970-01-01 00:00 UTC.
----@return number
-function Game_LuaUtility.GetTimeStamp() end
-
 ---Adds a listener of a long press.
 ---@param but Engine.Scenes.Component
 ---@param longPress fun()
@@ -3796,7 +3792,7 @@ function Game_LuaUtility.SetIconStrench(parent) end
 ---@param parent Engine.Scenes.Component
 function Game_LuaUtility.RemoveIcon(parent) end
 
----Shows the common widget below a parent, cloning template resIdx if there is none, and returns its injector.
+---Shows the common widget below a parent, a clone of template resIdx if it has none; returns its injector.
 ---@param parent Engine.Scenes.Component
 ---@param resIdx integer
 ---@return Game.LuaInjector?
@@ -4294,7 +4290,7 @@ function Game_LuaUtility.NavMgrGetLength(navTransManager, from, to) end
 ---@param totalTime number
 function Game_LuaUtility.NavTransManagerMoveToTargetByTime(navTransManager, from, to, time, totalTime) end
 
----Puts the model where it would be after a time; returns whether it arrived and the whole seconds left over.
+---Puts the model where it would be after a time; returns whether it arrived and the whole seconds over.
 ---@param navTransManager Engine.Scenes.Component
 ---@param to Engine.Scenes.Transform
 ---@param speed number
@@ -4359,6 +4355,10 @@ function Game_LuaUtility.GetNetReachable() end
 ---A new random GUID: 36 characters, lower case, with hyphens.
 ---@return string
 function Game_LuaUtility.GetRandomId() end
+
+---Whole milliseconds since 1970-01-01 00:00 UTC.
+---@return number
+function Game_LuaUtility.GetTimeStamp() end
 
 ---The device's id and language as JSON.
 ---@return string
@@ -4556,7 +4556,7 @@ function Game_LuaUtility.TransformSetLayer(trans, layer) end
 ---@param layer integer
 function Game_LuaUtility.SetRendererLayer(root, layer) end
 
----Sets the layer of every object with a renderer, from a root down.
+---Sets the layer of every object with a renderer, from a root down. Terrains keep theirs.
 ---@param root Engine.Scenes.Transform
 ---@param layer integer
 ---@param useLightProbe boolean Changes nothing: there are no light probes, only the ambient light.
@@ -5178,7 +5178,7 @@ function Game_LuaUtility.SetProgressBarCurValue(comp, val, useAnim, animTime) en
 ---@param animTime? number Default: 1.
 function Game_LuaUtility.SetProgressBarNextValue(comp, val, useAnim, animTime) end
 
----Plays the clip of the SimpleAnim on the object; animSpd scales its duration, and below 0 plays it backwards.
+---Plays the clip of the SimpleAnim on the object; animSpd scales its duration; below 0, backwards.
 ---@param component Engine.Scenes.Component
 ---@param callBack? (fun())?
 ---@param animSpd? number Default: 1.
@@ -6016,7 +6016,7 @@ function Game_SceneItem:SetAtkable(bAtkable) end
 ---@param bEnable boolean
 function Game_SceneItem:EnableObstacle(bEnable) end
 
----Reports each change of the nearest target as entity type, id and tag, or -1, nil, -1. Nil switches it off.
+---Reports each new nearest target as entity type, id and tag, or -1, nil, -1. Nil switches it off.
 ---@param onSelect (fun(arg1: integer, arg2: string?, arg3: integer))?
 function Game_SceneItem:BindAtkSelect(onSelect) end
 
