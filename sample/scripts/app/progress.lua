@@ -10,6 +10,7 @@ local FILE = "progress"
 local progress = {
   data = {},
   changed = Signal.new(), -- whenever a save is asked for
+  failed = Signal.new(), -- whenever one could not be written
 }
 local saving, save_again = false, false
 local waiting = {}
@@ -48,6 +49,7 @@ end
 function saver.saveCb(_, ok)
   U.DebuggerLog(ok and "progress saved" or "progress could not be saved")
   saving = false
+  if not ok then progress.failed:fire() end
   if save_again then return progress.save() end
   local waited = waiting
   waiting = {}

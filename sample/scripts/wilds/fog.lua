@@ -13,11 +13,17 @@ local function glimpse_next_chest(level)
   if place then fow:AddTempRevealer({ x = place.x, y = 0, z = place.z }, GLIMPSE_RADIUS, GLIMPSE_MILLISECONDS) end
 end
 
+-- A full disk costs what was explored on this visit. It must not keep the screen from closing.
+local function leave(level)
+  local ok, problem = pcall(fow.LeaveStage, fow, level.id)
+  if not ok then print("the explored map could not be saved: " .. problem:match("[^\n]*")) end
+end
+
 ---@param stage Stage
 function fog.start(scope, stage)
   fow:InitSavePath()
   fow:EnterStage(stage.level.id)
-  scope:defer(function() fow:LeaveStage(stage.level.id) end)
+  scope:defer(function() leave(stage.level) end)
 
   fow:AddCharactor(stage.hero.id, stage.hero.obj:GetRootTrans())
   scope:each_frame(function(dt) fow:Update(dt) end)

@@ -54,7 +54,9 @@ public sealed class BadDiskTests : IDisposable
         string log = game.Output + (File.Exists(run["Log/log"]) ? File.ReadAllText(run["Log/log"]) : "");
         Assert.Contains(report, log);
         Assert.DoesNotContain("exception: ", game.Output);
-        SavingGame.AssertContinues(package, run, game.Last("committed") ?? committed, "1.0.1");
+        int loaded = game.Last("loaded")!.Value;
+        Assert.InRange(loaded, committed, committed + 1);
+        SavingGame.AssertContinues(package, run, game.Last("committed") ?? loaded, "1.0.1");
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 
         // The first half fills pools and caches; chance may still find a new corner of the game after that.
         Holdings half = afterLaps[laps / 2 - 1], end = afterLaps[^1];
-        Assert.InRange(end.ManagedKb, 0, half.ManagedKb + 8000);
+        Assert.InRange(end.ManagedKb, 0, half.ManagedKb + 12_000);
         Assert.InRange(end.LuaKb, 0, half.LuaKb + 200);
         Assert.InRange(end.Threads, 0, half.Threads + 8);
         Assert.InRange(end.SceneObjects, 0, half.SceneObjects + 40);

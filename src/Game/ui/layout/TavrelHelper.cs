@@ -18,4 +18,7 @@ public sealed class TavrelHelper : Component
         running = Tweening.Value(startV, endV, duration, value => _callBack?.Invoke(value))
             .SetEase(ease).SetId(InstanceId).SetTarget(this).OnComplete(tweenCb);
     }
+
+    // A script's callback often refers to this object, and neither collector sees that cycle.
+    protected override void OnDestroyed() => _callBack = null;
 }

@@ -1,10 +1,28 @@
+using Engine.Canvas;
 using Engine.Platform;
 using Outpost.Serving;
 
 namespace Outpost.Endurance.Tests;
 
-public sealed class FullDiskUpdateTests
+public sealed class FullDiskTests : IDisposable
 {
+    public void Dispose() => AtomicFile.BeforeOperation = null;
+
+    [Fact]
+    public void The_sample_tells_the_player_and_plays_on()
+    {
+        using var host = new SampleHost("wilds");
+        AtomicFile.BeforeOperation = _ => throw new IOException("No space left on device");
+
+        host.RunLua("require('app/progress').save(); require('app/screens').open('home')");
+
+        host.WaitFor(() => SceneObject.FindAll<Text>().Any(text => text.Value == "The game could not be saved"));
+        host.WaitFor(() => host.Log.Any(entry => entry.Message == "screen home"));
+        Assert.Contains(host.Log, entry => entry.Message.StartsWith("the explored map could not be saved"));
+        EngineLoop.Shutdown();
+        Assert.All(host.TakeErrors(), error => Assert.StartsWith("SaveBytesToPath", error));
+    }
+
     [Fact]
     public void A_disk_that_fills_at_any_write_of_a_release_or_an_update_is_reported_and_the_next_launch_catches_up()
     {
