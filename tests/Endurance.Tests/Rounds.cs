@@ -1,6 +1,6 @@
 namespace Outpost.Endurance.Tests;
 
-/// <summary>How long the rounds are: <c>./test</c> plays a short one of each kind, and <c>./test --long</c> the long ones.</summary>
+/// <summary><c>./test</c> plays a short round of each kind, and <c>./test --long</c> the long ones.</summary>
 internal static class Rounds
 {
     public static bool AreLong { get; } = Environment.GetEnvironmentVariable("OUTPOST_LONG_ROUNDS") == "1";

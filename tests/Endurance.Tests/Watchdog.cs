@@ -1,6 +1,6 @@
 namespace Outpost.Endurance.Tests;
 
-/// <summary>Watches one attempt to break the game, for the two failures that no assertion sees: a hang and a runaway allocation.</summary>
+/// <summary>Watches one attempt for the two failures that no assertion sees: a hang and a runaway allocation.</summary>
 internal sealed class Watchdog : IDisposable
 {
     private const long AllowedBytes = 256 << 20, FatalBytes = 2L << 30;

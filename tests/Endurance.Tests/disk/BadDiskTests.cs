@@ -84,7 +84,8 @@ public sealed class BadDiskTests : IDisposable
 
     private ChildProcess PlayReadOnly(TempFolder folder, string until = "save failed")
     {
-        string[] command = ["dotnet", Path.Combine(AppContext.BaseDirectory, "outpost.dll"), .. SavingGame.Arguments(package, folder)];
+        string executable = Path.Combine(AppContext.BaseDirectory, "outpost.dll");
+        string[] command = ["dotnet", executable, .. SavingGame.Arguments(package, folder)];
 
         // Root writes anywhere, unless it gives up the right to.
         if (Environment.IsPrivilegedProcess)

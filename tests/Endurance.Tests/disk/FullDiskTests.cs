@@ -46,7 +46,8 @@ public sealed class FullDiskTests : IDisposable
                 game.WaitFor(() => EngineLoop.QuitRequested || game.HasLogged("res unzip fail"));
                 if (writes <= room) return;
                 Assert.True(game.HasLogged("No space left on device"));
-                Assert.True(game.HasLogged("res unzip fail") || Plays(game, "1.0.0") || Plays(game, "1.0.1"), $"After {room} writes.");
+                Assert.True(game.HasLogged("res unzip fail") || Plays(game, "1.0.0") || Plays(game, "1.0.1"),
+                    $"After {room} writes.");
                 game.TakeErrors();
             }
             finally { AtomicFile.BeforeOperation = null; }

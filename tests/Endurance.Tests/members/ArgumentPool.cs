@@ -101,7 +101,8 @@ internal sealed class ArgumentPool
         // Where any object will do, it is one that the game does not need, and that is drawn.
         if (type.IsAssignableFrom(typeof(RectTransform)) || type == typeof(SceneObject)) return PartOf(Spare(), type);
         if (Find(type) is { } found) return found;
-        return type.IsSubclassOf(typeof(Component)) ? Make(type, Spare()) : member.Kind == BoundMember.Use.Construct ? null : New(type);
+        if (type.IsSubclassOf(typeof(Component))) return Make(type, Spare());
+        return member.Kind == BoundMember.Use.Construct ? null : New(type);
     }
 
     private object? New(Type type) =>
@@ -110,7 +111,8 @@ internal sealed class ArgumentPool
 
     private SceneObject Spare() => host.AddUi<Image>(host.CreateCanvas(), new(0f, 0f, 50f, 50f)).SceneObject;
 
-    private object? Find(Type type) => objects.Find(item => type.IsInstanceOfType(item) && item is not EngineObject { IsAlive: false });
+    private object? Find(Type type) =>
+        objects.Find(item => type.IsInstanceOfType(item) && item is not EngineObject { IsAlive: false });
 
     private LuaTable Record(double number) =>
         host.RunLua<LuaTable>("local n = ...; return { x = n, y = n, z = n, w = n, r = n, g = n, b = n, a = n }", number);

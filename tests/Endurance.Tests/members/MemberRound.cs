@@ -66,7 +66,7 @@ internal sealed class MemberRound : IDisposable
         Survives(member, sound, "sound arguments after the hostile ones", frames: 35);
     }
 
-    /// <summary>Mixes members that work on the same thing, so that what one has accepted is there for the next to trip over.</summary>
+    /// <summary>Mixes members that work on the same thing, so that one can trip over what another has accepted.</summary>
     public void TryTogether(IReadOnlyList<BoundMember> members, int calls)
     {
         Start(ScreenFor(members[0]));

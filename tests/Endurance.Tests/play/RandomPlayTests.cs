@@ -46,7 +46,8 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         host.Open(screen, argument);
     }
 
-    private sealed record Holdings(long ManagedKb, int LuaKb, int Threads, int SceneObjects, int LuaReferences, int WrappedObjects)
+    private sealed record Holdings(
+        long ManagedKb, int LuaKb, int Threads, int SceneObjects, int LuaReferences, int WrappedObjects)
     {
         public static Holdings Of(SampleHost host)
         {

@@ -51,7 +51,9 @@ public sealed class QuitTests : IDisposable
             else game.Kill();
 
             Assert.DoesNotContain("exception: ", game.Output);
-            committed = SavingGame.AssertContinues(package, run, game.Last("committed") ?? game.Last("loaded") ?? committed, "1.0.1");
+            Assert.InRange(game.Last("loaded") ?? committed, committed, committed + 1);
+            committed = game.Last("committed") ?? game.Last("loaded") ?? committed;
+            committed = SavingGame.AssertContinues(package, run, committed, "1.0.1");
         }
     }
 

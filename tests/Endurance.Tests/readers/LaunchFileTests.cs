@@ -74,7 +74,7 @@ public sealed class LaunchFileTests : IDisposable
         EngineLoop.Shutdown();
 
         game.TakeErrors();
-        var slipped = game.Log.Where(entry => entry.Kind == LogKind.Exception && !Refusals.Any(entry.Message.StartsWith)).ToList();
-        Assert.True(slipped is [], string.Join('\n', slipped));
+        var slipped = game.Log.Where(entry => entry.Kind == LogKind.Exception && !Refusals.Any(entry.Message.StartsWith));
+        Assert.False(slipped.Any(), string.Join('\n', slipped));
     }
 }

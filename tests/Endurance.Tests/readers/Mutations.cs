@@ -22,7 +22,7 @@ internal static class Mutations
             byte[] damaged = sound;
             for (int faults = random.Next(1, 4); faults > 0 && damaged is not []; faults--) damaged = Damage(damaged, random);
 
-            string attempt = $"mutation {number} of {sound.Length} bytes, from offset {sound.AsSpan().CommonPrefixLength(damaged)}";
+            string attempt = $"mutation {number} of {sound.Length} bytes, from byte {sound.AsSpan().CommonPrefixLength(damaged)}";
             using var watchdog = new Watchdog(attempt);
             try { read(damaged); }
             catch (Exception exception) { throw new InvalidOperationException($"Failed at {attempt}.", exception); }

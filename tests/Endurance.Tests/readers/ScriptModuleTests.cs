@@ -9,7 +9,8 @@ public sealed class ScriptModuleTests : IDisposable
     private const string Json = """{"a":[1,-2.5e3,true,null,{"b":"\u00e9\n"}],"c":{"d":9007199254740993,"e":[[]]}}""";
 
     private static readonly byte[] Message = Struct.Parser.ParseJson(Json).ToByteArray();
-    private static readonly byte[] Schema = new FileDescriptorSet { File = { StructReflection.Descriptor.ToProto() } }.ToByteArray();
+    private static readonly byte[] Schema =
+        new FileDescriptorSet { File = { StructReflection.Descriptor.ToProto() } }.ToByteArray();
 
     private readonly GameHost host = new GameHost().Start();
 

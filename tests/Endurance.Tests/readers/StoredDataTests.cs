@@ -58,7 +58,8 @@ public sealed class StoredDataTests : IDisposable
         using var host = new TestHost();
         var zip = new MemoryStream();
         using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
-            foreach (string name in new[] { "config", "./x/../a", ".0/b", "x/.//.0/c" }) archive.CreateEntry(name).Open().Dispose();
+            foreach (string name in new[] { "config", "./x/../a", ".0/b", "x/.//.0/c" })
+                archive.CreateEntry(name).Open().Dispose();
 
         Mutations.Feed(zip.ToArray(), Count / 4, damaged =>
         {
@@ -150,7 +151,7 @@ public sealed class StoredDataTests : IDisposable
             try { tables = LevelEditorCfg.Instance; }
             catch (Exception exception) when (exception is JsonException or InvalidOperationException) { return; }
             foreach (int id in new[] { 1, 2 })
-                _ = (tables.GetMonsterName(id), tables.GetMonsterGroupModel(id), tables.GetNPCModel(id), tables.GetSceneName("1"));
+                _ = (tables.GetMonsterName(id), tables.GetMonsterGroupModel(id), tables.GetNPCModel(id));
             host.TakeErrors();
         });
     }

@@ -46,7 +46,8 @@ public static class Package
             try
             {
                 using var stream = entry.Open();
-                if (entry.Length / DeflateMaxRatio > entry.CompressedLength) throw new InvalidDataException("Its length is wrong.");
+                if (entry.Length / DeflateMaxRatio > entry.CompressedLength)
+                    throw new InvalidDataException("Its length is wrong.");
                 var bytes = new byte[entry.Length];
                 stream.ReadExactly(bytes);
                 return bytes;

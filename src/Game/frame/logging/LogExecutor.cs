@@ -87,7 +87,8 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
     // The engine's log also goes to the console. Only once, as it comes back here too.
     private void ReportFailure(Exception exception)
     {
-        if (!Interlocked.Exchange(ref hasReportedFailure, true)) EngineLog.Warning($"The log cannot be written: {exception.Message}");
+        if (!Interlocked.Exchange(ref hasReportedFailure, true))
+            EngineLog.Warning($"The log cannot be written: {exception.Message}");
     }
 
     // An error in the callback itself is logged, but not reported to it again.

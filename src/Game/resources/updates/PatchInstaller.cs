@@ -39,7 +39,8 @@ internal static class PatchInstaller
 
         // New names go first: only they need room on the disk, and the old version does not look at them. The config goes last:
         // until it is replaced, the install counts as the old version.
-        var ordered = names.OrderBy(name => name == UpdateConfig.FileName).ThenBy(name => File.Exists(Path.Combine(storagePath, name)));
+        var ordered = names.OrderBy(name => name == UpdateConfig.FileName)
+            .ThenBy(name => File.Exists(Path.Combine(storagePath, name)));
         foreach (string name in ordered)
         {
             string target = Path.Combine(storagePath, name);

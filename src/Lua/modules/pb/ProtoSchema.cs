@@ -55,7 +55,8 @@ internal sealed class ProtoSchema
     private void AddMessage(string name, DescriptorProto message, bool isProto3)
     {
         // A damaged entry type without its key or its value is read as the plain message that it then is.
-        bool isMapEntry = message.Options?.MapEntry == true && message.Field.Select(field => field.Number).Order().SequenceEqual([1, 2]);
+        bool isMapEntry = message.Options?.MapEntry == true
+            && message.Field.Select(field => field.Number).Order().SequenceEqual([1, 2]);
         var type = Types[name] = new(name) { IsProto3 = isProto3, IsMapEntry = isMapEntry };
         foreach (var field in message.Field)
         {
