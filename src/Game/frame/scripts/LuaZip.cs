@@ -21,9 +21,8 @@ public sealed class LuaZip
         using var archive = new ZipArchive(plain, ZipArchiveMode.Read);
         foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
         {
-            using var content = entry.Open();
             using var buffer = new MemoryStream();
-            content.CopyTo(buffer, 4096);
+            FileUtility.ExtractChecked(entry, buffer);
             zipMems.Add(entry.FullName, buffer.ToArray());
         }
     }

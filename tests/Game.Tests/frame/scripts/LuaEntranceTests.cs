@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using FrameWork.BaseUtil;
 using Game;
 
@@ -64,6 +65,22 @@ public sealed class LuaEntranceTests : IDisposable
         FileUtility.SaveStrToFile("not a zip", "main", encrypt: true);
 
         Assert.Throws<InvalidDataException>(Scripts.Init);
+    }
+
+    [Fact]
+    public void A_script_with_a_flipped_byte_is_not_run()
+    {
+        Init();
+        Scripts.Relsease();
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
+        using (var entry = archive.CreateEntry("app/main.lua", CompressionLevel.NoCompression).Open())
+            entry.Write("price = 100"u8);
+        byte[] bytes = zip.ToArray();
+        bytes[bytes.AsSpan().IndexOf("100"u8)] ^= 8;
+        FileUtility.SaveBytesToFile(bytes, "main", encrypt: true);
+
+        Assert.Contains("app/main.lua", Assert.Throws<InvalidDataException>(Scripts.Init).Message);
     }
 
     [Fact]
