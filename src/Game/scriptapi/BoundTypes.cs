@@ -42,6 +42,9 @@
 [assembly: Bind(typeof(Game.LuaInjector))]
 [assembly: Bind(typeof(Game.LuaInjector.Injection))]
 
+// Frame: cipher
+[assembly: Bind(typeof(Encry.ARC4), Except = ["Process", "InternalTransformBlock", "Reset"])]
+
 // Resources
 [assembly: Bind(typeof(AssetModel))]
 [assembly: Bind(typeof(TextureAsset))]

@@ -9,14 +9,16 @@ public sealed class ARC4
     private readonly byte[] noChangePerm = new byte[256], perm = new byte[256];
     private byte x, y;
 
+    /// <summary>A cipher that changes nothing until a key is scheduled.</summary>
     public ARC4() { }
 
+    /// <summary>A cipher with its key scheduled.</summary>
     public ARC4(byte[] key) => KeySetup(key);
 
     /// <summary>False until a key is scheduled.</summary>
     public bool ready { get; private set; }
 
-    /// <summary>The key last given; only <see cref="KeySetup"/> puts one to use.</summary>
+    /// <summary>The key last given; only KeySetup puts one to use.</summary>
     public byte[]? key { get; set; }
 
     /// <summary>Runs the key schedule.</summary>
@@ -38,6 +40,14 @@ public sealed class ARC4
     public void Process(byte[]? buffer, int start, int count)
     {
         if (buffer is not null && ready) InternalTransformBlock(buffer, start, count, buffer, start);
+    }
+
+    /// <summary>The transformed copy of some bytes: the form for scripts, whose strings cannot change in place.</summary>
+    public byte[] Processed(byte[] bytes)
+    {
+        byte[] copy = [.. bytes];
+        Process(copy, 0, copy.Length);
+        return copy;
     }
 
     /// <summary>Transforms a range into another buffer.</summary>

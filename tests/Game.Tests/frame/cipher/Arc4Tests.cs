@@ -19,4 +19,12 @@ public sealed class Arc4Tests
         cipher.Process(buffer, 1, plain.Length);
         Assert.Equal(" " + plain, Encoding.ASCII.GetString(buffer));
     }
+
+    [Fact]
+    public void Scripts_get_the_transformed_bytes_back()
+    {
+        using var host = new GameHost().Start();
+        Assert.True(host.RunLua<bool>(
+            @"return Host.Encry.ARC4('Key'):Processed('Plaintext') == '\xBB\xF3\x16\xE8\xD9\x40\xAF\x0A\xD3'"));
+    }
 }
