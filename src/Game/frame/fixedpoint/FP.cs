@@ -32,9 +32,11 @@ public readonly partial struct FP : IEquatable<FP>, IComparable<FP>
 
     private readonly long _serializedValue;
 
+    /// <summary>A whole number.</summary>
     public FP(int value) => _serializedValue = value * ONE;
 
-    private FP(long rawValue) => _serializedValue = rawValue;
+    /// <summary>A raw value, like <see cref="FromRaw"/>; the conversion from a long takes a whole number instead.</summary>
+    public FP(long rawValue) => _serializedValue = rawValue;
 
     /// <summary>The number times 2^32.</summary>
     public long RawValue => _serializedValue;

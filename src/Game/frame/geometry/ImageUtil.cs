@@ -62,14 +62,8 @@ public static class ImageUtil
     public static Rect GetChildBound(RectTransform RectT, float gapX, float gapY, RectTransform? filterTrans = null)
     {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue), low = default, high = default;
-        Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var child in RectT.Children)
-        {
-            if (child is not RectTransform rect || rect == filterTrans) continue;
-            rect.GetWorldCorners(corners);
-            min = Vector2.Min(min, Vector2.Min(corners[0].XY, corners[2].XY));
-            max = Vector2.Max(max, Vector2.Max(corners[0].XY, corners[2].XY));
-        }
+            if (child is RectTransform rect && rect != filterTrans) Utils.WidenByCorners(rect, ref min, ref max);
         if (min.X <= max.X)
         {
             low = Vector2.Min(RectT.InverseTransformPoint(new(min, 0f)).XY, default);

@@ -76,7 +76,8 @@ public sealed partial class HardwareInfo : Singleton<HardwareInfo>
 
     private static float ProcessorFactor(SimpleHardWareInfo user, SimpleHardWareInfo reference, HardwareComparsionWeights weights)
     {
-        float cores = user.processorCount <= weights.ignoreCoresAbove ? (float)user.processorCount / reference.processorCount : 1f;
+        bool coresCount = user.processorCount <= weights.ignoreCoresAbove;
+        float cores = coresCount ? (float)user.processorCount / reference.processorCount : 1f;
         return cores * ((float)user.processorFrequency / reference.processorFrequency);
     }
 

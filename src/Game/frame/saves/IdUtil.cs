@@ -10,10 +10,8 @@ public static class IdUtil
     /// <summary>The stored number; 0 when there is none or it cannot be read.</summary>
     public static int Load()
     {
-        try
-        {
-            return File.Exists(path) ? BitConverterExt.BytesToInt32(File.ReadAllBytes(path), 0, BitConverterExt.Endian.LITTLE) : 0;
-        }
+        if (!File.Exists(path)) return 0;
+        try { return BitConverterExt.BytesToInt32(File.ReadAllBytes(path), 0, BitConverterExt.Endian.LITTLE); }
         catch (Exception exception)
         {
             Debugger.LogError("IdGen read {0} err:{1}", path, exception.Message);

@@ -11,13 +11,7 @@ public static partial class Utils
     /// <summary>Widens min and max by the world corners of a rect (with selfIn) and of all the rects below it.</summary>
     public static void GetRect(RectTransform content, bool selfIn, ref Vector2 min, ref Vector2 max)
     {
-        if (selfIn)
-        {
-            Span<Vector3> corners = stackalloc Vector3[4];
-            content.GetWorldCorners(corners);
-            min = Vector2.Min(min, Vector2.Min(corners[0].XY, corners[2].XY));
-            max = Vector2.Max(max, Vector2.Max(corners[0].XY, corners[2].XY));
-        }
+        if (selfIn) WidenByCorners(content, ref min, ref max);
         foreach (var child in content.Children)
             if (child is RectTransform rect) GetRect(rect, selfIn: true, ref min, ref max);
     }
@@ -41,4 +35,13 @@ public static partial class Utils
 
     /// <summary>The box around the rects below a rect, in its parent's space.</summary>
     public static Bounds CalculateRelativeBounds(RectTransform content) => CalculateRelativeBounds(content.Parent, content);
+
+    /// <summary>Widens min and max by the bottom left and top right world corners of one rect.</summary>
+    internal static void WidenByCorners(RectTransform rect, ref Vector2 min, ref Vector2 max)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        min = Vector2.Min(min, Vector2.Min(corners[0].XY, corners[2].XY));
+        max = Vector2.Max(max, Vector2.Max(corners[0].XY, corners[2].XY));
+    }
 }

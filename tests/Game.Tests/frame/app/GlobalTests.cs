@@ -53,4 +53,29 @@ public sealed class GlobalTests : IDisposable
         host.Step();
         Assert.Equal((true, 0.25f), (progress.slider.SceneObject.ActiveSelf, progress.slider.Value));
     }
+
+    [Fact]
+    public void The_advertising_id_is_kept_and_logged_once_the_platform_answers()
+    {
+        var device = new SlowDevice();
+        Application.Device = device;
+        host.Start();
+        Assert.Null(host.Global.AdvertisingId);
+
+        device.Answer!(new("abc", true, "none"));
+
+        Assert.Equal("abc", host.Global.AdvertisingId);
+        Assert.Contains(host.Log, entry => entry.Message == "advertisingId abc True none");
+    }
+
+    private sealed class SlowDevice : DesktopDevice
+    {
+        public Action<AdvertisingId>? Answer { get; private set; }
+
+        public override bool RequestAdvertisingId(Action<AdvertisingId> answer)
+        {
+            Answer = answer;
+            return true;
+        }
+    }
 }

@@ -133,7 +133,8 @@ public sealed class QualityTests : IDisposable
         Assert.Equal((true, false), (meter.GetLowRate(10f), meter.GetLowRate(0.5f)));
     }
 
-    private sealed class Machine(int cores, int megahertz, int memory, PlatformKind platform = PlatformKind.Linux, string model = "")
+    private sealed class Machine(
+        int cores, int megahertz, int memory, PlatformKind platform = PlatformKind.Linux, string model = "")
         : DesktopDevice
     {
         public override int ProcessorCount => cores;

@@ -154,6 +154,21 @@ public sealed class SaverTests : IDisposable
         Assert.False(File.Exists(host.RunDir["save/a"]));
     }
 
+    [Fact]
+    public void The_id_counter_is_four_bytes_in_the_working_directory_and_a_short_file_reads_as_0()
+    {
+        File.Delete("id");
+        Assert.Equal(0, IdUtil.Load());
+        IdUtil.Save(7);
+        Assert.Equal([7, 0, 0, 0], File.ReadAllBytes("id"));
+        Assert.Equal(7, IdUtil.Load());
+
+        File.WriteAllBytes("id", [7]);
+        Assert.Equal(0, IdUtil.Load());
+        Assert.StartsWith("IdGen read id err:", Assert.Single(host.TakeErrors()));
+        File.Delete("id");
+    }
+
     private List<(string Name, bool Ok, string? Md5)> Save(params (string Name, string? Text)[] files)
     {
         List<(string, bool, string?)> results = [];

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine.Canvas;
 using Engine.Platform;
+using Engine.Rendering;
 using FrameWork.BaseUtil;
 
 namespace Game.Tests;
@@ -57,6 +58,29 @@ public sealed class UtilsTests : IDisposable
         AddRect(AddRect(content, Vector2.Zero, new(20f)), new(30f, 0f), new(20f));
 
         Assert.Equal(new Bounds(new(25f, 0f, 0f), new(50f, 20f, 0f)), Utils.CalculateRelativeBounds(content));
+    }
+
+    [Fact]
+    public void Mesh_statistics_count_each_active_object_once()
+    {
+        var quad = new Mesh();
+        quad.AddQuad(default, default, default, default);
+        var body = new SceneObject("BoneRoot");
+        body.AddComponent<SkinnedMeshRenderer>().Mesh = quad;
+        foreach (string name in new[] { "BoneArm", "Tail", "Hat", "BoneHidden" })
+            SceneObject.Create<Transform>(name, body.Transform).AddComponent<MeshRenderer>().Mesh = quad;
+        body.Transform.Find("BoneHidden")!.SceneObject.SetActive(false);
+
+        Assert.Equal((3, 8), (Utils.CalcBoneCount(body, "Bone,BoneA,Tail"), Utils.CalcTriCount(body)));
+    }
+
+    [Fact]
+    public void A_string_is_as_wide_as_a_text_lays_it_out()
+    {
+        var label = host.AddUi<Text>(host.CreateCanvas(), new(0f, 0f, 400f, 50f));
+        (label.Value, label.FontSize) = ("mill on hill", 30);
+
+        Assert.Equal(label.PreferredWidth, Utils.GetTextLength(label.Value, label), tolerance: 2f);
     }
 
     [Fact]
