@@ -1,9 +1,7 @@
-using FrameWork.BaseUtil;
-
 namespace Game;
 
 public static partial class LuaUtility
 {
     /// <summary>Deletes the explored map of every stage.</summary>
-    public static void RemoveFow() => FileUtility.CreateDirectory(FOWSystem.SaveFolder, delExist: true);
+    public static void RemoveFow() => FOWSystem.RemoveExploredMaps();
 }

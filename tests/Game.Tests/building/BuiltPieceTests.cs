@@ -50,6 +50,40 @@ public sealed class BuiltPieceTests : IDisposable
     }
 
     [Fact]
+    public void A_wall_in_mid_move_closes_the_room_that_it_was_recorded_in_and_is_solid_again_once_forgotten()
+    {
+        var wall = BuildRoom(2, 6);
+        Builder.SelectFurniture(wall);
+        Builder.EnableFurnitureMove(true);
+        site.Tap(0, 0, West);
+        wall.SetDestroy(true, refreshRoof: false);
+        Assert.Empty(site.RoofedCells());
+        wall.Repair();
+        Assert.Equal([site.Cell(2, 6)], site.RoofedCells());
+
+        Builder.ClearCacheInfo();
+        Assert.False(wall.TheInfo!.builderCollider!.collider!.IsTrigger);
+    }
+
+    [Fact]
+    public void Scripts_swap_a_record_find_an_unused_cell_and_centre_the_camera_on_it()
+    {
+        var wall = BuildRoom(1, 1);
+        var stool = site.Put("stool", 3, 3);
+        site.Host.RunLua("local grid, old, new = ...; grid:ReplacePlaceItem(old, new)", site.Grid, wall, stool);
+        Assert.Equal((5, 0), (site.Grid.GetCellFurnitureNum(site.Cell(1, 1)), site.Grid.GetCellFurnitureNum(site.Cell(3, 3))));
+        Assert.Empty(site.RoofedCells());
+
+        var floor = site.Take("floor");
+        site.Grid.RecoverMatrix();
+        Assert.Equal((site.Cell(2, 1), site.Cell(2, 1)), (Builder.SetFurIndexByLayer(site.Cell(1, 1), 1), floor.PosIndex));
+
+        var drag = new SceneObject().AddComponent<CameraDrag>(own => own.target = own.Transform);
+        site.Host.RunLua("U.DragCameraFocusBuildIndex(...)", drag, site.Grid, floor.PosIndex);
+        Assert.Equal(new(1f, 0f, -5f), drag.target.Position);
+    }
+
+    [Fact]
     public void Only_the_last_replacement_counts_and_it_keeps_the_id_and_the_room()
     {
         var wall = BuildRoom(1, 1);
@@ -144,6 +178,14 @@ public sealed class BuiltPieceTests : IDisposable
         cabinet.ShowMaxPart(1);
         Assert.All(parts, part => Assert.True(part!.ActiveSelf));
         Assert.Equal([false, true], parts.Select(part => part!.GetComponent<Renderer>()!.SharedMaterial == Builder.collectGray));
+
+        var first = parts[0]!.GetComponent<Renderer>()!;
+        var own = first.SharedMaterial!;
+        Builder.collectMat = new("Lit") { Color = Color.Red };
+        cabinet.SetInteractivePart(0, recover: false);
+        Assert.Equal(Color.Red, first.SharedMaterial!.Color);
+        cabinet.SetInteractivePart(0, recover: true);
+        Assert.Equal((own, true), (first.SharedMaterial, own.IsAlive));
     }
 
     private FurnitureItem BuildRoom(int x, int z)

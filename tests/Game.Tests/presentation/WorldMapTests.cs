@@ -49,6 +49,22 @@ public sealed class WorldMapTests : IDisposable
     }
 
     [Fact]
+    public void Locked_particles_come_back_with_their_own_object_unless_they_were_off_anyway()
+    {
+        var (b, smoke) = (Part<Transform>("B"), SceneObject.Find("B/Smoke")!);
+        Areas.DynamicArea(b, recover: false);
+        Areas.DynamicArea(Part<Transform>("A"), recover: true);
+        Assert.False(smoke.ActiveSelf);
+        Areas.DynamicArea(b, recover: true);
+        Assert.True(smoke.ActiveSelf);
+
+        smoke.SetActive(false);
+        Areas.DynamicArea(b, recover: false);
+        Areas.DynamicArea(b, recover: true);
+        Assert.False(smoke.ActiveSelf);
+    }
+
+    [Fact]
     public void An_unlock_shows_the_next_fog_and_fades_its_own_before_it_calls_back()
     {
         int calls = 0;

@@ -59,6 +59,7 @@ public sealed class SharedResourceTests
         var material = new Material(new Shader("#include \"unlit.glsl\"", "old/Glow.glsl"));
         var model = new SceneObject();
         SceneObject.Create<Transform>("Part", model.Transform).AddComponent<MeshRenderer>().SharedMaterials = [material, null];
+        model.Transform.GetChild(0).SceneObject.SetActive(false);
         var newer = new Shader("#include \"unlit.glsl\"", "new/Glow.glsl");
 
         ApplyShader.CheckShader(model);

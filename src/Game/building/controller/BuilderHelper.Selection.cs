@@ -102,9 +102,14 @@ public sealed partial class BuilderHelper
         LocFurniture(piece, updateDir, updatePosIndex);
         Unrecord(old);
         PlaceBuildItem(piece);
-        SetBuildingState(piece, isPlaced: true, canPlaced: true);
-        onBuildingUpdate?.Invoke(piece);
-        Discard(old);
+        try { onBuildingUpdate?.Invoke(piece); }
+        finally
+        {
+            Discard(old);
+
+            // The callback may have selected it.
+            if (selectFurniture != piece) SetBuildingState(piece, isPlaced: true, canPlaced: true);
+        }
     }
 
     private void Discard(FurnitureItem piece)

@@ -109,7 +109,8 @@ public sealed partial class BuilderHelper : SingleBehavior<BuilderHelper>
     /// <summary>Forgets the selected, last and created piece without releasing any, ends moving and restores all looks.</summary>
     public void ClearCacheInfo()
     {
-        selectFurniture = lastFurniture = buildingFurniture = null;
+        ForgetSelection();
+        lastFurniture = buildingFurniture = null;
         (isFurnitureMoving, isSelectBuilding, lastPosIndex) = (false, true, null);
         placeMgr?.RecoverMatrix();
         ClearPlaceCollider();

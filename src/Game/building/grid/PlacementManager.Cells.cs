@@ -58,9 +58,10 @@ public sealed partial class PlacementManager
     /// <summary>Takes a piece off the cell that it was recorded on, and a wall out of the wall graph.</summary>
     public void RemovePlaceItem(FurnitureItem fi)
     {
-        if (!records.Remove(fi, out var record)) return;
+        if (!records.TryGetValue(fi, out var record)) return;
+        if (fi.IsWall) RemoveGraphEdge(fi);
         record.Cell.furnitures.Remove(fi);
-        if (fi.IsWall) RemoveEdge(fi, record.Cell.index, record.Side);
+        records.Remove(fi);
     }
 
     /// <summary>Records a piece on the cell of another, in its place.</summary>

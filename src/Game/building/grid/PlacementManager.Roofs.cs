@@ -13,14 +13,14 @@ public sealed partial class PlacementManager
     /// <summary>Puts a wall into the wall graph.</summary>
     public void AddGraphEdge(FurnitureItem furnitureItem)
     {
-        var side = (FurnitureDirect)furnitureItem.Direction;
-        if (GetWallGraphIndex(furnitureItem, furnitureItem.PosIndex, side) is var (source, target))
-            WallAlgorithm.Instance.AddGraphEdge(source, target);
+        if (GetWallGraphIndex(furnitureItem) is var (source, target)) WallAlgorithm.Instance.AddGraphEdge(source, target);
     }
 
     /// <summary>Takes a wall out of the wall graph.</summary>
-    public void RemoveGraphEdge(FurnitureItem furnitureItem) =>
-        RemoveEdge(furnitureItem, furnitureItem.PosIndex, (FurnitureDirect)furnitureItem.Direction);
+    public void RemoveGraphEdge(FurnitureItem furnitureItem)
+    {
+        if (GetWallGraphIndex(furnitureItem) is var (source, target)) WallAlgorithm.Instance.RemoveGraphEdge(source, target);
+    }
 
     /// <summary>Finds the cells that walls close in.</summary>
     public void GenGraphCircle() => WallAlgorithm.Instance.GraphCircle();
@@ -43,14 +43,12 @@ public sealed partial class PlacementManager
         ceils.Clear();
     }
 
-    private void RemoveEdge(FurnitureItem wall, int index, FurnitureDirect side)
+    /// <summary>The two corners between which a wall is recorded, or else stands; none for a wall without a side.</summary>
+    private (int Source, int Target)? GetWallGraphIndex(FurnitureItem wall)
     {
-        if (GetWallGraphIndex(wall, index, side) is var (source, target)) WallAlgorithm.Instance.RemoveGraphEdge(source, target);
-    }
-
-    /// <summary>The two corners between which a wall stands; none for a wall without a side.</summary>
-    private (int Source, int Target)? GetWallGraphIndex(FurnitureItem wall, int index, FurnitureDirect side)
-    {
+        var (index, side) = records.TryGetValue(wall, out var record)
+            ? (record.Cell.index, record.Side)
+            : (wall.PosIndex, (FurnitureDirect)wall.Direction);
         int southWest = index + index / width, northWest = southWest + width + 1;
         switch (side)
         {

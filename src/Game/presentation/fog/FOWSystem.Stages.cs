@@ -14,6 +14,21 @@ public sealed partial class FOWSystem
     [MemberNotNull(nameof(m_saveDir))]
     public void InitSavePath() => m_saveDir = FileUtility.CreateDirectory(SaveFolder, delExist: false);
 
+    /// <summary>Removes the explored maps of all stages; when it throws, of none.</summary>
+    public static void RemoveExploredMaps()
+    {
+        // One rename takes them all away, where deleting could fail half way.
+        string folder = FileUtility.CreateDirectory(SaveFolder, delExist: false), removed = folder + ".removed";
+        if (Directory.Exists(removed)) Directory.Delete(removed, recursive: true);
+        Directory.Move(folder, removed);
+        Directory.CreateDirectory(folder);
+        try { Directory.Delete(removed, recursive: true); }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{removed} could not be deleted: {exception.Message}");
+        }
+    }
+
     public void EnterStage(int stageId)
     {
         buffers ??= new(textureSize);

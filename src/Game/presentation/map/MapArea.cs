@@ -31,6 +31,9 @@ public sealed class MapArea : Component
     /// <summary>What the locked look replaced, by the renderer's instance id.</summary>
     private readonly Dictionary<int, Material> mats = [];
 
+    /// <summary>The particles that were switched off for being locked, as opposed to those that are off anyway.</summary>
+    private readonly List<Transform> lockedParticles = [];
+
     /// <summary>Shows the map with this many areas unlocked. With <paramref name="recover"/>, those lose the locked look.</summary>
     public void StaticArea(int area, bool recover)
     {
@@ -51,16 +54,22 @@ public sealed class MapArea : Component
     /// <summary>Gives the locked look to all under an object, or takes it away. Locked particles are switched off.</summary>
     public void DynamicArea(Transform trans, bool recover)
     {
+        if (recover) UnlockParticles(trans);
         foreach (var renderer in trans.GetComponentsInChildren<Renderer>())
         {
-            if (renderer.GetComponent<ParticleSystem>() is not null) renderer.SceneObject.SetActive(recover);
+            bool isParticles = renderer.GetComponent<ParticleSystem>() is not null;
+            if (isParticles && !recover) LockParticles(renderer.Transform);
             else if (recover) Restore(renderer);
             else Lock(renderer);
         }
     }
 
-    /// <summary>Forgets the materials that the locked look replaced.</summary>
-    public void Release() => mats.Clear();
+    /// <summary>Forgets the materials that the locked look replaced, and the particles that it switched off.</summary>
+    public void Release()
+    {
+        mats.Clear();
+        lockedParticles.Clear();
+    }
 
     /// <summary>Fades out the fog beyond an area and shows the next one's. Without such a fog, nothing is called back.</summary>
     public void UnlockAnim(int area, Action? cb)
@@ -74,6 +83,21 @@ public sealed class MapArea : Component
         material.Color = Color.White;
         Tweening.Value(1f, 0f, animTime, alpha => material.Color = material.Color with { A = alpha })
             .SetEase(Ease.InSine).SetTarget(fog).OnComplete(cb);
+    }
+
+    private void LockParticles(Transform particles)
+    {
+        particles.SceneObject.SetActive(false);
+        lockedParticles.Add(particles);
+    }
+
+    private void UnlockParticles(Transform root)
+    {
+        foreach (var particles in lockedParticles.FindAll(locked => locked.IsAlive && locked.IsChildOf(root)))
+        {
+            lockedParticles.Remove(particles);
+            particles.SceneObject.SetActive(true);
+        }
     }
 
     private void Lock(Renderer renderer)

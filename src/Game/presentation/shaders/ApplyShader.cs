@@ -16,8 +16,8 @@ public sealed class ApplyShader : Component
 
     public static void ResetShader(SceneObject go)
     {
-        var ofRenderers = go.GetComponentsInChildren<Renderer>().SelectMany(renderer => renderer.SharedMaterials);
-        var ofGraphics = go.GetComponentsInChildren<Graphic>().Select(graphic => graphic.Material);
+        var ofRenderers = go.GetComponentsInChildren<Renderer>(includeInactive: true).SelectMany(part => part.SharedMaterials);
+        var ofGraphics = go.GetComponentsInChildren<Graphic>(includeInactive: true).Select(graphic => graphic.Material);
         foreach (var material in ofRenderers.Concat(ofGraphics).Distinct()) CheckShader(material);
     }
 

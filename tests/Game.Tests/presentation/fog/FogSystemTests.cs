@@ -84,7 +84,13 @@ public sealed class FogSystemTests : IDisposable
         byte[] file = File.ReadAllBytes(runDir["FowPicture/-3"]);
         Assert.Equal((64 * 64, true, 0), (file.Length, file[42 + 32 * 64] > 128, (int)file[32 + 42 * 64]));
         Assert.Equal([false, true], [IsKept(4), IsKept(-3)]);
+
+        File.WriteAllText(runDir["FowPicture.removed"], "in the way");
+        Assert.ThrowsAny<IOException>(LuaUtility.RemoveFow);
+        Assert.True(IsKept(-3));
+        File.Delete(runDir["FowPicture.removed"]);
         host.RunLua("U.RemoveFow()");
+        Assert.Empty(Directory.GetFiles(runDir["FowPicture"]));
         Assert.False(IsKept(-3));
 
         bool IsKept(int stage)
