@@ -5,6 +5,29 @@
 
 Host = {}
 
+Host.Encry = {}
+
+do
+---The RC4 stream cipher. Every call starts the key stream afresh, so that processing twice restores the bytes; that also makes it a way to obscure data, not to keep it secret.
+---@class Encry.ARC4
+---@field ready boolean (read-only) False until a key is scheduled.
+---@field key string? The key last given; only KeySetup puts one to use.
+---@overload fun(): Encry.ARC4
+---@overload fun(key: string): Encry.ARC4
+local Encry_ARC4 = {}
+
+---Runs the key schedule.
+---@param key string
+function Encry_ARC4:KeySetup(key) end
+
+---The transformed copy of some bytes: the form for scripts, whose strings cannot change in place.
+---@param bytes string
+---@return string
+function Encry_ARC4:Processed(bytes) end
+
+Host.Encry.ARC4 = Encry_ARC4
+end
+
 Host.Engine = {}
 
 Host.Engine.Audio = {}
@@ -2821,11 +2844,11 @@ do
 ---@field injections Game.LuaInjector.Injection[] The records, in the order in which they are written.
 local Game_LuaInjector = {}
 
+---Replaces the records with those of the main scene: its camera and rigs, and the grid on "BuildRoot".
+function Game_LuaInjector:InjectScene() end
+
 ---Replaces the records with those of a map scene: its cameras, and the places under the object "run".
 function Game_LuaInjector:InjectMap() end
-
----Replaces the records with those of the main scene: its camera and rigs, and the grid on the object "BuildRoot".
-function Game_LuaInjector:InjectScene() end
 
 ---Writes every record into a table.
 ---@param table table
