@@ -20,7 +20,9 @@ public partial class FurnitureInfo
     // By index of renders. Only furniture has materials of its own; floors and walls share those of their grade.
     private Material?[] templateMats = [], cachedMats = [];
     private Texture? cachedTexture;
-    private TextureAsset? loadedTexture;
+
+    // The texture that shows is held until the next has arrived.
+    private TextureAsset? shownTexture, awaitedTexture;
 
     /// <summary>Not placed: green if canPlaced, else red. Placed: its normal look if canPlaced, else grey.</summary>
     public void SetState(bool isPlaced, bool canPlaced)
@@ -48,9 +50,15 @@ public partial class FurnitureInfo
     /// <summary>Gives furniture a texture of the folder "textures" once that has loaded; nil gives it back its own.</summary>
     public void SetTexture(string? textureName)
     {
-        ReleaseTexture();
-        if (string.IsNullOrEmpty(textureName)) ShowTexture(cachedTexture);
-        else (loadedTexture = new TextureAsset()).Load(textureName, ShowTexture);
+        if (string.IsNullOrEmpty(textureName))
+        {
+            ShowTexture(cachedTexture);
+            ReleaseTextures();
+            return;
+        }
+        awaitedTexture?.Release();
+        awaitedTexture = new();
+        awaitedTexture.Load(textureName, OnTextureLoaded);
     }
 
     /// <summary>Shows this many of its parts as collected.</summary>
@@ -62,7 +70,7 @@ public partial class FurnitureInfo
     /// <summary>Highlights an exhibited part, from 0, or with recover gives it its own look.</summary>
     public void SetInteractivePart(int index, bool recover) => partInfos.ElementAtOrDefault(index)?.ShowInteractive(recover);
 
-    protected override void OnDestroyed() => ReleaseTexture();
+    protected override void OnDestroyed() => ReleaseTextures();
 
     private Material? OwnMaterial(int index) => cachedMats.ElementAtOrDefault(index) ?? templateMats.ElementAtOrDefault(index);
 
@@ -77,7 +85,7 @@ public partial class FurnitureInfo
 
     private void RestoreLooks()
     {
-        ReleaseTexture();
+        ReleaseTextures();
         for (int i = 0; i < templateMats.Length; i++)
         {
             renders.ElementAtOrDefault(i).OrNull()?.SharedMaterial = OwnMaterial(i);
@@ -92,9 +100,17 @@ public partial class FurnitureInfo
         foreach (var material in cachedMats) material?.SetTexture(MainTexID, texture);
     }
 
-    private void ReleaseTexture()
+    private void OnTextureLoaded(Texture? texture)
     {
-        loadedTexture?.Release();
-        loadedTexture = null;
+        ShowTexture(texture);
+        shownTexture?.Release();
+        (shownTexture, awaitedTexture) = (awaitedTexture, null);
+    }
+
+    private void ReleaseTextures()
+    {
+        shownTexture?.Release();
+        awaitedTexture?.Release();
+        shownTexture = awaitedTexture = null;
     }
 }

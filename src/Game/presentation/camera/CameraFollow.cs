@@ -2,7 +2,7 @@ using Engine.Tweens;
 
 namespace FrameWork;
 
-/// <summary>Keeps the camera that it is on in an orbit around a transform, or looks at a model while the base is edited.</summary>
+/// <summary>Keeps its camera in an orbit around a transform, or looks at a model while the base is edited.</summary>
 public sealed class CameraFollow : Component
 {
     private const float MaxPitch = 80f, ModelViewSeconds = 0.3f;

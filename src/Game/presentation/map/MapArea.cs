@@ -34,7 +34,7 @@ public sealed class MapArea : Component
     /// <summary>The particles that were switched off for being locked, as opposed to those that are off anyway.</summary>
     private readonly List<Transform> lockedParticles = [];
 
-    /// <summary>Shows the map with this many areas unlocked. With <paramref name="recover"/>, those lose the locked look.</summary>
+    /// <summary>Shows the map with this many areas unlocked. With recover, those lose the locked look.</summary>
     public void StaticArea(int area, bool recover)
     {
         for (int i = 0; i < sceneItem.Length; i++)

@@ -32,6 +32,13 @@ public abstract class WorldTest : IDisposable
         ("sceneitem/box.json", $$"""
             { {{Clips}}, "SceneItemInfo": { "animation": ".", "dmgable": "Body" }, "children": { {{Body}}, "Lid": {} } }
             """),
+        ("homebuild/turret.json", $$"""
+            { {{Clips}},
+              "FurnitureInfo": { "furnitureType": "furniture", "animation": ".", "atkable": "Body", "atkSelector": "Targets",
+                                 "radarCtrl": "Marker", "mounts": ["Lid"] },
+              "children": { {{Body}}, "Lid": {}, {{Selector("Targets", "AtkSelector")}},
+                            "Marker": { "SpriteRenderer": {}, "RadarController": { "DepthLayer": "WORKBENCH" } } } }
+            """),
         ("effect/spark.json", """{ "OnTime": { "continueTime": 0.1 } }"""),
         ("effect/arrow.json", """{ "OnTime": { "continueTime": 0.1, "enabled": false }, "Ballistic": { "enabled": false } }"""),
         ("effect/aura.json", """{ "EffectMount": { "mountPt": { "self": ".", "mountBone": "Hand", "mountPos": [0, 2, 0] } } }"""),
