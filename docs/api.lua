@@ -750,7 +750,7 @@ Host.FrameWork.BarManager = FrameWork_BarManager
 end
 
 do
----Keeps the camera that it is on in an orbit around a transform, or looks at a model while the base is edited.
+---Keeps its camera in an orbit around a transform, or looks at a model while the base is edited.
 ---@class FrameWork.CameraFollow: Engine.Scenes.Component
 ---@field followTarget Engine.Scenes.Transform? What is followed; without it the rig rests.
 ---@field followOffset System.Numerics.Vector3 From the target's position to the point that is looked at.
