@@ -81,20 +81,6 @@ public sealed class LuaTable : LuaReference
         return pairs;
     }
 
-    /// <summary>Removes every entry.</summary>
-    public void Clear()
-    {
-        if (State.IsDisposed) return;
-        using var frame = Open();
-        var stack = frame.Stack;
-        for (stack.PushNil(); stack.Next(frame.First); stack.Pop())
-        {
-            stack.PushCopy(-2);
-            stack.PushNil();
-            stack.Set(frame.First);
-        }
-    }
-
     private LuaFrame Open()
     {
         var frame = State.OpenFrame();

@@ -54,6 +54,5 @@ internal static unsafe class Native
     [DllImport(Library), SuppressGCTransition] public static extern void lua_pushboolean(nint state, int value);
     [DllImport(Library), SuppressGCTransition] public static extern void lua_pushinteger(nint state, long value);
     [DllImport(Library), SuppressGCTransition] public static extern void lua_pushnumber(nint state, double value);
-    [DllImport(Library), SuppressGCTransition] public static extern void lua_pushlightuserdata(nint state, nint value);
     [DllImport(Library), SuppressGCTransition] public static extern void lua_pushvalue(nint state, int index);
 }
