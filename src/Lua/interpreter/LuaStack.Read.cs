@@ -145,6 +145,9 @@ public readonly unsafe partial struct LuaStack
     public ReadOnlySpan<byte> ExpectString(int index) =>
         IsString(index) || IsNumber(index) ? ToSpan(index) : throw BadArgument(index, "string");
 
+    /// <summary>An argument that must be a string or a number, as text.</summary>
+    public string ExpectText(int index) => ToText(index) ?? throw BadArgument(index, "string");
+
     /// <summary>An argument that must be a whole number, or nil where there is a fallback.</summary>
     public long ExpectInteger(int index, long? fallback = null)
     {

@@ -2,10 +2,6 @@ using static Lua.Native;
 
 namespace Lua;
 
-/// <summary>A function that scripts can call. It may throw; the script then gets an error.</summary>
-/// <returns>How many values on top of the stack are its results.</returns>
-public delegate int LuaStub(LuaStack stack);
-
 /// <summary>
 /// The value stack of one call, with operations that never raise a Lua error: table access is raw and calls are protected.
 /// Indices count from 1, or from -1 at the top. A stub has room for 20 values; <see cref="Reserve"/> makes more.

@@ -4,11 +4,6 @@ using static Lua.Native;
 
 namespace Lua;
 
-/// <summary>
-/// Gives a module's source, or null when it has none. The name that it leaves names the chunk in error messages.
-/// </summary>
-public delegate byte[]? LuaLoader(ref string name);
-
 /// <summary>One Lua 5.4 interpreter with its standard libraries. It belongs to the thread that made it.</summary>
 public sealed unsafe class LuaState : IDisposable
 {

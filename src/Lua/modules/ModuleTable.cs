@@ -13,8 +13,4 @@ internal static class ModuleTable
             stack.Set(-3);
         }
     }
-
-    /// <summary>An argument that must be a string or a number, as text.</summary>
-    public static string ExpectText(this LuaStack stack, int index) =>
-        stack.ToText(index) ?? throw stack.BadArgument(index, "string");
 }
