@@ -1,6 +1,6 @@
 namespace Lua.Modules;
 
-/// <summary>The module "lpeg": the pattern and capture language of LPeg 1.0.</summary>
+/// <summary>The module "lpeg": parsing expression grammars, matched over strings, with captures.</summary>
 public sealed class LpegModule
 {
     private const int DefaultMaxStack = 400, LargestMaxStack = 4_000_000, MaxGrammarNesting = 100;

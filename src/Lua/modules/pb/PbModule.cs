@@ -32,7 +32,7 @@ public sealed class PbModule
         return 1;
     }
 
-    // The results: whether it worked, and the position at which reading stopped.
+    // The results: whether it worked, and the position after what was taken. A damaged set is refused whole, at position 1.
     private int Load(LuaStack stack, ReadOnlySpan<byte> descriptorSet)
     {
         try { schema.Load(FileDescriptorSet.Parser.ParseFrom(descriptorSet)); }
