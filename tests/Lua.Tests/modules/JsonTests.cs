@@ -10,6 +10,8 @@ public sealed class JsonTests : ScriptTest
         "{ b = {}, a = json.array(), c = json.object({ 1 }), [5] = 0 }, { sort_keys = true }", """{"a":[],"b":{},"c":{}}""")]
     [InlineData(@"'""\\/\n\1'", """ "\"\\/\n\u0001" """)]
     [InlineData("{}, { empty_table_as_array = true }", "[]")]
+    [InlineData("{ -0.0, 1e15, 2^63 }", "[-0.0,1000000000000000.0,9.223372036854776e18]")]
+    [InlineData("{ { {} } }, { max_depth = 3 }", "[[{}]]")]
     [InlineData("json.object(json.decode('[]'))", "{}")]
     [InlineData("{ a = { 1, {} } }, { pretty = true }", "{\n    \"a\": [\n        1,\n        {}\n    ]\n}")]
     public void Encodes(string arguments, string expected) => Assert.Equal(expected.Trim(), Show($"json.encode({arguments})"));
@@ -21,6 +23,10 @@ public sealed class JsonTests : ScriptTest
 
         Assert.Equal(text, Show($"json.encode(json.decode([[{text}]]), {{ sort_keys = true }})"));
         Assert.Equal("é😀 true", Show("""json.decode([["\u00e9\ud83d\ude00"]]), json.decode('null') == json.null"""));
+        Assert.Equal("float true 2", Show("""
+            math.type(json.decode('9223372036854775808')), json.decode('-9223372036854775808') == math.mininteger,
+            #json.decode([["a\u0000"]])
+            """));
     }
 
     [Theory]
@@ -38,6 +44,7 @@ public sealed class JsonTests : ScriptTest
     [InlineData("json.encode(print)", "unsupported value type: function")]
     [InlineData("json.encode(0 / 0)", "NaN")]
     [InlineData("local t = {}; t.t = t; json.encode(t)", "nested too deep")]
+    [InlineData("json.encode({ { {} } }, { max_depth = 2 })", "nested too deep")]
     public void What_has_no_form_in_JSON_is_an_error(string code, string error) => Assert.Contains(error, ErrorOf(code));
 
     [Fact]

@@ -20,6 +20,8 @@ public sealed class LpegTests : ScriptTest
     [InlineData("local p = P{ '(' * ((1 - S'()') + V(1))^0 * ')' }; return p:match'(a(b))c', p:match'(a(b)'", "7 nil")]
     [InlineData("P{ 'x', x = P{ 'x', x = 'a' } * V'y', y = 'b' }:match'ab'", "3")]
     [InlineData("P{ 'needle' + 1 * V(1) }:match(('x'):rep(100000) .. 'needle')", "100007")]
+    [InlineData("lpeg.match(Cp(), 'abc', 10), lpeg.match(1, 'abc', -10), lpeg.match('a', 'aaa', 0)", "4 2 nil")]
+    [InlineData(@"lpeg.locale().space:match'\v', lpeg.locale().punct:match'_', lpeg.locale().alpha:match'\200'", "2 2 nil")]
     [InlineData("lpeg.type(P(1)), lpeg.type(''), lpeg.version()", "pattern nil 1.0.2")]
     [InlineData("C(C'a' * Cp() * C(C'b')):match'ab'", "ab a 2 b b")]
     [InlineData("(Cc(nil, 1) * Cc() * Carg(2)):match('', 1, 'x', 'y')", "nil 1 y")]
@@ -27,14 +29,18 @@ public sealed class LpegTests : ScriptTest
     [InlineData("Cf(number * (',' * number)^0, function(a, b) return a + b end):match'10,30,43'", "83")]
     [InlineData("Cf(Ct'' * Cg(C(letter) * '=' * C(digit) * P','^-1)^0, rawset):match'a=1,b=2'", "{a=1,b=2}")]
     [InlineData("Cs((P'a' / 'x' + P'b' / {} + digit / { ['1'] = 2 } + 1)^0):match'ab1c'", "xb2c")]
+    [InlineData("Cf(Cc(1) * Cg(Cc(2) * Cc(3)), function(a, b, c) return a + b + c end):match''", "6")]
     [InlineData("((C(C(1) * 1) * Cp()) / '%3%2-%1-%0%%'):match'ab'", "3a-ab-ab%")]
     [InlineData("((C(1) * C(1) * C(1)) / 2):match'abc', (C(1) / 0):match'a'", "b 2")]
+    [InlineData("(P'ab' / 1):match'ab', (C'a' / {}):match'a'", "ab 2")]
+    [InlineData("(Cg(1, 'x') * Cg(1, 'x') * Cb'x'):match'ab'", "b")]
     [InlineData("(Cg(C'a', 'n') * Cg(C'b', 'n') * (Ct(Cg(C'c', 'n')) / 0) * Cb'n'):match'abc'", "b")]
     [InlineData("(C'a' * 'x' + C'ab'):match'ab'", "ab")]
     [InlineData(
         "local p = Cmt(number, function(s, i, n) return n < 256, n * 2, i end); return p:match'300', p:match'21'", "nil 42 3")]
     [InlineData(
         "Cs(Cmt(1, function(s, i) return i + 1, 'X' end) * 1):match'abc', P(function(s, i) return 3 end):match'ab'", "Xc 3")]
+    [InlineData("Cmt(P'abc', function(s, i, match) return true, match, i end):match'abcd'", "abc 4")]
     [InlineData("""
         local equals = P'='^0
         local close = Cmt(']' * C(equals) * ']' * Cb'level', function(s, i, a, b) return a == b end)
@@ -53,6 +59,7 @@ public sealed class LpegTests : ScriptTest
     [InlineData("V'a':match''", "rule 'a' used outside a grammar")]
     [InlineData("B(P'a'^1)", "pattern may not have fixed length")]
     [InlineData("Cb'x':match''", "back reference 'x' not found")]
+    [InlineData("(C(Cg(1, 'x')) * Cb'x'):match'a'", "back reference 'x' not found")]
     [InlineData("Carg(1):match''", "reference to absent extra argument #1")]
     [InlineData("(P'a' / '%1'):match'a'", "invalid capture index (1)")]
     [InlineData("Cs(Cc({})):match''", "invalid replacement value (a table)")]

@@ -96,6 +96,10 @@ public sealed class PbTests : ScriptTest
     [InlineData("pb.option 'use_default_values'; return pb.decode('google.protobuf.FileOptions', '').optimize_for", "SPEED")]
     [InlineData("pb.option 'enum_as_value'; return pb.decode('google.protobuf.FieldOptions', '\\8\\1')", "{ctype=1}")]
     [InlineData(@"pb.decode('Scalars', '\224\18\1\224\18\2\251\1\8\1\252\1').list", "{1=-1,2=1}")]
+    [InlineData("pb.tohex(pb.encode('Scalars', { double = -0.0 }))", "09 00 00 00 00 00 00 00 80")]
+    [InlineData(@"pb.decode('Scalars', '\40\255\255\255\255\15').int32, pb.decode('Scalars', '\155\1\8\1\156\1\40\3').int32",
+        "-1 3")]
+    [InlineData(@"pb.decode('google.protobuf.Struct', '\10\3\10\1a')", "{fields={a={}}}")]
     [InlineData(@"pb.decode('google.protobuf.Value', '\32\1\26\1a')", "{kind=string_value,string_value=a}")]
     [InlineData("pb.enum('google.protobuf.NullValue', 0), pb.enum('google.protobuf.NullValue', 'NULL_VALUE'), pb.enum('x', 1)",
         "NULL_VALUE 0 nil")]
