@@ -1,6 +1,8 @@
 namespace Engine.Core;
 
-/// <summary>The frame, and the events of the whole application. The shell and the test host drive it from the main thread.</summary>
+/// <summary>
+/// The frame, and the events of the whole application. The shell and the test host drive it from the main thread.
+/// </summary>
 public static class EngineLoop
 {
     /// <summary>True while the window is minimised.</summary>
