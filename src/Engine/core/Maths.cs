@@ -20,6 +20,7 @@ public static class Maths
     /// <summary>Wraps a value into 0..length, negative values too.</summary>
     public static float Repeat(float value, float length) => Clamp(value - float.Floor(value / length) * length, 0f, length);
 
+    /// <summary>Runs from 0 up to <paramref name="length"/> and back down as the value grows.</summary>
     public static float PingPong(float value, float length) => length - float.Abs(Repeat(value, length * 2f) - length);
 
     /// <summary>The shortest turn from one angle to another, in -180..180.</summary>

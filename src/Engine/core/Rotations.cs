@@ -50,6 +50,7 @@ public static class Rotations
             return 2f * float.Atan2(new Vector3(turn.X, turn.Y, turn.Z).Length(), float.Abs(turn.W)) * Maths.RadToDeg;
         }
 
+        /// <summary>Turns from one rotation towards another by at most an angle.</summary>
         public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
             Quaternion.Angle(from, to) is var angle && angle <= maxDegrees || angle == 0f
                 ? to
