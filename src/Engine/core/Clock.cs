@@ -2,10 +2,14 @@ using System.Diagnostics;
 
 namespace Engine.Core;
 
-/// <summary>The frame's clocks, in seconds. Game time is scaled by <see cref="TimeScale"/>; unscaled and real time are not.</summary>
+/// <summary>
+/// The frame's clocks, in seconds. Game time is scaled by <see cref="TimeScale"/>; unscaled and real time are not.
+/// </summary>
 public static class Clock
 {
-    /// <summary>A longer frame counts as this long in game time, so that a stall neither tunnels bodies nor piles up physics steps.</summary>
+    /// <summary>
+    /// A longer frame counts as this long in game time, so that a stall neither tunnels bodies nor piles up physics steps.
+    /// </summary>
     public const float MaxDeltaTime = 1f / 3f;
 
     private const int DefaultFrameRate = 60;

@@ -1,9 +1,13 @@
 namespace Engine.Core;
 
-/// <summary>One key of a <see cref="Curve"/>. Tangents are slopes in value per unit of time; an infinite one makes a step.</summary>
+/// <summary>
+/// One key of a <see cref="Curve"/>. Tangents are slopes in value per unit of time; an infinite one makes a step.
+/// </summary>
 public readonly record struct CurveKey(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);
 
-/// <summary>A cubic Hermite curve through keys, level before the first and after the last. Immutable, so copies share it.</summary>
+/// <summary>
+/// A cubic Hermite curve through keys, level before the first and after the last. Immutable, so copies share it.
+/// </summary>
 public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
     private readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];

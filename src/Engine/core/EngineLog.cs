@@ -22,5 +22,6 @@ public static class EngineLog
 
     /// <summary>The caller's stack as text, without its innermost <paramref name="skip"/> frames.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    public static string CallStack(int skip = 0) => new System.Diagnostics.StackTrace(skip + 1, fNeedFileInfo: true).ToString().TrimEnd();
+    public static string CallStack(int skip = 0) =>
+        new System.Diagnostics.StackTrace(skip + 1, fNeedFileInfo: true).ToString().TrimEnd();
 }

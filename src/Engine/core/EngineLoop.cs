@@ -1,6 +1,8 @@
 namespace Engine.Core;
 
-/// <summary>The frame, and the events of the whole application. The shell and the test host drive it from the main thread.</summary>
+/// <summary>
+/// The frame, and the events of the whole application. The shell and the test host drive it from the main thread.
+/// </summary>
 public static class EngineLoop
 {
     /// <summary>True while the window is minimised.</summary>
@@ -51,6 +53,7 @@ public static class EngineLoop
         EngineObject.DestroyPending();
     }
 
+    /// <summary>The shell's word that the window was minimised or restored. The pause hooks run inside this call.</summary>
     public static void SetPaused(bool paused)
     {
         if (paused == IsPaused) return;
@@ -67,6 +70,7 @@ public static class EngineLoop
         HookLists.Run(Hook.ApplicationQuit);
         Scene.Current.DestroyAll();
         Scene.Persistent.DestroyAll();
+        // Again: a destroyed hook of a persistent object may have made objects in the current scene.
         Scene.Current.DestroyAll();
         Statics.Reset();
         IsPaused = QuitRequested = false;

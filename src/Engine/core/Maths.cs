@@ -20,6 +20,7 @@ public static class Maths
     /// <summary>Wraps a value into 0..length, negative values too.</summary>
     public static float Repeat(float value, float length) => Clamp(value - float.Floor(value / length) * length, 0f, length);
 
+    /// <summary>Runs from 0 up to <paramref name="length"/> and back down as the value grows.</summary>
     public static float PingPong(float value, float length) => length - float.Abs(Repeat(value, length * 2f) - length);
 
     /// <summary>The shortest turn from one angle to another, in -180..180.</summary>
@@ -32,9 +33,12 @@ public static class Maths
     public static float MoveTowards(float current, float target, float maxDelta) =>
         float.Abs(target - current) <= maxDelta ? target : current + float.CopySign(1f, target - current) * maxDelta;
 
-    /// <summary>A critically damped spring that nears the target in about <paramref name="smoothTime"/> seconds and never overshoots.</summary>
+    /// <summary>
+    /// A critically damped spring that nears the target in about <paramref name="smoothTime"/> seconds and never overshoots.
+    /// </summary>
     public static float SmoothDamp(
-        float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
+        float current, float target, ref float velocity, float smoothTime, float deltaTime,
+        float maxSpeed = float.PositiveInfinity)
     {
         var speed = new Vector3(velocity, 0f, 0f);
         var next = Vector3.SmoothDamp(new(current, 0f, 0f), new(target, 0f, 0f), ref speed, smoothTime, deltaTime, maxSpeed);

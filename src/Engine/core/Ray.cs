@@ -1,6 +1,8 @@
 namespace Engine.Core;
 
-/// <summary>A half line. Its direction is a unit vector, or zero when it was made from one too short to have a direction.</summary>
+/// <summary>
+/// A half line. Its direction is a unit vector, or zero when it was made from one too short to have a direction.
+/// </summary>
 public readonly struct Ray(Vector3 origin, Vector3 direction)
 {
     public Vector3 Origin { get; } = origin;

@@ -18,7 +18,10 @@ public static class Rotations
 
         public static Quaternion LookRotation(Vector3 forward) => Quaternion.LookRotation(forward, Vector3.Up);
 
-        /// <summary>Turns +z to <paramref name="forward"/> with +y as near to <paramref name="up"/> as it gets; identity for a zero direction.</summary>
+        /// <summary>
+        /// Turns +z to <paramref name="forward"/> with +y as near to <paramref name="up"/> as it gets; identity for a zero
+        /// direction.
+        /// </summary>
         public static Quaternion LookRotation(Vector3 forward, Vector3 up)
         {
             var z = forward.Normalized;
@@ -36,7 +39,8 @@ public static class Rotations
             to = to.Normalized;
             float cosine = Vector3.Dot(from, to);
             if (cosine > -0.999999f) return Quaternion.Normalize(new(Vector3.Cross(from, to), 1f + cosine));
-            return Quaternion.AngleAxis(180f, Vector3.ProjectOnPlane(float.Abs(from.Y) < 0.9f ? Vector3.Up : Vector3.Right, from));
+            var across = Vector3.ProjectOnPlane(float.Abs(from.Y) < 0.9f ? Vector3.Up : Vector3.Right, from);
+            return Quaternion.AngleAxis(180f, across);
         }
 
         /// <summary>The size of the turn from one rotation to another, 0..180.</summary>
@@ -46,13 +50,15 @@ public static class Rotations
             return 2f * float.Atan2(new Vector3(turn.X, turn.Y, turn.Z).Length(), float.Abs(turn.W)) * Maths.RadToDeg;
         }
 
+        /// <summary>Turns from one rotation towards another by at most an angle.</summary>
         public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
             Quaternion.Angle(from, to) is var angle && angle <= maxDegrees || angle == 0f
                 ? to
                 : Quaternion.Slerp(from, to, maxDegrees / angle);
 
         /// <summary>Interpolates with <paramref name="t"/> held to 0..1.</summary>
-        public static Quaternion SlerpClamped(Quaternion from, Quaternion to, float t) => Quaternion.Slerp(from, to, Maths.Clamp01(t));
+        public static Quaternion SlerpClamped(Quaternion from, Quaternion to, float t) =>
+            Quaternion.Slerp(from, to, Maths.Clamp01(t));
 
         /// <summary>The angles that <c>Euler</c> takes, each from 0 up to 360.</summary>
         public Vector3 EulerAngles

@@ -1,6 +1,8 @@
 namespace Engine.Core;
 
-/// <summary>The engine's axes and conventions on the base library's vectors: x right, y up, z forward; angles in degrees.</summary>
+/// <summary>
+/// The engine's axes and conventions on the base library's vectors: x right, y up, z forward; angles in degrees.
+/// </summary>
 public static class Vectors
 {
     /// <summary>Vectors shorter than this have no direction.</summary>
@@ -34,7 +36,9 @@ public static class Vectors
         public static float Angle(Vector3 from, Vector3 to) =>
             float.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to) + 0f) * Maths.RadToDeg;
 
-        /// <summary>The angle, negative when the turn about <paramref name="axis"/> is anticlockwise seen from the axis' tip.</summary>
+        /// <summary>
+        /// The angle, negative when the turn about <paramref name="axis"/> is anticlockwise seen from the axis' tip.
+        /// </summary>
         public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
             Vector3.Dot(axis, Vector3.Cross(from, to)) < 0f ? -Vector3.Angle(from, to) : Vector3.Angle(from, to);
 

@@ -3,10 +3,13 @@ using System.Reflection;
 
 namespace Engine.Scenes;
 
-/// <summary>A field or property that content sets by name and instantiation copies. See <see cref="AuthoredAttribute"/>.</summary>
+/// <summary>
+/// A field or property that content sets by name and instantiation copies. See <see cref="AuthoredAttribute"/>.
+/// </summary>
 public sealed class AuthoredMember
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> byType = new();
 
@@ -22,7 +25,8 @@ public sealed class AuthoredMember
     public string Name => Info.Name;
     public Type Type { get; }
 
-    public object? GetValue(object owner) => Info is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)Info).GetValue(owner);
+    public object? GetValue(object owner) =>
+        Info is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)Info).GetValue(owner);
 
     public void SetValue(object owner, object? value)
     {
@@ -60,7 +64,8 @@ public sealed class AuthoredMember
             bool marked = info.IsDefined(typeof(AuthoredAttribute), inherit: false);
             if (marked && !usable)
                 throw new InvalidOperationException(
-                    $"{type.Name}.{info.Name} cannot be authored. It must be writable, and of a plain, engine or [Authored] type or a list of one.");
+                    $"{type.Name}.{info.Name} cannot be authored. It must be writable, "
+                    + "and of a plain, engine or [Authored] type or a list of one.");
             if (marked || (usable && info is FieldInfo { IsPublic: true } && !info.IsDefined(typeof(NotAuthoredAttribute))))
                 members.Add(new(info, valueType));
         }

@@ -49,16 +49,20 @@ public abstract partial class Component : EngineObject
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
-    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class => SceneObject.TryGetComponent(out component);
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class =>
+        SceneObject.TryGetComponent(out component);
 
     /// <inheritdoc cref="SceneObject.GetComponentInChildren{T}"/>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
 
     /// <inheritdoc cref="SceneObject.GetComponentsInChildren{T}(bool)"/>
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentsInChildren<T>(includeInactive);
 
     /// <inheritdoc cref="SceneObject.GetComponentInParent{T}"/>
-    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInParent<T>(includeInactive);
 
     /// <summary>Once, inside the call that first makes its object active, even when the component is disabled.</summary>
     protected virtual void OnWake() { }
@@ -131,7 +135,9 @@ public abstract partial class Component : EngineObject
         Call(shouldRun ? Hook.Enabled : Hook.Disabled);
     }
 
-    /// <summary>Does what <see cref="MatchActivity"/> would, provided that there is no hook to run and no routine to stop.</summary>
+    /// <summary>
+    /// Does what <see cref="MatchActivity"/> would, provided that there is no hook to run and no routine to stop.
+    /// </summary>
     internal bool TryMatchQuietly(bool objectIsActive)
     {
         if (hooks != Hook.None || routines is not null) return false;

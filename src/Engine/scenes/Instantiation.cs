@@ -57,7 +57,8 @@ internal sealed class Instantiation
     {
         if (copiers.TryGetValue(type, out var copier)) return copier;
 
-        ParameterExpression from = Parameter(typeof(object)), to = Parameter(typeof(object)), run = Parameter(typeof(Instantiation));
+        ParameterExpression from = Parameter(typeof(object)), to = Parameter(typeof(object));
+        var run = Parameter(typeof(Instantiation));
         ParameterExpression source = Variable(type), target = Variable(type);
         List<Expression> steps = [Assign(source, Convert(from, type)), Assign(target, Convert(to, type))];
         foreach (var member in AuthoredMember.Of(type))
@@ -79,5 +80,6 @@ internal sealed class Instantiation
         return Call(run, Method(type.IsArray ? nameof(CopyArray) : nameof(CopyList)).MakeGenericMethod(element), value, copyItem);
     }
 
-    private static MethodInfo Method(string name) => typeof(Instantiation).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static MethodInfo Method(string name) =>
+        typeof(Instantiation).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)!;
 }

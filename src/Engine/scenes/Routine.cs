@@ -90,7 +90,8 @@ public sealed class Routine : Request
     private void Pause(object? yielded)
     {
         if (yielded is not (null or Wait or Request))
-            throw new InvalidOperationException($"A routine of {owner} yielded {yielded}. Yield null, a Wait, a Request or an enumerator.");
+            throw new InvalidOperationException(
+                $"A routine of {owner} yielded {yielded}. Yield null, a Wait, a Request or an enumerator.");
         awaited = yielded;
         pausedInFrame = Clock.FrameCount;
         if (yielded is Wait wait) dueTime = Now(wait) + wait.Duration;

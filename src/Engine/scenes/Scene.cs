@@ -1,6 +1,8 @@
 namespace Engine.Scenes;
 
-/// <summary>A set of object trees that come and go together. There is one current scene, and one for what survives scene loads.</summary>
+/// <summary>
+/// A set of object trees that come and go together. There is one current scene, and one for what survives scene loads.
+/// </summary>
 public sealed class Scene
 {
     static Scene() => Statics.OnReset(() => (Current, Persistent) = (new(""), new("persistent")));
@@ -19,7 +21,9 @@ public sealed class Scene
 
     public SceneObject[] GetRoots() => [.. RootList.Select(root => root.SceneObject)];
 
-    /// <summary>Destroys the current scene and brings dormant trees to life as the new one. Their wake hooks run inside this call.</summary>
+    /// <summary>
+    /// Destroys the current scene and brings dormant trees to life as the new one. Their wake hooks run inside this call.
+    /// </summary>
     public static Scene Open(string name, params IReadOnlyList<SceneObject> dormantRoots)
     {
         Current.DestroyAll();

@@ -55,7 +55,8 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class => (component = GetComponent<T>()) is not null;
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class =>
+        (component = GetComponent<T>()) is not null;
 
     public List<T> GetComponents<T>() where T : class
     {
@@ -77,8 +78,8 @@ public sealed partial class SceneObject
         if (GetComponent<T>() is { } own) return own;
         foreach (var child in transform.Children)
         {
-            if ((includeInactive || child.SceneObject.ActiveSelf) && child.GetComponentInChildren<T>(includeInactive) is { } below)
-                return below;
+            bool searched = includeInactive || child.SceneObject.ActiveSelf;
+            if (searched && child.GetComponentInChildren<T>(includeInactive) is { } below) return below;
         }
         return null;
     }
@@ -96,7 +97,10 @@ public sealed partial class SceneObject
     {
         GetComponents(found);
         foreach (var child in transform.Children)
-            if (includeInactive || child.SceneObject.ActiveSelf) child.SceneObject.GetComponentsInChildren(found, includeInactive);
+        {
+            if (includeInactive || child.SceneObject.ActiveSelf)
+                child.SceneObject.GetComponentsInChildren(found, includeInactive);
+        }
     }
 
     /// <summary>The nearest on the object itself or an ancestor. The object itself counts even when inactive.</summary>

@@ -1,6 +1,7 @@
 namespace Engine.Scenes;
 
-// A change to a tree is made whole before the first hook hears of it, so that a hook sees a consistent tree and may change it again.
+// A change to a tree is made whole before the first hook hears of it, so that a hook sees a consistent tree and
+// may change it again.
 public sealed partial class SceneObject
 {
     // The objects whose hooks are due, used as a stack because hooks start further changes.
@@ -21,7 +22,9 @@ public sealed partial class SceneObject
         RunActivityHooks(first);
     }
 
-    /// <summary>Something on it or below it overrides the parent-changed hook, or once did. Other branches need no visit.</summary>
+    /// <summary>
+    /// Something on it or below it overrides the parent-changed hook, or once did. Other branches need no visit.
+    /// </summary>
     internal bool HeedsParent { get; private set; }
 
     internal void MarkHeedingParent()

@@ -24,7 +24,9 @@ public sealed partial class SceneObject : EngineObject
         parent?.SceneObject.Notify(Hook.ChildrenChanged);
     }
 
-    /// <summary>Makes an active object with a kind of transform, as the last child of a parent or else in the current scene.</summary>
+    /// <summary>
+    /// Makes an active object with a kind of transform, as the last child of a parent or else in the current scene.
+    /// </summary>
     public static SceneObject Create<TTransform>(string name, Transform? parent = null) where TTransform : Transform, new() =>
         new(name, typeof(TTransform), parent, Scene.Current);
 

@@ -56,7 +56,9 @@ public partial class Transform
 
     /// <summary>A direct child by its place, from 0.</summary>
     public Transform GetChild(int index) =>
-        (uint)index < ChildCount ? Children[index] : throw new ArgumentOutOfRangeException(nameof(index), $"{this} has {ChildCount} children.");
+        (uint)index < ChildCount
+            ? Children[index]
+            : throw new ArgumentOutOfRangeException(nameof(index), $"{this} has {ChildCount} children.");
 
     /// <summary>Puts it before its siblings.</summary>
     public void SetAsFirstSibling() => SiblingIndex = 0;
@@ -67,7 +69,9 @@ public partial class Transform
     /// <summary>True when it is the other transform or lies below it.</summary>
     public bool IsChildOf(Transform other) => this == other || (parent?.IsChildOf(other) ?? false);
 
-    /// <summary>The child with a name, or the descendant at a path of names joined by "/", inactive or not; null when there is none.</summary>
+    /// <summary>
+    /// The child with a name, or the descendant at a path of names joined by "/", inactive or not; null when there is none.
+    /// </summary>
     public Transform? Find(string path) => path.Length == 0 ? this : FindBelow(path);
 
     /// <summary>Makes it the last child of another transform, or a root of the current scene.</summary>
@@ -78,9 +82,11 @@ public partial class Transform
         var owner = SceneObject;
         var scene = newParent is null ? (owner.IsDormant ? null : Scene.Current) : newParent.SceneObject.Scene;
         if (newParent?.IsChildOf(this) == true)
-            throw new InvalidOperationException($"{Path} cannot become a child of itself or of its own descendant {newParent.Path}.");
+            throw new InvalidOperationException(
+                $"{Path} cannot become a child of itself or of its own descendant {newParent.Path}.");
         if (scene is null && !owner.IsDormant)
-            throw new InvalidOperationException($"{Path} cannot move into the template {newParent!.Root.Name}. Instantiate the template first.");
+            throw new InvalidOperationException(
+                $"{Path} cannot move into the template {newParent!.Root.Name}. Instantiate the template first.");
 
         var oldParent = parent;
         // Between parents that lie alike, as a pool and the scene's root do, the local pose is the answer, free of rounding.
@@ -107,7 +113,8 @@ public partial class Transform
     /// <summary>A transform lasts as long as its object, so this is an error.</summary>
     public sealed override void DestroyNow()
     {
-        if (IsAlive) throw new InvalidOperationException($"The transform of {Path} cannot be destroyed alone. Destroy its SceneObject.");
+        if (IsAlive)
+            throw new InvalidOperationException($"The transform of {Path} cannot be destroyed alone. Destroy its SceneObject.");
     }
 
     /// <summary>Lets a subclass whose local position depends on the parent work it out again, before any hook runs.</summary>

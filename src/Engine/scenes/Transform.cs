@@ -1,6 +1,8 @@
 namespace Engine.Scenes;
 
-/// <summary>A scene object's position, rotation and scale under its parent. The world pose is worked out when read, then cached.</summary>
+/// <summary>
+/// A scene object's position, rotation and scale under its parent. The world pose is worked out when read, then cached.
+/// </summary>
 public partial class Transform : Component
 {
     private Vector3 localPosition;
@@ -14,7 +16,9 @@ public partial class Transform : Component
     private uint worldVersion;
     private ITransformWatcher[] watchers = [];
 
-    /// <summary>Its position in its parent's space. A value that is not finite is logged and ignored, as it is for rotation and scale.</summary>
+    /// <summary>
+    /// Its position in its parent's space. A value that is not finite is logged and ignored, as it is for rotation and scale.
+    /// </summary>
     [Authored]
     public Vector3 LocalPosition
     {
@@ -45,7 +49,9 @@ public partial class Transform : Component
         {
             float square = value.LengthSquared();
             if (!Accepts(float.IsFinite(square)) || value == localRotation) return;
-            localRotation = float.Abs(square - 1f) < 1e-6f ? value : square < 1e-12f ? Quaternion.Identity : Quaternion.Normalize(value);
+            localRotation = float.Abs(square - 1f) < 1e-6f ? value
+                : square < 1e-12f ? Quaternion.Identity
+                : Quaternion.Normalize(value);
             MarkMoved();
         }
     }
@@ -98,7 +104,9 @@ public partial class Transform : Component
         {
             ref readonly var matrix = ref LocalToWorld;
             return new(
-                Vector3.Dot(matrix.X.AsVector3(), Right), Vector3.Dot(matrix.Y.AsVector3(), Up), Vector3.Dot(matrix.Z.AsVector3(), Forward));
+                Vector3.Dot(matrix.X.AsVector3(), Right),
+                Vector3.Dot(matrix.Y.AsVector3(), Up),
+                Vector3.Dot(matrix.Z.AsVector3(), Forward));
         }
     }
 
@@ -153,7 +161,8 @@ public partial class Transform : Component
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Conjugate(Rotation) * direction;
 
     /// <summary>Moves it by an offset.</summary>
-    public void Translate(Vector3 offset, Space space = Space.Self) => Position += space == Space.Self ? Rotation * offset : offset;
+    public void Translate(Vector3 offset, Space space = Space.Self) =>
+        Position += space == Space.Self ? Rotation * offset : offset;
 
     /// <summary>Turns it by Euler angles in degrees.</summary>
     public void Rotate(Vector3 angles, Space space = Space.Self) => Turn(Quaternion.Euler(angles), space);
@@ -188,7 +197,8 @@ public partial class Transform : Component
     /// <summary>Lets a subclass that derives the local position from other members keep those in step.</summary>
     private protected virtual void OnLocalPositionSet() { }
 
-    private static ITransformWatcher[] Without(ITransformWatcher[] all, ITransformWatcher one) => Array.FindAll(all, other => other != one);
+    private static ITransformWatcher[] Without(ITransformWatcher[] all, ITransformWatcher one) =>
+        Array.FindAll(all, other => other != one);
 
     private void Turn(Quaternion turn, Space space)
     {
@@ -204,7 +214,8 @@ public partial class Transform : Component
     private bool Accepts(bool isFinite)
     {
         ThrowIfDestroyed();
-        if (!isFinite) EngineLog.Error($"{this} was given a position, rotation or scale that is not a finite number, and keeps its own.");
+        if (!isFinite)
+            EngineLog.Error($"{this} was given a position, rotation or scale that is not a finite number, and keeps its own.");
         return isFinite;
     }
 

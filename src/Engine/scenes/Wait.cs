@@ -2,7 +2,8 @@ namespace Engine.Scenes;
 
 /// <summary>
 /// What a routine yields to pause. It may also yield null for the next frame, a <see cref="Request"/> or another
-/// <see cref="Routine"/> to wait until that is done, or an enumerator to run as a sub-routine. A wait can be kept and yielded again.
+/// <see cref="Routine"/> to wait until that is done, or an enumerator to run as a sub-routine.
+/// A wait can be kept and yielded again.
 /// </summary>
 public sealed class Wait
 {

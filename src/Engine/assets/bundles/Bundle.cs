@@ -57,6 +57,7 @@ public sealed class Bundle : EngineObject
 
     public T? LoadAsset<T>(string name) where T : Asset => (T?)LoadAsset(name, typeof(T));
 
+    /// <summary>Every listed asset; null, after a logged error, when one of them cannot be loaded.</summary>
     public Asset[]? LoadAllAssets()
     {
         ThrowIfDestroyed();

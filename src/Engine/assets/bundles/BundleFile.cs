@@ -21,8 +21,8 @@ public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
             throw new PackageException($"The bundle {path} is damaged: its checksum does not match.");
 
         try { return ReadBody(bytes, path); }
-        catch (Exception exception)
-            when (exception is IOException or FormatException or ArgumentException or InvalidDataException)
+        catch (Exception exception) when (exception is FormatException or ArgumentException or InvalidDataException
+            or IOException and not PackageException)
         {
             throw new PackageException($"The bundle {path} is damaged: {exception.Message}", exception);
         }

@@ -18,6 +18,7 @@ public static class Package
 
     static Package() => Statics.OnReset(CloseAll);
 
+    /// <summary>Whether a path leads into a package rather than to a file.</summary>
     public static bool IsUrl(string path) => path.Contains("://");
 
     /// <summary>The URL of a package file's "assets" folder, without a closing slash.</summary>

@@ -11,6 +11,7 @@ public struct DrawCommand
     /// <summary>Equal keys mean equal property values.</summary>
     public ulong MaterialKey;
 
+    /// <summary>Which of its shader's passes draws it.</summary>
     public int Pass;
 
     /// <summary>See <see cref="Shader.KeywordsOf"/>.</summary>
@@ -23,12 +24,18 @@ public struct DrawCommand
 
     public Texture? Lightmap, SecondLightmap;
     public int FirstInstance, InstanceCount;
+
+    /// <summary>A run of its list's bones, one for each bind pose of a skinned mesh; none otherwise.</summary>
     public int FirstBone, BoneCount;
 
     /// <summary>Its fronts run anticlockwise.</summary>
     public bool IsMirrored;
 
+    /// <summary>Nothing shows outside it. In pixels of the target, from the bottom left.</summary>
     public PixelRect? Clip;
+
+    /// <summary>As <see cref="CanvasBatch.MaskDepth"/>; 0 outside a canvas.</summary>
     public int MaskDepth;
+
     public StencilAction Stencil;
 }

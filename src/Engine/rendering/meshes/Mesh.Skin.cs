@@ -2,6 +2,7 @@ namespace Engine.Rendering;
 
 public sealed partial class Mesh
 {
+    /// <summary>The most bones that a skin may have: as many as common.glsl has room for.</summary>
     public const int MaxBones = 128;
 
     private BoneWeight[] boneWeights = [];

@@ -14,6 +14,7 @@ public sealed partial class Shader
     /// <summary>The keywords that a variant's bits stand for.</summary>
     public IEnumerable<string> KeywordsOf(ulong variant) => keywords.Where((_, bit) => (variant >> bit & 1) != 0);
 
+    /// <summary>The bits of those keywords that its source tests; the others have none.</summary>
     public ulong VariantOf(IEnumerable<string> enabled) => enabled.Aggregate(0ul, (variant, keyword) => variant | BitOf(keyword));
 
     /// <summary>0 when its source never tests the keyword.</summary>

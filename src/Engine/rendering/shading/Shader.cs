@@ -32,7 +32,10 @@ public sealed partial class Shader : GraphicsResource
     /// <summary>Its source names it, whatever the asset is called.</summary>
     public override string Name { get => ShaderName; set { } }
 
+    /// <summary>Where it was read from, for messages.</summary>
     public string File { get; }
+
+    /// <summary>The place in the drawing order that its source asks for; see <see cref="RenderQueues"/>.</summary>
     public int Queue { get; }
 
     /// <summary>A renderer draws all of them in order; a blit chooses one.</summary>
