@@ -14,8 +14,8 @@ public static class Layers
 
     public static bool InMask(int layer, int mask) => (mask >> layer & 1) != 0;
 
-    /// <summary>The layer with a name, or -1.</summary>
-    public static int Find(string name) => Array.IndexOf(names, name);
+    /// <summary>The layer with a name, or -1. Unnamed layers are not found by an empty name.</summary>
+    public static int Find(string name) => name.Length == 0 ? -1 : Array.IndexOf(names, name);
 
     /// <summary>The layer's name; empty when it has none.</summary>
     public static string NameOf(int layer) => names[layer] ?? "";
