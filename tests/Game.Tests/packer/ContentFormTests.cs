@@ -122,6 +122,7 @@ public sealed class ContentFormTests
     [InlineData("scenes/a.json", "{}", "\"objects\"")]
     [InlineData("settings.json", """{ "version": "1.0" }""", "settings.json:1: 'version' must be three numbers")]
     [InlineData("settings.json", """{ "GameEnv": { "NameEncrypt": "{2}" } }""", "The name format must hold {1}")]
+    [InlineData("settings.json", """{ "layers": { "Water": 4, "Water": 5 } }""", "settings.json:1: 'Water' names layer 4 already")]
     [InlineData("files/config", "", "Two files of the package")]
     public void A_file_that_cannot_be_packed_is_named(string path, string text, string expected) =>
         Assert.Contains(expected, Assert.Single(TestContent.PackErrors((path, text))));
