@@ -123,9 +123,15 @@ public sealed class ContentFormTests
     [InlineData("settings.json", """{ "version": "1.0" }""", "settings.json:1: 'version' must be three numbers")]
     [InlineData("settings.json", """{ "GameEnv": { "NameEncrypt": "{2}" } }""", "The name format must hold {1}")]
     [InlineData("settings.json", """{ "layers": { "Water": 4, "Water": 5 } }""", "settings.json:1: 'Water' names layer 4 already")]
-    [InlineData("files/config", "", "Two files of the package")]
+    [InlineData("files/config", "", "files/config: It would be packed as config, where the packer puts a file of its own.")]
     public void A_file_that_cannot_be_packed_is_named(string path, string text, string expected) =>
         Assert.Contains(expected, Assert.Single(TestContent.PackErrors((path, text))));
+
+    [Fact]
+    public void Of_two_files_that_would_be_packed_at_one_path_both_are_named() => Assert.Matches(
+        "^levels/one.json: It would be packed as data/.+, as data/levels/one.lua is. Rename one of them.$",
+        Assert.Single(TestContent.PackErrors(
+            ("data/levels/one.lua", "return {}"), ("levels/one.json", """{ "type": "LevelData" }"""))));
 
     [Fact]
     public void Bundles_that_need_each_other_are_rejected() => Assert.Contains(
