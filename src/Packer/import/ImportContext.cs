@@ -33,6 +33,7 @@ public sealed class ImportContext
             .. new[] { Beside(FolderOptions + System.IO.Path.GetExtension(Path) + OptionsSuffix), Path + OptionsSuffix }
                 .Where(Pack.Files.Exists).Select(path => JsonValue.Parse(path, Pack.Files.Read(path))),
         ];
+        Pack.Library.OptionsRead.UnionWith(optionFiles.Select(json => json.Place.File));
         foreach (var json in optionFiles) new ValueReader(this).Fill(options, json);
         return options;
     }

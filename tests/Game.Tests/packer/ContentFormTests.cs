@@ -123,6 +123,7 @@ public sealed class ContentFormTests
     [InlineData("settings.json", """{ "version": "1.0" }""", "settings.json:1: 'version' must be three numbers")]
     [InlineData("settings.json", """{ "GameEnv": { "NameEncrypt": "{2}" } }""", "The name format must hold {1}")]
     [InlineData("settings.json", """{ "layers": { "Water": 4, "Water": 5 } }""", "settings.json:1: 'Water' names layer 4")]
+    [InlineData("sound/default.wav.json", "{}", "sound/default.wav.json: No .wav file beside these options takes any")]
     [InlineData("textures/flga.png.json", "{}", "textures/flga.png.json: 'flga.png' is no .png file beside these options.")]
     [InlineData("files/config", "", "files/config: It would be packed as config, where the packer puts a file of its own.")]
     public void A_file_that_cannot_be_packed_is_named(string path, string text, string expected) =>
