@@ -77,8 +77,7 @@ public sealed class AssetLibrary
         .. from file in Imported
            from asset in file.Assets
            where asset is Template or SceneContent
-           select new ContentTree(
-               file.Path, asset is Template template ? [template.Root] : ((SceneContent)asset).Roots, asset is SceneContent),
+           select new ContentTree(file.Path, asset is Template template ? [template.Root] : ((SceneContent)asset).Roots),
     ];
 
     /// <summary>Imports every file, then reports the options files that none of them read.</summary>
