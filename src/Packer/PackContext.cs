@@ -17,7 +17,7 @@ public sealed class PackContext
 
     public AssetLibrary Library { get; }
 
-    public PackageSettings Settings { get; internal set; } = new();
+    public PackageSettings Settings { get; } = new();
 
     /// <summary>The fields of the update configuration, apart from the version.</summary>
     internal SortedDictionary<string, string> Config { get; } = new(StringComparer.Ordinal);

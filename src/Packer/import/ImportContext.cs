@@ -79,5 +79,5 @@ public sealed class ImportContext
             || System.IO.Path.GetFileName(subject).StartsWith(FolderOptions + ".", StringComparison.Ordinal));
 
     /// <summary>An error of this file, to throw.</summary>
-    public ContentException Fault(string message, int line = 0) => new(new(Path, line), message);
+    public ContentException Fault(string message) => new(new(Path), message);
 }
