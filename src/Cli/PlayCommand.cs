@@ -20,12 +20,29 @@ internal static class PlayCommand
             Description = "Where released content, saves and logs go; by default Outpost in the local application data folder.",
             HelpName = "DIR",
         };
-        Option<string> scene = new("--scene") { Description = "The first scene, in place of the package's own.", HelpName = "NAME" };
-        Option<(int, int)?> size = new("--size") { Description = "The window's size; 1280x720 by default.", HelpName = "WxH", CustomParser = ParseSize };
+        Option<string> scene = new("--scene")
+        {
+            Description = "The first scene, in place of the package's own.",
+            HelpName = "NAME",
+        };
+        Option<(int, int)?> size = new("--size")
+        {
+            Description = "The window's size; 1280x720 by default.",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
         Option<bool> gizmos = new("--gizmos") { Description = "Draw the components' helper lines." };
         Option<bool> headless = new("--headless") { Description = "Run with no window and no sound device." };
-        Option<int?> frames = new("--frames") { Description = "Quit after this many frames.", HelpName = "N", CustomParser = ParseFrames };
-        Option<bool> fixedClock = new("--fixed-clock") { Description = "Make every frame last exactly 1 / target rate, without sleeping." };
+        Option<int?> frames = new("--frames")
+        {
+            Description = "Quit after this many frames.",
+            HelpName = "N",
+            CustomParser = ParseFrames,
+        };
+        Option<bool> fixedClock = new("--fixed-clock")
+        {
+            Description = "Make every frame last exactly 1 / target rate, without sleeping.",
+        };
         Option<string> screenshot = new("--screenshot") { Description = "Save the last frame.", HelpName = "FILE.png" };
 
         RootCommand command = new("Plays an Outpost package.")
@@ -51,7 +68,9 @@ internal static class PlayCommand
     }
 
     private static string DefaultRunDirectory => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Outpost");
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Outpost");
 
     private static (int, int)? ParseSize(ArgumentResult result)
     {

@@ -4,6 +4,7 @@ namespace Packer;
 public sealed class PackContext
 {
     private readonly SortedDictionary<string, byte[]> output = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string?> sourceOf = [];
     private readonly List<string> errors = [];
 
     internal PackContext(ContentFiles files)
@@ -16,7 +17,7 @@ public sealed class PackContext
 
     public AssetLibrary Library { get; }
 
-    public PackageSettings Settings { get; internal set; } = new();
+    public PackageSettings Settings { get; } = new();
 
     /// <summary>The fields of the update configuration, apart from the version.</summary>
     internal SortedDictionary<string, string> Config { get; } = new(StringComparer.Ordinal);
@@ -33,11 +34,23 @@ public sealed class PackContext
 
     /// <summary>Adds a file to the package.</summary>
     /// <param name="path">Below "assets/".</param>
-    public void Write(string path, byte[] content)
+    /// <param name="source">The content file that it is made from; null for one that is made of several, or of none.</param>
+    public void Write(string path, byte[] content, string? source = null)
     {
         if (path.Split('/').Any(name => name is "" or "." or ".."))
-            Error(new Place(path), "This is not a path that a package can hold.");
-        else if (!output.TryAdd(path, content)) Error(new Place(path), "Two files of the package have this path.");
+        {
+            Error(new Place(source ?? path), $"The package cannot hold a file at '{path}'.");
+        }
+        else if (!output.TryAdd(path, content))
+        {
+            // A content file is the one to rename.
+            string? first = sourceOf[path];
+            var (culprit, rival) = source is null ? (first, null) : (source, first);
+            Error(new Place(culprit ?? path), $"It would be packed as {path}, " + (rival is null
+                ? "where the packer puts a file of its own. Rename it."
+                : $"as {rival} is. Rename one of them."));
+        }
+        else sourceOf[path] = source;
     }
 
     public void Error(Place place, string message)

@@ -22,8 +22,8 @@ public sealed unsafe partial class Window : IShell, IDisposable
             throw Failure("There is no display. Start Outpost on a desktop, under xvfb-run, or with --headless.");
 
         RequestContext();
-        const SDL_WindowFlags flags =
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         handle = SDL_CreateWindow(title, width, height, flags);
         context = handle == null ? null : SDL_GL_CreateContext(handle);
         if (context == null)

@@ -25,6 +25,9 @@ public sealed class AssetLibrary
     /// <summary>The files that hold assets.</summary>
     public IReadOnlyList<string> Paths { get; }
 
+    /// <summary>The options files that an import has read.</summary>
+    internal HashSet<string> OptionsRead { get; } = [];
+
     /// <summary>The files imported so far with their assets, the main one first.</summary>
     internal IEnumerable<(string Path, IReadOnlyList<Asset> Assets)> Imported =>
         imported.Where(file => file.Value is not null).Select(file => (file.Key, file.Value!));
@@ -74,13 +77,21 @@ public sealed class AssetLibrary
         .. from file in Imported
            from asset in file.Assets
            where asset is Template or SceneContent
-           select new ContentTree(
-               file.Path, asset is Template template ? [template.Root] : ((SceneContent)asset).Roots, asset is SceneContent),
+           select new ContentTree(file.Path, asset is Template template ? [template.Root] : ((SceneContent)asset).Roots),
     ];
 
+    /// <summary>Imports every file, then reports the options files that none of them read.</summary>
     internal void ImportAll()
     {
         foreach (string path in Paths) pack.Try(new(path), () => Import(path, new(path)));
+        if (pack.Errors.Count > 0) return;
+
+        var unread = pack.Files.All.Where(path => ImportContext.IsOptionsFile(path, pack.Files) && !OptionsRead.Contains(path));
+        foreach (string path in unread)
+        {
+            string kind = Path.GetExtension(ContentFiles.WithoutExtension(path));
+            pack.Error(new Place(path), $"No {kind} file beside these options takes any, so they would have no effect.");
+        }
     }
 
     /// <summary>Imports with a step of the caller's in place of the file's importer.</summary>

@@ -6,6 +6,7 @@ public sealed class ImportContext
     private const string OptionsSuffix = ".json", FolderOptions = "default";
 
     private readonly List<Asset> assets = [];
+    private JsonValue[] optionFiles = [];
 
     internal ImportContext(PackContext pack, string path) => (Pack, Path) = (pack, path);
 
@@ -27,10 +28,28 @@ public sealed class ImportContext
     public T Options<T>() where T : class, new()
     {
         var options = new T();
-        foreach (string path in new[] { Beside(FolderOptions + System.IO.Path.GetExtension(Path) + OptionsSuffix),
-            Path + OptionsSuffix })
-            if (Pack.Files.Exists(path)) new ValueReader(this).Fill(options, JsonValue.Parse(path, Pack.Files.Read(path)));
+        optionFiles =
+        [
+            .. new[] { Beside(FolderOptions + System.IO.Path.GetExtension(Path) + OptionsSuffix), Path + OptionsSuffix }
+                .Where(Pack.Files.Exists).Select(path => JsonValue.Parse(path, Pack.Files.Read(path))),
+        ];
+        Pack.Library.OptionsRead.UnionWith(optionFiles.Select(json => json.Place.File));
+        foreach (var json in optionFiles) new ValueReader(this).Fill(options, json);
         return options;
+    }
+
+    /// <summary>
+    /// Where the last <see cref="Options{T}"/> set a member, or one item or key of its value, for a fault that only the import
+    /// finds. Null where they leave it alone.
+    /// </summary>
+    public Place? OptionPlace(string member, string? item = null)
+    {
+        var set = optionFiles.Select(json => json.Members.LastOrDefault(value => ValueReader.IsWrittenAs(member, value.Key)))
+            .LastOrDefault(value => value is not null);
+        if (set is null || item is null) return set?.Place;
+        var items = set.IsObject ? set.Members.Where(entry => entry.Key == item)
+            : set.OneOrMany.Where(value => value.IsText && value.Text == item);
+        return items.LastOrDefault()?.Place ?? set.Place;
     }
 
     /// <summary>
@@ -60,5 +79,5 @@ public sealed class ImportContext
             || System.IO.Path.GetFileName(subject).StartsWith(FolderOptions + ".", StringComparison.Ordinal));
 
     /// <summary>An error of this file, to throw.</summary>
-    public ContentException Fault(string message, int line = 0) => new(new(Path, line), message);
+    public ContentException Fault(string message) => new(new(Path), message);
 }

@@ -7,6 +7,17 @@ internal sealed class JsonImporter : IAssetImporter
 
     public void Import(ImportContext file)
     {
+        // Named as the options of a file that is not there, as after a rename: it is no template.
+        string subject = ContentFiles.WithoutExtension(file.Path), kind = Path.GetExtension(subject);
+        if (Pipeline.Importers.Any(
+            importer => importer is not JsonImporter && importer.Extensions.Contains(kind.ToLowerInvariant())))
+        {
+            var beside = file.Pack.Files.All.Where(path => file.Beside(Path.GetFileName(path)) == path
+                && path.EndsWith(kind, StringComparison.OrdinalIgnoreCase));
+            throw ContentException.Unknown(new(file.Path), $"{kind} file beside these options", Path.GetFileName(subject),
+                beside.Select(path => Path.GetFileName(path)));
+        }
+
         var json = JsonValue.Parse(file.Path, file.Bytes);
         if (json["objects"] is { } objects)
         {

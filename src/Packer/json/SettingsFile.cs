@@ -58,6 +58,9 @@ internal static partial class SettingsFile
             int layer = entry.IsNumber ? PlainValues.ReadLayer(entry) : throw entry.Expected("a layer from 0 to 31");
             if (layer != 0 && settings.LayerNames[layer] is not "" and var taken)
                 throw entry.Fault($"Layer {layer} is called '{taken}' already.");
+            // Content finds a layer by its name, so a second layer of that name could never be named.
+            if (entry.Key is not "" && Array.IndexOf(settings.LayerNames, entry.Key) is >= 0 and var named && named != layer)
+                throw entry.Fault($"'{entry.Key}' names layer {named} already.");
             settings.LayerNames[layer] = entry.Key;
         }
         foreach (var (layer, name) in settings.LayerNames.Index()) Layers.SetName(layer, name);

@@ -66,8 +66,11 @@ public sealed class ValueReader(ImportContext file, ObjectScope? scope = null)
     private static AuthoredMember? FindMember(IReadOnlyList<AuthoredMember> members, string key) =>
         members.FirstOrDefault(
             member => member.Name == key || (member.Name == nameof(Renderer.SharedMaterials) && key is "material" or "materials"))
-        ?? members.FirstOrDefault(
-            member => member.Name.TrimStart('_').Equals(key.TrimStart('_'), StringComparison.OrdinalIgnoreCase));
+        ?? members.FirstOrDefault(member => IsWrittenAs(member.Name, key));
+
+    /// <summary>Whether a JSON key names a member: case and leading underscores don't matter.</summary>
+    internal static bool IsWrittenAs(string memberName, string key) =>
+        memberName.TrimStart('_').Equals(key.TrimStart('_'), StringComparison.OrdinalIgnoreCase);
 
     private static ContentException NoSuchMember(Type type, JsonValue value)
     {

@@ -11,7 +11,7 @@ internal sealed class LevelStep : IPackStep
         foreach (var (path, assets) in pack.Library.Imported)
         {
             if (assets is [LevelData level, ..])
-                ScriptStep.WriteDataModule(pack, path, Encoding.UTF8.GetBytes(LuaExporter.ToLuaTable(level)));
+                ScriptStep.WriteDataModule(pack, path, path, Encoding.UTF8.GetBytes(LuaExporter.ToLuaTable(level)));
         }
     }
 }

@@ -7,6 +7,6 @@ internal sealed class PlainFilesStep : IPackStep
 
     public void Run(PackContext pack)
     {
-        foreach (string path in pack.Files.Under(Folder)) pack.Write(path[(Folder.Length + 1)..], pack.Files.Read(path));
+        foreach (string path in pack.Files.Under(Folder)) pack.Write(path[(Folder.Length + 1)..], pack.Files.Read(path), path);
     }
 }

@@ -25,12 +25,15 @@ internal sealed partial class ScriptStep : IPackStep
             pack.Write(LuaZip.LURMAINZIPFILE, Scrambled(archive.ToArray(), packed: false));
         }
 
-        foreach (var (name, source) in CheckedSources(pack, compiler, DataFolder)) WriteDataModule(pack, name, source);
+        foreach (var (name, source) in CheckedSources(pack, compiler, DataFolder))
+            WriteDataModule(pack, name, $"{DataFolder}/{name}", source);
     }
 
     /// <summary>A data module is found by its name as the script spells it: levels/one.lua is require "levels/one".</summary>
-    public static void WriteDataModule(PackContext pack, string file, byte[] source) =>
-        pack.Write(LuaEntrance.DataFileName(ContentFiles.WithoutExtension(file)), Scrambled(source, packed: true));
+    /// <param name="name">With or without the extension.</param>
+    /// <param name="file">The content file that it comes from.</param>
+    public static void WriteDataModule(PackContext pack, string name, string file, byte[] source) =>
+        pack.Write(LuaEntrance.DataFileName(ContentFiles.WithoutExtension(name)), Scrambled(source, packed: true), file);
 
     /// <summary>The files of a folder by their paths inside it.</summary>
     private static List<KeyValuePair<string, byte[]>> CheckedSources(PackContext pack, LuaState compiler, string folder)

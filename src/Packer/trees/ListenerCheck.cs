@@ -12,7 +12,8 @@ internal sealed class ListenerCheck : ITreeProcessor
             var events = AuthoredMember.Of(component.GetType()).Where(member => member.Type.IsAssignableTo(typeof(UiEventBase)));
             foreach (var member in events)
             {
-                foreach (string fault in (member.GetValue(component) as UiEventBase)?.FindFaults() ?? []) pack.Error(component, fault);
+                foreach (string fault in (member.GetValue(component) as UiEventBase)?.FindFaults() ?? [])
+                    pack.Error(component, fault);
             }
         }
     }

@@ -51,7 +51,8 @@ public sealed class ContentFormTests
                 { "objects": {
                   "Plain": { "include": "parts/tower" },
                   "Changed": {
-                    "include": "parts/tower", "FormSample": { "count": 2, "any": "/Plain:Light", "spawn": "@parts/tower" }, "Light": null,
+                    "include": "parts/tower", "FormSample": { "count": 2, "any": "/Plain:Light", "spawn": "@parts/tower" },
+                    "Light": null,
                     "overrides": { "Door": null, "Top/Flag": { "active": false } }, "children": { "Moat": {} },
                   },
                 } }
@@ -77,7 +78,9 @@ public sealed class ContentFormTests
     public void A_rect_lies_where_its_short_form_says(string rect, float left, float bottom, float right, float top)
     {
         using var host = new TestHost().Boot(("scenes/start.json",
-            $$"""{ "objects": { "Panel": { "rect": { "size": [200, 100] }, "children": { "Item": { "rect": {{rect}} } } } } }"""));
+            $$"""
+            { "objects": { "Panel": { "rect": { "size": [200, 100] }, "children": { "Item": { "rect": {{rect}} } } } } }
+            """));
 
         var corners = new Vector3[4];
         ((RectTransform)SceneObject.Find("Item")!.Transform).GetWorldCorners(corners);
@@ -122,15 +125,25 @@ public sealed class ContentFormTests
     [InlineData("scenes/a.json", "{}", "\"objects\"")]
     [InlineData("settings.json", """{ "version": "1.0" }""", "settings.json:1: 'version' must be three numbers")]
     [InlineData("settings.json", """{ "GameEnv": { "NameEncrypt": "{2}" } }""", "The name format must hold {1}")]
-    [InlineData("files/config", "", "Two files of the package")]
+    [InlineData("settings.json", """{ "layers": { "Water": 4, "Water": 5 } }""", "settings.json:1: 'Water' names layer 4")]
+    [InlineData("sound/default.wav.json", "{}", "sound/default.wav.json: No .wav file beside these options takes any")]
+    [InlineData("textures/flga.png.json", "{}", "textures/flga.png.json: 'flga.png' is no .png file beside these options.")]
+    [InlineData("files/config", "", "files/config: It would be packed as config, where the packer puts a file of its own.")]
     public void A_file_that_cannot_be_packed_is_named(string path, string text, string expected) =>
         Assert.Contains(expected, Assert.Single(TestContent.PackErrors((path, text))));
+
+    [Fact]
+    public void Of_two_files_that_would_be_packed_at_one_path_both_are_named() => Assert.Matches(
+        "^levels/one.json: It would be packed as data/.+, as data/levels/one.lua is. Rename one of them.$",
+        Assert.Single(TestContent.PackErrors(
+            ("data/levels/one.lua", "return {}"), ("levels/one.json", """{ "type": "LevelData" }"""))));
 
     [Fact]
     public void Bundles_that_need_each_other_are_rejected() => Assert.Contains(
         "effect/a.json -> effect/b.json -> effect/a.json",
         Assert.Single(TestContent.PackErrors(
-            ("effect/a.json", """{ "FormSample": { "any": "@effect/b" } }"""), ("effect/b.json", """{ "FormSample": { "any": "@effect/a" } }"""))));
+            ("effect/a.json", """{ "FormSample": { "any": "@effect/b" } }"""),
+            ("effect/b.json", """{ "FormSample": { "any": "@effect/a" } }"""))));
 
     [Authored]
     public sealed class Pair

@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Rendering;
+using Packer;
 using StbImageWriteSharp;
 
 namespace Game.Tests;
@@ -29,7 +30,8 @@ public sealed class ImportTests
               "nodes": [{ "name": "Board", "mesh": 0, "translation": [5, 0, 0], "rotation": [0, 0.70710678, 0, 0.70710678] }],
               "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 }, "material": 0 }] }],
               "materials": [{ "pbrMetallicRoughness": { "baseColorFactor": [0.2159, 0, 1, 1] } }],
-              "accessors": [{ "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 1, 0] }],
+              "accessors": [
+                { "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 1, 0] }],
               "bufferViews": [{ "buffer": 0, "byteLength": 36 }],
               "buffers": [{ "byteLength": 36, "uri": "data:application/octet-stream;base64,{{buffer}}" }] }
             """));
@@ -41,6 +43,48 @@ public sealed class ImportTests
         Assert.True(Vector3.Distance(new(-5, 0, -1), board.Transform.TransformPoint(corner.Position)) < 1e-5f);
         Assert.True(Vector3.Distance(new(-1, 0, 0), board.Transform.TransformDirection(corner.Normal)) < 1e-5f);
         Assert.Equal(new Color32(128, 0, 255), (Color32)board.SharedMaterial!.Color);
+    }
+
+    [Theory]
+    [InlineData("models/boat.gltf.json",
+        "{\n  \"materials\": {\n    \"Paint\": \"materials/red\",\n    \"Pant\": \"materials/red\" } }",
+        5, "'Pant' is no material of models/boat.gltf. Did you mean 'Paint'?")]
+    [InlineData("models/boat.gltf.json", "{ \"loopingClips\": [\n  \"Row\",\n  \"Sial\"] }",
+        4, "'Sial' is no clip of models/boat.gltf. Did you mean 'Sail'? Valid: Row, Sail.")]
+    [InlineData("textures/flag.png.json", "{\n  \"border\": [3, 0, 3, 0] }",
+        3, "The border does not fit into the picture's 4 x 4")]
+    [InlineData("atlas/ui/flag.png.json", "{ \"pivot\": [0, 0],\n  \"filter\": \"Point\" }", 3, "'filter' cannot be set")]
+    [InlineData("atlas/ui/default.png.json", "{\n  \"wrap\": \"Repeat\" }", 3, "'wrap' cannot be set")]
+    public void A_fault_of_import_options_is_named_at_its_line(string path, string options, int line, string expected)
+    {
+        // One triangle with the material Paint, and the clips Row and Sail that both move it.
+        float[] numbers = [0, 0, 0, 1, 0, 0, 0, 1, 0, /* times */ 0, 1, /* positions */ 0, 0, 0, 0, 1, 0];
+        string buffer = Convert.ToBase64String(System.Runtime.InteropServices.MemoryMarshal.AsBytes(numbers.AsSpan()));
+        string clip = """
+            { "name": "NAME", "samplers": [{ "input": 1, "output": 2 }],
+              "channels": [{ "sampler": 0, "target": { "node": 0, "path": "translation" } }] }
+            """;
+        var content = TestContent.Folder((path, "// line 1\n" + options), ("materials/red.json", """{ "type": "Material" }"""),
+            ("models/boat.gltf", $$"""
+            { "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0] }], "nodes": [{ "name": "Hull", "mesh": 0 }],
+              "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 }, "material": 0 }] }],
+              "materials": [{ "name": "Paint" }],
+              "animations": [{{clip.Replace("NAME", "Row")}}, {{clip.Replace("NAME", "Sail")}}],
+              "accessors": [
+                { "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 1, 0] },
+                { "bufferView": 1, "componentType": 5126, "count": 2, "type": "SCALAR", "min": [0], "max": [1] },
+                { "bufferView": 2, "componentType": 5126, "count": 2, "type": "VEC3" }],
+              "bufferViews": [{ "buffer": 0, "byteLength": 36 }, { "buffer": 0, "byteOffset": 36, "byteLength": 8 },
+                { "buffer": 0, "byteOffset": 44, "byteLength": 24 }],
+              "buffers": [{ "byteLength": 68, "uri": "data:application/octet-stream;base64,{{buffer}}" }] }
+            """));
+        content.Write("textures/flag.png", Png(4, 4));
+        content.Write("atlas/ui/flag.png", Png(4, 4));
+
+        var errors = ContentPacker.Pack(content.Path, TestContent.Folder()["game.zip"]);
+
+        Assert.StartsWith($"{path}:{line}: ", Assert.Single(errors));
+        Assert.Contains(expected, errors[0]);
     }
 
     [Fact]

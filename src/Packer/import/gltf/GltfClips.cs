@@ -16,7 +16,8 @@ internal static class GltfClips
         foreach (string name in file.Options<GltfOptions>().LoopingClips)
         {
             var clip = Array.Find(clips, clip => clip.Name == name)
-                ?? throw ContentException.Unknown(new(file.Path), "clip", name, clips.Select(clip => clip.Name));
+                ?? throw ContentException.Unknown(file.OptionPlace(nameof(GltfOptions.LoopingClips), name) ?? new(file.Path),
+                    $"clip of {file.Path}", name, clips.Select(clip => clip.Name));
             clip.WrapMode = WrapMode.Loop;
         }
         if (clips is not [var first, ..]) return;

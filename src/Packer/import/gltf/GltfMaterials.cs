@@ -4,11 +4,25 @@ using Gltf = SharpGLTF.Schema2;
 namespace Packer;
 
 /// <summary>The nearest that the engine's shaders come to the materials of one model.</summary>
-internal sealed class GltfMaterials(ImportContext file, Gltf.ModelRoot model)
+internal sealed class GltfMaterials
 {
-    private readonly GltfOptions options = file.Options<GltfOptions>();
-    private readonly Material?[] materials = new Material?[model.LogicalMaterials.Count];
-    private readonly Texture?[] textures = new Texture?[model.LogicalTextures.Count];
+    private readonly ImportContext file;
+    private readonly GltfOptions options;
+    private readonly Material?[] materials;
+    private readonly Texture?[] textures;
+
+    /// <exception cref="ContentException">The options replace a material that the model does not have.</exception>
+    public GltfMaterials(ImportContext file, Gltf.ModelRoot model)
+    {
+        (this.file, options) = (file, file.Options<GltfOptions>());
+        materials = new Material?[model.LogicalMaterials.Count];
+        textures = new Texture?[model.LogicalTextures.Count];
+
+        string[] names = [.. model.LogicalMaterials.Select(source => source.Name ?? "")];
+        if (options.Materials.Keys.FirstOrDefault(name => !names.Contains(name)) is { } unknown)
+            throw ContentException.Unknown(file.OptionPlace(nameof(GltfOptions.Materials), unknown) ?? new(file.Path),
+                $"material of {file.Path}", unknown, names.Where(name => name is not ""));
+    }
 
     public Material Of(Gltf.Material? source) => source is null
         ? DefaultMaterials.Lit

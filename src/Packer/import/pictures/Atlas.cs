@@ -9,6 +9,9 @@ internal static class Atlas
     private const int Padding = 2;
     private const int MaxSide = 4096;
 
+    // What a picture's options can say of a texture of its own, which a picture of an atlas does not have.
+    private static readonly string[] TextureOptions = ["mipmaps", "filter", "wrap"];
+
     public static UiSprite SpriteOf(ImportContext file)
     {
         if (file.Path.Split('/') is not [var root, var name, _, ..])
@@ -39,7 +42,14 @@ internal static class Atlas
         foreach (var ((file, pixels), (x, y)) in pictures.Zip(corners))
         {
             Copy(pixels, texture, x, y);
-            folder.Add(file.Options<PictureOptions>().MakeSprite(file, texture, new(new(x, y), pixels.Size)));
+            var options = file.Options<PictureOptions>();
+            foreach (string key in TextureOptions)
+            {
+                if (file.OptionPlace(key) is { } place)
+                    throw new ContentException(place, $"The pictures of an atlas share one texture, so '{key}' cannot be set "
+                        + "for one. Leave it out, or move the picture out of the atlas.");
+            }
+            folder.Add(options.MakeSprite(file, texture, new(new(x, y), pixels.Size)));
             pixels.DestroyNow();
         }
     }

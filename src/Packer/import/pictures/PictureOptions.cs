@@ -17,6 +17,7 @@ public sealed class PictureOptions
 
     internal UiSprite MakeSprite(ImportContext file, Texture texture, Rect rect) =>
         Vector4.LessThanAny(Border, Vector4.Zero) || Border.X + Border.Z > rect.Width || Border.Y + Border.W > rect.Height
-            ? throw file.Fault($"The border does not fit into the picture's {rect.Width} x {rect.Height} pixels.")
+            ? throw new ContentException(file.OptionPlace(nameof(Border)) ?? new(file.Path),
+                $"The border does not fit into the picture's {rect.Width} x {rect.Height} pixels.")
             : new(texture, rect) { Name = file.Name, Border = Border, Pivot = Pivot, PixelsPerUnit = PixelsPerUnit };
 }
