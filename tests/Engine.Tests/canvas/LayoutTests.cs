@@ -83,6 +83,19 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(height, grid.GetLayoutSizes(1).Preferred);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 10)]
+    [InlineData(30, float.NaN)]
+    [InlineData(float.PositiveInfinity, float.NegativeInfinity)]
+    public void A_grid_whose_cell_or_gap_is_not_a_finite_size_still_lays_out(float cell, float gap)
+    {
+        var grid = host.AddUi<GridLayoutGroup>(canvas, new(0, 0, 110, 100));
+        (grid.CellSize, grid.Spacing) = (new(cell), new(gap));
+        for (int i = 0; i < 5; i++) host.AddUi<Image>(grid.Transform, new(0, 0, 1, 1));
+
+        host.Step();
+    }
+
     private Rect OnScreen(UiComponent component)
     {
         var rect = component.RectTransform.RectIn(canvas);

@@ -72,7 +72,9 @@ public class GridLayoutGroup : LayoutGroup
     {
         const float RoundingSlack = 0.001f;
         float room = RectTransform.Rect.Size[axis] - Padding.Total(axis) + Spacing[axis] + RoundingSlack;
-        return (int)Maths.Clamp(room / float.Max(CellSize[axis] + Spacing[axis], RoundingSlack), 1f, short.MaxValue);
+        float cells = room / float.Max(CellSize[axis] + Spacing[axis], RoundingSlack);
+        // A size that a script set to NaN still gives one cell to a line.
+        return float.IsNaN(cells) ? 1 : (int)Maths.Clamp(cells, 1f, short.MaxValue);
     }
 
     private int LinesOf(int perLine) => (int)double.Ceiling((double)LaidOutChildren.Count / perLine);
