@@ -38,8 +38,10 @@ public static class Application
     public static string DataPath =>
         Path.GetDirectoryName(PackagePath is "" ? AppContext.BaseDirectory : Path.GetFullPath(PackagePath))!;
 
+    /// <summary>The desktop around the window; one that opens nothing when there is no window.</summary>
     public static IShell Shell { get; set; } = null!;
 
+    /// <summary>Facts about the machine.</summary>
     public static IDevice Device { get; set; } = null!;
 
     /// <summary>Ends the run after this frame.</summary>

@@ -5,6 +5,7 @@ namespace Engine.Platform;
 /// <summary>Replaces a file so that a crash at any moment leaves the old content or the new, whole. Any thread.</summary>
 public static partial class AtomicFile
 {
+    /// <summary>Added to a file's name while its new content is being written.</summary>
     public const string TemporarySuffix = ".writing";
 
     /// <summary>

@@ -9,6 +9,7 @@ namespace Engine.Canvas;
 [Authored]
 public sealed class UiCall
 {
+    /// <summary>The object that the call goes to, itself or one of its components.</summary>
     public SceneObject? Target;
 
     /// <summary>"SetActive" for a member of the object itself; "Slider.Value" or "Button.Click" for one of a component.</summary>
