@@ -87,6 +87,9 @@ public sealed class UiCall
     {
         string text when type.IsEnum => Enum.Parse(type, text),
         string text when type == typeof(Color) && Color.TryParse(text, out var color) => color,
+
+        // A whole number, such as a dropdown's index, picks a member by its value.
+        not null when type.IsEnum => Enum.ToObject(type, value),
         _ => Convert.ChangeType(value, type, CultureInfo.InvariantCulture),
     };
 }
