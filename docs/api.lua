@@ -127,7 +127,7 @@ local Engine_Canvas_UiEvent = {}
 ---@param listener fun()
 function Engine_Canvas_UiEvent:AddListener(listener) end
 
----Removes a listener that was added at run time.
+---Removes a listener that was added at run time, as often as it was added.
 ---@param listener (fun())?
 function Engine_Canvas_UiEvent:RemoveListener(listener) end
 
@@ -876,7 +876,7 @@ local FrameWork_DropSupport_DropOn = {}
 ---@param listener fun(obj: Engine.Scenes.SceneObject)
 function FrameWork_DropSupport_DropOn:AddListener(listener) end
 
----Removes a listener that was added at run time.
+---Removes a listener that was added at run time, as often as it was added.
 ---@param listener (fun(obj: Engine.Scenes.SceneObject))?
 function FrameWork_DropSupport_DropOn:RemoveListener(listener) end
 

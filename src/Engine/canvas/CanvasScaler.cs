@@ -3,6 +3,7 @@ namespace Engine.Canvas;
 /// <summary>Scales the root canvas on its object with the screen, so that panels can be laid out for one resolution.</summary>
 public sealed class CanvasScaler : UiComponent
 {
+    /// <summary>The screen size, in pixels, that the panels are laid out for.</summary>
     [Authored]
     public Vector2 ReferenceResolution { get; set => Set(ref field, Vector2.Max(value, Vector2.One)); } = new(1280f, 720f);
 

@@ -20,16 +20,10 @@ public static class Canvases
     /// <summary>How many times in this run a canvas's meshes were joined into batches.</summary>
     public static int CanvasesBatched { get; internal set; }
 
-    /// <summary>Fits the canvases to the screen and rebuilds the marked layouts inside this call.</summary>
-    public static void UpdateLayout()
+    internal static void Update()
     {
         foreach (var canvas in enabled) canvas.FitToScreen();
         Layout.RebuildMarked();
-    }
-
-    internal static void Update()
-    {
-        UpdateLayout();
         for (int round = 0; round < MaxDrawingRounds; round++)
         {
             int version = GlyphAtlas.Version;

@@ -59,7 +59,7 @@ public sealed class ImmediateButtons : Component
         button.AddComponent<Button>().OnClick.AddListener(() => clicked = index);
 
         var label = SceneObject.Create<RectTransform>("Label", rect).AddComponent<Text>();
-        (label.RectTransform.AnchorMin, label.RectTransform.AnchorMax, label.RectTransform.SizeDelta) = (default, Vector2.One, default);
+        label.RectTransform.Stretch();
         (label.FontSize, label.Alignment) = (14, Alignment.MiddleCenter);
         return label;
     }

@@ -7,6 +7,7 @@ namespace Engine.Canvas;
 /// </summary>
 public static class RectPoints
 {
+    /// <summary>Where a world point is seen, in pixels from the bottom left of the screen.</summary>
     public static Vector2 WorldToScreen(Camera? camera, Vector3 worldPoint) =>
         (camera.OrNull()?.WorldToScreenPoint(worldPoint) ?? worldPoint).XY;
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Engine.Canvas;
 
 namespace Engine.Input;
@@ -22,14 +21,8 @@ public static class Gestures
     /// <summary>A finger was lifted soon after its press, without having dragged. Taps on the UI are reported too.</summary>
     public static event Action<Finger>? Tapped;
 
-    /// <summary>The fingers that are down, oldest first.</summary>
-    public static ReadOnlySpan<Finger> Fingers => CollectionsMarshal.AsSpan(fingers);
-
     /// <summary>The oldest finger that is down and did not begin over the UI.</summary>
     public static Finger? FirstWorldFinger => fingers.Find(finger => !finger.StartedOverUi);
-
-    /// <summary>Whether the mouse or any finger is over the UI.</summary>
-    public static bool IsPointerOverUi => PointerEvents.IsPointerOverUi() || fingers.Exists(finger => finger.IsOverUi);
 
     internal static void Update()
     {

@@ -14,11 +14,14 @@ public static class InputQueue
     /// <summary>False until the frames have taken everything.</summary>
     public static bool IsEmpty => entries.Count == 0;
 
-    public static void PointerDown(Vector2 position, int id = Pointers.MouseId) => entries.Enqueue(new(Kind.PointerDown, id, position));
+    public static void PointerDown(Vector2 position, int id = Pointers.MouseId) =>
+        entries.Enqueue(new(Kind.PointerDown, id, position));
 
-    public static void PointerMove(Vector2 position, int id = Pointers.MouseId) => entries.Enqueue(new(Kind.PointerMove, id, position));
+    public static void PointerMove(Vector2 position, int id = Pointers.MouseId) =>
+        entries.Enqueue(new(Kind.PointerMove, id, position));
 
-    public static void PointerUp(Vector2 position, int id = Pointers.MouseId) => entries.Enqueue(new(Kind.PointerUp, id, position));
+    public static void PointerUp(Vector2 position, int id = Pointers.MouseId) =>
+        entries.Enqueue(new(Kind.PointerUp, id, position));
 
     public static void Wheel(Vector2 notches) => entries.Enqueue(new(Kind.Wheel, Vector: notches));
 

@@ -1,6 +1,8 @@
 namespace Engine.Input;
 
-/// <summary>A key by its place on the keyboard, numbered as USB keyboards report it; W, A, S, D keep their shape on every layout.</summary>
+/// <summary>
+/// A key by its place on the keyboard, numbered as USB keyboards report it; W, A, S, D keep their shape on every layout.
+/// </summary>
 public enum Key
 {
     None = 0,

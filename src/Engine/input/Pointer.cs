@@ -1,6 +1,9 @@
 namespace Engine.Input;
 
-/// <summary>The mouse (its left button) or one finger. Within one frame it is pressed, or moves, or is released, never two of these while down.</summary>
+/// <summary>
+/// The mouse (its left button) or one finger. Within one frame it is pressed, or moves, or is released, never two of these
+/// while down.
+/// </summary>
 public sealed class Pointer
 {
     internal Pointer(int id) => Id = id;

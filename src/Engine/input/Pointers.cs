@@ -34,7 +34,8 @@ public static class Pointers
         }
     }
 
-    // Each of the three returns false when the event must wait for the next frame, so that no step of a quick tap or flick is lost.
+    // Each of the three returns false when the event must wait for the next frame, so that no step of a quick tap or flick
+    // is lost.
 
     internal static bool TryPress(int id, Vector2 position)
     {

@@ -23,6 +23,7 @@ public sealed class NavPath
     /// </summary>
     public ReadOnlySpan<Vector3> Corners => CollectionsMarshal.AsSpan(Points);
 
+    /// <summary>Along its corners, in units.</summary>
     public float Length
     {
         get

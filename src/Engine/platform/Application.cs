@@ -1,6 +1,9 @@
 namespace Engine.Platform;
 
-/// <summary>The running application: where it is installed, where it may write, and the platform around it. The shell fills it in before the first scene.</summary>
+/// <summary>
+/// The running application: where it is installed, where it may write, and the platform around it. The shell fills it in
+/// before the first scene.
+/// </summary>
 public static class Application
 {
     static Application()
@@ -15,7 +18,9 @@ public static class Application
     /// <summary>The folder that outlives runs and updates, without a closing separator.</summary>
     public static string PersistentDataPath
     {
-        get => field is "" ? throw new InvalidOperationException("Set Application.PersistentDataPath before anything is stored.") : field;
+        get => field is ""
+            ? throw new InvalidOperationException("Set Application.PersistentDataPath before anything is stored.")
+            : field;
         set => (field, HasPersistentDataPath) = (Path.TrimEndingDirectorySeparator(value), value is not "");
     } = "";
 
@@ -27,11 +32,16 @@ public static class Application
     /// <summary>The URL of the package's "assets" folder, without a closing slash; empty when no package is open.</summary>
     public static string PackageRootUrl { get; set; } = "";
 
-    /// <summary>The folder that the package lies in, or the program's own when none is open; without a closing separator.</summary>
-    public static string DataPath => Path.GetDirectoryName(PackagePath is "" ? AppContext.BaseDirectory : Path.GetFullPath(PackagePath))!;
+    /// <summary>
+    /// The folder that the package lies in, or the program's own when none is open; without a closing separator.
+    /// </summary>
+    public static string DataPath =>
+        Path.GetDirectoryName(PackagePath is "" ? AppContext.BaseDirectory : Path.GetFullPath(PackagePath))!;
 
+    /// <summary>The desktop around the window; one that opens nothing when there is no window.</summary>
     public static IShell Shell { get; set; } = null!;
 
+    /// <summary>Facts about the machine.</summary>
     public static IDevice Device { get; set; } = null!;
 
     /// <summary>Ends the run after this frame.</summary>

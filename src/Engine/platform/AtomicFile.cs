@@ -5,14 +5,19 @@ namespace Engine.Platform;
 /// <summary>Replaces a file so that a crash at any moment leaves the old content or the new, whole. Any thread.</summary>
 public static partial class AtomicFile
 {
+    /// <summary>Added to a file's name while its new content is being written.</summary>
     public const string TemporarySuffix = ".writing";
 
-    /// <summary>Called with the path before each operation on the disk. A test throws from it to fail or cut off the n-th one.</summary>
+    /// <summary>
+    /// Called with the path before each operation on the disk. A test throws from it to fail or cut off the n-th one.
+    /// </summary>
     public static Action<string>? BeforeOperation { get; set; }
 
     public static void Write(string path, ReadOnlyMemory<byte> content) => Write(path, stream => stream.Write(content.Span));
 
-    /// <summary>Makes the folder when it is missing. When <paramref name="fill"/> or the disk throws, the file stays as it was.</summary>
+    /// <summary>
+    /// Makes the folder when it is missing. When <paramref name="fill"/> or the disk throws, the file stays as it was.
+    /// </summary>
     public static void Write(string path, Action<Stream> fill)
     {
         string temporary = path + TemporarySuffix;

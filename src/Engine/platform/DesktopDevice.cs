@@ -8,6 +8,7 @@ namespace Engine.Platform;
 public class DesktopDevice : IDevice
 {
     private const string UniqueIdKey = "InstallationId";
+    private const string MaxFrequencyFile = "/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq";
 
     public virtual PlatformKind Platform =>
         OperatingSystem.IsLinux() ? PlatformKind.Linux
@@ -31,7 +32,8 @@ public class DesktopDevice : IDevice
     public virtual string Language => CultureInfo.CurrentUICulture switch
     {
         { Name: "" } => "English",
-        { TwoLetterISOLanguageName: "zh" } chinese => chinese.Parent.Name is "zh-Hant" ? "ChineseTraditional" : "ChineseSimplified",
+        { TwoLetterISOLanguageName: "zh" } chinese =>
+            chinese.Parent.Name is "zh-Hant" ? "ChineseTraditional" : "ChineseSimplified",
         var other => CultureInfo.GetCultureInfo(other.TwoLetterISOLanguageName).EnglishName,
     };
 
@@ -41,18 +43,20 @@ public class DesktopDevice : IDevice
 
     // The top speed where the system tells it: the current one is low on an idle machine.
     public virtual int ProcessorMegahertz =>
-        int.TryParse(SystemLines("/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq").FirstOrDefault(), out int kilohertz) ? kilohertz / 1000
+        int.TryParse(SystemLines(MaxFrequencyFile).FirstOrDefault(), out int kilohertz) ? kilohertz / 1000
         : double.TryParse(ProcessorFact("cpu MHz"), CultureInfo.InvariantCulture, out double megahertz) ? (int)megahertz
         : 0;
 
     public virtual int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
-    public virtual Reachability Reachability => NetworkInterface.GetIsNetworkAvailable() ? Reachability.LocalNetwork : Reachability.None;
+    public virtual Reachability Reachability =>
+        NetworkInterface.GetIsNetworkAvailable() ? Reachability.LocalNetwork : Reachability.None;
 
     public virtual bool RequestAdvertisingId(Action<AdvertisingId> answer) => false;
 
     private static string? ProcessorFact(string name) =>
-        SystemLines("/proc/cpuinfo").FirstOrDefault(line => line.StartsWith(name, StringComparison.Ordinal))?.Split(':', 2)[^1].Trim();
+        SystemLines("/proc/cpuinfo").FirstOrDefault(line => line.StartsWith(name, StringComparison.Ordinal))
+            ?.Split(':', 2)[^1].Trim();
 
     private static string[] SystemLines(string path)
     {

@@ -19,7 +19,9 @@ public interface IDevice
     /// <summary>The same on every run of this installation.</summary>
     string UniqueId { get; }
 
-    /// <summary>The English name of the system's language, such as "German"; Chinese is "ChineseSimplified" or "ChineseTraditional".</summary>
+    /// <summary>
+    /// The English name of the system's language, such as "German"; Chinese is "ChineseSimplified" or "ChineseTraditional".
+    /// </summary>
     string Language { get; }
 
     string ProcessorName { get; }

@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Engine.Platform;
 
-/// <summary>Small texts by key that outlive the run, in one file of the persistent data folder. Each change is written at once.</summary>
+/// <summary>
+/// Small texts by key that outlive the run, in one file of the persistent data folder. Each change is written at once.
+/// </summary>
 public static partial class Preferences
 {
     private static Dictionary<string, string>? values;
@@ -32,7 +34,8 @@ public static partial class Preferences
     {
         try
         {
-            if (File.Exists(FilePath)) return JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), Json.Default.DictionaryStringString) ?? [];
+            if (File.Exists(FilePath))
+                return JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), Json.Default.DictionaryStringString) ?? [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -29,6 +29,8 @@ public sealed class TweenAnimation : Component
 
     /// <summary>The end value of every kind but a fade.</summary>
     public Vector3 EndValue;
+
+    /// <summary>The end value of a fade.</summary>
     public float EndAlpha;
 
     /// <summary>When set, a move ends at its position in place of <see cref="EndValue"/>.</summary>
@@ -40,6 +42,7 @@ public sealed class TweenAnimation : Component
     /// <summary>Plays the other way: jumps to the end value and returns to the object's own.</summary>
     public bool From;
 
+    /// <summary>Seconds of game time for one loop, after a delay of <see cref="Delay"/> seconds.</summary>
     public float Duration = 1f;
     public float Delay;
     public Ease Ease = Tweening.DefaultEase;

@@ -16,7 +16,7 @@ public sealed class TweenHandle
     /// <summary>True while it is neither paused, complete nor killed.</summary>
     public bool IsPlaying => timeline is { IsPaused: false, IsComplete: false };
 
-    /// <summary>Sets the ease; the default is OutQuad.</summary>
+    /// <summary>Sets the ease; the default is OutQuad, and Linear for a sequence.</summary>
     public TweenHandle SetEase(Ease ease)
     {
         timeline?.Ease = ease;

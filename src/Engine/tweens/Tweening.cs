@@ -42,13 +42,6 @@ public static class Tweening
     /// <summary>Kills every tween of a target, without completing it.</summary>
     public static void Kill(EngineObject target) => Find(target).ForEach(tween => tween.Kill());
 
-    /// <summary>Kills every tween that carries an id, without completing it.</summary>
-    public static void KillById(object id)
-    {
-        foreach (var timeline in TweenSystem.Live)
-            if (id.Equals(timeline.Id)) TweenSystem.Kill(timeline);
-    }
-
     /// <summary>Kills every tween, without completing it.</summary>
     public static void KillAll()
     {

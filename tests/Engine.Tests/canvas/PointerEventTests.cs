@@ -46,7 +46,7 @@ public sealed class PointerEventTests : IDisposable
         host.Step();
         Assert.Same(above, PointerEvents.GraphicAt(new(50, 50)));
         Assert.Same(below, PointerEvents.GraphicAt(new(150, 150)));
-        Assert.False(PointerEvents.IsOverUi(new(350, 50)));
+        Assert.Null(PointerEvents.GraphicAt(new(350, 50)));
 
         mask.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         Assert.Same(below, PointerEvents.GraphicAt(new(50, 50)));
@@ -74,8 +74,8 @@ public sealed class PointerEventTests : IDisposable
 
         Assert.Equal(new Vector2(1560, 720), canvas.Rect.Size);
         Assert.True(Vector2.Distance(new(300, 225), host.ScreenPointOf(image)) < 0.1f);
-        Assert.True(PointerEvents.IsOverUi(new(152, 152)));
-        Assert.False(PointerEvents.IsOverUi(new(148, 152)));
+        Assert.NotNull(PointerEvents.GraphicAt(new(152, 152)));
+        Assert.Null(PointerEvents.GraphicAt(new(148, 152)));
     }
 
     [Fact]
@@ -90,10 +90,10 @@ public sealed class PointerEventTests : IDisposable
         host.Step();
 
         // One metre at ten is 62 pixels high.
-        Assert.True(PointerEvents.IsOverUi(new(640, 360 + 28)));
-        Assert.False(PointerEvents.IsOverUi(new(640, 360 + 34)));
+        Assert.NotNull(PointerEvents.GraphicAt(new(640, 360 + 28)));
+        Assert.Null(PointerEvents.GraphicAt(new(640, 360 + 34)));
         camera.Transform.EulerAngles = new(0, 180, 0);
-        Assert.False(PointerEvents.IsOverUi(new(640, 360)));
+        Assert.Null(PointerEvents.GraphicAt(new(640, 360)));
     }
 
     [Fact]

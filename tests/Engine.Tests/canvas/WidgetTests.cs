@@ -69,6 +69,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void An_authored_listener_takes_a_dropdown_index_as_a_member_of_an_enumeration()
+    {
+        var label = host.AddUi<Text>(canvas, new(0, 0, 100, 50));
+        var dropdown = Add<Dropdown>(canvas, new(0, 100, 100, 30), d => d.Options = [.. Enum.GetNames<Alignment>()]);
+        dropdown.OnValueChanged.Calls = [new() { Target = label.SceneObject, Call = "Text.Alignment" }];
+        Assert.Empty(dropdown.OnValueChanged.FindFaults());
+
+        dropdown.Value = 4;
+
+        Assert.Equal(Alignment.MiddleCenter, label.Alignment);
+    }
+
+    [Fact]
     public void One_toggle_of_a_group_stays_on()
     {
         var group = canvas.SceneObject.AddComponent<ToggleGroup>();

@@ -36,7 +36,7 @@ public sealed class GestureTests : IDisposable
         InputQueue.PointerUp(world, id);
         host.Step(3);
         Assert.Equal(expected, taps.Count(tap => tap.Position == world && !tap.IsOverUi));
-        Assert.True(Gestures.Fingers.IsEmpty);
+        Assert.Null(Gestures.FirstWorldFinger);
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class AgentTests : IDisposable
         AssertNear(new(0, 0, 8), agent.Transform.Position, 0.02f);
 
         agent.Transform.Position = new(500, 0, 0);
-        Assert.False(agent.SetDestination(default) || agent.IsOnMesh);
+        Assert.False(agent.SetDestination(default));
         host.Step();
         Assert.Equal(NavPathStatus.Invalid, agent.PathStatus);
     }

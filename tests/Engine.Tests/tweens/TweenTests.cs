@@ -114,7 +114,7 @@ public sealed class TweenTests : IDisposable
         ];
         foreach (var tween in tweens) tween.OnComplete(() => Assert.Fail("completed"));
         Tweening.Kill(box);
-        Tweening.KillById(42);
+        Tweening.Find(other, 42).ForEach(tween => tween.Kill());
         gone.SceneObject.DestroyNow();
         host.Step();
         Assert.Equal(0, Tweening.ActiveCount);

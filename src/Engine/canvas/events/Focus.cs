@@ -2,14 +2,6 @@ using Engine.Input;
 
 namespace Engine.Canvas;
 
-/// <summary>A component that takes the keyboard when it is pressed, until something else is.</summary>
-public interface IFocusHandler
-{
-    void OnFocusChanged(bool hasFocus);
-
-    void OnKeystroke(Keystroke stroke);
-}
-
 /// <summary>Which component is being typed into.</summary>
 public static class Focus
 {

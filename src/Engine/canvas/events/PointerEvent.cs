@@ -18,6 +18,7 @@ public sealed class PointerEvent
     /// <summary>Pixels moved since the pointer's previous event.</summary>
     public Vector2 Delta { get; set; }
 
+    /// <summary>Where the pointer was last pressed, in pixels from the bottom left of the screen.</summary>
     public Vector2 PressPosition { get; set; }
 
     /// <summary>Notches of the wheel in this frame; y is positive away from the player.</summary>

@@ -14,9 +14,6 @@ public static class PointerEvents
 
     static PointerEvents() => Statics.OnReset(states.Clear);
 
-    /// <summary>Whether a graphic that takes pointer events is drawn at a screen point.</summary>
-    public static bool IsOverUi(Vector2 screenPoint) => GraphicAt(screenPoint) is not null;
-
     /// <summary>
     /// Whether a pointer was over the UI at the start of this frame, before any handler could close what it hit.
     /// </summary>

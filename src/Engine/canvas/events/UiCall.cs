@@ -9,6 +9,7 @@ namespace Engine.Canvas;
 [Authored]
 public sealed class UiCall
 {
+    /// <summary>The object that the call goes to, itself or one of its components.</summary>
     public SceneObject? Target;
 
     /// <summary>"SetActive" for a member of the object itself; "Slider.Value" or "Button.Click" for one of a component.</summary>
@@ -86,6 +87,9 @@ public sealed class UiCall
     {
         string text when type.IsEnum => Enum.Parse(type, text),
         string text when type == typeof(Color) && Color.TryParse(text, out var color) => color,
+
+        // A whole number, such as a dropdown's index, picks a member by its value.
+        not null when type.IsEnum => Enum.ToObject(type, value),
         _ => Convert.ChangeType(value, type, CultureInfo.InvariantCulture),
     };
 }

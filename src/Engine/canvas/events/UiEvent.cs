@@ -6,7 +6,7 @@ public sealed class UiEvent : UiEventBase
     /// <summary>Adds a listener; one added twice is called twice.</summary>
     public void AddListener(Action listener) => Add(listener);
 
-    /// <summary>Removes a listener that was added at run time.</summary>
+    /// <summary>Removes a listener that was added at run time, as often as it was added.</summary>
     public void RemoveListener(Action? listener) => Remove(listener);
 
     /// <summary>Calls the authored listeners and then the others.</summary>
@@ -19,7 +19,7 @@ public class UiEvent<T> : UiEventBase
     /// <summary>Adds a listener; one added twice is called twice.</summary>
     public void AddListener(Action<T> listener) => Add(listener);
 
-    /// <summary>Removes a listener that was added at run time.</summary>
+    /// <summary>Removes a listener that was added at run time, as often as it was added.</summary>
     public void RemoveListener(Action<T>? listener) => Remove(listener);
 
     /// <summary>Calls the authored listeners and then the others.</summary>

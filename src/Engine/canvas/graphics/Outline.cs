@@ -6,6 +6,7 @@ public class Outline : MeshEffect
     [Authored]
     public Color Color { get; set => SetLook(ref field, value); } = new(0f, 0f, 0f, 0.5f);
 
+    /// <summary>How far the copies stand out, in the units of the graphic.</summary>
     [Authored]
     public float Width { get; set => SetLook(ref field, value); } = 1f;
 

@@ -6,6 +6,7 @@ public class Shadow : MeshEffect
     [Authored]
     public Color Color { get; set => SetLook(ref field, value); } = new(0f, 0f, 0f, 0.5f);
 
+    /// <summary>In the units of the graphic.</summary>
     [Authored]
     public Vector2 Offset { get; set => SetLook(ref field, value); } = new(1f, -1f);
 

@@ -2,7 +2,9 @@ using Engine.Rendering;
 
 namespace Engine.Canvas;
 
-/// <summary>Draws a string. Its mesh has one quad for each char of the string, empty for those that show nothing.</summary>
+/// <summary>
+/// Draws a string. Its mesh has one quad for each char of the lines that it shows, empty for those that show nothing.
+/// </summary>
 public partial class Text : Graphic, ILayoutElement
 {
     public const int MaxFontSize = 1000;

@@ -19,6 +19,7 @@ public partial class InputField : Selectable, IDragHandler, IFocusHandler
     /// <summary>The most chars that it holds; 0 for no limit.</summary>
     public int CharacterLimit;
 
+    /// <summary>The colour of the box behind the selected text.</summary>
     public Color SelectionColor = new(0.35f, 0.6f, 1f, 0.4f);
 
     /// <summary>Raised with the new text, whoever changed it.</summary>

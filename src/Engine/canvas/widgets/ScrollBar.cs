@@ -3,8 +3,10 @@ namespace Engine.Canvas;
 /// <summary>A handle that is dragged along its parent. A press beside the handle brings the handle there.</summary>
 public class ScrollBar : Selectable, IDragHandler
 {
+    /// <summary>Moved along its parent, which is the track.</summary>
     public RectTransform? Handle;
 
+    /// <summary>The way in which the value grows along the track.</summary>
     public SlideDirection Direction;
 
     /// <summary>Raised with the new value, whoever changed it.</summary>

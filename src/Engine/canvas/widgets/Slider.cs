@@ -11,6 +11,7 @@ public class Slider : Selectable, IDragHandler
     /// <summary>Moved along its parent.</summary>
     public RectTransform? Handle;
 
+    /// <summary>The way in which the value grows along the track.</summary>
     public SlideDirection Direction;
 
     /// <summary>Raised with the new value, whoever changed it.</summary>

@@ -26,6 +26,7 @@ public class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>The set of toggles that it belongs to while it is enabled.</summary>
     [Authored]
     public ToggleGroup? Group
     {

@@ -52,8 +52,7 @@ internal static class Crowd
         var all = CollectionsMarshal.AsSpan(members);
         for (int i = 0; i < all.Length; i++)
         {
-            ref int last =
-                ref lastInCell[CellOf(all[i].Place, 0, 0)];
+            ref int last = ref lastInCell[CellOf(all[i].Place, 0, 0)];
             (all[i].Previous, last) = (last, i);
         }
     }

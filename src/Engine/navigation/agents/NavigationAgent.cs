@@ -45,9 +45,6 @@ public sealed partial class NavigationAgent : Component
     /// <summary>The outcome of its last search.</summary>
     public NavPathStatus PathStatus => path.Status;
 
-    /// <summary>Whether it is switched on and near enough to the mesh to walk on it.</summary>
-    public bool IsOnMesh => Locate();
-
     /// <summary>The corner that it makes for; its own position when it has no path.</summary>
     public Vector3 SteeringTarget => HasPath ? path.Points[nextCorner] : Transform.Position;
 

@@ -55,8 +55,8 @@ public static class NavBaker
     private static (Geometry Shape, int Area)[] ZonesOf(NavMeshData baked) =>
     [
         .. baked.Indices.Chunk(3).Zip(baked.Areas)
-            
-                .GroupBy(triangle => triangle.Second, triangle => Outlines.Hull(triangle.First.Select(index => baked.Vertices[index])))
+            .GroupBy(
+                triangle => triangle.Second, triangle => Outlines.Hull(triangle.First.Select(index => baked.Vertices[index])))
             .Select(area => (Outlines.Union(area), (int)area.Key)),
     ];
 

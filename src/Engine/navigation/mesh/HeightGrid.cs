@@ -7,6 +7,7 @@ public sealed class HeightGrid
     /// <summary>The x and z of the first sample.</summary>
     public Vector2 Origin;
 
+    /// <summary>Units between two neighbouring samples.</summary>
     public float Spacing = 1f;
     public int Columns = 2, Rows = 2;
 

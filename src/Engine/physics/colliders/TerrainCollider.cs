@@ -50,8 +50,9 @@ public sealed class TerrainCollider : Collider
     internal override bool CastRay(in Ray ray, float maxDistance, out RayHit hit)
     {
         hit = default;
-        if (ground is null
-            || !BoxTree.Clip(ray.Origin, ray.Direction, HullBounds.Min, HullBounds.Max, maxDistance, out float entry, out float exit))
+        if (ground is null) return false;
+        ref readonly var box = ref HullBounds;
+        if (!BoxTree.Clip(ray.Origin, ray.Direction, box.Min, box.Max, maxDistance, out float entry, out float exit))
             return false;
         int strides = 1 + (int)((exit - entry) * ray.Direction.Flat.Length() / float.Min(ground.CellSize.X, ground.CellSize.Y));
         for (int i = 0; i < strides; i++)

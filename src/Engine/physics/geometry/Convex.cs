@@ -35,8 +35,8 @@ internal readonly struct Convex : ISupportMappable
 
     public Bounds Bounds => IsTriangle
         ? Bounds.FromCorners(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)))
-        : new(
-            Center, 2f * (Vector3.Abs(a) * halfSize.X + Vector3.Abs(b) * halfSize.Y + Vector3.Abs(c) * halfSize.Z + new Vector3(Radius)));
+        : new(Center,
+            2f * (Vector3.Abs(a) * halfSize.X + Vector3.Abs(b) * halfSize.Y + Vector3.Abs(c) * halfSize.Z + new Vector3(Radius)));
 
     public static Convex Sphere(Vector3 center, float radius) => Capsule(center, Vector3.Up, 0f, radius);
 

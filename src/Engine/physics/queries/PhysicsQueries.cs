@@ -12,20 +12,20 @@ public static class PhysicsQueries
 
     /// <summary>Finds the nearest collider on a ray.</summary>
     public static bool Raycast(
-        Ray ray, out RayHit hit, float maxDistance =
-            float.PositiveInfinity, int layerMask = Layers.All, bool includeTriggers = true)
+        Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All,
+        bool includeTriggers = true)
     {
         hit = default;
         ColliderIndex.Refresh();
-        return IsUsable(ray, maxDistance) && ColliderIndex.Raycast(
-            ray, maxDistance, layerMask, RolesOf(includeTriggers), out hit);
+        return IsUsable(ray, maxDistance)
+            && ColliderIndex.Raycast(ray, maxDistance, layerMask, RolesOf(includeTriggers), out hit);
     }
 
     /// <summary>Fills a buffer with the nearest hits on a ray, one per collider, nearest first.</summary>
     /// <returns>How many it holds.</returns>
     public static int RaycastAll(
-        Ray ray, Span<RayHit> hits, float maxDistance =
-            float.PositiveInfinity, int layerMask = Layers.All, bool includeTriggers = true)
+        Ray ray, Span<RayHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All,
+        bool includeTriggers = true)
     {
         if (!IsUsable(ray, maxDistance)) return 0;
         ColliderIndex.Refresh();

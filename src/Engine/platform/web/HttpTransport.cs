@@ -8,6 +8,7 @@ public static class HttpTransport
 {
     public const int MaxConnectionsPerServer = 512;
 
+    /// <summary>Follows redirects.</summary>
     public static HttpClient Client { get; } = CreateClient(followRedirects: true);
 
     /// <summary>Hands a redirect to the caller, who may want to look at its address first.</summary>

@@ -12,6 +12,7 @@ public sealed class PingRequest : Request, IDisposable
     private readonly CancellationTokenSource abort = new();
     private volatile int time = -1;
 
+    /// <summary>Sends the request at once, to a host name or an address.</summary>
     public PingRequest(string address) => Task.Run(() => Send(address));
 
     public override bool IsDone => time >= 0;

@@ -8,6 +8,7 @@ public sealed class WebForm
 
     public void AddField(string name, string value) => fields.Add(new(name, value));
 
+    /// <summary>Adds a file, sent under the file name <paramref name="name"/> and ".dat".</summary>
     public void AddFile(string name, byte[] bytes) => files.Add((name, bytes));
 
     internal HttpContent ToContent()
