@@ -3,7 +3,7 @@ namespace Engine.Canvas;
 /// <summary>Keeps the enabled canvases, and brings their layout and drawing up to date once a frame.</summary>
 public static class Canvases
 {
-    // Once for the frame, once after the glyph atlas started afresh, and once for each time that it can grow.
+    // Once for the frame, once after the glyph atlas started afresh, once for each of its two growths, and one to spare.
     private const int MaxDrawingRounds = 5;
 
     private static readonly ActiveList<UiCanvas> enabled = new();
