@@ -127,5 +127,17 @@ public sealed class SoundAgentTests : IDisposable
         Assert.True(waiting.source.IsPlaying);
     }
 
+    [Fact]
+    public void A_player_whose_source_is_destroyed_while_its_clip_loads_plays_nothing_and_can_still_be_shut_down()
+    {
+        var player = agent.PlaySound2D("a");
+        host.RunLua("local player = ...; player:AddSoundToList('b'); player:PlayList(false)", player);
+        player.source.DestroyNow();
+
+        host.StepSeconds(1);
+        player.ShutDown();
+        host.Step();
+    }
+
     private string[] TakeFlatPlayers(int count) => [.. Enumerable.Range(0, count).Select(_ => agent.GetPlayer(true, 0).Name)];
 }

@@ -98,6 +98,8 @@ public sealed partial class SoundPlayer : Component
 
     private void OnAssetGot(AudioClip? clip)
     {
+        // A script may have destroyed the source while the clip loaded: then it has nowhere to play.
+        if (source.OrNull() is null) return;
         source.Clip = clip;
         if (isPlaying) PlayClip();
     }
@@ -139,7 +141,7 @@ public sealed partial class SoundPlayer : Component
     private void DropClip()
     {
         BeginTurn();
-        source?.Clip = null;
+        source.OrNull()?.Clip = null;
         curAsset?.Release();
     }
 
