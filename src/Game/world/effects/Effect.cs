@@ -6,9 +6,24 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     /// <summary>Called once, with the effect, when its flight or its timer ends; it is cleared first.</summary>
     public Action<Effect>? onOver;
 
+    // Effects that no caller holds, by bundle path, parked when they end and played again in place of new ones.
+    private static readonly Dictionary<string, Stack<Effect>> spares = [];
+
     private ParticleCtrl? ctrl;
     private Ballistic? ballistic;
     private OnTime? onTime;
+
+    // Made once for each effect, which a spare is played again and again.
+    private Action<AssetModel>? wire;
+    private Action? timeOver;
+
+    // For a spare: where it plays next, and the handle that it keeps across plays.
+    private bool isSpare;
+    private (Vector3 Position, Vector3 Forward) spot;
+    private AssetModel? spareModel;
+    private Action? playAtSpot;
+
+    static Effect() => Statics.OnReset(spares.Clear);
 
     /// <summary>The ways in which an effect is played.</summary>
     public enum EType
@@ -29,7 +44,8 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     public override ObjType objType => ObjType.O_EFFECT;
 
     /// <summary>Plays an effect at a point, facing along +z.</summary>
-    public static void PlayEffectAtPos(string? res, float x, float y, float z) => PlayAt(res, new(x, y, z), Vector3.Forward);
+    public static void PlayEffectAtPos(string? res, float x, float y, float z) =>
+        PlayAndForget(res, new(x, y, z), Vector3.Forward);
 
     /// <summary>Plays an effect at a point, facing a direction, as soon as it has loaded.</summary>
     public static Effect PlayAtPos(string? res, float posX, float posY, float posZ, float dirX, float dirY, float dirZ) =>
@@ -49,7 +65,7 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     }
 
     /// <summary>Loads the model and then calls back. It is neither placed nor played.</summary>
-    public override void Load(Action? done) => LoadModel(AssetType.MODEL_EFFECT, res, OnLoaded, done);
+    public override void Load(Action? done) => LoadModel(AssetType.MODEL_EFFECT, res, wire ??= OnLoaded, done);
 
     /// <summary>Stops it, drops the end callback, and gives the model up.</summary>
     public override void Release(bool reserve = true)
@@ -58,7 +74,9 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
         ballistic.OrNull()?.Enabled = false;
         onTime.OrNull()?.Enabled = false;
         (ctrl, ballistic, onTime, onOver) = (null, null, null, null);
+        bool playing = rootModel is not null;
         base.Release(reserve);
+        if (isSpare && playing) SparesOf(res).Push(this);
     }
 
     /// <summary>Plays the particles and restarts the timer.</summary>
@@ -102,6 +120,30 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
         return effect;
     }
 
+    /// <summary>Plays an effect at a point, for a caller that does not keep it: it is the same as a new one to everyone.</summary>
+    internal static void PlayAndForget(string? res, Vector3 position, Vector3 forward)
+    {
+        if (!SparesOf(res).TryPop(out var effect)) effect = new(res, EType.POS) { isSpare = true };
+        else effect.TakeNewId();
+        effect.spot = (position, forward);
+        effect.rootModel = effect.spareModel ??= AssetModelFactory.CreateModel(AssetType.MODEL_EFFECT, res);
+        effect.spareModel.Load(effect.playAtSpot ??= effect.PlayAtSpot);
+    }
+
+    private static Stack<Effect> SparesOf(string? res)
+    {
+        if (!spares.TryGetValue(res ?? "", out var kept)) spares[res ?? ""] = kept = new();
+        return kept;
+    }
+
+    private void PlayAtSpot()
+    {
+        OnLoaded(spareModel!);
+        SetPos(spot.Position);
+        SetForward(spot.Forward);
+        Play();
+    }
+
     private void OnLoaded(AssetModel model)
     {
         ctrl = model.GetComponent<ParticleCtrl>();
@@ -125,7 +167,7 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     private void TakeTimer()
     {
         onTime ??= rootModel?.GetComponent<OnTime>();
-        onTime?.onTime = OnTimeOver;
+        onTime?.onTime = timeOver ??= OnTimeOver;
     }
 
     private void OnBallisticToEnd() => ReportEnd();
