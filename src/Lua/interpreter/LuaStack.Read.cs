@@ -58,7 +58,7 @@ public readonly unsafe partial struct LuaStack
     /// <summary>A string, or a number in its text form; null for any other value.</summary>
     public string? ToText(int index)
     {
-        if (IsString(index)) return Encoding.UTF8.GetString(ToSpan(index));
+        if (IsString(index)) return State.Texts.Get(ToSpan(index));
         if (!IsNumber(index)) return null;
 
         // The interpreter converts a number in place, so give it a copy.
