@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Text;
 using static Lua.Native;
 
 namespace Lua;
@@ -63,7 +62,7 @@ public readonly unsafe partial struct LuaStack
 
         // The interpreter converts a number in place, so give it a copy.
         PushCopy(index);
-        string text = Encoding.UTF8.GetString(ToSpan(-1));
+        string text = State.Texts.Get(ToSpan(-1));
         Pop();
         return text;
     }
