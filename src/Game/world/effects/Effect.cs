@@ -6,8 +6,8 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     /// <summary>Called once, with the effect, when its flight or its timer ends; it is cleared first.</summary>
     public Action<Effect>? onOver;
 
-    // Effects that no caller holds, by bundle path, parked when they end and played again in place of new ones.
-    private static readonly Dictionary<string, Stack<Effect>> spares = [];
+    // Effects that no script holds, by bundle path and kind, parked when they end and played again in place of new ones.
+    private static readonly Dictionary<(string, EType), Stack<Effect>> spares = [];
 
     private ParticleCtrl? ctrl;
     private Ballistic? ballistic;
@@ -20,8 +20,9 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     // For a spare: where it plays next, and the handle that it keeps across plays.
     private bool isSpare;
     private (Vector3 Position, Vector3 Forward) spot;
+    private (Transform? Holder, LocalPose? Pose) hanging;
     private AssetModel? spareModel;
-    private Action? playAtSpot;
+    private Action? playSpare;
 
     static Effect() => Statics.OnReset(spares.Clear);
 
@@ -76,7 +77,7 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
         (ctrl, ballistic, onTime, onOver) = (null, null, null, null);
         bool playing = rootModel is not null;
         base.Release(reserve);
-        if (isSpare && playing) SparesOf(res).Push(this);
+        if (isSpare && playing) SparesOf(res, etype).Push(this);
     }
 
     /// <summary>Plays the particles and restarts the timer.</summary>
@@ -120,27 +121,62 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
         return effect;
     }
 
-    /// <summary>Plays an effect at a point, for a caller that does not keep it: it is the same as a new one to everyone.</summary>
+    /// <summary>
+    /// Plays an effect at a point, for a caller that does not keep it. A spare is used again, which is the same as a new one
+    /// to everyone: it has a new id.
+    /// </summary>
     internal static void PlayAndForget(string? res, Vector3 position, Vector3 forward)
     {
-        if (!SparesOf(res).TryPop(out var effect)) effect = new(res, EType.POS) { isSpare = true };
-        else effect.TakeNewId();
+        var effect = Spare(res, EType.POS);
         effect.spot = (position, forward);
-        effect.rootModel = effect.spareModel ??= AssetModelFactory.CreateModel(AssetType.MODEL_EFFECT, res);
-        effect.spareModel.Load(effect.playAtSpot ??= effect.PlayAtSpot);
+        effect.PlaySpare();
     }
 
-    private static Stack<Effect> SparesOf(string? res)
+    /// <summary>
+    /// Plays an effect under a transform, and when it has loaded puts it in a pose there. Only its owner holds it, who
+    /// releases it; it is then used again.
+    /// </summary>
+    internal static Effect HangSpare(string? res, Transform? holder, LocalPose? pose, Action<Effect>? onOver)
     {
-        if (!spares.TryGetValue(res ?? "", out var kept)) spares[res ?? ""] = kept = new();
+        var effect = Spare(res, EType.ATT);
+        (effect.onOver, effect.hanging) = (onOver, (holder, pose));
+        effect.PlaySpare();
+        return effect;
+    }
+
+    private static Effect Spare(string? res, EType etype)
+    {
+        if (!SparesOf(res, etype).TryPop(out var effect)) return new(res, etype) { isSpare = true };
+        effect.TakeNewId();
+        return effect;
+    }
+
+    private static Stack<Effect> SparesOf(string? res, EType etype)
+    {
+        if (!spares.TryGetValue((res ?? "", etype), out var kept)) spares[(res ?? "", etype)] = kept = new();
         return kept;
     }
 
-    private void PlayAtSpot()
+    private void PlaySpare()
+    {
+        rootModel = spareModel ??= AssetModelFactory.CreateModel(AssetType.MODEL_EFFECT, res);
+        spareModel.Load(playSpare ??= OnSpareLoaded);
+    }
+
+    private void OnSpareLoaded()
     {
         OnLoaded(spareModel!);
-        SetPos(spot.Position);
-        SetForward(spot.Forward);
+        if (etype == EType.ATT)
+        {
+            SetParent(hanging.Holder);
+            if (hanging.Pose is { } pose && GetRootTrans() is { } model) pose.ApplyTo(model);
+            hanging = default;
+        }
+        else
+        {
+            SetPos(spot.Position);
+            SetForward(spot.Forward);
+        }
         Play();
     }
 
