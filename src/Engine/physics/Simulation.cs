@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using Jitter2;
+using Jitter2.Dynamics;
+using SolverBody = Jitter2.Dynamics.RigidBody;
 
 namespace Engine.Physics;
 
@@ -14,6 +16,7 @@ public static class Simulation
     private static readonly List<RigidBody> bodies = [];
     private static readonly List<long> sortKeys = [];
     private static readonly ActiveList<CharacterJoint> joints = new();
+    private static readonly List<Arbiter> leaving = [];
     private static World? world;
     private static bool orderIsStale;
 
@@ -43,6 +46,23 @@ public static class Simulation
     internal static void Remove(RigidBody body) => bodies.Remove(body);
 
     internal static void MarkOrderStale() => orderIsStale = true;
+
+    /// <summary>Whether a solver body or constraint end is still usable: it belongs to the world in force and was not removed.</summary>
+    internal static bool Holds(SolverBody? body) => body is not null && world is not null && body.World == world && body.IsValid;
+
+    /// <summary>
+    /// Keeps a body in the solver's memory without simulating it: it stops, drops its contacts and joins no island, and costs
+    /// a step nothing. Bringing it back with <see cref="Unpark"/> makes nothing new, where removing and creating would.
+    /// </summary>
+    internal static void Park(SolverBody body)
+    {
+        foreach (var arbiter in body.Contacts) leaving.Add(arbiter);
+        foreach (var arbiter in leaving) World.Remove(arbiter);
+        leaving.Clear();
+        body.MotionType = MotionType.Static;
+    }
+
+    internal static void Unpark(SolverBody body) => body.MotionType = MotionType.Dynamic;
 
     internal static void Step()
     {

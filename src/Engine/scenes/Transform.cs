@@ -16,6 +16,9 @@ public partial class Transform : Component
     private uint worldVersion;
     private ITransformWatcher[] watchers = [];
 
+    // The array of one that its last watcher left, so that a collider switched off and on again makes no new one.
+    private ITransformWatcher[]? lone;
+
     /// <summary>
     /// Its position in its parent's space. A value that is not finite is logged and ignored, as it is for rotation and scale.
     /// </summary>
@@ -188,11 +191,19 @@ public partial class Transform : Component
     internal void Watch(ITransformWatcher watcher)
     {
         Refresh();
-        watchers = [.. watchers, watcher];
+        if (watchers.Length == 0 && lone is { } reused)
+        {
+            (reused[0], lone) = (watcher, null);
+            watchers = reused;
+        }
+        else watchers = [.. watchers, watcher];
     }
 
-    internal void Unwatch(ITransformWatcher watcher) =>
-        watchers = watchers is [var only] && only == watcher ? [] : Without(watchers, watcher);
+    internal void Unwatch(ITransformWatcher watcher)
+    {
+        if (watchers is [var only] && only == watcher) (lone, watchers) = (watchers, []);
+        else watchers = Without(watchers, watcher);
+    }
 
     /// <summary>Lets a subclass that derives the local position from other members keep those in step.</summary>
     private protected virtual void OnLocalPositionSet() { }

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Text;
 using static Lua.Native;
 
 namespace Lua;
@@ -58,12 +57,12 @@ public readonly unsafe partial struct LuaStack
     /// <summary>A string, or a number in its text form; null for any other value.</summary>
     public string? ToText(int index)
     {
-        if (IsString(index)) return Encoding.UTF8.GetString(ToSpan(index));
+        if (IsString(index)) return State.Texts.Get(ToSpan(index));
         if (!IsNumber(index)) return null;
 
         // The interpreter converts a number in place, so give it a copy.
         PushCopy(index);
-        string text = Encoding.UTF8.GetString(ToSpan(-1));
+        string text = State.Texts.Get(ToSpan(-1));
         Pop();
         return text;
     }

@@ -47,6 +47,8 @@ public sealed unsafe class LuaState : IDisposable
 
     internal ReferenceCache References { get; }
 
+    internal TextCache Texts { get; } = new();
+
     internal ObjectSlots Objects { get; }
 
     internal Prelude Prelude { get; }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using static Lua.Native;
 
 namespace Lua;
@@ -7,7 +6,10 @@ namespace Lua;
 internal sealed class ReferenceCache(LuaState state)
 {
     private readonly Dictionary<nint, (int Id, WeakReference<LuaReference> Reference)> byIdentity = [];
-    private readonly ConcurrentQueue<(int Id, nint Identity)> dropped = new();
+    // Filled on the finalizer thread under the lock, and swapped with the other on the main thread, so neither allocates
+    // once they have grown.
+    private readonly Lock gate = new();
+    private List<(int Id, nint Identity)> dropped = [], releasing = [];
 
     public int Count { get; private set; }
 
@@ -34,11 +36,15 @@ internal sealed class ReferenceCache(LuaState state)
     }
 
     /// <summary>Called on the finalizer thread.</summary>
-    public void Drop(int id, nint identity) => dropped.Enqueue((id, identity));
+    public void Drop(int id, nint identity)
+    {
+        lock (gate) dropped.Add((id, identity));
+    }
 
     public void ReleaseDropped(LuaStack stack)
     {
-        while (dropped.TryDequeue(out var gone))
+        lock (gate) (dropped, releasing) = (releasing, dropped);
+        foreach (var gone in releasing)
         {
             luaL_unref(stack.Thread, RegistryIndex, gone.Id);
             Count--;
@@ -46,5 +52,6 @@ internal sealed class ReferenceCache(LuaState state)
             // The value may have been given a new reference since this one was collected.
             if (byIdentity.TryGetValue(gone.Identity, out var entry) && entry.Id == gone.Id) byIdentity.Remove(gone.Identity);
         }
+        releasing.Clear();
     }
 }

@@ -78,17 +78,7 @@ public sealed class RigidBodyTests : IDisposable
     public void A_thrown_chain_of_nested_limbs_holds_together_lies_still_and_can_be_cut()
     {
         Floor();
-        List<RigidBody> limbs = [];
-        for (int i = 0; i < 6; i++)
-        {
-            var limb = At<CapsuleCollider>(new(0, 3 - i * 0.4f, 0), made => (made.Radius, made.Height) = (0.06f, 0.4f));
-            limb.Center = new(0, -0.2f, 0);
-            limbs.Add(limb.SceneObject.AddComponent<RigidBody>());
-            if (i == 0) continue;
-            limb.Transform.SetParent(limbs[i - 1].Transform);
-            limb.SceneObject.AddComponent<CharacterJoint>(
-                joint => (joint.ConnectedBody, joint.EnableProjection) = (limbs[i - 1], i > 3));
-        }
+        var limbs = Chain(6);
         limbs[0].Velocity = new(20, 5, 8);
 
         for (int frame = 0; frame < 300; frame++)
@@ -105,5 +95,72 @@ public sealed class RigidBodyTests : IDisposable
         Assert.True(limbs[5].Transform.Position.Y > 2 && limbs[3].Transform.Position.Y < 0.5f);
         limbs[2].SceneObject.DestroyNow();
         host.Step(5);
+    }
+
+    [Fact]
+    public void A_chain_frozen_and_let_go_again_falls_as_it_did_the_first_time_and_makes_nothing_new()
+    {
+        Floor();
+        var limbs = Chain(4);
+        var start = limbs.Select(limb => (limb.Transform.LocalPosition, limb.Transform.LocalRotation)).ToArray();
+        const int count = 6;
+        var falls = new Vector3[count, limbs.Count];
+        long[] allocated = new long[count];
+        for (int fall = 0; fall < count; fall++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var limb in limbs) limb.IsKinematic = false;
+            limbs[0].Velocity = new(4, 2, 1);
+            host.Step(60);
+            for (int i = 0; i < limbs.Count; i++) falls[fall, i] = limbs[i].Transform.Position;
+            for (int i = 0; i < limbs.Count; i++)
+            {
+                limbs[i].IsKinematic = true;
+                (limbs[i].Transform.LocalPosition, limbs[i].Transform.LocalRotation) = start[i];
+            }
+            host.Step();
+            allocated[fall] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        for (int fall = 1; fall < count; fall++)
+            for (int i = 0; i < limbs.Count; i++) Assert.Equal(falls[0, i], falls[fall, i]);
+
+        // The solver's own lists may still grow in the first few.
+        Assert.Equal([0, 0], allocated[^2..]);
+        Assert.True(falls[0, 0].X > 0.5f && falls[0, 0].Y < 0.5f, "It was thrown, and fell.");
+    }
+
+    [Fact]
+    public void Bodies_and_joints_that_are_destroyed_leave_nothing_in_the_solver()
+    {
+        var solver = Simulation.World;
+        (int bodies, int constraints) = (solver.RigidBodies.Count, solver.RawData.Constraints.Length);
+        for (int round = 0; round < 3; round++)
+        {
+            var limbs = Chain(3);
+            host.Step();
+            foreach (var limb in limbs) limb.IsKinematic = true;
+            host.Step();
+            limbs[0].SceneObject.Destroy();
+            host.Step();
+        }
+        Assert.Equal((bodies, constraints), (solver.RigidBodies.Count, solver.RawData.Constraints.Length));
+    }
+
+    // Capsules hung one under the other, each jointed to the one above.
+    private static List<RigidBody> Chain(int length)
+    {
+        List<RigidBody> limbs = [];
+        for (int i = 0; i < length; i++)
+        {
+            var limb = At<CapsuleCollider>(new(0, 3 - i * 0.4f, 0), made => (made.Radius, made.Height) = (0.06f, 0.4f));
+            limb.Center = new(0, -0.2f, 0);
+            limbs.Add(limb.SceneObject.AddComponent<RigidBody>());
+            if (i == 0) continue;
+            limb.Transform.SetParent(limbs[i - 1].Transform);
+            limb.SceneObject.AddComponent<CharacterJoint>(
+                joint => (joint.ConnectedBody, joint.EnableProjection) = (limbs[i - 1], i > 3));
+        }
+        return limbs;
     }
 }

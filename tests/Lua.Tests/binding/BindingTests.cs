@@ -101,4 +101,24 @@ public sealed class BindingTests : ScriptTest
 
         dog.onCall!("", true);
     }
+
+    [Fact]
+    public void A_short_name_passed_again_is_the_same_string_and_every_text_arrives_whole()
+    {
+        var dog = (Dog)State.Run("D = T.Dog(); return D")[0]!;
+        string Named(string code)
+        {
+            State.Run(code);
+            return dog.name;
+        }
+
+        Assert.Same(Named("D.name = 'idle'"), Named("D.name = 'id' .. 'le'"));
+        Assert.Equal("12", Named("D.name = 12"));
+        Assert.Equal("héllo", Named("D.name = 'héllo'"));
+        Assert.Equal(new string('x', 200), Named("D.name = string.rep('x', 200)"));
+
+        // Far more names than the cache has room for, so that many share a place in it.
+        State.Run("N = {}; for i = 1, 5000 do D.name = 'n' .. i; N[i] = D.name end");
+        Assert.Equal(Enumerable.Range(1, 5000).Select(i => $"n{i}"), State.Run("return table.unpack(N, 1, 5000)").Cast<string>());
+    }
 }

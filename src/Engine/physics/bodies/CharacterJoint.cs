@@ -33,7 +33,9 @@ public sealed class CharacterJoint : Component
     /// <summary>Puts the body back after a step that pulled the joint visibly apart.</summary>
     public bool EnableProjection;
 
+    // Ball socket, cone and twist. They outlive a spell out of the solver, disabled, and are made again only for other bodies.
     private readonly List<Constraint> constraints = [];
+    private bool isBuilt;
     private RigidBody? own, connected;
 
     // Stands in for the end that is kinematic.
@@ -64,6 +66,7 @@ public sealed class CharacterJoint : Component
         connected = own is not null && ConnectedBody != own ? ConnectedBody.OrNull() : null;
         own?.Attach(this);
         connected?.Attach(this);
+        if (own is null && JoinsMovingBodies()) ThrowAwayConstraints();
         if (own is not null) TakeRestPose();
         MatchBodies();
     }
@@ -77,22 +80,27 @@ public sealed class CharacterJoint : Component
     /// <summary>Takes it out of the solver; the next step puts it back if it is still needed.</summary>
     internal void Dismantle()
     {
-        foreach (var constraint in constraints) Simulation.World.Remove(constraint);
-        constraints.Clear();
-        if (standIn is not null) Simulation.World.Remove(standIn);
+        if (isBuilt)
+            foreach (var constraint in constraints)
+                if (IsUsable(constraint)) Switch(constraint, false);
+        isBuilt = false;
+
+        // The solver drops the constraints that held on to it.
+        if (Simulation.Holds(standIn)) Simulation.World.Remove(standIn!);
         standIn = null;
     }
 
     internal void BeforeStep()
     {
         if (own is not { IsActiveAndEnabled: true } || connected is { IsActiveAndEnabled: false }) Dismantle();
-        else if (constraints.Count == 0) Build(own.Solid ?? StandInFor(own), connected?.Solid ?? StandInFor(connected));
+        else if (!isBuilt) Build(own.Solid ?? StandInFor(own), connected?.Solid ?? StandInFor(connected));
         else if (standIn is not null) Follow(own.Solid is null ? own : connected);
     }
 
     internal void AfterStep()
     {
-        if (!EnableProjection || own?.Solid is not { IsActive: true } body || constraints is not [BallSocket socket, ..]) return;
+        if (!EnableProjection || !isBuilt || own?.Solid is not { IsActive: true } body || constraints is not [BallSocket socket, ..])
+            return;
         Vector3 gap = socket.Anchor1 - socket.Anchor2;
         if (gap.Length() > ProjectionDistance) body.Position = (Vector3)body.Position + gap - gap.ClampLength(ProjectionDistance);
     }
@@ -100,6 +108,8 @@ public sealed class CharacterJoint : Component
     protected override void OnEnabled() => Relink();
 
     protected override void OnDisabled() => Relink();
+
+    protected override void OnDestroyed() => ThrowAwayConstraints();
 
     private void TakeRestPose()
     {
@@ -127,7 +137,11 @@ public sealed class CharacterJoint : Component
 
     private void Build(SolverBody body, SolverBody other)
     {
-        Add<BallSocket>(other, body).Initialize(Transform.TransformPoint(Anchor));
+        bool reused = constraints.Count > 0;
+        foreach (var made in constraints) reused &= IsUsable(made) && made.Body1 == other && made.Body2 == body;
+        if (!reused) ThrowAwayConstraints();
+        int taken = 0;
+        Take<BallSocket>(other, body).Initialize(Transform.TransformPoint(Anchor));
 
         // The solver takes the pose in which a limit is made as its zero.
         var pose = body.Orientation;
@@ -139,19 +153,65 @@ public sealed class CharacterJoint : Component
         var axis = atRest * twistAxis;
 
         // A swing about one of the two cross axes tips the twist axis along the other.
-        Add<EllipticalConeLimit>(other, body).Initialize(axis, atRest * third, Swing(Swing1Limit), Swing(Swing2Limit));
-        Add<TwistAngle>(other, body)
+        Take<EllipticalConeLimit>(other, body).Initialize(axis, atRest * third, Swing(Swing1Limit), Swing(Swing2Limit));
+        Take<TwistAngle>(other, body)
             .Initialize(axis, axis, AngularLimit.FromDegree(-Twist(HighTwistLimit), -Twist(LowTwistLimit)));
         body.Orientation = pose;
+        isBuilt = true;
 
         static AngularLimit Swing(float degrees) => AngularLimit.FromDegree(0f, Maths.Clamp(degrees, MinSwing, 175f));
         static float Twist(float degrees) => Maths.Clamp(degrees, -177f, 177f);
+
+        T Take<T>(SolverBody first, SolverBody second) where T : Constraint, new()
+        {
+            if (!reused)
+            {
+                var made = Simulation.World.CreateConstraint<T>(first, second);
+                constraints.Add(made);
+                return made;
+            }
+            var kept = (T)constraints[taken++];
+            Forget(kept);
+            Switch(kept, true);
+            return kept;
+        }
     }
 
-    private T Add<T>(SolverBody first, SolverBody second) where T : Constraint, new()
+    // The solver drops a constraint with either of its bodies, and all of them with the world.
+    private static bool IsUsable(Constraint constraint) => Simulation.Holds(constraint.Body1) && constraint.IsValid;
+
+    // Disabled constraints between two simulated bodies would still make them sleep and wake as one.
+    private bool JoinsMovingBodies() => constraints is [var first, ..] && IsUsable(first)
+        && first.Body1.MotionType == MotionType.Dynamic && first.Body2.MotionType == MotionType.Dynamic;
+
+    // Wakes both ends, as removing or adding a constraint does.
+    private static void Switch(Constraint constraint, bool enabled)
     {
-        var constraint = Simulation.World.CreateConstraint<T>(first, second);
-        constraints.Add(constraint);
-        return constraint;
+        constraint.IsEnabled = enabled;
+        constraint.Body1.SetActivationState(true);
+        constraint.Body2.SetActivationState(true);
+    }
+
+    // Back to what a new one holds: what Initialize does not set and the solver carries from step to step.
+    private static void Forget(Constraint constraint)
+    {
+        constraint.ResetWarmStart();
+        switch (constraint)
+        {
+            case TwistAngle twist:
+                (twist.Data.Hemisphere, twist.Data.Clamp) = (0, 0);
+                break;
+            case EllipticalConeLimit cone:
+                cone.Data.Clamp = 0;
+                break;
+        }
+    }
+
+    private void ThrowAwayConstraints()
+    {
+        foreach (var constraint in constraints)
+            if (IsUsable(constraint)) Simulation.World.Remove(constraint);
+        constraints.Clear();
+        isBuilt = false;
     }
 }

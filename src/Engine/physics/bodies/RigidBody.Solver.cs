@@ -15,6 +15,9 @@ public sealed partial class RigidBody
     private const float MinGyration = 0.06f;
 
     private readonly List<Collider> colliders = [];
+
+    // Its solver body while it is not simulated, kept so that a ragdoll that falls again makes nothing new.
+    private SolverBody? parked;
     private Vector3 centerOfMass;
     private uint poseVersion;
     private bool massIsStale, settingsAreStale, contactsAreStale, wasAwake;
@@ -83,19 +86,30 @@ public sealed partial class RigidBody
 
     private void EnterSolver()
     {
-        Solid = Simulation.World.CreateRigidBody();
-        Solid.Friction = Friction;
-        Solid.DeactivationThreshold = (0.3f, 0.1f);
+        if (Simulation.Holds(parked)) Simulation.Unpark(Solid = parked!);
+        else
+        {
+            Solid = Simulation.World.CreateRigidBody();
+            Solid.Friction = Friction;
+            Solid.DeactivationThreshold = (0.3f, 0.1f);
+        }
+        parked = null;
         massIsStale = settingsAreStale = true;
         Simulation.Add(this);
     }
 
     private void LeaveSolver()
     {
-        Simulation.World.Remove(Solid!);
+        Simulation.Park(parked = Solid!);
         Simulation.Remove(this);
         Solid = null;
         velocity = angularVelocity = Vector3.Zero;
+    }
+
+    private void ThrowAwayParked()
+    {
+        if (Simulation.Holds(parked)) Simulation.World.Remove(parked!);
+        parked = null;
     }
 
     private void ApplySettings(SolverBody solid)

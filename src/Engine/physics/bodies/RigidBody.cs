@@ -88,6 +88,8 @@ public sealed partial class RigidBody : Component
 
     protected override void OnDisabled() => MatchSimulation();
 
+    protected override void OnDestroyed() => ThrowAwayParked();
+
     protected override void OnParentChanged()
     {
         if (Solid is not null) Simulation.MarkOrderStale();

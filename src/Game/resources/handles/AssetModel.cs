@@ -14,6 +14,11 @@ public partial class AssetModel(string? modelRes)
     private SceneObject? instance;
     private ulong gcbid;
 
+    // The callback of the one load under way, so that loading the same handle again and again makes no closure.
+    private Action? awaited;
+    private bool isAwaiting;
+    private OnGameObjGot? arrived;
+
     /// <summary>The bundle path.</summary>
     public string ModelRes { get; } = modelRes ?? EMPTY_RES;
 
@@ -32,13 +37,14 @@ public partial class AssetModel(string? modelRes)
         var pool = GameObjPool.Instance
             ?? throw new InvalidOperationException(
                 "There is no GameObjPool. Put one and a BundleLoader on the application object.");
-        ulong id = pool.GetGameObj(ModelRes, (answer, _) =>
+        OnGameObjGot got;
+        if (isAwaiting) got = AnswerFor(onLoaded);
+        else
         {
-            gcbid = 0;
-            instance = answer;
-            answer?.SetActive(true);
-            onLoaded?.Invoke();
-        });
+            (isAwaiting, awaited) = (true, onLoaded);
+            got = arrived ??= OnArrived;
+        }
+        ulong id = pool.GetGameObj(ModelRes, got);
         // An answer inside the call may have started another load, whose id must stay.
         if (id != 0) gcbid = id;
     }
@@ -61,6 +67,7 @@ public partial class AssetModel(string? modelRes)
     {
         var (released, pending) = (instance, gcbid);
         (instance, gcbid) = (null, 0);
+        (isAwaiting, awaited) = (false, null);
         if (released is { IsAlive: true } && reserve && GameObjPool.Instance is { } pool)
         {
             pool.UnuseGameObj(ModelRes, released);
@@ -71,6 +78,24 @@ public partial class AssetModel(string? modelRes)
             BundleMgr.Instance.ReleaseAsset(ModelRes, delNow: !reserve || released.IsAlive);
         }
         if (pending != 0) GameObjPool.Instance?.CancelUngotGameObj(pending, reserve);
+    }
+
+    // A second load before the first has answered: each answer calls its own callback.
+    private OnGameObjGot AnswerFor(Action? onLoaded) => (answer, _) => Take(answer, onLoaded);
+
+    private void OnArrived(SceneObject? answer, ulong id)
+    {
+        var onLoaded = awaited;
+        (isAwaiting, awaited) = (false, null);
+        Take(answer, onLoaded);
+    }
+
+    private void Take(SceneObject? answer, Action? onLoaded)
+    {
+        gcbid = 0;
+        instance = answer;
+        answer?.SetActive(true);
+        onLoaded?.Invoke();
     }
 
     /// <summary>Renames the object.</summary>

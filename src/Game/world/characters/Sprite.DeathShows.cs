@@ -23,8 +23,7 @@ public sealed partial class Sprite
         }
         else
         {
-            cuts.FindOtherDismemberId(boomId, otherboomNum, out var ids);
-            ids.Add(boomId);
+            var ids = cuts.DrawCuts(boomId, otherboomNum);
             DropWeapons();
             cuts.Dismember(ids, power);
         }

@@ -12,7 +12,7 @@ public sealed partial class Sprite
     /// <summary>Plays an effect where a mount point is now, facing a direction.</summary>
     public void PlayEffectAtPoint(string? effectRes, int mount, float x, float y, float z)
     {
-        if (GetMount(mount) is { } point) Effect.PlayAt(effectRes, point.Position, new(x, y, z));
+        if (GetMount(mount) is { } point) Effect.PlayAndForget(effectRes, point.Position, new(x, y, z));
     }
 
     /// <summary>

@@ -27,11 +27,8 @@ public sealed partial class Dismemberment
         public Transform? particleRoot;
         public Vector3 initPos, initEurler, initScale = Vector3.One;
 
-        internal void Place(Effect effect)
-        {
-            if (effect.GetRootTrans() is { } model)
-                new LocalPose(initPos, Quaternion.Euler(initEurler), initScale).ApplyTo(model);
-        }
+        /// <summary>The pose of its effect under the root.</summary>
+        internal LocalPose Pose => new(initPos, Quaternion.Euler(initEurler), initScale);
     }
 
     /// <summary>One cut point.</summary>

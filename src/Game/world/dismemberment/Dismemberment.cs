@@ -15,26 +15,37 @@ public sealed partial class Dismemberment : Component
     private RandomParam rp;
     private List<int>? filterId;
 
+    // Reused by every death, which draws its cuts here.
+    private readonly List<int> candidates = [], drawn = [];
+
     /// <summary>A random cut point of a region, or -1 when it has none.</summary>
     public int FindBoomPart(int boomPart)
     {
-        var ids = IdsWhere(cut => (int)cut.bodyPart == boomPart);
-        return ids.Count > 0 ? ids[Global.RandomRange(0, ids.Count)] : -1;
+        int count = 0;
+        foreach (var cut in boomParam) count += (int)cut.bodyPart == boomPart ? 1 : 0;
+        if (count == 0) return -1;
+        int nth = Global.RandomRange(0, count);
+        for (int id = 0; ; id++)
+            if ((int)boomParam[id].bodyPart == boomPart && nth-- == 0) return id;
     }
 
     /// <summary>Draws so many other cut points that have a region; none at all when there are too few.</summary>
     public void FindOtherDismemberId(int boomId, int num, out List<int> otherId)
     {
-        Prepare();
         otherId = [];
-        var candidates = filterId!.FindAll(id => id != boomId);
-        if (candidates.Count < num) return;
-        while (otherId.Count < num)
-        {
-            int drawn = Global.RandomRange(0, candidates.Count);
-            otherId.Add(candidates[drawn]);
-            candidates.RemoveAt(drawn);
-        }
+        Draw(boomId, num, otherId);
+    }
+
+    /// <summary>
+    /// A cut point and so many others that have a region, drawn as <see cref="FindOtherDismemberId"/> does, in a list that
+    /// the next call fills again.
+    /// </summary>
+    internal List<int> DrawCuts(int boomId, int num)
+    {
+        drawn.Clear();
+        Draw(boomId, num, drawn);
+        drawn.Add(boomId);
+        return drawn;
     }
 
     /// <summary>Makes those of the cuts that exist and are not made yet, and remembers them for <see cref="Recover"/>.</summary>
@@ -103,6 +114,21 @@ public sealed partial class Dismemberment : Component
             config.GetFrictionRandom(), config.GetAngleFrictionRandom(), config.GetSpeedRandom(), config.GetAngleSpeedRandom());
     }
 
+    private void Draw(int boomId, int num, List<int> into)
+    {
+        Prepare();
+        candidates.Clear();
+        foreach (int id in filterId!)
+            if (id != boomId) candidates.Add(id);
+        if (candidates.Count < num) return;
+        while (into.Count < num)
+        {
+            int taken = Global.RandomRange(0, candidates.Count);
+            into.Add(candidates[taken]);
+            candidates.RemoveAt(taken);
+        }
+    }
+
     private List<int> IdsWhere(Func<BoomParams, bool> test) =>
         [.. Enumerable.Range(0, boomParam.Count).Where(id => test(boomParam[id]))];
 
@@ -111,7 +137,7 @@ public sealed partial class Dismemberment : Component
         foreach (var particle in cut.particles ?? [])
         {
             var root = particle.particleRoot ?? cut.targetObj.Transform;
-            cachedEffect.Add(Effect.PlayAttach(particle.ParticleName, root, particle.Place, cachedEffect.onEffectOver));
+            cachedEffect.Add(Effect.HangSpare(particle.ParticleName, root, particle.Pose, cachedEffect.onEffectOver));
         }
     }
 

@@ -6,9 +6,25 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     /// <summary>Called once, with the effect, when its flight or its timer ends; it is cleared first.</summary>
     public Action<Effect>? onOver;
 
+    // Effects that no script holds, by bundle path and kind, parked when they end and played again in place of new ones.
+    private static readonly Dictionary<(string, EType), Stack<Effect>> spares = [];
+
     private ParticleCtrl? ctrl;
     private Ballistic? ballistic;
     private OnTime? onTime;
+
+    // Made once for each effect, which a spare is played again and again.
+    private Action<AssetModel>? wire;
+    private Action? timeOver;
+
+    // For a spare: where it plays next, and the handle that it keeps across plays.
+    private bool isSpare;
+    private (Vector3 Position, Vector3 Forward) spot;
+    private (Transform? Holder, LocalPose? Pose) hanging;
+    private AssetModel? spareModel;
+    private Action? playSpare;
+
+    static Effect() => Statics.OnReset(spares.Clear);
 
     /// <summary>The ways in which an effect is played.</summary>
     public enum EType
@@ -29,7 +45,8 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     public override ObjType objType => ObjType.O_EFFECT;
 
     /// <summary>Plays an effect at a point, facing along +z.</summary>
-    public static void PlayEffectAtPos(string? res, float x, float y, float z) => PlayAt(res, new(x, y, z), Vector3.Forward);
+    public static void PlayEffectAtPos(string? res, float x, float y, float z) =>
+        PlayAndForget(res, new(x, y, z), Vector3.Forward);
 
     /// <summary>Plays an effect at a point, facing a direction, as soon as it has loaded.</summary>
     public static Effect PlayAtPos(string? res, float posX, float posY, float posZ, float dirX, float dirY, float dirZ) =>
@@ -49,7 +66,7 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     }
 
     /// <summary>Loads the model and then calls back. It is neither placed nor played.</summary>
-    public override void Load(Action? done) => LoadModel(AssetType.MODEL_EFFECT, res, OnLoaded, done);
+    public override void Load(Action? done) => LoadModel(AssetType.MODEL_EFFECT, res, wire ??= OnLoaded, done);
 
     /// <summary>Stops it, drops the end callback, and gives the model up.</summary>
     public override void Release(bool reserve = true)
@@ -58,7 +75,9 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
         ballistic.OrNull()?.Enabled = false;
         onTime.OrNull()?.Enabled = false;
         (ctrl, ballistic, onTime, onOver) = (null, null, null, null);
+        bool playing = rootModel is not null;
         base.Release(reserve);
+        if (isSpare && playing) SparesOf(res, etype).Push(this);
     }
 
     /// <summary>Plays the particles and restarts the timer.</summary>
@@ -102,6 +121,65 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
         return effect;
     }
 
+    /// <summary>
+    /// Plays an effect at a point, for a caller that does not keep it. A spare is used again, which is the same as a new one
+    /// to everyone: it has a new id.
+    /// </summary>
+    internal static void PlayAndForget(string? res, Vector3 position, Vector3 forward)
+    {
+        var effect = Spare(res, EType.POS);
+        effect.spot = (position, forward);
+        effect.PlaySpare();
+    }
+
+    /// <summary>
+    /// Plays an effect under a transform, and when it has loaded puts it in a pose there. Only its owner holds it, who
+    /// releases it; it is then used again.
+    /// </summary>
+    internal static Effect HangSpare(string? res, Transform? holder, LocalPose? pose, Action<Effect>? onOver)
+    {
+        var effect = Spare(res, EType.ATT);
+        (effect.onOver, effect.hanging) = (onOver, (holder, pose));
+        effect.PlaySpare();
+        return effect;
+    }
+
+    private static Effect Spare(string? res, EType etype)
+    {
+        if (!SparesOf(res, etype).TryPop(out var effect)) return new(res, etype) { isSpare = true };
+        effect.TakeNewId();
+        return effect;
+    }
+
+    private static Stack<Effect> SparesOf(string? res, EType etype)
+    {
+        if (!spares.TryGetValue((res ?? "", etype), out var kept)) spares[(res ?? "", etype)] = kept = new();
+        return kept;
+    }
+
+    private void PlaySpare()
+    {
+        rootModel = spareModel ??= AssetModelFactory.CreateModel(AssetType.MODEL_EFFECT, res);
+        spareModel.Load(playSpare ??= OnSpareLoaded);
+    }
+
+    private void OnSpareLoaded()
+    {
+        OnLoaded(spareModel!);
+        if (etype == EType.ATT)
+        {
+            SetParent(hanging.Holder);
+            if (hanging.Pose is { } pose && GetRootTrans() is { } model) pose.ApplyTo(model);
+            hanging = default;
+        }
+        else
+        {
+            SetPos(spot.Position);
+            SetForward(spot.Forward);
+        }
+        Play();
+    }
+
     private void OnLoaded(AssetModel model)
     {
         ctrl = model.GetComponent<ParticleCtrl>();
@@ -125,7 +203,7 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     private void TakeTimer()
     {
         onTime ??= rootModel?.GetComponent<OnTime>();
-        onTime?.onTime = OnTimeOver;
+        onTime?.onTime = timeOver ??= OnTimeOver;
     }
 
     private void OnBallisticToEnd() => ReportEnd();

@@ -3,14 +3,15 @@ namespace Game;
 /// <summary>The effects that hang on one world object. Each is released when it ends, or with the rest.</summary>
 internal sealed class MountEffects
 {
-    private readonly Dictionary<int, Effect> effects = [];
+    // Made with the first effect: most characters never wear one.
+    private Dictionary<int, Effect>? effects;
 
     /// <summary>The end callback of an effect that belongs here.</summary>
     public Action<Effect> onEffectOver => field ??= OnEffectOver;
 
-    public void Add(Effect effect) => effects.TryAdd(effect.oid, effect);
+    public void Add(Effect effect) => (effects ??= []).TryAdd(effect.oid, effect);
 
-    public void Remove(Effect effect) => effects.Remove(effect.oid);
+    public void Remove(Effect effect) => effects?.Remove(effect.oid);
 
     /// <summary>Plays an effect that follows a mount and belongs here, or else one that stays where the mount is now.</summary>
     /// <returns>Null without a mount.</returns>
@@ -36,6 +37,7 @@ internal sealed class MountEffects
 
     public void ReleaseAll()
     {
+        if (effects is null) return;
         foreach (var effect in effects.Values) effect.Release(reserve: true);
         effects.Clear();
     }

@@ -14,7 +14,7 @@ public abstract partial class ObjBase
     static ObjBase() => Statics.OnReset(() => s_objid = 0);
 
     /// <summary>A number that no other object has.</summary>
-    public int oid { get; } = ++s_objid;
+    public int oid { get; private set; } = ++s_objid;
 
     /// <summary>The model's handle, from the start of the load until the release.</summary>
     public AssetModel? rootModel { get; protected set; }
@@ -47,6 +47,9 @@ public abstract partial class ObjBase
     public bool IsLoaded => rootModel is not null;
 
     protected AnimationPlayer? animation => info?.animation.OrNull();
+
+    /// <summary>For an object that is used again as if it were new.</summary>
+    private protected void TakeNewId() => oid = ++s_objid;
 
     /// <summary>Loads the model and then calls back, perhaps inside this call. While it has a model, nothing happens.</summary>
     public abstract void Load(Action? done);

@@ -54,7 +54,7 @@ public abstract class RagdollManager : Component
     public Vector3 RootPosition => (m_RootTransform ?? Transform).Position;
 
     /// <summary>The parts that fall free of the skeleton: all but the first, and those that are not left out.</summary>
-    private IEnumerable<BodyPartInfo> LooseParts => m_BodyParts.Take(BodypartCount).Skip(1).Where(part => !part.ignoreRagdoll);
+    private LoosePartList LooseParts => new(m_BodyParts, BodypartCount);
 
     /// <summary>Set-up: builds <see cref="m_BodyParts"/> from <see cref="RagdollBones"/>.</summary>
     public virtual void Initialize() { }
@@ -187,6 +187,26 @@ public abstract class RagdollManager : Component
             part.rigidBody?.Drag += change;
             part.rigidBody?.AngularDrag += change;
             part.rigidBody?.UseGravity = !settling;
+        }
+    }
+
+    // Walks the parts without the iterators and closure that a query would make at each show.
+    private readonly struct LoosePartList(BodyPartInfo[] parts, int count)
+    {
+        public Enumerator GetEnumerator() => new(parts, Math.Min(count, parts.Length));
+
+        public struct Enumerator(BodyPartInfo[] parts, int end)
+        {
+            private int index;
+
+            public readonly BodyPartInfo Current => parts[index];
+
+            public bool MoveNext()
+            {
+                while (++index < end)
+                    if (!parts[index].ignoreRagdoll) return true;
+                return false;
+            }
         }
     }
 

@@ -23,6 +23,31 @@ public sealed class EffectTests : WorldTest
     }
 
     [Fact]
+    public void An_effect_that_no_caller_holds_is_played_again_with_a_new_id_and_makes_nothing_new()
+    {
+        List<(int Id, Vector3 At)> plays = [];
+        List<long> allocated = [];
+        for (int play = 0; play < 4; play++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Effect.PlayEffectAtPos("spark", play, 0f, 0f);
+            if (play == 0) Host.StepUntil(() => Locator.effects.Count == 1);
+            Host.Step();
+            long playing = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            foreach (var (id, effect) in Locator.effects) plays.Add((id, effect.GetPos()));
+            before = GC.GetAllocatedBytesForCurrentThread();
+            Host.StepSeconds(0.2);
+            allocated.Add(playing + GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Empty(Locator.effects);
+        }
+
+        Assert.Equal([0f, 1f, 2f, 3f], plays.Select(play => play.At.X));
+        Assert.Equal(plays.Count, plays.Select(play => play.Id).Distinct().Count());
+        Assert.Equal([0, 0], allocated[^2..]);
+    }
+
+    [Fact]
     public void A_mounted_effect_follows_its_owner_and_a_release_before_arrival_cancels_it()
     {
         var box = Await<SceneItem>(done => Locator.LoadSceneItem("box", done));
