@@ -47,7 +47,9 @@ public static class Simulation
 
     internal static void MarkOrderStale() => orderIsStale = true;
 
-    /// <summary>Whether a solver body or constraint end is still usable: it belongs to the world in force and was not removed.</summary>
+    /// <summary>
+    /// Whether a solver body or constraint end is still usable: it belongs to the world in force and was not removed.
+    /// </summary>
     internal static bool Holds(SolverBody? body) => body is not null && world is not null && body.World == world && body.IsValid;
 
     /// <summary>

@@ -99,8 +99,8 @@ public sealed class CharacterJoint : Component
 
     internal void AfterStep()
     {
-        if (!EnableProjection || !isBuilt || own?.Solid is not { IsActive: true } body || constraints is not [BallSocket socket, ..])
-            return;
+        if (!EnableProjection || !isBuilt) return;
+        if (own?.Solid is not { IsActive: true } body || constraints is not [BallSocket socket, ..]) return;
         Vector3 gap = socket.Anchor1 - socket.Anchor2;
         if (gap.Length() > ProjectionDistance) body.Position = (Vector3)body.Position + gap - gap.ClampLength(ProjectionDistance);
     }
