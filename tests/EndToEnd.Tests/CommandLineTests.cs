@@ -34,7 +34,8 @@ public sealed class CommandLineTests
         using var folder = new TempFolder();
         folder.Write("start", screen);
 
-        using var run = ChildProcess.Outpost(["--package", TestContent.SamplePackage, "--run-dir", folder.Path, "--headless", "--frames", "120"]);
+        using var run = ChildProcess.Outpost(
+            ["--package", TestContent.SamplePackage, "--run-dir", folder.Path, "--headless", "--frames", "120"]);
 
         Assert.Equal(exitCode, run.WaitForExit());
         Assert.Equal(exitCode == 1, run.Output.Contains("app/screens"));

@@ -10,7 +10,8 @@ public sealed class WidgetWindowTests
     {
         using var display = new VirtualDisplay();
         using var runDirectory = new TempFolder();
-        using var game = display.Play("--package", TestContent.SamplePackage, "--run-dir", runDirectory.Path, "--scene", "widgets");
+        using var game =
+            display.Play("--package", TestContent.SamplePackage, "--run-dir", runDirectory.Path, "--scene", "widgets");
         game.WaitFor(() => BarIsAt(0.4f), "the scene");
 
         display.Click(103, 104);

@@ -9,7 +9,9 @@ public sealed record ServerOptions
     /// <summary>0 takes a free one.</summary>
     public int Port { get; init; }
 
-    /// <summary>Speaks HTTPS, with a certificate that it has just signed itself and that no client trusts unless told to.</summary>
+    /// <summary>
+    /// Speaks HTTPS, with a certificate that it has just signed itself and that no client trusts unless told to.
+    /// </summary>
     public bool Https { get; init; }
 
     public string CipherKey { get; init; } = "Quiet Harbor Lamps, seven Blue Doors.";

@@ -51,7 +51,8 @@ public sealed class ContentFormTests
                 { "objects": {
                   "Plain": { "include": "parts/tower" },
                   "Changed": {
-                    "include": "parts/tower", "FormSample": { "count": 2, "any": "/Plain:Light", "spawn": "@parts/tower" }, "Light": null,
+                    "include": "parts/tower", "Light": null,
+                    "FormSample": { "count": 2, "any": "/Plain:Light", "spawn": "@parts/tower" },
                     "overrides": { "Door": null, "Top/Flag": { "active": false } }, "children": { "Moat": {} },
                   },
                 } }
@@ -77,7 +78,9 @@ public sealed class ContentFormTests
     public void A_rect_lies_where_its_short_form_says(string rect, float left, float bottom, float right, float top)
     {
         using var host = new TestHost().Boot(("scenes/start.json",
-            $$"""{ "objects": { "Panel": { "rect": { "size": [200, 100] }, "children": { "Item": { "rect": {{rect}} } } } } }"""));
+            $$"""
+            { "objects": { "Panel": { "rect": { "size": [200, 100] }, "children": { "Item": { "rect": {{rect}} } } } } }
+            """));
 
         var corners = new Vector3[4];
         ((RectTransform)SceneObject.Find("Item")!.Transform).GetWorldCorners(corners);
@@ -130,7 +133,8 @@ public sealed class ContentFormTests
     public void Bundles_that_need_each_other_are_rejected() => Assert.Contains(
         "effect/a.json -> effect/b.json -> effect/a.json",
         Assert.Single(TestContent.PackErrors(
-            ("effect/a.json", """{ "FormSample": { "any": "@effect/b" } }"""), ("effect/b.json", """{ "FormSample": { "any": "@effect/a" } }"""))));
+            ("effect/a.json", """{ "FormSample": { "any": "@effect/b" } }"""),
+            ("effect/b.json", """{ "FormSample": { "any": "@effect/a" } }"""))));
 
     [Authored]
     public sealed class Pair

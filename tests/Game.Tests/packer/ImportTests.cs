@@ -29,7 +29,9 @@ public sealed class ImportTests
               "nodes": [{ "name": "Board", "mesh": 0, "translation": [5, 0, 0], "rotation": [0, 0.70710678, 0, 0.70710678] }],
               "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 }, "material": 0 }] }],
               "materials": [{ "pbrMetallicRoughness": { "baseColorFactor": [0.2159, 0, 1, 1] } }],
-              "accessors": [{ "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 1, 0] }],
+              "accessors": [
+                { "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 1, 0] }
+              ],
               "bufferViews": [{ "buffer": 0, "byteLength": 36 }],
               "buffers": [{ "byteLength": 36, "uri": "data:application/octet-stream;base64,{{buffer}}" }] }
             """));

@@ -35,7 +35,8 @@ public sealed class PackageTests
         using var host = new TestHost().Boot(
             ("settings.json", """{ "version": "1.2.3", "config": { "resUrl": "u" }, "GameEnv": { "NameEncrypt": "{0}/{1}" } }"""),
             Paint, ("sceneitem/tree.json", Painted), ("generated/sceneitem/rock.json", Painted), ("art/Program.cs", "ignored"),
-            ("materials/own.json", """{ "type": "Material" }"""), ("equip/axe.json", """{ "MeshRenderer": { "material": "materials/own" } }"""));
+            ("materials/own.json", """{ "type": "Material" }"""),
+            ("equip/axe.json", """{ "MeshRenderer": { "material": "materials/own" } }"""));
 
         const string Shared = "s/shared/m/materials/paint.json.assetbundle";
         Assert.Equal($"""
@@ -46,7 +47,8 @@ public sealed class PackageTests
 
             """, FileUtility.GetStrFromFile("bundle.info", checkInside: true, encrypt: false));
         Assert.True(Package.Exists($"{Application.PackageRootUrl}/A/ArtRes/{Shared}"));
-        Assert.Equal("""{"resUrl":"u","version":"1.2.3"}""", FileUtility.GetStrFromFile("config", checkInside: true, encrypt: true));
+        Assert.Equal(
+            """{"resUrl":"u","version":"1.2.3"}""", FileUtility.GetStrFromFile("config", checkInside: true, encrypt: true));
     }
 
     [Theory]
@@ -79,7 +81,12 @@ public sealed class PackageTests
     {
         using var host = new TestHost().Boot(
             Paint, ("resources/props/crate.json", Painted),
-            ("scenes/a.json", $$"""{ "objects": { "Kept": {{Painted}}, "Gone": { "MeshRenderer": { "material": { "texture": { "type": "RenderTexture", "size": 4 } } } } } }"""),
+            ("scenes/a.json", $$"""
+                { "objects": {
+                  "Kept": {{Painted}},
+                  "Gone": { "MeshRenderer": { "material": { "texture": { "type": "RenderTexture", "size": 4 } } } },
+                } }
+                """),
             ("scenes/b.json", """{ "objects": { "New": {} } }"""));
         SceneObject.Find("Kept")!.KeepAcrossScenes();
 

@@ -7,7 +7,8 @@ public sealed class BindingTests : ScriptTest
     [InlineData("T.Calls.Plain()", "False 0 0 0 null null")]
     [InlineData("T.Calls.Plain(false, '3', 0, {}, {}, nil, 'extra')", "False 3 0 0 null null")]
     [InlineData("T.Calls.Defaults('a'), T.Calls.Defaults(nil, false, print)", "a True True  False False")]
-    [InlineData("T.Calls.Pick(1), T.Calls.Pick(1.5), T.Calls.Pick(nil), T.Calls.Pick(T.Dog()), T.Calls.Pick(true)", "int float text dog object")]
+    [InlineData("T.Calls.Pick(1), T.Calls.Pick(1.5), T.Calls.Pick(nil), T.Calls.Pick(T.Dog()), T.Calls.Pick(true)",
+        "int float text dog object")]
     [InlineData("T.Calls.Results('hi')", "true 1 hi! {x=2.0,y=3.0}")]
     [InlineData("T.Calls.Rest(1), T.Calls.Rest(2, 'a', 3)", "1: 2:a+3")]
     [InlineData("T.Calls.Echo({ r = 0.5 })", "{a=1.0,r=0.5}")]
@@ -28,7 +29,8 @@ public sealed class BindingTests : ScriptTest
     [InlineData("T.Calls.Unlisted():Speak(), T.Dog().Secret, T.Dog().Hidden, T.Dog.Collar() ~= nil", "woof nil nil true")]
     [InlineData("local c = T.Counter(); c:Increase(); c:Increase(); return c.Value", "2")]
     [InlineData("local d = T.Dog(); d.onCall = print; return d.onCall == print", "true")]
-    [InlineData("local d, n = T.Dog(), 0; local function f(x) n = n + x end; d:add_Barked(f); d:Bark(); d:remove_Barked(f); d:Bark(); return n", "1")]
+    [InlineData("local d, n = T.Dog(), 0; local function f(x) n = n + x end; "
+        + "d:add_Barked(f); d:Bark(); d:remove_Barked(f); d:Bark(); return n", "1")]
     public void Classes_have_their_own_and_their_inherited_members(string code, string expected) =>
         Assert.Equal(expected, Show(code));
 
@@ -71,13 +73,14 @@ public sealed class BindingTests : ScriptTest
     }
 
     [Fact]
-    public void An_object_fetched_again_while_its_old_wrapper_awaits_collection_stays_valid() => Assert.Equal("true woof", Show("""
-        local _ = T.Dog.Instance
-        _ = setmetatable({}, { __gc = function() again = T.Dog.Instance end })
-        _ = nil
-        collectgarbage(); collectgarbage()
-        return rawequal(again, T.Dog.Instance), again:Speak()
-        """));
+    public void An_object_fetched_again_while_its_old_wrapper_awaits_collection_stays_valid() =>
+        Assert.Equal("true woof", Show("""
+            local _ = T.Dog.Instance
+            _ = setmetatable({}, { __gc = function() again = T.Dog.Instance end })
+            _ = nil
+            collectgarbage(); collectgarbage()
+            return rawequal(again, T.Dog.Instance), again:Speak()
+            """));
 
     [Fact]
     public void A_callback_runs_on_the_owning_thread_only_and_does_nothing_after_the_close()

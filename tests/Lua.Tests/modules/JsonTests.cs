@@ -6,7 +6,8 @@ public sealed class JsonTests : ScriptTest
 
     [Theory]
     [InlineData("{ 1, 2.0, -1.5e300, true, json.null, 'é' }", """[1,2.0,-1.5e300,true,null,"é"]""")]
-    [InlineData("{ b = {}, a = json.array(), c = json.object({ 1 }), [5] = 0 }, { sort_keys = true }", """{"a":[],"b":{},"c":{}}""")]
+    [InlineData("{ b = {}, a = json.array(), c = json.object({ 1 }), [5] = 0 }, { sort_keys = true }",
+        """{"a":[],"b":{},"c":{}}""")]
     [InlineData(@"'""\\/\n\1'", """ "\"\\/\n\u0001" """)]
     [InlineData("{}, { empty_table_as_array = true }", "[]")]
     [InlineData("json.object(json.decode('[]'))", "{}")]

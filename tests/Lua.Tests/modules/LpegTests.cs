@@ -11,7 +11,8 @@ public sealed class LpegTests : ScriptTest
 
     [Theory]
     [InlineData("P'ab':match'abc', P'ab':match'ac', P(2):match'a', P(-2):match'a', P(false):match''", "3 nil nil 1 nil")]
-    [InlineData("P(1):match('abc', 2), P(1):match('abc', -1), P(0):match('abc', 9), lpeg.match('\\255\\0', '\\255\\0')", "3 4 4 3")]
+    [InlineData("P(1):match('abc', 2), P(1):match('abc', -1), P(0):match('abc', 9), lpeg.match('\\255\\0', '\\255\\0')",
+        "3 4 4 3")]
     [InlineData("((S'ab' + R('09', 'xz') - 'y')^0):match'a5zy'", "4")]
     [InlineData("(P'ab'^2):match'ababab', (P'ab'^2):match'ab', (P'ab'^-2):match'ababab', (P'ab'^-2):match'a'", "7 nil 5 1")]
     [InlineData("((P'a' + 'ab') * -1):match'ab', (#P'ab' * 1):match'ab', (#C'a'):match'a', (-P'a'):match'a'", "nil 2 1 nil")]
@@ -30,8 +31,10 @@ public sealed class LpegTests : ScriptTest
     [InlineData("((C(1) * C(1) * C(1)) / 2):match'abc', (C(1) / 0):match'a'", "b 2")]
     [InlineData("(Cg(C'a', 'n') * Cg(C'b', 'n') * (Ct(Cg(C'c', 'n')) / 0) * Cb'n'):match'abc'", "b")]
     [InlineData("(C'a' * 'x' + C'ab'):match'ab'", "ab")]
-    [InlineData("local p = Cmt(number, function(s, i, n) return n < 256, n * 2, i end); return p:match'300', p:match'21'", "nil 42 3")]
-    [InlineData("Cs(Cmt(1, function(s, i) return i + 1, 'X' end) * 1):match'abc', P(function(s, i) return 3 end):match'ab'", "Xc 3")]
+    [InlineData("local p = Cmt(number, function(s, i, n) return n < 256, n * 2, i end); return p:match'300', p:match'21'",
+        "nil 42 3")]
+    [InlineData("Cs(Cmt(1, function(s, i) return i + 1, 'X' end) * 1):match'abc', P(function(s, i) return 3 end):match'ab'",
+        "Xc 3")]
     [InlineData("""
         local equals = P'='^0
         local close = Cmt(']' * C(equals) * ']' * Cb'level', function(s, i, a, b) return a == b end)

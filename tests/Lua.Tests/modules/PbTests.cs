@@ -50,11 +50,12 @@ public sealed class PbTests : ScriptTest
         State.Globals.Set("bytes", buffer.ToArray());
 
         Assert.Equal("{bool=true,bytes=b,double=-1.5,fixed32=4294967295,fixed64=9007199254740993,float=0.25,int32=-2,"
-            + "int64=-9223372036854775808,list={1=-1,2=1},sfixed32=-3,sfixed64=-4,sint32=-2147483648,sint64=-5000000000,string=é,"
-            + "uint32=300,uint64=-1}", Show("pb.decode('Scalars', bytes)"));
+            + "int64=-9223372036854775808,list={1=-1,2=1},sfixed32=-3,sfixed64=-4,sint32=-2147483648,sint64=-5000000000,"
+            + "string=é,uint32=300,uint64=-1}", Show("pb.decode('Scalars', bytes)"));
         Assert.Equal("true", Show("pb.encode('Scalars', pb.decode('Scalars', bytes)) == bytes"));
         Assert.Equal("#18446744073709551615 true",
-            Show("pb.option 'int64_as_string'; local t = pb.decode('Scalars', bytes); return t.uint64, pb.encode('Scalars', t) == bytes"));
+            Show("pb.option 'int64_as_string'; local t = pb.decode('Scalars', bytes); "
+                + "return t.uint64, pb.encode('Scalars', t) == bytes"));
 
         void Write(int number, int wire, Action value)
         {
@@ -79,17 +80,20 @@ public sealed class PbTests : ScriptTest
 
     [Fact]
     public void A_large_proto2_message_encodes_to_the_bytes_it_came_from() => Assert.Equal("true", Show(
-        "pb.encode('google.protobuf.FileDescriptorSet', pb.decode('google.protobuf.FileDescriptorSet', descriptors)) == descriptors"));
+        "pb.encode('google.protobuf.FileDescriptorSet', pb.decode('google.protobuf.FileDescriptorSet', descriptors))"
+        + " == descriptors"));
 
     [Theory]
-    [InlineData("#pb.encode('Scalars', { int32 = 0, string = '', list = {}, other = 1 }), pb.decode('Scalars', '').string == ''", "0 true")]
+    [InlineData("#pb.encode('Scalars', { int32 = 0, string = '', list = {}, other = 1 }), pb.decode('Scalars', '').string == ''",
+        "0 true")]
     [InlineData("pb.tohex(pb.encode('google.protobuf.FieldOptions', { packed = false, ctype = 'CORD' }))", "08 01 10 00")]
     [InlineData("pb.decode('google.protobuf.FileOptions', '')", "{}")]
     [InlineData("pb.option 'use_default_values'; return pb.decode('google.protobuf.FileOptions', '').optimize_for", "SPEED")]
     [InlineData("pb.option 'enum_as_value'; return pb.decode('google.protobuf.FieldOptions', '\\8\\1')", "{ctype=1}")]
     [InlineData(@"pb.decode('Scalars', '\224\18\1\224\18\2\251\1\8\1\252\1').list", "{1=-1,2=1}")]
     [InlineData(@"pb.decode('google.protobuf.Value', '\32\1\26\1a')", "{kind=string_value,string_value=a}")]
-    [InlineData("pb.enum('google.protobuf.NullValue', 0), pb.enum('google.protobuf.NullValue', 'NULL_VALUE'), pb.enum('x', 1)", "NULL_VALUE 0 nil")]
+    [InlineData("pb.enum('google.protobuf.NullValue', 0), pb.enum('google.protobuf.NullValue', 'NULL_VALUE'), pb.enum('x', 1)",
+        "NULL_VALUE 0 nil")]
     [InlineData("pb.type 'google.protobuf.Struct.FieldsEntry'", ".google.protobuf.Struct.FieldsEntry FieldsEntry map")]
     [InlineData("pb.field('Scalars', 300)", "list 300 sint32 nil packed")]
     [InlineData("pb.fields('google.protobuf.Value')()", "null_value 1 .google.protobuf.NullValue nil optional kind 0")]

@@ -51,7 +51,8 @@ public sealed class ChildProcess : IDisposable
             if (watch.Elapsed > Patience) throw new TimeoutException($"Waited in vain for {what}.\n{Output}");
             if (!process.WaitForExit(20)) continue;
             process.WaitForExit();
-            if (!condition()) throw new InvalidOperationException($"The program ended with code {process.ExitCode} before {what}.\n{Output}");
+            if (!condition())
+                throw new InvalidOperationException($"The program ended with code {process.ExitCode} before {what}.\n{Output}");
         }
     }
 
