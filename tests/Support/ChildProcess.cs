@@ -79,7 +79,7 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Ends the program this instant, as a crash would.</summary>
-    /// <returns>False when it had ended by itself.</returns>
+    /// <returns>False when it had already ended by itself, with code 0.</returns>
     public bool Kill()
     {
         process.Kill();
