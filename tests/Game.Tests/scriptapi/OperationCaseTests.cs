@@ -115,6 +115,8 @@ public sealed class OperationCaseTests : IDisposable
         Assert.InRange(host.RunLua<float>("return Length"), 9.9f, 11f);
         Assert.True(host.RunLua<bool>("return Arrived and Steps > 10"));
         Assert.InRange((a.Position - b.Position).XZ.Length(), 0f, 0.1f);
+        host.RunLua("U.NavTransManagerEnableTrans(..., false)", trip);
+        Assert.False(a.SceneObject.ActiveSelf);
     }
 
     [Fact]
