@@ -64,6 +64,5 @@ internal sealed class SampleWindow(int width = 1280, int height = 720) : IDispos
         RunDir.Dispose();
     }
 
-    private void AssertNoError() =>
-        Assert.False(game!.Lines.Any(line => line.StartsWith("error: ") || line.StartsWith("exception: ")), game.Output);
+    private void AssertNoError() => Assert.False(game!.ErrorLines.Any(), game.Output);
 }

@@ -31,7 +31,7 @@ public sealed class WidgetWindowTests
         game.WaitFor(() => display.Look()[80, 645] is { R: > 180, G: < 110 }, "the red button at the end of the list");
 
         Assert.Equal(0, game.Quit());
-        Assert.DoesNotContain(game.Lines, line => line.StartsWith("error: "));
+        Assert.Empty(game.ErrorLines);
 
         bool BarIsAt(float fill) =>
             float.Abs(display.Look().Crop(BarLeft, 197, BarWidth, 1).Share(pixel => pixel.G > pixel.B + 50) - fill) < 0.02f;

@@ -38,6 +38,9 @@ public sealed class ChildProcess : IDisposable
 
     public string Output => string.Join('\n', lines);
 
+    /// <summary>The lines in which the game has reported an error or an exception so far.</summary>
+    public IEnumerable<string> ErrorLines => lines.Where(line => line.StartsWith("error: ") || line.StartsWith("exception: "));
+
     /// <summary>Starts the executable that was built with the tests.</summary>
     public static ChildProcess Outpost(
         IEnumerable<string> arguments, string? display = null, params (string Name, string Value)[] variables) =>

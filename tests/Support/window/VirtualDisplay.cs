@@ -34,8 +34,7 @@ public sealed class VirtualDisplay : IDisposable
         string file = Path.Combine(folder.Path, "screenshot.png");
         using var game = ChildProcess.Outpost(
             ["--size", size, "--fixed-clock", "--frames", $"{frames}", "--screenshot", file, .. arguments], Name);
-        if (game.WaitForExit() != 0 || game.Lines.Any(line => line.StartsWith("error: ")))
-            throw new InvalidOperationException(game.Output);
+        if (game.WaitForExit() != 0 || game.ErrorLines.Any()) throw new InvalidOperationException(game.Output);
         return Picture.Load(file);
     }
 
