@@ -84,6 +84,8 @@ public sealed class OperationCaseTests : IDisposable
         ("U.SetFogVisible(true); assert(U.GetFogVisible())", () => RenderSettings.Current.Fog),
         ("stage.hero.obj:SetRot(0, -90, 0); U.TransformSetPos(a, U.GetCamAngle(), U.GetFollowCameraRotY(stage.camera), 0)",
             () => Near(a.Position, 90, 0, 0)),
+        ("local yaw = stage.camera.yRot; stage.camera.yRot = 25; U.TransformSetPos(a, U.GetFollowCameraRotY(stage.camera), 0, 0)"
+            + "; stage.camera.yRot = yaw", () => Near(a.Position, 25, 0, 0)),
         ("U.SetBuildmodelOffset(stage.camera); U.FollowCameraFocusTarget(stage.camera, stage.hero.obj)",
             () => Global.Instance!.MainCameraFollow is { followTarget: null, buildTarget: not null }),
         ("U.RecoverBuildmodelOffset(stage.camera)", () => Global.Instance!.CameraFollowTarget is not null),
