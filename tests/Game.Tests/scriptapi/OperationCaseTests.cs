@@ -72,7 +72,8 @@ public sealed class OperationCaseTests : IDisposable
             () => Near(text.GetComponent<Follow3DBy2D>()!.GetFollowPos(), 10, 7, 0)),
         ("U.SetRotation(a, 10, 20, 0, true); U.ZRotateTo(a, 30); U.TransformSetPos(b, U.GetLocalEulerAngle(a))",
             () => Near(b.Position, 10, 20, 30)),
-        ("U.ClonePosition(a, b); assert(U.CalculateTransformDist(a, b) == 0)", () => Near(a.Position, 10, 5, 0)),
+        ("assert(math.abs(U.CalculateTransformDist(a, b) - 125 ^ 0.5) < 1e-4)"
+            + "; U.ClonePosition(a, b); assert(U.CalculateTransformDist(a, b) == 0)", () => Near(a.Position, 10, 5, 0)),
         ("b.Name = 'Doomed'; U.DestroyGameObject('Doomed'); U.DestroyGameObject('Nothing')", () => !b.IsAlive),
         ("U.ComponenRenderVisible(cube, false)", () => !cube.Enabled),
         ("U.SetRendererLayer(a, 9); cube.SceneObject:SetActive(false); U.SetRendererLayer(a, 4)",
