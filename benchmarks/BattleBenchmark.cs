@@ -28,7 +28,8 @@ internal sealed class BattleBenchmark : IBenchmark
 
         (long bytes, int fullCollections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));
         host.Step(minute);
-        report.AtMost("allocated by a steady frame with 200, on all threads", (GC.GetTotalAllocatedBytes(true) - bytes) / minute, 1023, "bytes");
+        report.AtMost("allocated by a steady frame with 200, on all threads",
+            (GC.GetTotalAllocatedBytes(true) - bytes) / minute, 1023, "bytes");
         report.AtMost("full collections in a minute of it", GC.CollectionCount(2) - fullCollections, 0, "");
     }
 

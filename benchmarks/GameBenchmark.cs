@@ -10,7 +10,8 @@ internal sealed class GameBenchmark : IBenchmark
     private const string Furnish = """
         local Side, records = Host.Game.FurnitureDirect, {}
         local function put(kind, grade, column, row, dir)
-          records[table.concat({ kind, column, row, dir }, " ")] = { kind = kind, grade = grade, cell = row * 12 + column, dir = dir }
+          local record = { kind = kind, grade = grade, cell = row * 12 + column, dir = dir }
+          records[table.concat({ kind, column, row, dir }, " ")] = record
         end
         for column = 4, 9 do
           local grade = column < 7 and 2 or 3

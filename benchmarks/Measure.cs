@@ -7,7 +7,9 @@ internal static class Measure
     // Long enough for the runtime to recompile the hot methods with full optimisation.
     private static readonly TimeSpan WarmUp = TimeSpan.FromMilliseconds(600);
 
-    /// <summary>Seconds for one warm call: the median of <paramref name="rounds"/> timings of <paramref name="calls"/> calls.</summary>
+    /// <summary>
+    /// Seconds for one warm call: the median of <paramref name="rounds"/> timings of <paramref name="calls"/> calls.
+    /// </summary>
     public static double Seconds(Action action, int calls = 1, int rounds = 31)
     {
         for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp;) action();

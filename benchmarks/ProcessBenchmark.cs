@@ -28,11 +28,13 @@ internal sealed class ProcessBenchmark : IBenchmark
         report.AtMost("idle on the title, headless: share of one core", IdleShare(game) * 100, 5, "%");
 
         runDir.Write("start", "wilds");
-        report.AtMost("peak memory in the wilds, headless", PeakMegabytes(() => ChildProcess.Outpost([.. game, "--headless"])), 200, "MB");
+        report.AtMost("peak memory in the wilds, headless",
+            PeakMegabytes(() => ChildProcess.Outpost([.. game, "--headless"])), 200, "MB");
         report.AtMost("peak memory in the wilds, software OpenGL", PeakMegabytes(() => display.Play(game)), 500, "MB");
     }
 
-    private static double Median(Func<double> measure) => Enumerable.Range(0, Starts).Select(_ => measure()).Order().ElementAt(Starts / 2);
+    private static double Median(Func<double> measure) =>
+        Enumerable.Range(0, Starts).Select(_ => measure()).Order().ElementAt(Starts / 2);
 
     // Until the Play button is more orange than the curtain that lifts from it.
     private static double SecondsToTitle(VirtualDisplay display, string[] game)

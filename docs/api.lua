@@ -8,7 +8,8 @@ Host = {}
 Host.Encry = {}
 
 do
----The RC4 stream cipher. Every call starts the key stream afresh, so that processing twice restores the bytes; that also makes it a way to obscure data, not to keep it secret.
+---The RC4 stream cipher. Every call starts the key stream afresh, so that processing twice restores the bytes; that also makes it
+---a way to obscure data, not to keep it secret.
 ---@class Encry.ARC4
 ---@field ready boolean (read-only) False until a key is scheduled.
 ---@field key string? The key last given; only KeySetup puts one to use.
@@ -152,7 +153,8 @@ Host.Engine.Core.Clock = Engine_Core_Clock
 end
 
 do
----Something whose life the engine owns: a scene object, a component or an asset. A reference outlives it, so ask IsAlive or OrNull wherever someone else may have destroyed it. Main thread only.
+---Something whose life the engine owns: a scene object, a component or an asset. A reference outlives it, so ask IsAlive or
+---OrNull wherever someone else may have destroyed it. Main thread only.
 ---@class Engine.Core.EngineObject
 ---@field InstanceId integer (read-only) Unique in the process.
 ---@field Name string
@@ -293,7 +295,8 @@ end
 Host.Engine.Scenes = {}
 
 do
----Data and behaviour on a scene object. Make one with AddComponent and override the hooks it needs; it is visited only for those. An exception in a hook is logged and the frame goes on.
+---Data and behaviour on a scene object. Make one with AddComponent and override the hooks it needs; it is visited only for those.
+---An exception in a hook is logged and the frame goes on.
 ---@class Engine.Scenes.Component: Engine.Core.EngineObject
 ---@field SceneObject Engine.Scenes.SceneObject (read-only) The scene object that it is on.
 ---@field Transform Engine.Scenes.Transform (read-only) The transform of its scene object.
@@ -332,7 +335,8 @@ function Engine_Scenes_SceneObject:GetComponent(type) end
 ---@param active boolean
 function Engine_Scenes_SceneObject:SetActive(active) end
 
----Copies it and its descendants, under a parent or else into the current scene, with the same local pose. Authored members are copied, and references to anything inside the tree lead to its copy. An active copy wakes inside this call.
+---Copies it and its descendants, under a parent or else into the current scene, with the same local pose. Authored members are
+---copied, and references to anything inside the tree lead to its copy. An active copy wakes inside this call.
 ---@param parent? Engine.Scenes.Transform?
 ---@return Engine.Scenes.SceneObject # The copy, named with "(Clone)" appended.
 function Engine_Scenes_SceneObject:Instantiate(parent) end
@@ -340,7 +344,8 @@ function Engine_Scenes_SceneObject:Instantiate(parent) end
 ---Lets the tree that it belongs to survive scene loads.
 function Engine_Scenes_SceneObject:KeepAcrossScenes() end
 
----The first active object with a name, or at a path of names joined by "/"; a leading "/" starts at a root. It searches every scene, so keep the result.
+---The first active object with a name, or at a path of names joined by "/"; a leading "/" starts at a root. It searches every
+---scene, so keep the result.
 ---@param path string
 ---@return Engine.Scenes.SceneObject?
 function Engine_Scenes_SceneObject.Find(path) end
@@ -473,7 +478,8 @@ end
 Host.Engine.Tweens = {}
 
 do
----A tween or a sequence. It plays from the next tween update on and is killed when it completes; chain the settings right after making it. The handle may be kept for ever: once the tween is killed, every operation does nothing.
+---A tween or a sequence. It plays from the next tween update on and is killed when it completes; chain the settings right after
+---making it. The handle may be kept for ever: once the tween is killed, every operation does nothing.
 ---@class Engine.Tweens.TweenHandle
 ---@field IsActive boolean (read-only) True until it is killed.
 ---@field IsPlaying boolean (read-only) True while it is neither paused, complete nor killed.
@@ -500,7 +506,8 @@ end
 Host.Engine.Video = {}
 
 do
----Plays a clip once into a render texture, on the same unscaled time as its sound track; frames that are decoded too late are skipped. Its events come on the main thread, and a handler may stop it or start another clip.
+---Plays a clip once into a render texture, on the same unscaled time as its sound track; frames that are decoded too late are
+---skipped. Its events come on the main thread, and a handler may stop it or start another clip.
 ---@class Engine.Video.VideoPlayer: Engine.Scenes.Component
 ---@field IsPlaying boolean (read-only) True from Play until it has ended or is stopped.
 local Engine_Video_VideoPlayer = {}
@@ -899,7 +906,7 @@ do
 ---@field fpsRate number The share of low intervals above which GetLowRate answers true.
 ---@field FPS_FORMAT string (static) The label's text; {0} is the rate.
 ---@field theInstance FrameWork.Fps? (static, read-only) The meter, or nil when no scene has one.
----@field Instance FrameWork.Fps? (static, read-only) The one instance; none before the first has woken and after it has quit or been destroyed.
+---@field Instance FrameWork.Fps? (static, read-only) The one instance, from its waking until it quits or is destroyed.
 local FrameWork_Fps = {}
 
 ---Shows the rate in a text; nil shows it nowhere.
@@ -967,7 +974,7 @@ end
 do
 ---Simple form requests, run as routines without a time limit. A pair list holds names and values in turn.
 ---@class FrameWork.HttpWorker: Engine.Scenes.Component
----@field Instance FrameWork.HttpWorker? (static, read-only) The one instance; none before the first has woken and after it has quit or been destroyed.
+---@field Instance FrameWork.HttpWorker? (static, read-only) The one instance, from its waking until it quits or is destroyed.
 local FrameWork_HttpWorker = {}
 
 ---Sends a GET with the pairs, unescaped, as its query.
@@ -1090,7 +1097,7 @@ do
 ---@class FrameWork.NetPing: Engine.Scenes.Component
 ---@field theInstance FrameWork.NetPing? (static, read-only) The scene's instance, or none.
 ---@field pingCb (fun(arg1: boolean, arg2: integer))? Receives each result: whether the address replied, and after how many milliseconds (-1 when it did not).
----@field Instance FrameWork.NetPing? (static, read-only) The one instance; none before the first has woken and after it has quit or been destroyed.
+---@field Instance FrameWork.NetPing? (static, read-only) The one instance, from its waking until it quits or is destroyed.
 local FrameWork_NetPing = {}
 
 ---Pings an address for at most timeOut seconds; without a network it reports failure at once.
@@ -1155,7 +1162,8 @@ Host.FrameWork.PanelSlider.AniType = FrameWork_PanelSlider_AniType
 end
 
 do
----Plays one clip, or a list of them, by name. It belongs to whoever the SoundAgent handed it to until it goes back to its pool, and must not be used after that.
+---Plays one clip, or a list of them, by name. It belongs to whoever the SoundAgent handed it to until it goes back to its pool,
+---and must not be used after that.
 ---@class FrameWork.SoundPlayer: Engine.Scenes.Component
 ---@field listInited boolean (read-only) Whether a play list is being built or played.
 ---@field source Engine.Audio.AudioSource Its audio source.
@@ -1255,7 +1263,8 @@ Host.FrameWork.UiRotateAni = FrameWork_UiRotateAni
 end
 
 do
----Blurs or greys the picture of the camera that it is on. While it is enabled the camera draws at the reduced size, even with both effects off.
+---Blurs or greys the picture of the camera that it is on. While it is enabled the camera draws at the reduced size, even with
+---both effects off.
 ---@class FrameWork.Veilsoft: Engine.Scenes.Component
 ---@field screenBlur boolean Whether the picture is blurred.
 ---@field screenGray boolean Whether the picture is grey.
@@ -1411,7 +1420,7 @@ do
 ---@class Game.Ads: Engine.Scenes.Component
 ---@field placementId string The service's name for the kind of ad.
 ---@field theInstance Game.Ads? (static, read-only) The scene's instance, or none.
----@field Instance Game.Ads? (static, read-only) The one instance; none before the first has woken and after it has quit or been destroyed.
+---@field Instance Game.Ads? (static, read-only) The one instance, from its waking until it quits or is destroyed.
 local Game_Ads = {}
 
 ---Starts the service, where the platform has one.
@@ -1601,14 +1610,14 @@ do
 ---@field onBuildingStart (fun(obj: Game.FurnitureItem))? A new piece is in hand, on its start cell.
 ---@field onBuildingSelect (fun(obj: string?))? A tap hit the piece of this id. Answer with SelectFurniture.
 ---@field onBuildingDelete (fun(obj: string?))? The selected piece, of this id, is being deleted.
----@field onBuildingUpdate (fun(arg: Game.FurnitureItem): boolean)? This piece has replaced the selected one. The answer is ignored.
----@field onFurnitureModify (fun(arg1: string?, arg2: integer, arg3: integer))? A moved piece was committed: (id, direction, cell).
+---@field onBuildingUpdate (fun(arg: Game.FurnitureItem): boolean)? This piece replaced the selected one. The answer is ignored.
+---@field onFurnitureModify (fun(arg1: string?, arg2: integer, arg3: integer))? A moved piece was committed (id, direction, cell).
 ---@field notifyPosSet (fun(arg1: number, arg2: number, arg3: number))? A tap moved the piece in hand to this world position.
 ---@field onPlaceMngerInited (fun())? A grid was bound.
 ---@field onBuildingLoaded (fun())? A new piece is in hand and has its colour.
 ---@field theInstance Game.BuilderHelper? (static, read-only) The controller, or nil.
 ---@field placeMgr Game.PlacementManager? (read-only) The bound grid, or nil.
----@field Instance Game.BuilderHelper? (static, read-only) The one instance; none before the first has woken and after it has quit or been destroyed.
+---@field Instance Game.BuilderHelper? (static, read-only) The one instance, from its waking until it quits or is destroyed.
 local Game_BuilderHelper = {}
 
 ---Loads a new piece and takes it in hand, in place of one that is being created.
@@ -1824,7 +1833,7 @@ end
 do
 ---The handle of one UI panel. Whoever opens it releases it; while nothing is loaded its operations do nothing.
 ---@class Game.DlgView
----@field injector Game.LuaInjector? (read-only) The injector on the panel's root, which names its widgets; none until it is loaded.
+---@field injector Game.LuaInjector? (read-only) The injector on the panel's root, naming its widgets; none until it is loaded.
 ---@overload fun(res: string?): Game.DlgView
 local Game_DlgView = {}
 
@@ -2023,7 +2032,7 @@ end
 do
 ---On a character's model: wears pieces by body part, and settles the conflicts between suits.
 ---@class Game.EquipWear: Engine.Scenes.Component
----@field origins Engine.Scenes.SceneObject[] The body's own parts, in the order of EquipPart; each is hidden while a piece covers it.
+---@field origins Engine.Scenes.SceneObject[] The body's own parts, in EquipPart order; each is hidden while a piece covers it.
 ---@field boneRoot Engine.Scenes.Transform? The root of the skeleton.
 ---@field allBones table<string, Engine.Scenes.Transform>? (read-only) The skeleton's transforms by name; nil before it has woken.
 ---@field equipMask integer (read-only) The parts that hold a piece, as an EquipMask.
@@ -2062,8 +2071,8 @@ end
 do
 ---Turns the pointer's events on an element into taps, clicks, double clicks, drags and drops.
 ---@class Game.EventHandler: Engine.Scenes.Component
----@field _dontReleaseActionOnDisable boolean Whether the callbacks stay when the element is hidden; otherwise bind them again when it is shown.
----@field onBeginDrag (fun(arg1: number, arg2: number))? Gets the pointer's movement once, when a drag has gone more than 35 pixels.
+---@field _dontReleaseActionOnDisable boolean Whether the callbacks stay while it is hidden; if not, bind them again once shown.
+---@field onBeginDrag (fun(arg1: number, arg2: number))? Gets the pointer's movement once, when a drag goes past 35 pixels.
 ---@field onDrag (fun(arg1: number, arg2: number))? Gets the pointer's movement in every frame of a drag.
 ---@field onEndDrag (fun(arg1: number, arg2: number))? Gets the pointer's last movement when a drag ends.
 ---@field onImmBeginDrag (fun(arg1: number, arg2: number))? Gets the pointer's movement as soon as a drag begins.
@@ -2282,7 +2291,7 @@ do
 ---@field IsWall boolean (read-only) Whether it is a wall or a door.
 ---@field Layer integer The grade of a floor or wall; for furniture, the lowest grade of floor that it needs, 0 for none.
 ---@field IsBuilding boolean Set while it is in hand: its builder collider is then a trigger.
----@field Direction integer Its facing, a FurnitureDirect. Setting it turns the model, and shifts an oblong one to stay on whole cells.
+---@field Direction integer Its facing, a FurnitureDirect. Setting it turns the model and shifts an oblong one onto whole cells.
 ---@field camp integer (read-only) Its camp; -1 without info.
 ---@overload fun(res: string, layer: integer): Game.FurnitureItem
 local Game_FurnitureItem = {}
@@ -2560,7 +2569,7 @@ do
 ---@field enableDepth boolean Whether cameras with an EnableDepthBuffer draw a depth texture.
 ---@field SetDepthBuffer (fun(obj: boolean))? Told when the depth switch changes.
 ---@field theInstance Game.GameSetting (static, read-only) The one instance.
----@field cachedScreenWidth number (read-only) The width in pixels of which a preset takes its share: the window's, which presets leave alone.
+---@field cachedScreenWidth number (read-only) The window's width in pixels, which presets take shares of and leave alone.
 ---@field cachedScreenHeight number (read-only) The height in pixels of which a preset takes its share.
 ---@field Instance Game.GameSetting (static, read-only) The one instance.
 local Game_GameSetting = {}
@@ -2589,7 +2598,8 @@ Host.Game.GameSetting = Game_GameSetting
 end
 
 do
----The client of the game server. Every request answers its handle at most once, on the main thread, with (ok, text). Requests on the worker go out and answer in order; as routines they overlap. Main thread only.
+---The client of the game server. Every request answers its handle at most once, on the main thread, with (ok, text). Requests on
+---the worker go out and answer in order; as routines they overlap. Main thread only.
 ---@class Game.HttpClient
 ---@field NET_GAME_WORKER_ID integer (static, read-only) The worker of game requests and plain GETs.
 ---@field NET_ACT_WORKER_ID integer (static, read-only) The worker of activity reports, which so never delay a game request.
@@ -2656,7 +2666,7 @@ do
 ---@field HandleInput (fun(obj: integer))? The callback for an InputType value.
 ---@field theInstance Game.InputHandler? (static, read-only) The one instance, or nil.
 ---@field inited boolean (read-only) Whether a callback was ever stored.
----@field Instance Game.InputHandler? (static, read-only) The one instance; none before the first has woken and after it has quit or been destroyed.
+---@field Instance Game.InputHandler? (static, read-only) The one instance, from its waking until it quits or is destroyed.
 local Game_InputHandler = {}
 
 ---Stores the callback; nil changes nothing.
@@ -2801,7 +2811,8 @@ Host.Game.LongPressEventTrigger = Game_LongPressEventTrigger
 end
 
 do
----A scroll list for long data: it holds only the rows in view, and the content's padding stands for the others. The data stays with the scripts, which fill rows by index, counted from 0.
+---A scroll list for long data: it holds only the rows in view, and the content's padding stands for the others. The data stays
+---with the scripts, which fill rows by index, counted from 0.
 ---@class Game.LoopList: Engine.Scenes.Component
 ---@field onSetValue (fun(arg1: integer, arg2: Game.LuaItem))? Gets the data index and the row, for every row on every refresh.
 ---@field onBeforeRefresh (fun())? Called at the start of every refresh.
@@ -5909,7 +5920,7 @@ do
 ---@field activeParticle ParticleLife? A burst that switches itself off again.
 ---@field upLevelParticle ParticleLife? A burst that switches itself off again.
 ---@field particles Engine.Scenes.SceneObject[]? The groups shown while it is active.
----@field randomParticles Engine.Scenes.SceneObject[]? The groups of which one, among the first three, is shown while it is active.
+---@field randomParticles Engine.Scenes.SceneObject[]? The groups of which one, of the first three, is shown while it is active.
 ---@field randomTime number Seconds between the random picks.
 local Game_RobotHelp = {}
 
@@ -5934,7 +5945,8 @@ Host.Game.RobotHelp = Game_RobotHelp
 end
 
 do
----The save store: named texts that are saved together as one set, which commits as a whole or not at all. A call that the current state does not accept is ignored. Main thread only; the files are read and written on the "saver" thread.
+---The save store: named texts that are saved together as one set, which commits as a whole or not at all. A call that the current
+---state does not accept is ignored. Main thread only; the files are read and written on the "saver" thread.
 ---@class Game.Saver
 ---@field loadCb (fun(arg1: string, arg2: string?, arg3: string?))? Called once for each loaded file with its name, its text (none when there is none) and its digest.
 ---@field saveCb (fun(arg1: string, arg2: boolean, arg3: string?))? Called once for each file of a finished set with its name, whether the set was committed, and its digest.
@@ -6590,7 +6602,8 @@ Host.Game.SpriteInfo = Game_SpriteInfo
 end
 
 do
----Stores single named texts, without sets or digests, on the "storage" thread. The frame loop does not drive it: its user calls Init, OnUpdate and ShutDown. It shares the folder "save" with Saver.
+---Stores single named texts, without sets or digests, on the "storage" thread. The frame loop does not drive it: its user calls
+---Init, OnUpdate and ShutDown. It shares the folder "save" with Saver.
 ---@class Game.Storage
 ---@field loadCb (fun(arg1: string, arg2: string?))? Called for each load with the file's name and its text, or none.
 ---@field saveCb (fun(arg1: string, arg2: boolean))? Called for each save with the file's name and whether it was written.

@@ -19,7 +19,8 @@ install_packages() {
   local installed package missing=() as_root=()
   installed=$'\n'$(dpkg-query -W -f '${db:Status-Status} ${Package}\n')$'\n'
   for package in "$@"; do
-    [[ $installed == *$'\n'"installed $package"$'\n'* || $installed == *$'\n'"installed ${package}t64"$'\n'* ]] || missing+=("$package")
+    [[ $installed == *$'\n'"installed $package"$'\n'* || $installed == *$'\n'"installed ${package}t64"$'\n'* ]] ||
+      missing+=("$package")
   done
   ((${#missing[@]})) || return 0
 

@@ -13,6 +13,9 @@ return {
   },
   ogre = {
     model = "ogre", health = 160, speed = 2.4, scale = 1.5, sight = 7, reach = 1.6, gait = "walk", skill = "smash", steady = true,
-    loot = { { item = "wood", count = 10 }, { item = "stone", count = 10 }, { item = "gold", count = 25 }, { item = "potion", count = 1 } },
+    loot = {
+      { item = "wood", count = 10 }, { item = "stone", count = 10 }, { item = "gold", count = 25 },
+      { item = "potion", count = 1 },
+    },
   },
 }

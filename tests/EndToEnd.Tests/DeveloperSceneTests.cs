@@ -18,6 +18,7 @@ public sealed class DeveloperSceneTests
     {
         using var display = new VirtualDisplay();
         using var runDir = new TempFolder();
-        return display.Screenshot(5, ["--package", TestContent.SamplePackage, "--run-dir", runDir.Path, "--scene", scene, .. options]);
+        return display.Screenshot(
+            5, ["--package", TestContent.SamplePackage, "--run-dir", runDir.Path, "--scene", scene, .. options]);
     }
 }

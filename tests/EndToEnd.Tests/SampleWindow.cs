@@ -15,7 +15,8 @@ internal sealed class SampleWindow(int width = 1280, int height = 720) : IDispos
         get
         {
             if (!File.Exists(RunDir["Log/log"])) return "";
-            using var reader = new StreamReader(File.Open(RunDir["Log/log"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            using var reader =
+                new StreamReader(File.Open(RunDir["Log/log"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd();
         }
     }
@@ -32,7 +33,8 @@ internal sealed class SampleWindow(int width = 1280, int height = 720) : IDispos
         return this;
     }
 
-    public void WaitForLog(string text, int times = 1) => WaitFor(() => Log.AsSpan().Count(text) >= times, $"'{text}' in the log");
+    public void WaitForLog(string text, int times = 1) =>
+        WaitFor(() => Log.AsSpan().Count(text) >= times, $"'{text}' in the log");
 
     /// <summary>Waits until something is true; an error of the game on the way fails the test.</summary>
     public void WaitFor(Func<bool> condition, string what) => game!.WaitFor(() =>
@@ -62,6 +64,5 @@ internal sealed class SampleWindow(int width = 1280, int height = 720) : IDispos
         RunDir.Dispose();
     }
 
-    private void AssertNoError() =>
-        Assert.False(game!.Lines.Any(line => line.StartsWith("error: ") || line.StartsWith("exception: ")), game.Output);
+    private void AssertNoError() => Assert.False(game!.ErrorLines.Any(), game.Output);
 }

@@ -7,7 +7,8 @@ public sealed class TitleTests
     {
         using var sample = new SampleWindow().Start();
 
-        sample.WaitFor(() => sample.Display.Look()[90, 470] is { R: > 200, G: > 100 and < 180, B: < 100 }, "the orange Play button");
+        sample.WaitFor(
+            () => sample.Display.Look()[90, 470] is { R: > 200, G: > 100 and < 180, B: < 100 }, "the orange Play button");
         Assert.InRange(sample.Display.Look().Share(pixel => pixel.G > pixel.R + 20 && pixel.G > pixel.B + 20), 0.2f, 0.8f);
 
         sample.Display.Click(200, 620);

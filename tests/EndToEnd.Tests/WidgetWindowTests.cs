@@ -10,7 +10,8 @@ public sealed class WidgetWindowTests
     {
         using var display = new VirtualDisplay();
         using var runDirectory = new TempFolder();
-        using var game = display.Play("--package", TestContent.SamplePackage, "--run-dir", runDirectory.Path, "--scene", "widgets");
+        using var game =
+            display.Play("--package", TestContent.SamplePackage, "--run-dir", runDirectory.Path, "--scene", "widgets");
         game.WaitFor(() => BarIsAt(0.4f), "the scene");
 
         display.Click(103, 104);
@@ -30,7 +31,7 @@ public sealed class WidgetWindowTests
         game.WaitFor(() => display.Look()[80, 645] is { R: > 180, G: < 110 }, "the red button at the end of the list");
 
         Assert.Equal(0, game.Quit());
-        Assert.DoesNotContain(game.Lines, line => line.StartsWith("error: "));
+        Assert.Empty(game.ErrorLines);
 
         bool BarIsAt(float fill) =>
             float.Abs(display.Look().Crop(BarLeft, 197, BarWidth, 1).Share(pixel => pixel.G > pixel.B + 50) - fill) < 0.02f;

@@ -4,7 +4,9 @@ using Engine.Rendering;
 
 namespace Game.Tests;
 
-/// <summary>Plays the sample as a newcomer with a mouse would. It reads the game to know where to point, and only points.</summary>
+/// <summary>
+/// Plays the sample as a newcomer with a mouse would. It reads the game to know where to point, and only points.
+/// </summary>
 public sealed class WholeGameTests : IDisposable
 {
     private const string Wilds = "local stage = require('screens/wilds').stage; ";
@@ -68,7 +70,8 @@ public sealed class WholeGameTests : IDisposable
     private void StepAlongTheGuideLine()
     {
         var hero = host.RunLua<Transform>(Wilds + "return stage.hero.obj:GetRootTrans()")!.Position;
-        Vector3 goal = new(host.RunLua<float>(Wilds + "return stage.goal.x"), 0f, host.RunLua<float>(Wilds + "return stage.goal.z"));
+        Vector3 goal =
+            new(host.RunLua<float>(Wilds + "return stage.goal.x"), 0f, host.RunLua<float>(Wilds + "return stage.goal.z"));
         var path = new NavPath();
         NavQueries.FindPath(hero, goal, path);
         var corner = path.Corners.ToArray().FirstOrDefault(point => (point - hero).XZ.Length() > 0.6f, goal);

@@ -3,7 +3,9 @@ using FrameWork.BaseUtil;
 
 namespace Outpost.Testing;
 
-/// <summary>A host for the real application object: errors written through <see cref="Debugger"/> count like the engine's own.</summary>
+/// <summary>
+/// A host for the real application object: errors written through <see cref="Debugger"/> count like the engine's own.
+/// </summary>
 public abstract class AppHost : TestHost
 {
     [ThreadStatic]

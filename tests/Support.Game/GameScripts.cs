@@ -18,7 +18,8 @@ public static class GameScripts
     });
 
     /// <summary>The interpreter of the running game, or else one that is made for this test.</summary>
-    public static LuaState Interpreter(this TestHost host) => LuaEntrance.Instance.luaEnv ?? (state ??= ScriptApi.CreateInterpreter());
+    public static LuaState Interpreter(this TestHost host) =>
+        LuaEntrance.Instance.luaEnv ?? (state ??= ScriptApi.CreateInterpreter());
 
     /// <returns>The snippet's results: integers as long, other numbers as double.</returns>
     public static object?[] RunLua(this TestHost host, string source, params ReadOnlySpan<object?> arguments) =>

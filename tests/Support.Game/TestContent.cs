@@ -63,7 +63,8 @@ public static class TestContent
         System.Reflection.Assembly.Load("Outpost.Art").EntryPoint!.Invoke(null, [new[] { art }]);
         string package = Pack(Repository.PathOf("sample"), art);
         const string tables = "LevelEditor/Input/cfg.json";
-        AtomicFile.Write(Path.Combine(Path.GetDirectoryName(package)!, tables), File.ReadAllBytes(Repository.PathOf($"sample/{tables}")));
+        AtomicFile.Write(
+            Path.Combine(Path.GetDirectoryName(package)!, tables), File.ReadAllBytes(Repository.PathOf($"sample/{tables}")));
         return package;
     }
 }

@@ -3,7 +3,7 @@ using Engine.Input;
 
 namespace Outpost.Testing;
 
-// Everything here goes through the real input queue, and steps the frames that deliver it.
+// Presses, moves, the wheel, text and keys go through the real input queue, and step the frames that deliver them.
 public partial class TestHost
 {
     /// <summary>An overlay canvas whose units are screen pixels.</summary>

@@ -45,7 +45,8 @@ public partial class TestHost : IDisposable
     /// <summary>Steps until something that needs another thread is true, giving that thread time between the frames.</summary>
     public void WaitFor(Func<bool> condition)
     {
-        if (!SpinWait.SpinUntil(StepUnlessMet, Patience)) throw new TimeoutException($"Still false after {Patience}.{Describe(errors)}");
+        if (!SpinWait.SpinUntil(StepUnlessMet, Patience))
+            throw new TimeoutException($"Still false after {Patience}.{Describe(errors)}");
 
         bool StepUnlessMet()
         {
@@ -67,7 +68,8 @@ public partial class TestHost : IDisposable
     {
         EngineLoop.Shutdown();
         EngineLog.Logged -= Record;
-        if (!errors.IsEmpty) throw new InvalidOperationException($"Errors were logged that the test did not expect.{Describe(errors)}");
+        if (!errors.IsEmpty)
+            throw new InvalidOperationException($"Errors were logged that the test did not expect.{Describe(errors)}");
     }
 
     /// <summary>Takes an entry of another log as though the engine had written it. Any thread.</summary>
@@ -77,5 +79,6 @@ public partial class TestHost : IDisposable
         if (entry.Kind >= LogKind.Error) errors.Enqueue(entry);
     }
 
-    private static string Describe(IEnumerable<LogEntry> entries) => string.Concat(entries.Take(5).Select(e => $"\n{e.Message}\n{e.Stack}"));
+    private static string Describe(IEnumerable<LogEntry> entries) =>
+        string.Concat(entries.Take(5).Select(e => $"\n{e.Message}\n{e.Stack}"));
 }

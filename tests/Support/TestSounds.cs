@@ -17,9 +17,12 @@ public static class TestSounds
     private static byte[] EncodeTone()
     {
         using var folder = new TempFolder();
-        var samples = Enumerable.Range(0, SampleRate / 2).Select(i => (short)(16384 * double.Sin(double.Tau * 200 * i / SampleRate)));
+        var samples =
+            Enumerable.Range(0, SampleRate / 2).Select(i => (short)(16384 * double.Sin(double.Tau * 200 * i / SampleRate)));
         string raw = folder.Write("tone.raw", [.. samples.SelectMany(BitConverter.GetBytes)]);
         using var encoder = new ChildProcess("oggenc", ["--raw", "--raw-chan=1", $"--raw-rate={SampleRate}", "--quality=6", raw]);
-        return encoder.WaitForExit() == 0 ? File.ReadAllBytes(folder["tone.ogg"]) : throw new InvalidOperationException(encoder.Output);
+        return encoder.WaitForExit() == 0
+            ? File.ReadAllBytes(folder["tone.ogg"])
+            : throw new InvalidOperationException(encoder.Output);
     }
 }

@@ -8,6 +8,8 @@ namespace Outpost.ApiReference;
 /// <summary>Writes the bound API in the annotation form that Lua editors read.</summary>
 public sealed class ReferenceWriter
 {
+    // The repository's longest line, in characters.
+    private const int LineLength = 130;
     private readonly StringBuilder text = new();
     private readonly HashSet<string> declaredTables = [];
     private readonly Compilation compilation;
@@ -122,9 +124,20 @@ public sealed class ReferenceWriter
         }
     }
 
+    // A summary that is too long for one line goes on several, which editors join again.
     private void Comment(ISymbol symbol)
     {
-        if (Summary(symbol) is { Length: > 0 } summary) Line("---" + summary);
+        var line = new StringBuilder("---");
+        foreach (string word in Summary(symbol).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 3 && line.Length + 1 + word.Length > LineLength)
+            {
+                Line(line.ToString());
+                line.Clear().Append("---");
+            }
+            line.Append(line.Length > 3 ? " " : "").Append(word);
+        }
+        if (line.Length > 3) Line(line.ToString());
     }
 
     private string Summary(ISymbol symbol) => Documented(symbol, "summary");

@@ -26,7 +26,9 @@ internal sealed partial class Icons : IArtTopic
     private static Picture Spectrum() => new Picture(256, 32).Fill(point =>
     {
         float along = point.X / 128f;
-        var color = along < 1f ? Color.Lerp(Palette.Red, Palette.Yellow, along) : Color.Lerp(Palette.Yellow, Palette.Green, along - 1f);
+        var color = along < 1f
+            ? Color.Lerp(Palette.Red, Palette.Yellow, along)
+            : Color.Lerp(Palette.Yellow, Palette.Green, along - 1f);
         return point.X % 16f < 2f ? color.Darker(0.4f) : color;
     });
 
@@ -82,8 +84,8 @@ internal sealed partial class Icons : IArtTopic
         (Shape.Box(54, 13, 20, 42, 4), Palette.Slate)));
 
     private static Picture Armour() => Draw(
-        (Shape.Polygon((34, 20), (94, 20), (98, 60), (90, 88), (96, 112), (32, 112), (38, 88), (30, 60)) - Shape.Circle(64, 14, 18),
-            Palette.Steel),
+        (Shape.Polygon((34, 20), (94, 20), (98, 60), (90, 88), (96, 112), (32, 112), (38, 88), (30, 60))
+            - Shape.Circle(64, 14, 18), Palette.Steel),
         (Shape.Line(64, 42, 64, 80, 4), Palette.Slate.Lighter(0.3f)),
         (Shape.Ellipse(28, 38, 19, 18) | Shape.Ellipse(100, 38, 19, 18), Palette.Blue.Lighter(0.15f)),
         (Shape.Box(36, 86, 56, 12), Palette.Leather),

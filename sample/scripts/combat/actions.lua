@@ -8,7 +8,9 @@ local panel = require "ui/panel"
 
 local U = Host.Game.LuaUtility
 local Keyboard, Key = Host.Engine.Input.Keyboard, Host.Engine.Input.Key
-local KEYS = { slash = Key.Space, blast = Key.Digit1, dash = Key.Digit2, bolt = Key.Digit3, hurl = Key.Digit4, potion = Key.Digit5 }
+local KEYS = {
+  slash = Key.Space, blast = Key.Digit1, dash = Key.Digit2, bolt = Key.Digit3, hurl = Key.Digit4, potion = Key.Digit5,
+}
 local PATIENCE_SECONDS = 0.7 -- how long a press waits for the hero to be free
 
 local actions = {}

@@ -3,7 +3,9 @@ using FrameWork;
 
 namespace Outpost.EndToEnd.Tests;
 
-/// <summary>The sample's effects as OpenGL draws them. The game runs in this process, so that its clock can stand still.</summary>
+/// <summary>
+/// The sample's effects as OpenGL draws them. The game runs in this process, so that its clock can stand still.
+/// </summary>
 public sealed class SamplePictureTests : IDisposable
 {
     private const int Width = 640, Height = 360;
@@ -62,7 +64,8 @@ public sealed class SamplePictureTests : IDisposable
         var sharp = LookAtWorld();
         var veil = Camera.Main!.GetComponent<Veilsoft>()!;
         (veil.renderMode, veil.screenBlur, veil.screenGray, veil.Enabled) = (mode, true, true, true);
-        host.AddUi<Engine.Canvas.Image>(host.CreateCanvas().Transform, new(0f, 0f, Width / 2f, Height)).Material = veil.UIMaterial;
+        var veiled = host.AddUi<Engine.Canvas.Image>(host.CreateCanvas().Transform, new(0f, 0f, Width / 2f, Height));
+        veiled.Material = veil.UIMaterial;
 
         var picture = LookAtWorld();
 

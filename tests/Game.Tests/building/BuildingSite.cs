@@ -10,12 +10,13 @@ internal sealed class BuildingSite : IDisposable
 
     private static readonly (string, string)[] Pieces =
     [
-        ("homebuild/floor.json", Piece("ground", "builder_floor", "[0, 0, 0]", "[1.9, 0.2, 1.9]", """ "direction": "UNDEFINED" """)),
+        ("homebuild/floor.json",
+            Piece("ground", "builder_floor", "[0, 0, 0]", "[1.9, 0.2, 1.9]", """ "direction": "UNDEFINED" """)),
         ("homebuild/wall.json", Piece("wall", "builder_wall", "[0, 1, -1]", "[1.8, 2.1, 0.3]")),
         ("homebuild/stool.json", Piece("furniture", "builder_furniture", "[0, 0.5, 0]", "[1.6, 1.1, 1.6]")),
         ("homebuild/chest.json", Piece("furniture", "builder_furniture", "[0, 0.5, 0]", "[2, 1.1, 2]")),
-        ("homebuild/bed.json",
-            Piece("furniture", "builder_furniture", "[0, 0.5, 0]", "[1.6, 1.1, 3.6]", """ "direction": "east", "cellWidth": 2 """)),
+        ("homebuild/bed.json", Piece(
+            "furniture", "builder_furniture", "[0, 0.5, 0]", "[1.6, 1.1, 3.6]", """ "direction": "east", "cellWidth": 2 """)),
         ("homebuild/cabinet.json", """
             {
               "include": "homebuild/stool",
@@ -30,8 +31,9 @@ internal sealed class BuildingSite : IDisposable
     public BuildingSite(int width = 8, int height = 8)
     {
         Host = new TestHost();
-        Host.Boot([("settings.json", """{ "version": "1.0.0", "layers": { "builder_furniture": 21, "builder_floor": 22, "builder_wall": 28 } }"""), .. Pieces])
-            .WithResources().WithGameLog();
+        const string Settings =
+            """{ "version": "1.0.0", "layers": { "builder_furniture": 21, "builder_floor": 22, "builder_wall": 28 } }""";
+        Host.Boot([("settings.json", Settings), .. Pieces]).WithResources().WithGameLog();
         camera = new SceneObject("Camera").AddComponent<Camera>();
         (camera.Transform.Position, camera.Transform.EulerAngles) = (new(1f, 30f, 1f), new(90f, 0f, 0f));
         new SceneObject("Global").AddComponent<Global>().SetMainCamera(camera.SceneObject);
@@ -106,7 +108,8 @@ internal sealed class BuildingSite : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private static string Piece(string kind, string layer, string center, string size, string more = """ "direction": "sourth" """) => $$"""
+    private static string Piece(
+        string kind, string layer, string center, string size, string more = """ "direction": "sourth" """) => $$"""
         {
           "layer": "{{layer}}", "MeshRenderer": { "material": {} },
           "BoxCollider": { "center": {{center}}, "size": {{size}} },

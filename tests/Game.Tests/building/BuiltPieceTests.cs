@@ -174,6 +174,8 @@ public sealed class BuiltPieceTests : IDisposable
         var parts = cabinet.TheInfo!.parts;
         site.Host.RunLua("U.InitAirdryer(..., 77, 1); U.SetPumkinCount(..., 5, 0)", cabinet);
         Assert.Equal([false, true], parts.Select(part => part!.ActiveSelf));
+        site.Host.RunLua("U.SetPumkinCount(..., 0, 0)", cabinet);
+        Assert.Equal([false, false], parts.Select(part => part!.ActiveSelf));
 
         cabinet.ShowMaxPart(1);
         Assert.All(parts, part => Assert.True(part!.ActiveSelf));

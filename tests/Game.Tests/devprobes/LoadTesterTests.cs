@@ -88,5 +88,6 @@ public sealed class LoadTesterTests : IDisposable
     private void Click(string button) => host.Click((RectTransform)SceneObject.Find($"Controls/{button}")!.Transform);
 
     private HashSet<int> ClientsThatLogged(string text) =>
-        [.. host.Log.Where(entry => entry.Message.Contains(text)).Select(entry => int.Parse(entry.Message.Split("client ")[1].Split(' ')[0]))];
+        host.Log.Where(entry => entry.Message.Contains(text))
+            .Select(entry => int.Parse(entry.Message.Split("client ")[1].Split(' ')[0])).ToHashSet();
 }

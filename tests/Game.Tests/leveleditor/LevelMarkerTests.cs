@@ -8,7 +8,9 @@ public sealed class LevelMarkerTests : IDisposable
 {
     private const string Tables = """
         {
-          "monster": { "1": { "name": "t1", "resId": 5, "other": true }, "2": { "name": "lost", "resId": 6 }, "007": { "name": "t1" } },
+          "monster": {
+            "1": { "name": "t1", "resId": 5, "other": true }, "2": { "name": "lost", "resId": 6 }, "007": { "name": "t1" }
+          },
           "npc": { "1": { "npcName": "t2", "model": 5 } },
           "monsterGroup": { "1": { "monsterId": [1, 2] }, "2": { "monsterId": [] } },
           "mapitem": { "1": { "name": "t1", "resId": 5 } },
@@ -42,7 +44,8 @@ public sealed class LevelMarkerTests : IDisposable
         Assert.Equal(("wolf", "wolf", "wolf", "forest"),
             (cfg.GetMonsterGroupModel(1), cfg.GetNPCModel(1), cfg.GetMapItemModel(1), cfg.GetSceneName("3")));
         Assert.Equal([1, 2.5], cfg.GetMonsterScale(1)!);
-        Assert.Equal((-1, "", "", false), (cfg.GetMonsterGroupDefaultID(2), cfg.GetMonsterGroupModel(2), cfg.GetMonsterModel(9), cfg.HasMonster(7)));
+        Assert.Equal((-1, "", "", false),
+            (cfg.GetMonsterGroupDefaultID(2), cfg.GetMonsterGroupModel(2), cfg.GetMonsterModel(9), cfg.HasMonster(7)));
         Assert.Empty(host.TakeErrors());
 
         Assert.Equal(("", "", null), (cfg.GetMonsterModel(2), cfg.GetMapItemModel(9), cfg.GetStageExport("x")));
@@ -79,7 +82,10 @@ public sealed class LevelMarkerTests : IDisposable
     public void Markers_are_named_by_their_exact_kind()
     {
         ObjectInfo[] records =
-            [new MonsterInfo(), new MonsterInfo { ID = 2 }, new MonsterGroupInfo(), new NPCInfo(), new MapItemInfo { ID = -1, res = "tent" }];
+        [
+            new MonsterInfo(), new MonsterInfo { ID = 2 }, new MonsterGroupInfo(), new NPCInfo(),
+            new MapItemInfo { ID = -1, res = "tent" },
+        ];
 
         var names = records.Select(info => LevelObject.CreateLevelObject(new(), info, null).Name);
 

@@ -7,17 +7,21 @@ namespace Game.Tests.Levels;
 public sealed class LuaExporterTests
 {
     private static readonly string[] HostileTexts =
-        ["plain", "end", "a b", "\"}, os.exit() --", "back\\", "line\nfeed\r", "7\0", "\u00011", "]]", "前哨", "1.5", "99999999999"];
+    [
+        "plain", "end", "a b", "\"}, os.exit() --", "back\\", "line\nfeed\r", "7\0", "\u00011", "]]", "前哨", "1.5",
+        "99999999999",
+    ];
 
-    private static readonly float[] Floats = [0.1f, -2f, 1e20f, 1e-20f, float.NaN, float.PositiveInfinity, float.NegativeInfinity];
+    private static readonly float[] Floats =
+        [0.1f, -2f, 1e20f, 1e-20f, float.NaN, float.PositiveInfinity, float.NegativeInfinity];
 
     public static TheoryData<object?, string> Texts => new()
     {
         { null, "" },
         {
             new MonsterInfo(),
-            "ObjectInfo={\npatrolType=0,patrolRange=0,wrapMode=0,monsterGroup=0,uniqueID=1,id=1,radius=10,pos={0,0,0,},dir={0,0,1,},"
-            + "birth=0,areaID=0,\n},"
+            "ObjectInfo={\npatrolType=0,patrolRange=0,wrapMode=0,monsterGroup=0,uniqueID=1,id=1,radius=10,"
+            + "pos={0,0,0,},dir={0,0,1,},birth=0,areaID=0,\n},"
         },
         { new TriggerInfo { ID = 4, ownerList = [5, 9] }, "TriggerInfo={\n\ntriggerList={\n5,9,},\n}," },
         { new Holder { value = new Vector3(1.23456f, -0.0009f, 7f) }, "Root={\nv={1.234,0,7,},\n}," },
@@ -46,9 +50,11 @@ public sealed class LuaExporterTests
     public void Placed_objects_stand_under_their_unique_ids()
     {
         using var lua = new LuaState();
-        var level = new Holder { placed = [new NPCInfo { uniqueID = 5, ID = 50 }, new MapItemInfo { uniqueID = 9, res = "tent" }] };
+        var level =
+            new Holder { placed = [new NPCInfo { uniqueID = 5, ID = 50 }, new MapItemInfo { uniqueID = 9, res = "tent" }] };
 
-        object?[] read = lua.Run($"local p = (function() {LuaExporter.ToLuaTable(level)} end)().Root.placed return p[5].id, p[9].scale[2], p[9].res");
+        object?[] read = lua.Run($"local p = (function() {LuaExporter.ToLuaTable(level)} end)().Root.placed "
+            + "return p[5].id, p[9].scale[2], p[9].res");
 
         Assert.Equal([50L, 1L, null], read);
     }

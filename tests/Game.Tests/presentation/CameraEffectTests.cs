@@ -20,7 +20,8 @@ public sealed class CameraEffectTests : IDisposable
         var rise = new ClipCurve { Path = "Camera", Member = "LocalPosition.Y", Curve = Curve.Linear((0f, 0f), (1f, 10f)) };
         var service = new SceneObject("Effects");
         effects = service.AddComponent<CameraEffectMngr>();
-        effects.cameraAnim = service.AddComponent<CameraAnims>(anims => anims.deadAnim = new() { Name = "dead", Curves = [rise] });
+        effects.cameraAnim =
+            service.AddComponent<CameraAnims>(anims => anims.deadAnim = new() { Name = "dead", Curves = [rise] });
         effects.cameraShake = service.AddComponent<CameraShake>();
         effects.cameraMove = service.AddComponent<CameraMove>();
         host.RunLua("U.InitCamEffectMngr()");

@@ -7,7 +7,8 @@ public sealed class CameraFollowTests : IDisposable
     private readonly TestHost host = new();
     private readonly CameraFollow rig = new SceneObject().AddComponent<CameraFollow>();
 
-    public CameraFollowTests() => (rig.followTarget, rig.xRot, rig.yRot, rig.followDist) = (new SceneObject().Transform, 30f, 90f, 6f);
+    public CameraFollowTests() =>
+        (rig.followTarget, rig.xRot, rig.yRot, rig.followDist) = (new SceneObject().Transform, 30f, 90f, 6f);
 
     public void Dispose() => host.Dispose();
 
@@ -67,5 +68,6 @@ public sealed class CameraFollowTests : IDisposable
         Assert.Equal(6f, rig.followDist, 0.01f);
     }
 
-    private void AssertAt(float x, float y, float z) => Assert.InRange(Vector3.Distance(new(x, y, z), rig.Transform.Position), 0f, 0.01f);
+    private void AssertAt(float x, float y, float z) =>
+        Assert.InRange(Vector3.Distance(new(x, y, z), rig.Transform.Position), 0f, 0.01f);
 }

@@ -7,7 +7,7 @@ public sealed class LeakTests
     private const int Visits = 50;
 
     public static TheoryData<string> Screens =>
-        [.. Directory.GetFiles(Path.Combine(Repository.Root, "sample/scripts/screens")).Select(file => Path.GetFileName(file)[..^4])];
+        [.. Directory.GetFiles(Repository.PathOf("sample/scripts/screens")).Select(file => Path.GetFileName(file)[..^4])];
 
     [Theory]
     [MemberData(nameof(Screens))]

@@ -22,7 +22,8 @@ public sealed class SampleMapTests
         Assert.Null(host.RunLua<string?>("return opened"));
         host.StepSeconds(2);
         Assert.Equal("home", host.RunLua<string>("return opened"));
-        Assert.Equal(SceneObject.Find("WildsHome/home")!.Transform.Position, SceneObject.Find("WildsHome/Boat")!.Transform.Position);
+        Assert.Equal(
+            SceneObject.Find("WildsHome/home")!.Transform.Position, SceneObject.Find("WildsHome/Boat")!.Transform.Position);
 
         void Tap(string island)
         {

@@ -93,9 +93,11 @@ public sealed class WeatherTests : IDisposable
         Assert.Empty(Air.Lightmaps);
 
         cycle.Switch();
-        Assert.Equal((cycle.nightText[0], 0.2f, 20f, false), (Air.Lightmaps[0], Air.FogDensity, Air.FogEnd, cycle.dayFlare!.Enabled));
+        Assert.Equal(
+            (cycle.nightText[0], 0.2f, 20f, false), (Air.Lightmaps[0], Air.FogDensity, Air.FogEnd, cycle.dayFlare!.Enabled));
         cycle.Switch();
-        Assert.Equal((cycle.dayText[0], FogMode.Linear, 50f, true), (Air.Lightmaps[0], Air.FogMode, Air.FogEnd, cycle.dayFlare.Enabled));
+        Assert.Equal(
+            (cycle.dayText[0], FogMode.Linear, 50f, true), (Air.Lightmaps[0], Air.FogMode, Air.FogEnd, cycle.dayFlare.Enabled));
     }
 
     [Fact]

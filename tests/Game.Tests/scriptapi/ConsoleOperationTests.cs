@@ -76,7 +76,8 @@ public sealed class ConsoleOperationTests : IDisposable
         Application.PersistentDataPath = runDir.Path;
 
         Assert.Matches(
-            """^\{"platform":"","phoneId":"","iccId":"","imsi":"101","androidId":"(.+)",.+"deviceId":"\1","pseudoId":"","lng":"\w+","country":"\w\w"}$""",
+            """^\{"platform":"","phoneId":"","iccId":"","imsi":"101","androidId":"(.+)","""
+            + """.+"deviceId":"\1","pseudoId":"","lng":"\w+","country":"\w\w"}$""",
             host.RunLua<string>("return U.GetOsInfoNew()"));
     }
 

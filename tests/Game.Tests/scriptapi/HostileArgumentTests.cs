@@ -15,7 +15,8 @@ public sealed class HostileArgumentTests
               local object, child, gone = SceneObject(), SceneObject().Transform, SceneObject().Transform
               child.Parent = object.Transform
               gone.SceneObject:DestroyNow()
-              local values = table.pack(nil, true, -1, 0 / 0, 1e300, "", "Component", { x = 0 / 0 }, object.Transform, child, gone)
+              local values =
+                table.pack(nil, true, -1, 0 / 0, 1e300, "", "Component", { x = 0 / 0 }, object.Transform, child, gone)
               for _, target in ipairs { object.Transform, object } do
                 for i = 1, values.n do
                   pcall(function() target[name] = values[i] end)

@@ -4,7 +4,9 @@ using Engine.Rendering;
 
 namespace Game.Tests.ScriptApi;
 
-/// <summary>The operations that do more than forward and that the sample has no use for, each called from Lua in the running wilds.</summary>
+/// <summary>
+/// The operations that do more than forward and that the sample has no use for, each called from Lua in the running wilds.
+/// </summary>
 public sealed class OperationCaseTests : IDisposable
 {
     private const string Prelude = """
@@ -28,17 +30,22 @@ public sealed class OperationCaseTests : IDisposable
         ("U.ImgSetAlpha(image, 0.25)", () => image.Color == new Color(1f, 0f, 0f, 0.25f)),
         ("U.ZarvSetAlpha(text, 0.5)", () => text.Color.A == 0.5f),
         ("U.ImgColorGray(image, true)", () => image.Color == new Color(0.5f, 0.5f, 0.5f)),
-        ("U.ImgSetTalentLineSprite(image, 'wood', false)", () => image.GetComponentsInChildren<Image>().All(i => i.Sprite?.Name == "wood")),
+        ("U.ImgSetTalentLineSprite(image, 'wood', false)",
+            () => image.GetComponentsInChildren<Image>().All(i => i.Sprite?.Name == "wood")),
         ("U.TextSetSize(text, 31)", () => text.FontSize == 31),
-        ("U.SetLayoutPadding(grid, 1, 2, 3, 4); U.SetLayoutCelSize(grid, 30, 40)", () => (grid.Padding.Top, grid.CellSize.Y) == (3, 40f)),
+        ("U.SetLayoutPadding(grid, 1, 2, 3, 4); U.SetLayoutCelSize(grid, 30, 40)",
+            () => (grid.Padding.Top, grid.CellSize.Y) == (3, 40f)),
         ("U.SetGridLayoutChildAlignment(grid, 8)", () => grid.ChildAlignment == Alignment.LowerRight),
-        ("U.SetCanvasGroupAlpha(image, 0.5); U.SetCanvasGroupAlpha(text, 0.5)", () => image.GetComponent<CanvasGroup>()!.Alpha == 0.5f),
+        ("U.SetCanvasGroupAlpha(image, 0.5); U.SetCanvasGroupAlpha(text, 0.5)",
+            () => image.GetComponent<CanvasGroup>()!.Alpha == 0.5f),
         ("U.SetAnchorPos(image, 5, 6); U.SetRectTransformSize(image, 7, 8)",
-            () => (image.RectTransform.AnchoredPosition, image.RectTransform.SizeDelta) == (new Vector2(5, 6), new Vector2(7, 8))),
+            () => (image.RectTransform.AnchoredPosition, image.RectTransform.SizeDelta)
+                == (new Vector2(5, 6), new Vector2(7, 8))),
         ("U.AddCommonRes(image, 0); U.SetCommonResEnable(image, false); U.ClearCommonRes(image)",
             () => image.GetComponentInChildren<CommonRes>(includeInactive: true) is null),
         ("U.MaskInput(true)", () => Global.Instance!.UiTopMask!.ActiveSelf),
-        ("U.SetUICanvas(0)", () => Global.Instance!.uicanvasRectTransform.GetComponent<UiCanvas>()!.RenderMode == CanvasSpace.Overlay),
+        ("U.SetUICanvas(0)",
+            () => Global.Instance!.uicanvasRectTransform.GetComponent<UiCanvas>()!.RenderMode == CanvasSpace.Overlay),
         ("U.ShowUI(false)", () => Global.Instance!.uiRoots.All(root => !root.SceneObject.ActiveSelf)));
 
     [Fact]
@@ -63,21 +70,31 @@ public sealed class OperationCaseTests : IDisposable
             () => a.Position == Global.Instance!.UiCamera!.WorldToScreenPoint(b.Position)),
         ("U.Follow3DBy2DFollowTransDelta(text, b, 0, 2, 0)",
             () => Near(text.GetComponent<Follow3DBy2D>()!.GetFollowPos(), 10, 7, 0)),
-        ("U.SetRotation(a, 10, 20, 0, true); U.ZRotateTo(a, 30); U.TransformSetPos(b, U.GetLocalEulerAngle(a))", () => Near(b.Position, 10, 20, 30)),
-        ("U.ClonePosition(a, b); assert(U.CalculateTransformDist(a, b) == 0)", () => Near(a.Position, 10, 5, 0)),
+        ("U.SetRotation(a, 10, 20, 0, true); U.ZRotateTo(a, 30); U.TransformSetPos(b, U.GetLocalEulerAngle(a))",
+            () => Near(b.Position, 10, 20, 30)),
+        ("assert(math.abs(U.CalculateTransformDist(a, b) - 125 ^ 0.5) < 1e-4)"
+            + "; U.ClonePosition(a, b); assert(U.CalculateTransformDist(a, b) == 0)", () => Near(a.Position, 10, 5, 0)),
         ("b.Name = 'Doomed'; U.DestroyGameObject('Doomed'); U.DestroyGameObject('Nothing')", () => !b.IsAlive),
         ("U.ComponenRenderVisible(cube, false)", () => !cube.Enabled),
-        ("cube.SceneObject:SetActive(false); U.SetRendererLayer(a, 9)", () => cube.SceneObject.Layer == 0),
-        ("cube.SceneObject:SetActive(false); U.SetRenderer(a, 9, false, true)", () => (cube.SceneObject.Layer, a.SceneObject.Layer) == (9, 0)),
-        ("U.SetGI_RefIntensity(0.25); U.SetFogVisible(true); assert(U.GetGI_RefIntensity() == 0.25 and U.GetFogVisible())", () => true),
+        ("U.SetRendererLayer(a, 9); cube.SceneObject:SetActive(false); U.SetRendererLayer(a, 4)",
+            () => cube.SceneObject.Layer == 9),
+        ("cube.SceneObject:SetActive(false); U.SetRenderer(a, 9, false, true)",
+            () => (cube.SceneObject.Layer, a.SceneObject.Layer) == (9, 0)),
+        ("U.SetGI_RefIntensity(0.25); U.SetFogVisible(false); assert(U.GetGI_RefIntensity() == 0.25 and not U.GetFogVisible())",
+            () => (RenderSettings.Current.ReflectionIntensity, RenderSettings.Current.Fog) == (0.25f, false)),
+        ("U.SetFogVisible(true); assert(U.GetFogVisible())", () => RenderSettings.Current.Fog),
         ("stage.hero.obj:SetRot(0, -90, 0); U.TransformSetPos(a, U.GetCamAngle(), U.GetFollowCameraRotY(stage.camera), 0)",
             () => Near(a.Position, 90, 0, 0)),
+        ("local yaw = stage.camera.yRot; stage.camera.yRot = 25; U.TransformSetPos(a, U.GetFollowCameraRotY(stage.camera), 0, 0)"
+            + "; stage.camera.yRot = yaw", () => Near(a.Position, 25, 0, 0)),
         ("U.SetBuildmodelOffset(stage.camera); U.FollowCameraFocusTarget(stage.camera, stage.hero.obj)",
             () => Global.Instance!.MainCameraFollow is { followTarget: null, buildTarget: not null }),
         ("U.RecoverBuildmodelOffset(stage.camera)", () => Global.Instance!.CameraFollowTarget is not null),
-        ("U.DebugLightShadow(0)", () => SceneObject.FindAll<Light>() is [_, ..] lights && lights.All(light => (int)light.Shadows == 0)),
-        ("U.SleepAllRigidbody(); U.DestroyAllRigidbody()", () => ObjLocator.Instance!.GetComponentsInChildren<RigidBody>() is [_, ..] bodies
-            && bodies.All(body => !body.DetectCollisions && body.SceneObject.Layer == Layers.Find("UI"))),
+        ("U.DebugLightShadow(0)",
+            () => SceneObject.FindAll<Light>() is [_, ..] lights && lights.All(light => (int)light.Shadows == 0)),
+        ("U.SleepAllRigidbody(); U.DestroyAllRigidbody()",
+            () => ObjLocator.Instance!.GetComponentsInChildren<RigidBody>() is [_, ..] bodies
+                && bodies.All(body => !body.DetectCollisions && body.SceneObject.Layer == Layers.Find("UI"))),
         ("U.EnableMainCamera(false)", () => !Global.Instance!.MainCamera!.SceneObject.ActiveSelf));
 
     [Fact]
@@ -101,6 +118,8 @@ public sealed class OperationCaseTests : IDisposable
         Assert.InRange(host.RunLua<float>("return Length"), 9.9f, 11f);
         Assert.True(host.RunLua<bool>("return Arrived and Steps > 10"));
         Assert.InRange((a.Position - b.Position).XZ.Length(), 0f, 0.1f);
+        host.RunLua("U.NavTransManagerEnableTrans(..., false)", trip);
+        Assert.False(a.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -37,10 +37,13 @@ public sealed class WidgetOperationTests : IDisposable
     {
         var (toggle, lamp) = (Add<Toggle>(), new SceneObject());
         toggle.OnValueChanged.Calls.Add(new() { Target = lamp, Call = "SetActive" });
+        host.RunLua("local t = ...; U.ToggleBindEvent(t, function(on) heard = on end); U.SetToggleValue(t, true)", toggle);
+        Assert.True(host.RunLua<bool>("return heard"));
+
         host.RunLua("local t = ...; U.ToggleBindEvent(t, error); U.ToggleUnBindEvent(t)", toggle);
         Assert.False(lamp.ActiveSelf);
-        host.RunLua("U.SetToggleValue(..., true)", toggle);
-        Assert.True(lamp.ActiveSelf);
+        host.RunLua("local t = ...; heard = nil; U.SetToggleValue(t, false); U.SetToggleValue(t, true)", toggle);
+        Assert.True(lamp.ActiveSelf && host.RunLua<bool>("return heard == nil"));
     }
 
     [Fact]

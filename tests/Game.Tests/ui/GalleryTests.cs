@@ -46,16 +46,22 @@ public sealed class GalleryTests
         host.Drag(carousel, new(-230f, 0f));
         host.StepSeconds(1);
         Assert.Equal(("Card 4 is at the centre", false), (Status, Named<Button>("Next").Interactable));
-        Assert.Equal(host.ScreenPointOf(carousel).X, host.ScreenPointOf(cards.GetChild(4)).X, 1.5f);
+        AssertCentred(4);
 
+        LuaUtility.CenterScrollSetIndex(carousel, 1);
+        host.StepSeconds(1);
+        AssertCentred(1);
         LuaUtility.CenterScrollSetIndex(carousel, 99);
         host.StepSeconds(1);
-        Assert.Equal(host.ScreenPointOf(carousel).X, host.ScreenPointOf(cards.GetChild(4)).X, 1.5f);
+        AssertCentred(1);
 
         var snapper = Named<CenterOnPoint>("Snapper");
         host.Drag(snapper, new(-100f, 0f));
         host.StepSeconds(1);
         Assert.Equal(host.ScreenPointOf(snapper).X, host.ScreenPointOf(snapper.Transform.Find("Cards/Hammer")!).X, 1f);
+
+        void AssertCentred(int card) =>
+            Assert.Equal(host.ScreenPointOf(carousel).X, host.ScreenPointOf(cards.GetChild(card)).X, 1.5f);
     }
 
     [Fact]
@@ -171,6 +177,8 @@ public sealed class GalleryTests
         var (first, second) = (Named<Image>("Plain"), Named<Image>("Grey"));
         host.RunLua("local a = ...; U.SetIcon(a, 'wood'); U.SetIconStrench(a)", first);
         var icon = first.GetComponentInChildren<CommonIcon>()!;
+        var stretched = icon._mainIcon.RectTransform.RectIn(first.Transform).Size;
+        Assert.InRange(Vector2.Distance(first.RectTransform.Rect.Size, stretched), 0f, 0.01f);
         host.RunLua("local a, b = ...; U.RemoveIcon(a); U.RemoveIcon(a); U.SetIcon(b, 'gold'); U.SetIcon(a, 'stone')",
             first, second);
         host.Step(2);

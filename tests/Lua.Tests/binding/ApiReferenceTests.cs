@@ -4,10 +4,12 @@ namespace Lua.Tests;
 
 public sealed class ApiReferenceTests
 {
+    private static readonly Lazy<string> Reference = new(() => ReferenceWriter.Write(GameSources.Compile(Repository.Root)));
+
     [Fact]
     public void The_reference_is_valid_Lua_and_under_CI_is_up_to_date()
     {
-        string reference = ReferenceWriter.Write(GameSources.Compile(Repository.Root));
+        string reference = Reference.Value;
 
         Assert.Contains("""
             ---Sets the layer of a transform's object, not of its children, and returns the layer it had.
@@ -22,5 +24,17 @@ public sealed class ApiReferenceTests
         if (Environment.GetEnvironmentVariable("CI") is null) return;
         Assert.True(reference == File.ReadAllText(Path.Combine(Repository.Root, "docs/api.lua")),
             "docs/api.lua is stale. Regenerate it with: dotnet run --project tools/ApiReference");
+    }
+
+    [Fact]
+    public void A_long_summary_fills_each_of_its_lines_as_far_as_the_limit()
+    {
+        string[] lines = Reference.Value.Split('\n');
+        static bool IsText(string line) => line.StartsWith("---") && !line.StartsWith("---@");
+
+        Assert.All(lines.Where(IsText), line => Assert.InRange(line.Length, 4, 130));
+        var wrapped = lines.Zip(lines.Skip(1)).Where(pair => IsText(pair.First) && IsText(pair.Second)).ToList();
+        Assert.NotEmpty(wrapped);
+        Assert.All(wrapped, pair => Assert.True(pair.First.Length + 1 + pair.Second[3..].Split(' ')[0].Length > 130, pair.First));
     }
 }

@@ -34,17 +34,19 @@ public sealed class Picture(int width, int height, Color32[] pixels)
         return new(width, height, pixels);
     }
 
-    public Picture Crop(int x, int y, int cropWidth, int cropHeight) =>
-        new(cropWidth, cropHeight, [.. Enumerable.Range(y, cropHeight).SelectMany(row => pixels.AsSpan(row * width + x, cropWidth).ToArray())]);
+    public Picture Crop(int x, int y, int cropWidth, int cropHeight) => new(cropWidth, cropHeight,
+        [.. Enumerable.Range(y, cropHeight).SelectMany(row => pixels.AsSpan(row * width + x, cropWidth).ToArray())]);
 
     /// <summary>The mean of red, green and blue, each 0..255.</summary>
-    public Vector3 Mean() => new((float)pixels.Average(p => p.R), (float)pixels.Average(p => p.G), (float)pixels.Average(p => p.B));
+    public Vector3 Mean() =>
+        new((float)pixels.Average(p => p.R), (float)pixels.Average(p => p.G), (float)pixels.Average(p => p.B));
 
     /// <summary>The share of the pixels, 0..1, that pass a test.</summary>
     public float Share(Func<Color32, bool> test) => pixels.Count(test) / (float)pixels.Length;
 
     /// <summary>The share of the pixels, 0..1, that differ visibly from those of another picture of the same size.</summary>
-    public float ShareChangedFrom(Picture other) => pixels.Zip(other.Pixels).Count(pair => Differ(pair.First, pair.Second)) / (float)pixels.Length;
+    public float ShareChangedFrom(Picture other) =>
+        pixels.Zip(other.Pixels).Count(pair => Differ(pair.First, pair.Second)) / (float)pixels.Length;
 
     private static bool Differ(Color32 a, Color32 b) => int.Abs(a.R - b.R) + int.Abs(a.G - b.G) + int.Abs(a.B - b.B) > 24;
 }

@@ -10,7 +10,8 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(int width = 1280, int height = 720)
     {
         size = $"{width}x{height}";
-        server = new("Xvfb", ["-displayfd", "1", "-screen", "0", $"{size}x24", "-fbdir", folder.Path, "-nolisten", "tcp", "-noreset"]);
+        server = new(
+            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{size}x24", "-fbdir", folder.Path, "-nolisten", "tcp", "-noreset"]);
         server.WaitFor(() => server.Lines.Any(IsNumber), "the display's number");
         Name = ":" + server.Lines.First(IsNumber);
 
@@ -31,8 +32,9 @@ public sealed class VirtualDisplay : IDisposable
     public Picture Screenshot(int frames, params string[] arguments)
     {
         string file = Path.Combine(folder.Path, "screenshot.png");
-        using var game = ChildProcess.Outpost(["--size", size, "--fixed-clock", "--frames", $"{frames}", "--screenshot", file, .. arguments], Name);
-        if (game.WaitForExit() != 0 || game.Lines.Any(line => line.StartsWith("error: "))) throw new InvalidOperationException(game.Output);
+        using var game = ChildProcess.Outpost(
+            ["--size", size, "--fixed-clock", "--frames", $"{frames}", "--screenshot", file, .. arguments], Name);
+        if (game.WaitForExit() != 0 || game.ErrorLines.Any()) throw new InvalidOperationException(game.Output);
         return Picture.Load(file);
     }
 

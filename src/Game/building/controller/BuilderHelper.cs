@@ -22,10 +22,10 @@ public sealed partial class BuilderHelper : SingleBehavior<BuilderHelper>
     /// <summary>The selected piece, of this id, is being deleted.</summary>
     public Action<string?>? onBuildingDelete;
 
-    /// <summary>This piece has replaced the selected one. The answer is ignored.</summary>
+    /// <summary>This piece replaced the selected one. The answer is ignored.</summary>
     public Func<FurnitureItem, bool>? onBuildingUpdate;
 
-    /// <summary>A moved piece was committed: (id, direction, cell).</summary>
+    /// <summary>A moved piece was committed (id, direction, cell).</summary>
     public Action<string?, int, int>? onFurnitureModify;
 
     /// <summary>A tap moved the piece in hand to this world position.</summary>

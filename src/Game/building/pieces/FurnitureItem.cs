@@ -49,9 +49,7 @@ public sealed partial class FurnitureItem(string res, int layer) : Prop
     /// <summary>Set while it is in hand: its builder collider is then a trigger.</summary>
     public bool IsBuilding { set => TheInfo?.SetBuilding(value); }
 
-    /// <summary>
-    /// Its facing, a FurnitureDirect. Setting it turns the model, and shifts an oblong one to stay on whole cells.
-    /// </summary>
+    /// <summary>Its facing, a FurnitureDirect. Setting it turns the model and shifts an oblong one onto whole cells.</summary>
     public int Direction { get => (int)(TheInfo?.direction ?? FurnitureDirect.UNDEFINED); set => SetFurnitureDir(value); }
 
     /// <summary>

@@ -20,7 +20,7 @@ public sealed class GameSetting : Singleton<GameSetting>
     /// <summary>The one instance.</summary>
     public static GameSetting theInstance => Instance;
 
-    /// <summary>The width in pixels of which a preset takes its share: the window's, which presets leave alone.</summary>
+    /// <summary>The window's width in pixels, which presets take shares of and leave alone.</summary>
     public float cachedScreenWidth => Screen.Width;
 
     /// <summary>The height in pixels of which a preset takes its share.</summary>

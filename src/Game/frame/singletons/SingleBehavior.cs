@@ -10,7 +10,7 @@ public abstract class SingleBehavior<T> : Component where T : SingleBehavior<T>
 
     static SingleBehavior() => Statics.OnReset(() => s_instance = null);
 
-    /// <summary>The one instance; none before the first has woken and after it has quit or been destroyed.</summary>
+    /// <summary>The one instance, from its waking until it quits or is destroyed.</summary>
     public static T? Instance => s_instance;
 
     private bool IsInstance => ReferenceEquals(s_instance, this);

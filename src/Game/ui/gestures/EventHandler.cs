@@ -9,10 +9,10 @@ public sealed class EventHandler : Component, IPointerDownHandler, IPointerClick
     private const float CLICKINTERVAL = 0.5f, TapTime = 0.5f;
     private const int CLICKCOUNT = 2;
 
-    /// <summary>Whether the callbacks stay when the element is hidden; otherwise bind them again when it is shown.</summary>
+    /// <summary>Whether the callbacks stay while it is hidden; if not, bind them again once shown.</summary>
     public bool _dontReleaseActionOnDisable;
 
-    /// <summary>Gets the pointer's movement once, when a drag has gone more than 35 pixels.</summary>
+    /// <summary>Gets the pointer's movement once, when a drag goes past 35 pixels.</summary>
     public Action<float, float>? onBeginDrag;
 
     /// <summary>Gets the pointer's movement in every frame of a drag.</summary>

@@ -9,7 +9,7 @@ public sealed class DlgView(string? res)
 {
     private AssetModel? model;
 
-    /// <summary>The injector on the panel's root, which names its widgets; none until it is loaded.</summary>
+    /// <summary>The injector on the panel's root, naming its widgets; none until it is loaded.</summary>
     public LuaInjector? injector { get; private set; }
 
     /// <summary>The behaviour on the panel's root, or none.</summary>

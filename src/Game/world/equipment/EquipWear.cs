@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>On a character's model: wears pieces by body part, and settles the conflicts between suits.</summary>
 public sealed class EquipWear : Component
 {
-    /// <summary>The body's own parts, in the order of EquipPart; each is hidden while a piece covers it.</summary>
+    /// <summary>The body's own parts, in EquipPart order; each is hidden while a piece covers it.</summary>
     public SceneObject?[] origins = [];
 
     /// <summary>The root of the skeleton.</summary>

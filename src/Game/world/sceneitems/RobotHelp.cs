@@ -24,7 +24,7 @@ public sealed class RobotHelp : Component
     /// <summary>The groups shown while it is active.</summary>
     public SceneObject?[]? particles;
 
-    /// <summary>The groups of which one, among the first three, is shown while it is active.</summary>
+    /// <summary>The groups of which one, of the first three, is shown while it is active.</summary>
     public SceneObject?[]? randomParticles;
 
     /// <summary>Seconds between the random picks.</summary>

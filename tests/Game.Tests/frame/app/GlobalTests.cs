@@ -64,7 +64,7 @@ public sealed class GlobalTests : IDisposable
 
         device.Answer!(new("abc", true, "none"));
 
-        Assert.Equal("abc", host.Global.AdvertisingId);
+        Assert.Equal(("abc", "abc"), (host.Global.AdvertisingId, host.RunLua<string>("return U.GetAdvertisingId()")));
         Assert.Contains(host.Log, entry => entry.Message == "advertisingId abc True none");
     }
 

@@ -30,6 +30,7 @@ public sealed class SceneItemTests : WorldTest
         Host.RunLua("U.BuildInPlayAnim(..., nil, 0.5)", box);
         Host.Step(25);
         Assert.Equal(1.5f, box.Find("Lid")!.LocalPosition.Y, 0.001f);
+        Assert.True(Host.RunLua<bool>("return U.BuildInItemIsPlaying(...)", box));
 
         Assert.False(Host.RunLua<bool>("U.SetBuildInPlayAtEnd(..., 'half', true) return U.BuildInItemIsPlaying(...)", box));
         Assert.Equal(2f, box.Find("Lid")!.LocalPosition.Y);

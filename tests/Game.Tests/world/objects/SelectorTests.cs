@@ -37,6 +37,7 @@ public sealed class SelectorTests : WorldTest
         hero.BindAtkSelect((_, id, _) => selected = id);
         Host.StepUntil(() => selected == "enemy");
         hero.SetVisible(false);
+        Assert.False(hero.GetRootGameObj()!.ActiveSelf);
         enemy.SetPos(30f, 0f, 0f);
         hero.SetVisible(true);
         Host.Step(3);

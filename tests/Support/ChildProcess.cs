@@ -38,6 +38,9 @@ public sealed class ChildProcess : IDisposable
 
     public string Output => string.Join('\n', lines);
 
+    /// <summary>The lines in which the game has reported an error or an exception so far.</summary>
+    public IEnumerable<string> ErrorLines => lines.Where(line => line.StartsWith("error: ") || line.StartsWith("exception: "));
+
     /// <summary>Starts the executable that was built with the tests.</summary>
     public static ChildProcess Outpost(
         IEnumerable<string> arguments, string? display = null, params (string Name, string Value)[] variables) =>
@@ -51,7 +54,8 @@ public sealed class ChildProcess : IDisposable
             if (watch.Elapsed > Patience) throw new TimeoutException($"Waited in vain for {what}.\n{Output}");
             if (!process.WaitForExit(20)) continue;
             process.WaitForExit();
-            if (!condition()) throw new InvalidOperationException($"The program ended with code {process.ExitCode} before {what}.\n{Output}");
+            if (!condition())
+                throw new InvalidOperationException($"The program ended with code {process.ExitCode} before {what}.\n{Output}");
         }
     }
 
@@ -78,7 +82,7 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Ends the program this instant, as a crash would.</summary>
-    /// <returns>False when it had ended by itself.</returns>
+    /// <returns>False when it had already ended by itself, with code 0.</returns>
     public bool Kill()
     {
         process.Kill();
