@@ -84,8 +84,8 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
         }
         InfoRef();
         clipLen = AniClipLenCfg.Instance.ForModel(model.ModelRes, animation);
-        WireFollower();
-        ragdoll?.onCompelted = OnRagdollComplete;
+        WireFollower(theInfo);
+        ragdoll?.onCompelted = theInfo.OwnerRagdollComplete;
         if (theInfo.hideBone) ActiveBoneRoot(false);
     }
 }
