@@ -11,6 +11,10 @@ public abstract partial class ObjBase
     /// <summary>The horizontal scale, which multiplies the radius of each of its checkees.</summary>
     public float hScale = 1f;
 
+    // The one load under way, so that an object loaded again makes no closure.
+    private Action<AssetModel>? pendingWire;
+    private Action? pendingDone, arrived;
+
     static ObjBase() => Statics.OnReset(() => s_objid = 0);
 
     /// <summary>A number that no other object has.</summary>
@@ -59,7 +63,7 @@ public abstract partial class ObjBase
     {
         info?.Release();
         rootModel?.Release(reserve);
-        rootModel = null;
+        (rootModel, pendingWire, pendingDone) = (null, null, null);
     }
 
     /// <summary>Sets the id by which selections and triggers name it.</summary>
@@ -105,11 +109,16 @@ public abstract partial class ObjBase
     protected void LoadModel(AssetType kind, string? res, Action<AssetModel>? wire, Action? done)
     {
         if (rootModel is not null) return;
-        var model = rootModel = AssetModelFactory.CreateModel(kind, res);
-        model.Load(() =>
-        {
-            wire?.Invoke(model);
-            done?.Invoke();
-        });
+        (pendingWire, pendingDone) = (wire, done);
+        (rootModel = AssetModelFactory.CreateModel(kind, res)).Load(arrived ??= OnModelArrived);
+    }
+
+    // A release cancels the load, so an answer is always for the model that is loading now.
+    private void OnModelArrived()
+    {
+        var (model, wire, done) = (rootModel, pendingWire, pendingDone);
+        (pendingWire, pendingDone) = (null, null);
+        if (model is not null) wire?.Invoke(model);
+        done?.Invoke();
     }
 }
