@@ -30,7 +30,7 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
 
     /// <summary>Loads the body and then calls back.</summary>
     public override void Load(Action? done) =>
-        LoadModel(IsExhibition ? AssetType.MODEL_EX_AVATAR : AssetType.MODEL_AVATAR, bodyRes, OnLoaded, done);
+        LoadModel(IsExhibition ? AssetType.MODEL_EX_AVATAR : AssetType.MODEL_AVATAR, bodyRes, done);
 
     /// <summary>Gives the model up. A parked model keeps its equipment, its follow and its selectors' bindings.</summary>
     public override void Release(bool reserve = true)
@@ -74,7 +74,7 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
     /// <summary>Takes everything off.</summary>
     public void WearAllRemove() => equipWear?.ReleaseAllEquips();
 
-    private void OnLoaded(AssetModel model)
+    protected override void Wire(AssetModel model)
     {
         theInfo = model.GetComponent<SpriteInfo>();
         if (theInfo is null)
