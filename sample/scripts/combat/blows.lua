@@ -50,11 +50,27 @@ function blows.land(attacker, skill, id)
 end
 
 -- The area answers two physics steps later, with nil if the screen has closed meanwhile, and goes back to its pool by itself.
+-- Every check shares one callback, and its result table says whose check it was. A table that is answered with nil is
+-- simply forgotten, and the weak keys let it go; an answered one is cleared and kept for a later check.
+local SPARE_TABLES = 8
+local attacker_of = setmetatable({}, { __mode = "k" })
+local skill_of = setmetatable({}, { __mode = "k" })
+local spare = {}
+
+local function checked(caught)
+  if not caught then return end
+  local attacker, skill = attacker_of[caught], skill_of[caught]
+  attacker_of[caught], skill_of[caught] = nil, nil
+  -- Landing a blow may start another check, which must not be handed this table while it is read.
+  for id in pairs(caught) do blows.land(attacker, skill, id) end
+  for id in pairs(caught) do caught[id] = nil end
+  if #spare < SPARE_TABLES then spare[#spare + 1] = caught end
+end
+
 local function check(area, attacker, skill, x, y, z)
-  area:StartCheck(true, x, y + BODY_HEIGHT, z, {}, function(caught)
-    if not caught then return end
-    for id in pairs(caught) do blows.land(attacker, skill, id) end
-  end)
+  local caught = table.remove(spare) or {}
+  attacker_of[caught], skill_of[caught] = attacker, skill
+  area:StartCheck(true, x, y + BODY_HEIGHT, z, caught, checked)
 end
 
 ---Lands a skill on everyone within its radius of a point of the ground.

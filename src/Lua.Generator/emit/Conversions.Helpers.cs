@@ -85,12 +85,13 @@ internal sealed partial class Conversions
         });
 
     // The delegate is an extension method closed over the function, so two made from one function are equal,
-    // and the function can be had back from the delegate's target.
+    // and the function can be had back from the delegate's target. The function keeps the last one made.
     private void WriteCallback(string name, ITypeSymbol type, IMethodSymbol invoke)
     {
         code.Line($"public static {type.Code()} {name}(LuaStack s, int index) =>");
         code.Line(
-            $"    s.IsFunction(index) ? new {type.Code()}(s.ToFunction(index).Call{name}) : s.ToObject<{type.Code()}>(index);");
+            $"    s.IsFunction(index) ? s.ToFunction(index).As(static f => new {type.Code()}(f.Call{name})) " +
+            $": s.ToObject<{type.Code()}>(index);");
 
         string parameters = string.Concat(invoke.Parameters.Select(p => $", {p.Modifier()}{p.Type.Code()} a{p.Ordinal}"));
         code.Block($"private static {invoke.ReturnType.Code()} Call{name}(this LuaFunction function{parameters})", () =>

@@ -5,7 +5,15 @@ namespace Lua;
 /// </summary>
 public sealed class LuaFunction : LuaReference
 {
+    // The last delegate made from it: a script that passes one function again and again gets it back each time.
+    private Delegate? made;
+
     internal LuaFunction(LuaState state, int id, nint identity) : base(state, id, identity) { }
+
+    /// <summary>A delegate of a type that calls it, made by the binding; the one made last, when it is of that type.</summary>
+    public T As<T>(Func<LuaFunction, T> make) where T : Delegate =>
+        // Of that very type: variance would pass one whose arguments the binding converts otherwise.
+        made?.GetType() == typeof(T) ? (T)made : (T)(made = make(this));
 
     /// <returns>Its results, as <see cref="LuaStack.ToAny"/> gives them; none once the interpreter is closed.</returns>
     /// <exception cref="LuaException">It raised an error.</exception>

@@ -10,6 +10,8 @@ internal sealed class ReferenceCache(LuaState state)
     // once they have grown.
     private readonly Lock gate = new();
     private List<(int Id, nint Identity)> dropped = [], releasing = [];
+    // The weak references of freed values, aimed again at new ones; main thread.
+    private readonly Stack<WeakReference<LuaReference>> spareWeak = [];
 
     public int Count { get; private set; }
 
@@ -30,7 +32,9 @@ internal sealed class ReferenceCache(LuaState state)
             LuaType.Function => new LuaFunction(state, id, identity),
             _ => new LuaReference(state, id, identity),
         };
-        byIdentity[identity] = (id, new(reference));
+        if (spareWeak.TryPop(out var weak)) weak.SetTarget(reference);
+        else weak = new(reference);
+        byIdentity[identity] = (id, weak);
         Count++;
         return reference;
     }
@@ -50,7 +54,9 @@ internal sealed class ReferenceCache(LuaState state)
             Count--;
 
             // The value may have been given a new reference since this one was collected.
-            if (byIdentity.TryGetValue(gone.Identity, out var entry) && entry.Id == gone.Id) byIdentity.Remove(gone.Identity);
+            if (!byIdentity.TryGetValue(gone.Identity, out var entry) || entry.Id != gone.Id) continue;
+            byIdentity.Remove(gone.Identity);
+            spareWeak.Push(entry.Reference);
         }
         releasing.Clear();
     }

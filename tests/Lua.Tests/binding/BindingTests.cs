@@ -62,6 +62,22 @@ public sealed class BindingTests : ScriptTest
     }
 
     [Fact]
+    public void A_function_passed_again_makes_no_new_delegate_and_each_type_still_gets_its_own()
+    {
+        var dogs = State.Run("""
+            local function f(x) return type(x) == "number" and x + 1 or nil end
+            local a, b = T.Dog(), T.Dog()
+            a.onCall, b.onCall = f, f
+            return a, b, T.Calls.Apply(f, 1)
+            """);
+        var (a, b) = ((Dog)dogs[0]!, (Dog)dogs[1]!);
+
+        Assert.Same(a.onCall, b.onCall);
+        Assert.Equal(2, Convert.ToInt32(dogs[2]));
+        b.onCall!("", true);
+    }
+
+    [Fact]
     public void Objects_and_functions_are_freed_when_the_other_side_drops_them()
     {
         CollectBothSides();

@@ -68,7 +68,7 @@ public sealed partial class FurnitureItem(string res, int layer) : Prop
     }
 
     /// <summary>Loads the model and then calls back.</summary>
-    public override void Load(Action? done) => LoadModel(AssetType.HOME_BUILD, res, OnLoaded, done);
+    public override void Load(Action? done) => LoadModel(AssetType.HOME_BUILD, res, done);
 
     /// <summary>Gives the model up, and the effects on its mounts.</summary>
     public override void Release(bool reserve = true)
@@ -104,7 +104,7 @@ public sealed partial class FurnitureItem(string res, int layer) : Prop
     /// <summary>Makes a wall close its room again. IsDestroy and the roofs stay as they are.</summary>
     public void Repair() => BuilderHelper.Instance?.RepairBuildItem(this);
 
-    private void OnLoaded(AssetModel model)
+    protected override void Wire(AssetModel model)
     {
         TheInfo = model.GetComponent<FurnitureInfo>();
         TheInfo?.layer = Layer;

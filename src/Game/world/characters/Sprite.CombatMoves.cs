@@ -9,11 +9,11 @@ public sealed partial class Sprite
     /// <summary>Dashes straight at a point, through walls too. False, with done called, when it is there already.</summary>
     public bool RushTo(float x, float y, float z, float speed, Action? done)
     {
-        if (GetRootGameObj() is not { } model) return false;
+        if (GetRootGameObj() is not { } model || theInfo is not { } parts) return false;
         if (rush is null)
         {
             rush = model.GetOrAddComponent<Rush>();
-            rush.onPosSet = OnPosSet;
+            rush.onPosSet = parts.OwnerPosSet;
         }
         return rush.Play(new(x, y, z), GetBodyRadius(), speed, done);
     }
@@ -33,7 +33,7 @@ public sealed partial class Sprite
         if (blowAway is null)
         {
             blowAway = model.GetOrAddComponent<BlowAway>();
-            (blowAway.cct, blowAway.onPosSet) = (controller, OnPosSet);
+            (blowAway.cct, blowAway.onPosSet) = (controller, theInfo!.OwnerPosSet);
         }
         blowAway.Blow(new(dirX, 0f, dirz), dist, speed, useBezier, done);
     }

@@ -81,5 +81,5 @@ public sealed partial class Sprite
             : hitDirection.Normalized * push.Flat.Length() + Vector3.Up * push.Y);
     }
 
-    private void OnRagdollComplete(Vector3 rootPos) => notifyPosSet?.Invoke(rootPos.X, rootPos.Y, rootPos.Z);
+    internal void OnRagdollComplete(Vector3 rootPos) => notifyPosSet?.Invoke(rootPos.X, rootPos.Y, rootPos.Z);
 }

@@ -2,7 +2,10 @@ namespace Game;
 
 public sealed partial class Sprite
 {
-    private readonly MountEffects mountEffects = new();
+    // Made with the first mounted effect; many fighters never play one.
+    private MountEffects? mountEffects;
+
+    private MountEffects Mounted => mountEffects ??= new();
 
     private Equip? Weapon => equipWear?.GetEquip(EquipPart.WEAPON);
 
@@ -21,14 +24,14 @@ public sealed partial class Sprite
     public Effect? PlayEffectAtMount(string? effectRes, int mount, bool mounted)
     {
         ActiveBoneRoot(true);
-        return mountEffects.Play(effectRes, GetMount(mount), mounted);
+        return Mounted.Play(effectRes, GetMount(mount), mounted);
     }
 
     /// <summary>Sticks a projectile on a mount point until its timer ends.</summary>
     public void BallisticToEffectAtMount(Effect effect, int mount)
     {
         ActiveBoneRoot(true);
-        mountEffects.Catch(effect, GetMount(mount));
+        Mounted.Catch(effect, GetMount(mount));
     }
 
     /// <summary>Plays an effect on the bone that its template names; the callback gets it, or nil without an EquipWear.</summary>
@@ -40,7 +43,7 @@ public sealed partial class Sprite
             return;
         }
         var effect = new Effect(effectRes, etype);
-        mountEffects.Add(effect);
+        Mounted.Add(effect);
         effect.Load(() =>
         {
             effect.MountAttach(wearer.allBones);
@@ -53,7 +56,7 @@ public sealed partial class Sprite
     public void DetachEffect(Effect? effect)
     {
         if (effect is null) return;
-        mountEffects.Remove(effect);
+        mountEffects?.Remove(effect);
         effect.SetParent(ObjLocator.Required.effectRoot, worldPosStay: true);
     }
 
@@ -63,5 +66,5 @@ public sealed partial class Sprite
     /// <summary>The worn weapon's fire point, or else the model's transform.</summary>
     public Transform? GetWeaponFireMount() => Weapon?.GetFireMount() ?? GetRootTrans();
 
-    private void ReleaseEffects() => mountEffects.ReleaseAll();
+    private void ReleaseEffects() => mountEffects?.ReleaseAll();
 }

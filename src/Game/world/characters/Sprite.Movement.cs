@@ -58,12 +58,12 @@ public sealed partial class Sprite
     private static void Notify(Action<float, float, float>? listener, Vector3 value) =>
         listener?.Invoke(value.X, value.Y, value.Z);
 
-    private void WireFollower()
+    private void WireFollower(SpriteInfo parts)
     {
         if (follower is not { } seeker) return;
-        seeker.onDirSet = OnDirSet;
-        seeker.onCompleted = OnFollowCompleted;
-        (seeker as NavFollower)?.mov = SimpleMove;
-        (seeker as AgentSeeker)?.onPosSet = OnPosSet;
+        seeker.onDirSet = parts.OwnerDirSet;
+        seeker.onCompleted = parts.OwnerFollowCompleted;
+        (seeker as NavFollower)?.mov = parts.OwnerMove;
+        (seeker as AgentSeeker)?.onPosSet = parts.OwnerPosSet;
     }
 }

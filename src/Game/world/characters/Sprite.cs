@@ -12,6 +12,11 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
     private SpriteInfo? theInfo;
     private AniClipLen? clipLen;
 
+    // For a load that places it, which a character has once: the parent of the model, and who is handed the character.
+    private bool placing;
+    private Transform? placeUnder;
+    private Action<Sprite>? onPlaced;
+
     /// <summary>O_SPRITE.</summary>
     public override ObjType objType => ObjType.O_SPRITE;
 
@@ -30,7 +35,7 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
 
     /// <summary>Loads the body and then calls back.</summary>
     public override void Load(Action? done) =>
-        LoadModel(IsExhibition ? AssetType.MODEL_EX_AVATAR : AssetType.MODEL_AVATAR, bodyRes, OnLoaded, done);
+        LoadModel(IsExhibition ? AssetType.MODEL_EX_AVATAR : AssetType.MODEL_AVATAR, bodyRes, done);
 
     /// <summary>Gives the model up. A parked model keeps its equipment, its follow and its selectors' bindings.</summary>
     public override void Release(bool reserve = true)
@@ -39,6 +44,15 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
         base.Release(reserve);
         // The pool may hand the model to another character, which this one must then be unable to reach.
         (theInfo, clipLen) = (null, null);
+        (placing, placeUnder, onPlaced) = (false, null, null);
+    }
+
+    /// <summary>Loads the body, puts it under a parent and then hands itself to the callback, without a closure.</summary>
+    internal void LoadUnder(Transform? root, Action<Sprite>? onLoaded)
+    {
+        if (IsLoaded) return;
+        (placing, placeUnder, onPlaced) = (true, root, onLoaded);
+        Load(null);
     }
 
     /// <summary>Enables or disables the controller and the agent. A dead character's bones are shown.</summary>
@@ -74,7 +88,18 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
     /// <summary>Takes everything off.</summary>
     public void WearAllRemove() => equipWear?.ReleaseAllEquips();
 
-    private void OnLoaded(AssetModel model)
+    protected override void Wire(AssetModel model)
+    {
+        WireParts(model);
+        // A placing load passes no callback of its own, so the character is handed over here, last.
+        if (!placing) return;
+        var (root, onLoaded) = (placeUnder, onPlaced);
+        (placing, placeUnder, onPlaced) = (false, null, null);
+        SetParent(root);
+        onLoaded?.Invoke(this);
+    }
+
+    private void WireParts(AssetModel model)
     {
         theInfo = model.GetComponent<SpriteInfo>();
         if (theInfo is null)
@@ -84,8 +109,8 @@ public sealed partial class Sprite(string? bodyRes, EntityType entityType) : Com
         }
         InfoRef();
         clipLen = AniClipLenCfg.Instance.ForModel(model.ModelRes, animation);
-        WireFollower();
-        ragdoll?.onCompelted = OnRagdollComplete;
+        WireFollower(theInfo);
+        ragdoll?.onCompelted = theInfo.OwnerRagdollComplete;
         if (theInfo.hideBone) ActiveBoneRoot(false);
     }
 }

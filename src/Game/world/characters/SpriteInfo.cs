@@ -48,6 +48,16 @@ public sealed class SpriteInfo : ObjInfo
     /// <summary>The mount points; their tags count from 0.</summary>
     public Transform?[] mounts = [];
 
+    // The pool hands the model from one character to the next, so what its parts report goes to whoever owns it now.
+    // Each is made once for the life of the model.
+    internal Action OwnerPosSet => field ??= () => Owner?.OnPosSet();
+    internal Action OwnerDirSet => field ??= () => Owner?.OnDirSet();
+    internal Action<bool> OwnerFollowCompleted => field ??= succ => Owner?.OnFollowCompleted(succ);
+    internal Action<float, float> OwnerMove => field ??= (x, z) => Owner?.SimpleMove(x, z);
+    internal Action<Vector3> OwnerRagdollComplete => field ??= root => Owner?.OnRagdollComplete(root);
+
+    private Sprite? Owner => objRef as Sprite;
+
     /// <summary>Makes it leave every selector, and readies the model for its next owner.</summary>
     public override void Release()
     {

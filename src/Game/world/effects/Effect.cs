@@ -14,7 +14,6 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     private OnTime? onTime;
 
     // Made once for each effect, which a spare is played again and again.
-    private Action<AssetModel>? wire;
     private Action? timeOver;
 
     // For a spare: where it plays next, and the handle that it keeps across plays.
@@ -66,7 +65,7 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
     }
 
     /// <summary>Loads the model and then calls back. It is neither placed nor played.</summary>
-    public override void Load(Action? done) => LoadModel(AssetType.MODEL_EFFECT, res, wire ??= OnLoaded, done);
+    public override void Load(Action? done) => LoadModel(AssetType.MODEL_EFFECT, res, done);
 
     /// <summary>Stops it, drops the end callback, and gives the model up.</summary>
     public override void Release(bool reserve = true)
@@ -165,7 +164,7 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
 
     private void OnSpareLoaded()
     {
-        OnLoaded(spareModel!);
+        Wire(spareModel!);
         if (etype == EType.ATT)
         {
             SetParent(hanging.Holder);
@@ -180,7 +179,7 @@ public sealed class Effect(string? res, Effect.EType etype) : ObjBase
         Play();
     }
 
-    private void OnLoaded(AssetModel model)
+    protected override void Wire(AssetModel model)
     {
         ctrl = model.GetComponent<ParticleCtrl>();
         switch (etype)

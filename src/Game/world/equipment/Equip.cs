@@ -27,9 +27,10 @@ public sealed class Equip(string? res, EquipPart epart) : ObjBase
     private EquipInfo? equipInfo => loadedInfo.OrNull();
 
     /// <summary>Loads the model and then calls back.</summary>
-    public override void Load(Action? done) => LoadModel(
-        isExhibition ? AssetType.MODEL_EX_EQUIP : AssetType.MODEL_EQUIP, res,
-        model => loadedInfo = model.GetComponent<EquipInfo>(), done);
+    public override void Load(Action? done) =>
+        LoadModel(isExhibition ? AssetType.MODEL_EX_EQUIP : AssetType.MODEL_EQUIP, res, done);
+
+    protected override void Wire(AssetModel model) => loadedInfo = model.GetComponent<EquipInfo>();
 
     /// <summary>Releases its effects and gives the model up.</summary>
     public override void Release(bool reserve = true)

@@ -7,5 +7,5 @@ public sealed class BasicModel(string? res, AssetType assetType) : ObjBase
     public override ObjType objType => ObjType.O_BASIC;
 
     /// <summary>Loads the model and then calls back.</summary>
-    public override void Load(Action? done) => LoadModel(assetType, res, wire: null, done);
+    public override void Load(Action? done) => LoadModel(assetType, res, done);
 }

@@ -11,6 +11,9 @@ public abstract partial class ObjBase
     /// <summary>The horizontal scale, which multiplies the radius of each of its checkees.</summary>
     public float hScale = 1f;
 
+    // The callback of the one load under way, so that a load makes no closure.
+    private Action? pendingDone, arrived;
+
     static ObjBase() => Statics.OnReset(() => s_objid = 0);
 
     /// <summary>A number that no other object has.</summary>
@@ -59,7 +62,7 @@ public abstract partial class ObjBase
     {
         info?.Release();
         rootModel?.Release(reserve);
-        rootModel = null;
+        (rootModel, pendingDone) = (null, null);
     }
 
     /// <summary>Sets the id by which selections and triggers name it.</summary>
@@ -100,16 +103,23 @@ public abstract partial class ObjBase
         model.GetOrAddComponent<ApplyShader>().Start();
     }
 
-    /// <summary>The body of every <see cref="Load"/>.</summary>
-    /// <param name="wire">Takes what the class needs from the model, which may have arrived empty.</param>
-    protected void LoadModel(AssetType kind, string? res, Action<AssetModel>? wire, Action? done)
+    /// <summary>The body of every <see cref="Load"/>; <see cref="Wire"/> comes before the callback.</summary>
+    protected void LoadModel(AssetType kind, string? res, Action? done)
     {
         if (rootModel is not null) return;
-        var model = rootModel = AssetModelFactory.CreateModel(kind, res);
-        model.Load(() =>
-        {
-            wire?.Invoke(model);
-            done?.Invoke();
-        });
+        pendingDone = done;
+        (rootModel = AssetModelFactory.CreateModel(kind, res)).Load(arrived ??= OnModelArrived);
+    }
+
+    /// <summary>Takes what the class needs from the model, which may have arrived empty.</summary>
+    protected virtual void Wire(AssetModel model) { }
+
+    // A release cancels the load, so an answer is always for the model that is loading now.
+    private void OnModelArrived()
+    {
+        var (model, done) = (rootModel, pendingDone);
+        pendingDone = null;
+        if (model is not null) Wire(model);
+        done?.Invoke();
     }
 }

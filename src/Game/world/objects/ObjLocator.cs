@@ -13,7 +13,7 @@ public sealed class ObjLocator : SingleBehavior<ObjLocator>
         Instance ?? throw new InvalidOperationException("There is no ObjLocator. Put one under the application object.");
 
     public void LoadSprite(string? res, EntityType entityType, Action<Sprite>? onLoaded) =>
-        LoadUnder(spriteRoot, new Sprite(res, entityType), onLoaded);
+        new Sprite(res, entityType).LoadUnder(spriteRoot, onLoaded);
 
     public void LoadSceneItem(string? res, Action<SceneItem>? onLoaded) => LoadUnder(sceneItemRoot, new SceneItem(res), onLoaded);
 

@@ -18,7 +18,7 @@ public sealed class SceneItem(string? res) : Prop
     public override ObjInfo? info => theInfo;
 
     /// <summary>Loads the model and then calls back.</summary>
-    public override void Load(Action? done) => LoadModel(AssetType.MODEL_SCENEITEM, res, OnLoaded, done);
+    public override void Load(Action? done) => LoadModel(AssetType.MODEL_SCENEITEM, res, done);
 
     /// <summary>Gives the model up. Effects on its mounts go with the model.</summary>
     public override void Release(bool reserve = true)
@@ -33,7 +33,7 @@ public sealed class SceneItem(string? res) : Prop
     /// <summary>Sets whether it can be selected to use.</summary>
     public void SetCanUse(bool bUsable) => theInfo?.SetCanUse(bUsable);
 
-    private void OnLoaded(AssetModel model)
+    protected override void Wire(AssetModel model)
     {
         theInfo = model.GetComponent<SceneItemInfo>();
         InfoRef();

@@ -7,13 +7,17 @@ namespace Game;
 public abstract class SkillSelector : Component
 {
     private const int InstantSteps = 2;
+    // The steps that the counting routine waits for another check before it ends.
+    private const int IdleSteps = 60;
 
     private readonly List<Checkee> targets = [];
     private LuaTable? result;
     private Action<LuaTable?>? onFinished;
     private Action<int, string?>? onCheckeeEnter;
     private bool isInstSelect;
+    // One routine counts the steps of check after check, so that a check makes none of its own.
     private Routine? counting;
+    private int stepsLeft;
 
     /// <summary>Its number in the pool.</summary>
     public int Id { get; set; }
@@ -99,21 +103,30 @@ public abstract class SkillSelector : Component
         Transform.Position = pos;
         selectCollider.IsTrigger = true;
         targets.Clear();
-        if (isInstSelect) counting = StartRoutine(FinishAfterSteps());
+        if (!isInstSelect) return;
+        stepsLeft = InstantSteps;
+        if (counting is not { IsDone: false }) counting = StartRoutine(CountSteps());
     }
 
     // A routine resumes after the step's entries have been delivered; the step hook would come before them.
-    private IEnumerator FinishAfterSteps()
+    private IEnumerator CountSteps()
     {
-        for (int fixCount = 0; fixCount < InstantSteps; fixCount++) yield return Wait.PhysicsStep;
-        FinishCheck();
+        for (int idle = 0; idle < IdleSteps;)
+        {
+            yield return Wait.PhysicsStep;
+            if (stepsLeft == 0) idle++;
+            else if (--stepsLeft == 0)
+            {
+                idle = 0;
+                FinishCheck();
+            }
+        }
     }
 
     private void Close()
     {
         selectCollider.IsTrigger = false;
-        counting?.Stop();
-        counting = null;
+        stepsLeft = 0;
     }
 
     private void Answer(LuaTable? table)
