@@ -60,7 +60,9 @@ local function enlist(scope, army, place, distance)
   fighter.army, fighter.place, fighter.patience, fighter.strength, fighter.silent = army, place, 0, army.strength, true
   army.ranks[place] = fighter
 
-  fighter.obj:BindFollowCallback(nil, nil, function() fighter.walking = false end)
+  -- Each place keeps its callback for the fighters that fill it in turn, which so cost the host no new one.
+  army.arrived[place] = army.arrived[place] or function() army.ranks[place].walking = false end
+  fighter.obj:BindFollowCallback(nil, nil, army.arrived[place])
   fighter.scope:each_frame(function(dt)
     if fighter.dead then return end
     if fighter.busy then halt(fighter) else think(fighter, army.enemies, dt) end
@@ -70,8 +72,9 @@ end
 function armies.start(scope, stage)
   local radius = math.min(math.sqrt(stage.fighters * ROOM_EACH / math.pi) + 2, MAX_RADIUS)
   local size = math.max(stage.fighters // 2, 1)
-  local goblins = { name = "goblins", kind = "goblin", facing = 1, strength = 2, size = size, ranks = {} }
-  local skeletons = { name = "skeletons", kind = "skeleton", facing = -1, size = math.max(stage.fighters - size, 1), ranks = {} }
+  local goblins = { name = "goblins", kind = "goblin", facing = 1, strength = 2, size = size, ranks = {}, arrived = {} }
+  local skeletons = { name = "skeletons", kind = "skeleton", facing = -1, size = math.max(stage.fighters - size, 1), ranks = {},
+    arrived = {} }
   goblins.enemies, skeletons.enemies = skeletons, goblins
   stage.camera.followDist = math.max(1.7 * radius, stage.camera.minDist)
 

@@ -85,10 +85,12 @@ internal sealed unsafe class ObjectSlots
         stack.SetItem(-3, slot);
     }
 
-    private LuaTable MetatableOf(Type type)
-    {
-        if (resolvedMetatables.TryGetValue(type, out var metatable)) return metatable;
+    private LuaTable MetatableOf(Type type) =>
+        resolvedMetatables.TryGetValue(type, out var metatable) ? metatable : ResolveMetatable(type);
 
+    // Apart from the lookup above, since the closure of its query would be made at every call.
+    private LuaTable ResolveMetatable(Type type)
+    {
         var owner = type;
         while (!declaredMetatables.ContainsKey(owner)) owner = owner.BaseType!;
         if (owner == typeof(object)) owner = declaredMetatables.Keys.LastOrDefault(bound => bound.IsAssignableFrom(type))!;

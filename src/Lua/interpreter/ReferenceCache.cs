@@ -34,9 +34,25 @@ internal sealed class ReferenceCache(LuaState state)
         };
         if (spareWeak.TryPop(out var weak)) weak.SetTarget(reference);
         else weak = new(reference);
+        if (byIdentity.Count == byIdentity.EnsureCapacity(0)) ForgetCollected();
         byIdentity[identity] = (id, weak);
         Count++;
         return reference;
+    }
+
+    // Collections come the more seldom the less is allocated, and until one comes the references that wait for their finalizer
+    // keep their entries. So these are let go before the table grows; their values are freed when the finalizer has run.
+    private void ForgetCollected()
+    {
+        foreach (var (identity, entry) in byIdentity)
+        {
+            if (entry.Reference.TryGetTarget(out _)) continue;
+            byIdentity.Remove(identity);
+            spareWeak.Push(entry.Reference);
+        }
+        // Mostly live ones: grow now, or each new one would search them all again.
+        int capacity = byIdentity.EnsureCapacity(0);
+        if (byIdentity.Count > capacity / 4 * 3) byIdentity.EnsureCapacity(capacity * 2);
     }
 
     /// <summary>Called on the finalizer thread.</summary>

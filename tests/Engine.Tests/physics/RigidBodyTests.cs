@@ -131,6 +131,55 @@ public sealed class RigidBodyTests : IDisposable
     }
 
     [Fact]
+    public void A_limb_cut_off_and_put_back_again_and_again_moves_the_same_and_makes_nothing_new()
+    {
+        Floor();
+        var limbs = Chain(3);
+        var joint = limbs[2].GetComponent<CharacterJoint>()!;
+        var piece = At<RigidBody>(default, made => (made.UseGravity, made.Mass) = (false, 100));
+        var start = limbs.Select(limb => (limb.Transform.LocalPosition, limb.Transform.LocalRotation)).ToArray();
+        const int count = 6;
+        var cuts = new Vector3[count];
+        long[] allocated = new long[count];
+        for (int cut = 0; cut < count; cut++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Freeze();
+            (piece.Transform.Position, piece.Transform.Rotation) = (limbs[2].Transform.Position, Quaternion.Identity);
+            (piece.Velocity, piece.AngularVelocity) = (Vector3.Up * 3, Vector3.Zero);
+            joint.ConnectedBody = piece;
+            LetGo();
+            cuts[cut] = limbs[2].Transform.Position - piece.Transform.Position;
+
+            // Put back, it falls with the chain again.
+            joint.ConnectedBody = limbs[1];
+            Freeze();
+            LetGo();
+            allocated[cut] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.All(cuts, gap => AssertNear(cuts[0], gap, 1e-4f));
+        Assert.True(cuts[0].Length() < 0.3f, "The limb went with the piece that holds it.");
+        Assert.Equal([0, 0], allocated[^2..]);
+
+        void Freeze()
+        {
+            for (int i = 0; i < limbs.Count; i++)
+            {
+                limbs[i].IsKinematic = true;
+                (limbs[i].Transform.LocalPosition, limbs[i].Transform.LocalRotation) = start[i];
+            }
+            host.Step();
+        }
+
+        void LetGo()
+        {
+            foreach (var limb in limbs) limb.IsKinematic = false;
+            host.Step(20);
+        }
+    }
+
+    [Fact]
     public void Bodies_and_joints_that_are_destroyed_leave_nothing_in_the_solver()
     {
         var solver = Simulation.World;

@@ -93,6 +93,36 @@ public sealed class BindingTests : ScriptTest
     }
 
     [Fact]
+    public void Functions_dropped_while_the_finalizers_are_held_up_do_not_grow_the_table_of_references()
+    {
+        const string Callbacks = "for i = 1, 3000 do dog.onCall = function() return i end end; dog.onCall = nil";
+        State.Run("dog = T.Dog()");
+        State.Run(Callbacks);
+        CollectBothSides();
+        long steady = AllocatedBy(Callbacks);
+        CollectBothSides();
+
+        long held;
+        using (FinalizerStall.Begin())
+        {
+            // Collected, but their finalizers have not run.
+            State.Run(Callbacks);
+            GC.Collect();
+            held = AllocatedBy(Callbacks);
+        }
+        CollectBothSides();
+
+        Assert.True(held < steady * 1.1, $"{held} bytes against {steady} with the finalizers running.");
+
+        long AllocatedBy(string code)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            State.Run(code);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
     public void An_object_fetched_again_while_its_old_wrapper_awaits_collection_stays_valid() =>
         Assert.Equal("true woof", Show("""
         local _ = T.Dog.Instance

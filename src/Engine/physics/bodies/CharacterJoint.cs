@@ -34,7 +34,8 @@ public sealed class CharacterJoint : Component
     public bool EnableProjection;
 
     // Ball socket, cone and twist. They outlive a spell out of the solver, disabled, and are made again only for other bodies.
-    private readonly List<Constraint> constraints = [];
+    // Those of the bodies before are kept as well, since a limb that is cut off and put back swaps between two holders.
+    private List<Constraint> constraints = [], previous = [];
     private bool isBuilt;
     private RigidBody? own, connected;
 
@@ -137,9 +138,13 @@ public sealed class CharacterJoint : Component
 
     private void Build(SolverBody body, SolverBody other)
     {
-        bool reused = constraints.Count > 0;
-        foreach (var made in constraints) reused &= IsUsable(made) && made.Body1 == other && made.Body2 == body;
-        if (!reused) ThrowAwayConstraints();
+        bool reused = Join(constraints, body, other);
+        if (!reused)
+        {
+            reused = Join(previous, body, other);
+            if (!reused) ThrowAway(previous);
+            (constraints, previous) = (previous, constraints);
+        }
         int taken = 0;
         Take<BallSocket>(other, body).Initialize(Transform.TransformPoint(Anchor));
 
@@ -177,11 +182,20 @@ public sealed class CharacterJoint : Component
         }
     }
 
+    private static bool Join(List<Constraint> made, SolverBody body, SolverBody other)
+    {
+        bool join = made.Count > 0;
+        foreach (var constraint in made) join &= IsUsable(constraint) && constraint.Body1 == other && constraint.Body2 == body;
+        return join;
+    }
+
     // The solver drops a constraint with either of its bodies, and all of them with the world.
     private static bool IsUsable(Constraint constraint) => Simulation.Holds(constraint.Body1) && constraint.IsValid;
 
     // Disabled constraints between two simulated bodies would still make them sleep and wake as one.
-    private bool JoinsMovingBodies() => constraints is [var first, ..] && IsUsable(first)
+    private bool JoinsMovingBodies() => JoinsMoving(constraints) || JoinsMoving(previous);
+
+    private static bool JoinsMoving(List<Constraint> made) => made is [var first, ..] && IsUsable(first)
         && first.Body1.MotionType == MotionType.Dynamic && first.Body2.MotionType == MotionType.Dynamic;
 
     // Wakes both ends, as removing or adding a constraint does.
@@ -209,9 +223,15 @@ public sealed class CharacterJoint : Component
 
     private void ThrowAwayConstraints()
     {
-        foreach (var constraint in constraints)
-            if (IsUsable(constraint)) Simulation.World.Remove(constraint);
-        constraints.Clear();
+        ThrowAway(constraints);
+        ThrowAway(previous);
         isBuilt = false;
+    }
+
+    private static void ThrowAway(List<Constraint> made)
+    {
+        foreach (var constraint in made)
+            if (IsUsable(constraint)) Simulation.World.Remove(constraint);
+        made.Clear();
     }
 }

@@ -42,6 +42,7 @@ public abstract class RagdollManager : Component
     private Vector3? m_ForceVel;
     private int? m_HitParts;
     private Routine? show;
+    private (float Seconds, Wait Wait)? untilSettling, untilFrozen;
     private bool isSettling;
 
     public abstract int BodypartCount { get; }
@@ -168,13 +169,20 @@ public abstract class RagdollManager : Component
     private IEnumerator RunRagdollByDelay()
     {
         RunRagdoll();
-        yield return Wait.Seconds(StopTime - settleTime);
+        yield return Reuse(ref untilSettling, StopTime - settleTime);
         if (settleTime > 0f)
         {
             SetSettling(true);
-            yield return Wait.Seconds(settleTime);
+            yield return Reuse(ref untilFrozen, settleTime);
         }
         disableRagdoll();
+    }
+
+    // Shows mostly last as long as the last one did, and a wait may be yielded again.
+    private static Wait Reuse(ref (float Seconds, Wait Wait)? kept, float seconds)
+    {
+        if (kept is not { } same || same.Seconds != seconds) kept = (seconds, Wait.Seconds(seconds));
+        return kept.Value.Wait;
     }
 
     private void SetSettling(bool settling)
