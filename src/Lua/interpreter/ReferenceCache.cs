@@ -13,6 +13,11 @@ internal sealed class ReferenceCache(LuaState state)
     // The weak references of freed values, aimed again at new ones; main thread.
     private readonly Stack<WeakReference<LuaReference>> spareWeak = [];
 
+    // A value that only dropped references hold is freed after a collection, which a game that allocates little may not have for
+    // minutes while its scripts pass callback after callback. So after so many new references the youngest objects are collected.
+    private const int ReferencesPerCollection = 1024;
+    private int madeSinceCollection, collectionsSeen;
+
     public int Count { get; private set; }
 
     public LuaReference For(LuaStack stack, int index)
@@ -37,7 +42,15 @@ internal sealed class ReferenceCache(LuaState state)
         if (byIdentity.Count == byIdentity.EnsureCapacity(0)) ForgetCollected();
         byIdentity[identity] = (id, weak);
         Count++;
+        CountMade();
         return reference;
+    }
+
+    private void CountMade()
+    {
+        int collections = GC.CollectionCount(0);
+        if (collections != collectionsSeen) (collectionsSeen, madeSinceCollection) = (collections, 0);
+        if (++madeSinceCollection == ReferencesPerCollection) GC.Collect(0);
     }
 
     // Collections come the more seldom the less is allocated, and until one comes the references that wait for their finalizer

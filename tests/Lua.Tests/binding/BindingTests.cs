@@ -93,6 +93,21 @@ public sealed class BindingTests : ScriptTest
     }
 
     [Fact]
+    public void Callbacks_dropped_one_after_another_are_freed_though_nothing_else_is_allocated()
+    {
+        State.Run("dog = T.Dog()");
+        CollectBothSides();
+        int references = State.ReferenceCount;
+        for (int round = 0; round < 10; round++)
+        {
+            State.Run("for i = 1, 1000 do dog.onCall = function() return i end end");
+            GC.WaitForPendingFinalizers();
+            State.Tick();
+        }
+        Assert.InRange(State.ReferenceCount - references, 1, 2100);
+    }
+
+    [Fact]
     public void Functions_dropped_while_the_finalizers_are_held_up_do_not_grow_the_table_of_references()
     {
         const string Callbacks = "for i = 1, 3000 do dog.onCall = function() return i end end; dog.onCall = nil";

@@ -34,9 +34,7 @@ public partial class AssetModel(string? modelRes)
     /// <summary>Takes an active instance from the pool; the callback runs on failure too, and may run inside this call.</summary>
     public void Load(Action? onLoaded = null)
     {
-        var pool = GameObjPool.Instance
-            ?? throw new InvalidOperationException(
-                "There is no GameObjPool. Put one and a BundleLoader on the application object.");
+        var pool = Pool;
         OnGameObjGot got;
         if (isAwaiting) got = AnswerFor(onLoaded);
         else
@@ -47,6 +45,17 @@ public partial class AssetModel(string? modelRes)
         ulong id = pool.GetGameObj(ModelRes, got);
         // An answer inside the call may have started another load, whose id must stay.
         if (id != 0) gcbid = id;
+    }
+
+    /// <summary>
+    /// Takes an instance that the pool has ready, as <see cref="Load"/> would inside the call, but without a callback.
+    /// </summary>
+    /// <returns>False when there is none, or a load is under way; then nothing has changed.</returns>
+    internal bool LoadReady()
+    {
+        if (isAwaiting || Pool.TakeReady(ModelRes) is not { } ready) return false;
+        Take(ready, null);
+        return true;
     }
 
     /// <summary>Loads and instantiates it inside this call; it stays unloaded when the bundle holds no template.</summary>
@@ -79,6 +88,9 @@ public partial class AssetModel(string? modelRes)
         }
         if (pending != 0) GameObjPool.Instance?.CancelUngotGameObj(pending, reserve);
     }
+
+    private static GameObjPool Pool => GameObjPool.Instance
+        ?? throw new InvalidOperationException("There is no GameObjPool. Put one and a BundleLoader on the application object.");
 
     // A second load before the first has answered: each answer calls its own callback.
     private OnGameObjGot AnswerFor(Action? onLoaded) => (answer, _) => Take(answer, onLoaded);

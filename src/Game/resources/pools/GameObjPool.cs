@@ -27,11 +27,13 @@ public sealed class GameObjPool : SingleBehavior<GameObjPool>
     public ulong GetGameObj(string? assetPath, OnGameObjGot? cb)
     {
         assetPath ??= "";
-        if ((TakeParked(assetPath) ?? (assetPath is "" ? new SceneObject() : null)) is not { } ready)
-            return Request(assetPath, cb);
+        if (TakeReady(assetPath) is not { } ready) return Request(assetPath, cb);
         cb?.Invoke(ready, 0);
         return 0;
     }
+
+    /// <summary>What <see cref="GetGameObj"/> would answer inside the call, or null when it would have to load.</summary>
+    internal SceneObject? TakeReady(string assetPath) => TakeParked(assetPath) ?? (assetPath is "" ? new SceneObject() : null);
 
     /// <param name="reserve">While the path has no parked list, lets the instance be made all the same, and parks it.</param>
     public void CancelUngotGameObj(ulong cbIdx, bool reserve)

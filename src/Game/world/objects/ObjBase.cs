@@ -108,7 +108,10 @@ public abstract partial class ObjBase
     {
         if (rootModel is not null) return;
         pendingDone = done;
-        (rootModel = AssetModelFactory.CreateModel(kind, res)).Load(arrived ??= OnModelArrived);
+        rootModel = AssetModelFactory.CreateModel(kind, res);
+        // A parked model is taken without the callback, which would be made for this object alone.
+        if (rootModel.LoadReady()) OnModelArrived();
+        else rootModel.Load(arrived ??= OnModelArrived);
     }
 
     /// <summary>Takes what the class needs from the model, which may have arrived empty.</summary>
