@@ -110,6 +110,23 @@ public sealed class PbTests : ScriptTest
     [InlineData("(pb.load '\\10\\200')", "false")]
     public void Answers(string code, string expected) => Assert.Equal(expected, Show(code));
 
+    [Fact]
+    public void A_set_with_a_default_that_is_no_value_of_its_type_is_refused_whole() => Assert.Equal("inf -2 false", Show("""
+        local function set(default)
+          local fields = {
+            { name = 'x', number = 1, type = 'TYPE_DOUBLE', label = 'LABEL_OPTIONAL', default_value = default },
+            { name = 'n', number = 2, type = 'TYPE_INT32', label = 'LABEL_OPTIONAL', default_value = '-2' },
+          }
+          local file = { name = 'd', message_type = { { name = 'D', field = fields } } }
+          return pb.encode('google.protobuf.FileDescriptorSet', { file = { file } })
+        end
+        pb.option 'use_default_values'
+        assert(pb.load(set 'inf'))
+        local read = pb.decode('D', '')
+        pb.clear 'D'
+        return read.x, read.n, (pb.load(set '1.5x')), pb.type 'D'
+        """));
+
     [Theory]
     [InlineData("pb.encode('Nothing', {})", "type 'Nothing' does not exist")]
     [InlineData("pb.encode('Scalars', { int32 = 1.5 })", "integer expected for field 'int32'")]

@@ -35,8 +35,11 @@ public sealed class PbModule
     // The results: whether it worked, and the position after what was taken. A damaged set is refused whole, at position 1.
     private int Load(LuaStack stack, ReadOnlySpan<byte> descriptorSet)
     {
-        try { schema.Load(FileDescriptorSet.Parser.ParseFrom(descriptorSet)); }
+        FileDescriptorSet set;
+        try { set = FileDescriptorSet.Parser.ParseFrom(descriptorSet); }
         catch (InvalidProtocolBufferException) { return Return(stack, [false, 1]); }
+        if (!ProtoSchema.HasReadableDefaults(set)) return Return(stack, [false, 1]);
+        schema.Load(set);
         return Return(stack, [true, descriptorSet.Length + 1]);
     }
 

@@ -171,13 +171,17 @@ internal sealed partial class ProtoDecoder(LuaStack stack, ProtoSchema schema, P
             case FieldType.String: stack.Push(field.Default ?? ""); break;
             case FieldType.Bytes: stack.Push(Unescape(field.Default ?? "")); break;
             case FieldType.Double or FieldType.Float:
-                stack.Push(double.Parse(field.Default?.Replace("inf", "Infinity") ?? "0", CultureInfo.InvariantCulture));
+                ProtoField.TryReadFloat(field.Default, out double number);
+                stack.Push(number);
                 break;
             case FieldType.Enum:
                 var type = schema.Find(field.TypeName);
                 PushEnum(type, type?.NumberOf(field.Default) ?? type?.Values.FirstOrDefault().Number ?? 0);
                 break;
-            default: PushWide(Int128.Parse(field.Default ?? "0", CultureInfo.InvariantCulture)); break;
+            default:
+                ProtoField.TryReadInteger(field.Default, out var whole);
+                PushWide(whole);
+                break;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Google.Protobuf.Reflection;
 using static Google.Protobuf.Reflection.FieldDescriptorProto.Types;
@@ -39,6 +40,23 @@ internal sealed class ProtoField(FieldDescriptorProto descriptor, bool isProto3,
 
     /// <summary>Whether being unset differs from holding zero.</summary>
     public bool HasPresence => !isProto3 || IsMessage || descriptor.HasOneofIndex;
+
+    /// <summary>
+    /// Whether its default, if it has one, is a value of its type as a compiler writes it. A default that is not reads as no
+    /// number at all, so a set with one is damaged.
+    /// </summary>
+    public static bool HasReadableDefault(FieldDescriptorProto field) => !field.HasDefaultValue || field.Type switch
+    {
+        FieldType.Double or FieldType.Float => TryReadFloat(field.DefaultValue, out _),
+        FieldType.Bool or FieldType.String or FieldType.Bytes or FieldType.Enum or FieldType.Message or FieldType.Group => true,
+        _ => TryReadInteger(field.DefaultValue, out _),
+    };
+
+    public static bool TryReadFloat(string? text, out double value) =>
+        double.TryParse(text?.Replace("inf", "Infinity") ?? "0", NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+
+    public static bool TryReadInteger(string? text, out Int128 value) =>
+        Int128.TryParse(text ?? "0", NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     public WireType Wire => Type switch
     {

@@ -22,6 +22,13 @@ internal sealed class ProtoSchema
     public ProtoType? MapEntryOf(ProtoField field) =>
         field is { IsRepeated: true, IsMessage: true } && Require(field.TypeName) is { IsMapEntry: true } entry ? entry : null;
 
+    /// <summary>Whether every default in the set reads as a value of its field's type.</summary>
+    public static bool HasReadableDefaults(FileDescriptorSet set) =>
+        set.File.All(file => file.Extension.All(ProtoField.HasReadableDefault) && file.MessageType.All(HasReadableDefaults));
+
+    private static bool HasReadableDefaults(DescriptorProto message) => message.Field.All(ProtoField.HasReadableDefault)
+        && message.Extension.All(ProtoField.HasReadableDefault) && message.NestedType.All(HasReadableDefaults);
+
     public void Load(FileDescriptorSet set)
     {
         List<(FieldDescriptorProto Field, bool IsProto3)> extensions = [];
