@@ -27,4 +27,25 @@ public sealed class BundleFileTests : IDisposable
         string message = Assert.Throws<PackageException>(() => BundleFile.Read(path)).Message;
         Assert.Equal($"The bundle {path} {expected}", message);
     }
+
+    [Fact]
+    public void A_texture_larger_than_its_pixels_is_refused_before_any_memory_is_taken()
+    {
+        using var host = new TestHost();
+        var data = new MemoryStream();
+        using (var writer = new BinaryWriter(data))
+        {
+            writer.Write(false);
+            writer.Write7BitEncodedInt(5);
+            foreach (int field in new[] { 1 << 20, 1 << 12, 0, 0, 0 }) writer.Write(field);
+            writer.Write(false);
+            writer.Write(new byte[16]);
+        }
+        File.WriteAllBytes(path, new BundleFile("b", [new("k", "n", typeof(Texture), true, [], data.ToArray())]).ToBytes());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(Bundle.Open(path)!.LoadAllAssets());
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
+        Assert.Contains("It cannot hold the 1048576 x 4096 pixels that it announces.", Assert.Single(host.TakeErrors()));
+    }
 }

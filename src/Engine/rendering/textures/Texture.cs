@@ -31,7 +31,7 @@ public class Texture : GraphicsResource, IStoredAsset
     {
         CheckSize(width, height);
         (Width, Height, Format, HasMipmaps) = (width, height, format, mipmaps);
-        if (this is not RenderTexture) bytes = new byte[width * height * BytesPerPixel];
+        if (this is not RenderTexture) bytes = new byte[checked(width * height * BytesPerPixel)];
         Interlocked.Increment(ref liveCount);
     }
 
@@ -96,7 +96,7 @@ public class Texture : GraphicsResource, IStoredAsset
         CheckSize(width, height);
         if (!Bytes.IsEmpty)
         {
-            var resized = new byte[width * height * BytesPerPixel];
+            var resized = new byte[checked(width * height * BytesPerPixel)];
             for (int y = 0; y < int.Min(height, Height); y++)
                 Array.Copy(
                     bytes, y * Width * BytesPerPixel, resized, y * width * BytesPerPixel, int.Min(width, Width) * BytesPerPixel);
@@ -127,6 +127,10 @@ public class Texture : GraphicsResource, IStoredAsset
         bool isRenderTexture = reader.ReadBoolean();
         if (reader.ReadArray<int>() is not [var width, var height, var format, var filter, var wrap])
             throw new InvalidDataException();
+        // The pixels follow, so a size that they could not fill is damage, and gets no memory.
+        long pixelBytes = (long)width * height * ((TextureFormat)format == TextureFormat.Alpha ? 1 : 4);
+        if (!isRenderTexture && pixelBytes > reader.BaseStream.Length - reader.BaseStream.Position)
+            throw new InvalidDataException($"It cannot hold the {width} x {height} pixels that it announces.");
         var texture = isRenderTexture
             ? new RenderTexture(width, height, (TextureFormat)format)
             : new Texture(width, height, (TextureFormat)format);
