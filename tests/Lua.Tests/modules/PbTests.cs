@@ -111,7 +111,7 @@ public sealed class PbTests : ScriptTest
     public void Answers(string code, string expected) => Assert.Equal(expected, Show(code));
 
     [Fact]
-    public void A_set_with_a_default_that_is_no_value_of_its_type_is_refused_whole() => Assert.Equal("inf -2 false", Show("""
+    public void A_default_that_is_no_value_of_its_type_reads_as_its_zero() => Assert.Equal("inf -2 true 0.0", Show("""
         local function set(default)
           local fields = {
             { name = 'x', number = 1, type = 'TYPE_DOUBLE', label = 'LABEL_OPTIONAL', default_value = default },
@@ -124,14 +124,14 @@ public sealed class PbTests : ScriptTest
         assert(pb.load(set 'inf'))
         local read = pb.decode('D', '')
         pb.clear 'D'
-        return read.x, read.n, (pb.load(set '1.5x')), pb.type 'D'
+        return read.x, read.n, (pb.load(set '1.5x')), pb.decode('D', '').x
         """));
 
     [Theory]
     [InlineData("pb.encode('Nothing', {})", "type 'Nothing' does not exist")]
-    [InlineData("pb.encode('Scalars', { int32 = 1.5 })", "integer expected for field 'int32'")]
+    [InlineData("pb.encode('Scalars', { int32 = 1.5 })", "number has no integer representation at field 'int32'")]
     [InlineData("local t = {}; t.nested_type = { t }; pb.encode('google.protobuf.DescriptorProto', t)", "nested too deep")]
-    [InlineData(@"pb.decode('Scalars', '\74\255\255\255\255\15')", "unfinished data")]
+    [InlineData(@"pb.decode('Scalars', '\74\255\255\255\255\15')", "un-finished bytes (len 4294967295 at offset 2)")]
     [InlineData(@"pb.decode('Scalars', '\72\1')", "type mismatch for field 'string'")]
     [InlineData(@"pb.decode('Scalars', ('\251\1'):rep(100000))", "nested too deep")]
     public void Refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));

@@ -18,11 +18,42 @@ internal sealed class ProtoType(string fullName)
     /// <summary>By number, which is the order in which they are encoded.</summary>
     public SortedList<int, ProtoField> Fields { get; } = [];
 
+    public Dictionary<string, ProtoField> FieldsByName { get; } = [];
+
     /// <summary>An enumeration's values as declared; the first is its default.</summary>
     public List<(string Name, int Number)> Values { get; } = [];
 
-    public string? NameOf(long number) => Values.Find(value => value.Number == number).Name;
+    private readonly Dictionary<string, int> numbers = [];
+    private readonly Dictionary<long, string> names = [];
 
-    public int? NumberOf(string? name) =>
-        Values.Find(value => value.Name == name) is { Name: not null } found ? found.Number : null;
+    /// <summary>Adds a field, in place of one with its number or its name.</summary>
+    public void Add(ProtoField field)
+    {
+        if (Fields.TryGetValue(field.Number, out var old)) FieldsByName.Remove(old.Name);
+        if (FieldsByName.TryGetValue(field.Name, out old)) Fields.Remove(old.Number);
+        Fields[field.Number] = field;
+        FieldsByName[field.Name] = field;
+    }
+
+    public void Remove(ProtoField field)
+    {
+        Fields.Remove(field.Number);
+        FieldsByName.Remove(field.Name);
+    }
+
+    // Of aliases, the one declared last names the number when decoding.
+    public void AddValue(string name, int number)
+    {
+        Values.Add((name, number));
+        numbers[name] = number;
+        names[number] = name;
+    }
+
+    public string? NameOf(long number) => names.GetValueOrDefault(number);
+
+    public int? NumberOf(string? name) => name is not null && numbers.TryGetValue(name, out int number) ? number : null;
+
+    /// <summary>A field by name, or by number when the text is one.</summary>
+    public ProtoField? FindField(string key) => FieldsByName.GetValueOrDefault(key)
+        ?? (int.TryParse(key, out int number) ? Fields.GetValueOrDefault(number) : null);
 }
