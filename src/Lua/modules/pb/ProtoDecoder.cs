@@ -20,15 +20,33 @@ internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions o
         if (depth > ProtoSchema.MaxDepth) throw new LuaException("message nested too deep");
         stack.Reserve(8);
         int table = stack.Top;
+        // The list of a repeated field stays just above the table while its items come one after another.
+        ProtoField? open = null;
+        long count = 0;
         for (var reader = new WireReader(bytes, origin); !reader.AtEnd;)
         {
             int at = reader.Offset;
             var (number, wire) = reader.ReadTag();
             if (!type.Fields.TryGetValue(number, out var field) || field.Type == 0) reader.Skip(number, wire, depth);
             else if (wire != field.Wire && !(field.CanBePacked && wire == WireType.LengthDelimited)) throw Mismatch(field, wire, at);
-            else if (field.IsRepeated) ReadRepeated(table, field, ref reader, isPacked: wire != field.Wire, depth);
-            else ReadSingle(table, type, field, ref reader, depth);
+            else if (field.IsRepeated)
+            {
+                if (open != field)
+                {
+                    stack.SetTop(table);
+                    count = stack.Length(PushInnerTable(table, field));
+                    open = field;
+                }
+                ReadRepeated(table + 1, ref count, field, ref reader, isPacked: wire != field.Wire, depth);
+            }
+            else
+            {
+                stack.SetTop(table);
+                open = null;
+                ReadSingle(table, type, field, ref reader, depth);
+            }
         }
+        stack.SetTop(table);
         Complete(type, table, depth);
     }
 
@@ -43,8 +61,11 @@ internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions o
         bool fills = type.IsMapEntry || mode == ProtoOptions.DefaultsMode.Copy
             || (mode == ProtoOptions.DefaultsMode.Auto && type.IsProto3);
         if (fills) CopyDefaults(type, table);
-        foreach (var field in type.Fields.Values)
+        // By index: a hook may change the type on the way, which must not break the walk.
+        var fields = type.Fields.Values;
+        for (int i = 0; i < fields.Count; i++)
         {
+            var field = fields[i];
             if (field.IsRepeated ? !(fills || options.DecodeDefaultArray)
                 : !(options.DecodeDefaultMessage && field.IsMessage && field.Oneof is null)) continue;
             if (stack.GetField(table, field.Key) != LuaType.Nil) { }
@@ -129,8 +150,10 @@ internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions o
     // The oneof's own name gives the name of the member that is set.
     private void Choose(int table, ProtoType type, ProtoField chosen)
     {
-        foreach (var other in type.Fields.Values)
+        var fields = type.Fields.Values;
+        for (int i = 0; i < fields.Count; i++)
         {
+            var other = fields[i];
             if (other == chosen || other.Oneof != chosen.Oneof) continue;
             stack.PushNil();
             stack.SetField(table, other.Key);
@@ -140,10 +163,8 @@ internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions o
         stack.Set(table);
     }
 
-    private void ReadRepeated(int table, ProtoField field, ref WireReader reader, bool isPacked, int depth)
+    private void ReadRepeated(int list, ref long count, ProtoField field, ref WireReader reader, bool isPacked, int depth)
     {
-        int list = PushInnerTable(table, field);
-        long count = stack.Length(list);
         if (isPacked)
         {
             var packed = reader.ReadDelimited(out int start);
@@ -158,14 +179,14 @@ internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions o
             stack.NewTable();
             FillInner(field, ref reader, depth);
             if (schema.MapEntryOf(field) is { } entry) StoreEntry(list, entry);
-            else stack.SetItem(list, count + 1);
+            else stack.SetItem(list, ++count);
         }
         else
         {
             PushScalar(field, ref reader);
-            stack.SetItem(list, count + 1);
+            stack.SetItem(list, ++count);
         }
-        stack.SetTop(table);
+        stack.SetTop(list);
     }
 
     private void StoreEntry(int map, ProtoType entry)

@@ -26,8 +26,11 @@ internal sealed class ProtoEncoder(LuaStack stack, PbState state, ProtoOptions o
     {
         if (depth > ProtoSchema.MaxDepth) throw new LuaException("message nested too deep; does the table contain itself?");
         stack.Reserve(8);
-        foreach (var field in type.Fields.Values)
+        // By index: a hook may change the type on the way, which must not break the walk.
+        var fields = type.Fields.Values;
+        for (int i = 0; i < fields.Count; i++)
         {
+            var field = fields[i];
             if (field.Type != 0 && stack.GetField(table, field.Key) != LuaType.Nil)
             {
                 if (field.IsRepeated) WriteRepeated(field, ExpectTable(field), depth);

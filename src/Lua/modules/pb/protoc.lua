@@ -344,6 +344,8 @@ local function parseField(self, lex, holder, label, scope, oneofIndex)
     info.oneof_index = oneofIndex
     return info
   end
+  lex:skip()
+  info.type_pos = lex.pos
   local typeName = lex:fullIdent("field type")
   if typeName == "group" then
     local groupName = lex:ident("group name")
@@ -550,7 +552,7 @@ local function collectTypes(info, types)
 end
 
 -- A name as written in a scope, to its full name and kind: the innermost scope that has it wins.
-function Parser:resolve(lex, name, scope, known)
+function Parser:resolve(lex, name, scope, known, pos)
   local function kindOf(full)
     if known[full] then return known[full] end
     local _, _, kind = pb.type(full)
@@ -582,22 +584,22 @@ function Parser:resolve(lex, name, scope, known)
     local full, kind = handler(self, name)
     if full then return full, kind or "message" end
   end
-  lex:error("unknown type '" .. name .. "'")
+  lex:error("unknown type '" .. name .. "'", pos)
 end
 
 local function resolveField(self, lex, field, known)
-  local written, scope = field.type_name, field.scope
-  field.scope = nil
+  local written, scope, pos = field.type_name, field.scope, field.type_pos
+  field.scope, field.type_pos = nil, nil
   if field.extendee then
     field.extendee = (self:resolve(lex, field.extendee, field.extendee_scope, known))
     field.extendee_scope = nil
   end
   if field.type == "TYPE_GROUP" then
-    field.type_name = (self:resolve(lex, written, scope, known))
+    field.type_name = (self:resolve(lex, written, scope, known, pos))
   elseif scalarTypes[written] then
     field.type, field.type_name = scalarTypes[written], nil
   elseif written then
-    local full, kind = self:resolve(lex, written, scope, known)
+    local full, kind = self:resolve(lex, written, scope, known, pos)
     field.type_name = full
     field.type = kind == "enum" and "TYPE_ENUM" or "TYPE_MESSAGE"
   end
