@@ -306,6 +306,7 @@ Parser.__index = Parser
 local parseMessageBody
 
 local function fieldNumber(lex)
+  lex:skip()
   local pos = lex.pos
   local number = lex:integer()
   if number < 1 or number > MaxFieldNumber then lex:error("invalid field number " .. number, pos) end
