@@ -80,6 +80,11 @@ public sealed class PbObjectTests : ScriptTest
         """));
 
     [Fact]
+    public void The_module_functions_also_take_plain_strings() => Assert.Equal("01 02 2 1", Show("""
+        return pb.tohex(buffer.pack('vv', 1, 2)), select('#', slice.unpack('\1\2', 'vv')), slice.unpack('\1\2', 'v')
+        """));
+
+    [Fact]
     public void A_slice_of_damaged_bytes_gives_an_error_and_not_a_value() =>
         Assert.Contains("invalid varint value at offset 2", ErrorOf("slice.new('\\8\\255'):unpack 'vv'"));
 

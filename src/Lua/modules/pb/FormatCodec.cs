@@ -11,6 +11,7 @@ internal readonly ref struct FormatCodec(LuaStack stack, ProtoOptions options, s
     /// <summary>Appends the arguments from <paramref name="argument"/> on, one for each letter.</summary>
     public void Pack(WireWriter output, string format, int argument)
     {
+        int formatAt = argument - 1;
         var open = new Stack<int>();
         foreach (char letter in format)
         {
@@ -19,16 +20,16 @@ internal readonly ref struct FormatCodec(LuaStack stack, ProtoOptions options, s
                 case ' ' or '\t' or '\n' or '\r': continue;
                 case '(': open.Push(output.Length); continue;
                 case ')':
-                    if (open.Count == 0) throw Problem("unbalanced ')' in format");
+                    if (open.Count == 0) throw Problem(formatAt, "unbalanced ')' in format");
                     output.Delimit(open.Pop());
                     continue;
                 case '#':
                     long offset = Integer(argument++);
-                    if (offset < 1 || offset > output.Length + 1) throw Problem($"offset {offset} out of the buffer");
+                    if (offset < 1 || offset > output.Length + 1) throw Problem(formatAt, $"offset {offset} out of the buffer");
                     output.Delimit((int)offset - 1);
                     continue;
             }
-            if (argument > stack.Top) throw Problem($"value expected for format '{letter}'");
+            if (argument > stack.Top) throw Problem(formatAt, $"value expected for format '{letter}'");
             switch (letter)
             {
                 case 'v' or 'I' or 'U': output.WriteVarint((ulong)Integer(argument)); break;
@@ -53,16 +54,17 @@ internal readonly ref struct FormatCodec(LuaStack stack, ProtoOptions options, s
                     output.WriteBytes(text);
                     break;
                 case 'c': output.WriteBytes(Bytes(argument)); break;
-                default: throw Problem($"invalid formater: '{letter}'");
+                default: throw Problem(formatAt, $"invalid formater: '{letter}'");
             }
             argument++;
         }
-        if (open.Count > 0) throw Problem("unbalanced '(' in format");
+        if (open.Count > 0) throw Problem(formatAt, "unbalanced '(' in format");
     }
 
     /// <summary>Reads one value for each letter, and returns how many it pushed.</summary>
     public int Unpack(PbSlice slice, string format, int argument)
     {
+        int formatAt = argument - 1;
         int pushed = 0;
         foreach (char letter in format)
         {
@@ -101,12 +103,12 @@ internal readonly ref struct FormatCodec(LuaStack stack, ProtoOptions options, s
                 case 'c':
                     long count = Integer(argument++);
                     if (count < 0 || count > slice.End - slice.Position)
-                        throw Problem($"{count} bytes asked for at offset {reader.Offset}, {slice.End - slice.Position} left");
+                        throw Problem(formatAt, $"{count} bytes asked for at offset {reader.Offset}, {slice.End - slice.Position} left");
                     stack.Push(slice.View[..(int)count]);
                     slice.Position += (int)count;
                     pushed++;
                     continue;
-                default: throw Problem($"invalid formater: '{letter}'");
+                default: throw Problem(formatAt, $"invalid formater: '{letter}'");
             }
             slice.Position = reader.Offset - 1;
             pushed++;
@@ -114,7 +116,7 @@ internal readonly ref struct FormatCodec(LuaStack stack, ProtoOptions options, s
         return pushed;
     }
 
-    private LuaException Problem(string problem) => new($"bad argument #2 to '{function}' ({problem})");
+    private LuaException Problem(int formatAt, string problem) => new($"bad argument #{formatAt} to '{function}' ({problem})");
 
     private long Integer(int index) => ProtoField.TryWhole(stack, index, out long value)
         ? value

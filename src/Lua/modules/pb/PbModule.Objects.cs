@@ -88,11 +88,18 @@ public sealed partial class PbModule
         return 1;
     }
 
+    // b:pack(fmt, ...) appends and returns b; buffer.pack(fmt, ...) returns the bytes as a string.
     private int PackBuffer(LuaStack stack)
     {
-        var buffer = Self<PbBuffer>(stack, "pack");
-        new FormatCodec(stack, options, "pack").Pack(buffer.Writer, stack.ExpectText(2), 3);
-        stack.SetTop(1);
+        if (stack.Wrapped(1) is PbBuffer buffer)
+        {
+            new FormatCodec(stack, options, "pack").Pack(buffer.Writer, stack.ExpectText(2), 3);
+            stack.SetTop(1);
+            return 1;
+        }
+        var output = new WireWriter();
+        new FormatCodec(stack, options, "pack").Pack(output, stack.ExpectText(1), 2);
+        stack.Push(output.Written);
         return 1;
     }
 
@@ -176,9 +183,15 @@ public sealed partial class PbModule
         return 2;
     }
 
+    // s:unpack(fmt, ...) reads on from the cursor; slice.unpack(data, fmt, ...) reads a string or buffer from its start.
     private int UnpackSlice(LuaStack stack)
     {
-        var slice = Self<PbSlice>(stack, "unpack");
+        if (stack.Wrapped(1) is not PbSlice slice)
+        {
+            slice = new PbSlice();
+            var data = DataOf(stack, 1, "unpack").ToArray();
+            slice.Reset(data, 0, data.Length);
+        }
         return new FormatCodec(stack, options, "unpack").Unpack(slice, stack.ExpectText(2), 3);
     }
 }
