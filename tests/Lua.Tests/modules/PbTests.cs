@@ -113,7 +113,7 @@ public sealed class PbTests : ScriptTest
     [InlineData("pb.clear('Scalars', 'int32'); return pb.field('Scalars', 'int32'), pb.field('Scalars', 5), pb.type 'Scalars'",
         "nil nil .Scalars Scalars message")]
     [InlineData("pb.typefmt 'sint64', pb.typefmt 'fixed32', pb.typefmt 'google.protobuf.NullValue', pb.typefmt 'J'", "J x v sint64")]
-    [InlineData("pb.tohex(pb.fromhex '08 96 01'), #pb.fromhex '0A0b 0c'", "08 96 01 3")]
+    [InlineData("pb.tohex(pb.fromhex '08 96 01'), #pb.fromhex '0A0b 0c', pb.tohex('abc', 2)", "08 96 01 3 62 63")]
     [InlineData("pb.unpack(pb.pack('Scalars', 1.5, 0.25, 3), 'Scalars', 'int64', 2)", "3 0.25")]
     [InlineData("local b = require('pb.buffer').new('x'); return pb.encode('Scalars', { int32 = 1 }, b) == b, b:tohex()", "true 78 28 01")]
     [InlineData("pb.decode('Scalars', require('pb.slice').new('\\0\\40\\5', 2)).int32", "5")]

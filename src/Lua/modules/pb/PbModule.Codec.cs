@@ -118,10 +118,12 @@ public sealed partial class PbModule
         return 1;
     }
 
+    // pb.tohex(data[, i[, j]]): of the bytes from i to j, as string.sub counts them.
     private static int ToHex(LuaStack stack)
     {
         var bytes = DataOf(stack, 1, "tohex");
-        stack.Push(Hex(bytes));
+        var (start, end) = Range(stack, 2, bytes.Length);
+        stack.Push(Hex(bytes[start..end]));
         return 1;
     }
 

@@ -232,19 +232,21 @@ local function defaultText(value, kind)
   return tostring(value)
 end
 
+-- "deprecated", or a custom option such as "(ext).b".
+local function optionName(lex)
+  if not lex:test("(") then return lex:fullIdent("option name") end
+  local name = "(" .. lex:fullIdent("option name") .. ")"
+  lex:expect(")")
+  while lex:test(".") do name = name .. "." .. lex:ident("option name") end
+  return name
+end
+
 -- "[a = 1, (ext).b = 2]" after a field or an enumeration value.
 local function inlineOptions(lex, info, isField)
   if not lex:test("[") then return end
   local options = info.options or {}
   repeat
-    local name
-    if lex:test("(") then
-      name = "(" .. lex:fullIdent("option name") .. ")"
-      lex:expect(")")
-      while lex:test(".") do name = name .. "." .. lex:ident("option name") end
-    else
-      name = lex:fullIdent("option name")
-    end
+    local name = optionName(lex)
     lex:expect("=")
     local value, kind, literal = lex:constant()
     if isField and name == "default" then
@@ -262,14 +264,7 @@ end
 
 -- "option a = 1;" inside a block, into the table of its options.
 local function optionStatement(lex, owner)
-  local name
-  if lex:test("(") then
-    name = "(" .. lex:fullIdent("option name") .. ")"
-    lex:expect(")")
-    while lex:test(".") do name = name .. "." .. lex:ident("option name") end
-  else
-    name = lex:fullIdent("option name")
-  end
+  local name = optionName(lex)
   lex:expect("=")
   local value
   if lex:test("{") then
@@ -298,6 +293,24 @@ local function ranges(lex, list)
     if lex:test("to") then stop = lex:test("max") and MaxFieldNumber or lex:integer() end
     list[#list + 1] = { start = start, ["end"] = stop + 1 }
   until not lex:test(",")
+end
+
+-- "reserved 2, 9 to 11;" or "reserved "a", "b";". The ranges of an enumeration include their ends.
+local function reserved(lex, owner, inclusive)
+  lex:skip()
+  local c = sub(lex.text, lex.pos, lex.pos)
+  if c == '"' or c == "'" then
+    owner.reserved_name = owner.reserved_name or {}
+    repeat insert(owner.reserved_name, lex:quoted()) until not lex:test(",")
+  else
+    owner.reserved_range = owner.reserved_range or {}
+    local first = #owner.reserved_range + 1
+    ranges(lex, owner.reserved_range)
+    for i = first, inclusive and #owner.reserved_range or 0 do
+      owner.reserved_range[i]["end"] = owner.reserved_range[i]["end"] - 1
+    end
+  end
+  lex:expect(";")
 end
 
 local Parser = {}
@@ -433,16 +446,7 @@ function parseMessageBody(self, lex, message, scope)
       inlineOptions(lex, {}, false)
       lex:expect(";")
     elseif lex:test("reserved") then
-      lex:skip()
-      local c = sub(lex.text, lex.pos, lex.pos)
-      if c == '"' or c == "'" then
-        message.reserved_name = message.reserved_name or {}
-        repeat insert(message.reserved_name, lex:quoted()) until not lex:test(",")
-      else
-        message.reserved_range = message.reserved_range or {}
-        ranges(lex, message.reserved_range)
-      end
-      lex:expect(";")
+      reserved(lex, message, false)
     elseif lex:test("option") then
       optionStatement(lex, message)
     elseif lex:test("oneof") then
@@ -481,17 +485,7 @@ function parseEnum(self, lex)
     elseif lex:test("option") then
       optionStatement(lex, enum)
     elseif lex:test("reserved") then
-      lex:skip()
-      local c = sub(lex.text, lex.pos, lex.pos)
-      if c == '"' or c == "'" then
-        enum.reserved_name = enum.reserved_name or {}
-        repeat insert(enum.reserved_name, lex:quoted()) until not lex:test(",")
-      else
-        enum.reserved_range = {}
-        ranges(lex, enum.reserved_range)
-        for _, range in ipairs(enum.reserved_range) do range["end"] = range["end"] - 1 end
-      end
-      lex:expect(";")
+      reserved(lex, enum, true)
     else
       local value = { name = lex:ident("enum value name") }
       lex:expect("=")
@@ -641,14 +635,6 @@ end
 
 local protoc = {}
 
-local function fileText(self, name)
-  for _, path in ipairs(self.paths or { "" }) do
-    local full = path == "" and name or (path:gsub("[/\\]$", "") .. "/" .. name)
-    local text = readFile(full)
-    if text then return text, full end
-  end
-end
-
 local FileSet = ".google.protobuf.FileDescriptorSet"
 
 -- The standard google files by name, read from their set once one is imported.
@@ -670,7 +656,7 @@ local function importFile(self, lex, name)
     self.loaded[name] = standard
     return standard
   end
-  local text = fileText(self, name)
+  local text = readFile(name)
   if text then return self:parse(text, name) end
   local handler = self.unknown_import
   if handler == true then return nil end
@@ -790,35 +776,15 @@ function Parser:load(text, name)
   return true
 end
 
+--- Parses a file of the run directory.
 function Parser:parsefile(name)
-  local text, full = fileText(self, name)
+  local text = readFile(name)
   if not text then error("module '" .. name .. "' not found", 2) end
   return self:parse(text, name)
 end
 
-function Parser:compilefile(name)
-  local text = fileText(self, name)
-  if not text then error("module '" .. name .. "' not found", 2) end
-  return self:compile(text, name)
-end
-
-function Parser:loadfile(name)
-  local text = fileText(self, name)
-  if not text then error("module '" .. name .. "' not found", 2) end
-  return self:load(text, name)
-end
-
-function Parser:addpath(path)
-  insert(self.paths, path)
-end
-
-function Parser:reset()
-  self.loaded, self.imports = {}, {}
-  return self
-end
-
 function protoc.new()
-  return setmetatable({ loaded = {}, imports = {}, paths = { "" } }, Parser)
+  return setmetatable({ loaded = {}, imports = {} }, Parser)
 end
 
 --- Loads the descriptor types into pb, for a state that does not have them yet.
