@@ -112,4 +112,26 @@ public sealed class PbObjectTests : ScriptTest
             """));
         Assert.False(File.Exists(Path.Combine(FileRoot, "..", "escaped.bin")));
     }
+
+    [Fact]
+    public void No_value_in_any_position_of_any_function_is_a_host_failure() => Assert.Equal("", Show("""
+        local protoc = require 'protoc'
+        local cycle = {}; cycle[1] = cycle
+        local values = table.pack(nil, true, -1, math.mininteger, 0 / 0, 1e300, '\255', '#0xFFFFFFFFFFFFFFFFF', cycle, error,
+          buffer.new('\1'), slice.new('\10\1'), pb.state(), 'google.protobuf.Struct', 'vvs(', '*')
+        local failures = {}
+        local protocMethods = { parse = protoc.parse, compile = protoc.compile, load = protoc.load, new = protoc.new,
+          parsefile = protoc.parsefile, reload = protoc.reload }
+        for _, functions in ipairs { pb, buffer, slice, conv, { pbio.read, pbio.dump }, protocMethods } do
+          for name, f in pairs(functions) do
+            for i = 1, values.n do
+              for j = 1, values.n do
+                local ok, problem = pcall(f, values[i], values[j], values[i], values[j])
+                if not ok and tostring(problem):find('host exception', 1, true) then failures[#failures + 1] = name .. ': ' .. problem end
+              end
+            end
+          end
+        end
+        return table.concat(failures, '\n'):sub(1, 3000)
+        """));
 }

@@ -4,37 +4,37 @@ namespace Lua.Modules;
 /// The object of <c>pb.slice</c>: a cursor over a copy of some bytes, in a view that can be narrowed to a run inside it and
 /// widened again. Offsets are kept from 0 over the whole data.
 /// </summary>
-public sealed class PbSlice
+internal sealed class PbSlice
 {
-    internal byte[] Data { get; private set; } = [];
+    public byte[] Data { get; private set; } = [];
 
     /// <summary>The views entered before the current one, outermost first.</summary>
-    internal List<(int Position, int Start, int End)> Saved { get; } = [];
+    public List<(int Position, int Start, int End)> Saved { get; } = [];
 
-    internal int Position { get; set; }
+    public int Position { get; set; }
 
-    internal int Start { get; set; }
+    public int Start { get; set; }
 
-    internal int End { get; set; }
+    public int End { get; set; }
 
     /// <summary>What is left to read in the current view.</summary>
-    internal ReadOnlySpan<byte> View => Data.AsSpan(Position, End - Position);
+    public ReadOnlySpan<byte> View => Data.AsSpan(Position, End - Position);
 
-    internal void Reset(byte[] data, int start, int end)
+    public void Reset(byte[] data, int start, int end)
     {
         Data = data;
         Saved.Clear();
         (Position, Start, End) = (start, start, end);
     }
 
-    internal void Enter(int start, int end)
+    public void Enter(int start, int end)
     {
         if (Saved.Count >= ProtoSchema.MaxDepth * 10) throw new LuaException("slice nested too deep");
         Saved.Add((Position, Start, End));
         (Position, Start, End) = (start, start, end);
     }
 
-    internal void Leave(int count)
+    public void Leave(int count)
     {
         for (; count > 0 && Saved.Count > 0; count--)
         {

@@ -648,7 +648,7 @@ local function standardFile(name)
   return standardFiles[name]
 end
 
--- An imported file: parsed already, standard, read from the paths, or what unknown_import says.
+-- An imported file: parsed already, standard, read from the run directory, or what unknown_import says.
 local function importFile(self, lex, name)
   if self.loaded[name] then return self.loaded[name] end
   local standard = name:match("^google/protobuf/") and standardFile(name)
