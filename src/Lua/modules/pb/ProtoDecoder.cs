@@ -68,9 +68,9 @@ internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions o
             var field = fields[i];
             if (field.IsRepeated ? !(fills || options.DecodeDefaultArray)
                 : !(options.DecodeDefaultMessage && field.IsMessage && field.Oneof is null)) continue;
-            if (stack.GetField(table, field.Key) != LuaType.Nil) { }
-            else if (field.IsRepeated) PushInnerTable(table, field);
-            else if (schema.TargetOf(field) is { } inner && !makingEmpty.Contains(inner))
+            bool isSet = stack.GetField(table, field.Key) != LuaType.Nil;
+            if (!isSet && field.IsRepeated) PushInnerTable(table, field);
+            else if (!isSet && schema.TargetOf(field) is { } inner && !makingEmpty.Contains(inner))
             {
                 makingEmpty.Add(inner);
                 stack.NewTable();
