@@ -24,6 +24,8 @@ public sealed partial class PbModule
         metatable.Set("__index", methods);
         metatable.Set("__len", lua.NewFunction(length));
         metatable.Set("__name", name);
+        // Hidden, as that of every host object is: a script that replaced its __gc would break the wrapper's slot.
+        metatable.Set("__metatable", name);
         lua.Objects.SetMetatable(type, metatable);
         return methods;
     }
