@@ -143,6 +143,14 @@ public sealed class PbTests : ScriptTest
         """));
 
     [Fact]
+    public void A_field_numbered_below_zero_in_a_damaged_set_is_kept_apart() => Assert.Equal("{b=2} neg -1 int32 nil optional", Show("""
+        local fields = { { name = 'neg', number = -1, type = 'TYPE_INT32' }, { name = 'b', number = 2, type = 'TYPE_INT32' } }
+        local file = { name = 'n', message_type = { { name = 'Neg', field = fields } } }
+        assert(pb.load(pb.encode('google.protobuf.FileDescriptorSet', { file = { file } })))
+        return pb.decode('Neg', '\8\1\16\2'), pb.field('Neg', -1)
+        """));
+
+    [Fact]
     public void Of_enumeration_aliases_the_one_declared_last_names_the_number() => Assert.Equal("B 1 1", Show("""
         local values = { { name = 'A', number = 1 }, { name = 'B', number = 1 } }
         local file = { name = 'a', enum_type = { { name = 'Aliased', value = values, options = { allow_alias = true } } } }

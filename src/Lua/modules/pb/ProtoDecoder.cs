@@ -27,7 +27,12 @@ internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions o
         {
             int at = reader.Offset;
             var (number, wire) = reader.ReadTag();
-            if (!type.Fields.TryGetValue(number, out var field) || field.Type == 0) reader.Skip(number, wire, depth);
+            if (open is not null && number == open.Number && wire == open.Wire)
+            {
+                ReadRepeated(table + 1, ref count, open, ref reader, isPacked: false, depth);
+                continue;
+            }
+            if (type.FieldAt(number) is not { Type: not 0 } field) reader.Skip(number, wire, depth);
             else if (wire != field.Wire && !(field.CanBePacked && wire == WireType.LengthDelimited)) throw Mismatch(field, wire, at);
             else if (field.IsRepeated)
             {

@@ -23,6 +23,9 @@ internal sealed class ProtoType(string fullName)
     /// <summary>An enumeration's values as declared; the first is its default.</summary>
     public List<(string Name, int Number)> Values { get; } = [];
 
+    // Fields by number, for the small numbers that nearly every message uses: the sorted list is slow for reading.
+    private ProtoField?[] byNumber = [];
+
     private readonly Dictionary<string, int> numbers = [];
     private readonly Dictionary<long, string> names = [];
 
@@ -33,12 +36,25 @@ internal sealed class ProtoType(string fullName)
         if (FieldsByName.TryGetValue(field.Name, out old)) Fields.Remove(old.Number);
         Fields[field.Number] = field;
         FieldsByName[field.Name] = field;
+        byNumber = [];
     }
 
     public void Remove(ProtoField field)
     {
         Fields.Remove(field.Number);
         FieldsByName.Remove(field.Name);
+        byNumber = [];
+    }
+
+    public ProtoField? FieldAt(int number)
+    {
+        if (byNumber.Length == 0 && Fields.Count > 0)
+        {
+            // A damaged set may number a field below zero; such a field is found in the sorted list.
+            byNumber = new ProtoField?[Math.Clamp(Fields.Keys[^1], 0, 256) + 1];
+            foreach (var field in Fields.Values.Where(field => field.Number is >= 0 and <= 256)) byNumber[field.Number] = field;
+        }
+        return (uint)number < (uint)byNumber.Length ? byNumber[number] : Fields.GetValueOrDefault(number);
     }
 
     // Of aliases, the one declared last names the number when decoding.
