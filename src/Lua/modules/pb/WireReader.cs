@@ -40,11 +40,7 @@ internal ref struct WireReader(ReadOnlySpan<byte> bytes, int origin = 0)
     {
         int at = Offset;
         ulong length = ReadVarint();
-        if (length > (ulong)(all.Length - position))
-        {
-            position = at - origin - 1;
-            throw new LuaException($"un-finished bytes (len {length} at offset {at})");
-        }
+        if (length > (ulong)(all.Length - position)) throw new LuaException($"un-finished bytes (len {length} at offset {at})");
         start = origin + position;
         var taken = all.Slice(position, (int)length);
         position += (int)length;
@@ -61,7 +57,7 @@ internal ref struct WireReader(ReadOnlySpan<byte> bytes, int origin = 0)
         int first = position;
         while (true)
         {
-            if (AtEnd) throw new LuaException($"un-finished group (field {number} at offset {start})");
+            if (AtEnd) throw new LuaException($"un-finished group (field {number} at offset {start + 1})");
             int length = position - first;
             var tag = ReadTag();
             if (tag == (number, WireType.EndGroup)) return all.Slice(first, length);
