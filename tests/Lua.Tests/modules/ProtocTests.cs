@@ -4,7 +4,7 @@ using FieldType = Google.Protobuf.Reflection.FieldDescriptorProto.Types.Type;
 
 namespace Lua.Tests;
 
-/// <summary>The schema compiler that scripts require as "protoc", read back by the reference reader of descriptor sets.</summary>
+/// <summary>The schema compiler that scripts require as "protoc"; its output is read back by the wire format library.</summary>
 public sealed class ProtocTests : ScriptTest
 {
     public ProtocTests() => State.Run("pb, protoc = require 'pb', require 'protoc'");
