@@ -10,7 +10,7 @@ public abstract class ScriptTest : IDisposable
         Generated.Bindings.Register(State);
         State.AddModule("rapidjson", JsonModule.Open);
         State.AddModule("lpeg", LpegModule.Open);
-        State.AddModule("pb", PbModule.Open);
+        PbModule.Register(State, FileRoot);
         State.Run("""
             T = Host.Lua.Tests
             function show(...)
@@ -31,6 +31,9 @@ public abstract class ScriptTest : IDisposable
     }
 
     protected LuaState State { get; } = new();
+
+    /// <summary>The folder that scripts may reach files in through the pb modules; made when first asked for.</summary>
+    protected static string FileRoot { get; } = Directory.CreateTempSubdirectory("outpost-lua-tests").FullName;
 
     public void Dispose() => State.Dispose();
 

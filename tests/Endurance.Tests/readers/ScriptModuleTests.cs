@@ -51,6 +51,54 @@ public sealed class ScriptModuleTests : IDisposable
         """);
 
     [Fact]
+    public void Damaged_schema_text_compiles_or_gives_a_script_error() => Feed("""
+        syntax = "proto3"; package a.b; import "google/protobuf/timestamp.proto";
+        enum E { option allow_alias = true; Z = 0; A = 1; B = 1 [deprecated = true]; }
+        message M {
+          message N { repeated sint64 v = 1 [packed = false]; map<string, N> m = 2; }
+          oneof o { string s = 1; bytes b = 2; } optional double d = 3; N n = 4; E e = 5;
+          google.protobuf.Timestamp at = 6; reserved 9 to 11, 20; reserved "x";
+        }
+        service S { rpc Call (M) returns (stream M.N) { option deprecated = true; } }
+        """u8.ToArray(), """
+        local pb, protoc = require "pb", require "protoc"
+        return function(text)
+          local set = attempt(protoc.new().compile, protoc.new(), text)
+          if set then
+            local p = protoc.new()
+            p.unknown_type, p.unknown_import = true, true
+            attempt(p.load, p, text)
+            for name in pb.types() do attempt(pb.decode, name, message) end
+          end
+        end
+        """);
+
+    [Fact]
+    public void A_slice_walks_a_damaged_message_or_gives_a_script_error() => Feed(Message, """
+        local slice, buffer = require "pb.slice", require "pb.buffer"
+        local sizes = { [0] = "v", [1] = "q", [5] = "d" }
+        local function walk(s, depth)
+          while #s > 0 do
+            local tag = attempt(s.unpack, s, "v")
+            if not tag then return end
+            if tag % 8 == 2 then
+              if not attempt(s.enter, s) then return end
+              if depth < 20 then walk(s, depth + 1) end
+              s:leave()
+            elseif not (sizes[tag % 8] and attempt(s.unpack, s, sizes[tag % 8])) then
+              return
+            end
+          end
+        end
+        return function(bytes)
+          walk(slice.new(bytes), 0)
+          local format = bytes:sub(1, 12):gsub("[^vdqsbfFijuxyIJUXY()#@*+]", "v")
+          attempt(buffer.pack, format, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12)
+          attempt(slice.unpack, bytes, format, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12)
+        end
+        """);
+
+    [Fact]
     public void A_grammar_matches_damaged_text_or_fails() => Feed("[one,[22,'a b'],[[x]],3]"u8.ToArray(), """
         local lpeg = require "lpeg"
         local P, R, V = lpeg.P, lpeg.R, lpeg.V

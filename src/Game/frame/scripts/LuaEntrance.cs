@@ -51,7 +51,8 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
         luaEnv = ScriptApi.CreateInterpreter();
         luaEnv.AddModule("rapidjson", JsonModule.Open);
         luaEnv.AddModule("lpeg", LpegModule.Open);
-        luaEnv.AddModule("pb", PbModule.Open);
+        // Scripts reach files through pb.io in the run directory only.
+        PbModule.Register(luaEnv, Application.HasPersistentDataPath ? Application.PersistentDataPath : null);
         luaZip.LoadMain();
         luaEnv.AddLoader(luaZip.Load);
         Debugger.Log("Load in zip");

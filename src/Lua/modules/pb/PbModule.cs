@@ -1,130 +1,89 @@
-using Google.Protobuf;
-using Google.Protobuf.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Lua.Modules;
 
-/// <summary>The module "pb": protocol buffers between tables and strings, by the types of compiled descriptor sets.</summary>
-public sealed class PbModule
+/// <summary>
+/// The module "pb": protocol buffers between tables and strings, by the types of compiled descriptor sets; with its
+/// companions "pb.buffer", "pb.slice", "pb.conv" and "pb.io", and the schema compiler "protoc". One instance serves all of
+/// them in one interpreter, so that they share the loaded types and the options.
+/// </summary>
+public sealed partial class PbModule
 {
-    private readonly ProtoSchema schema = new();
+    private static readonly ConditionalWeakTable<LuaState, PbModule> Instances = [];
+
     private readonly ProtoOptions options = new();
-    private readonly LuaFunction iterateRows;
+    private readonly string? fileRoot;
+    private PbState? current;
 
-    private PbModule(LuaState state) => iterateRows = state.Load("""
-        local rows, position = ..., 0
-        return function()
-          position = position + 1
-          if rows[position] then return table.unpack(rows[position], 1, rows[position].n) end
-        end
-        """u8, "=pb");
-
-    public static int Open(LuaStack stack)
+    private PbModule(LuaState lua, string? fileRoot)
     {
-        var pb = new PbModule(stack.State);
+        this.fileRoot = fileRoot is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(fileRoot));
+        nextType = lua.NewFunction(NextType);
+        fieldsOf = (LuaFunction)lua.Load("""
+            local nextField = ...
+            return function(name)
+              return function(_, key) return nextField(name, key) end, name
+            end
+            """u8, "=pb").Call(lua.NewFunction(NextField))[0]!;
+        RegisterObjectTypes(lua);
+    }
+
+    private PbState State => current ??= new PbState();
+
+    /// <summary>
+    /// Registers every module of the family. <paramref name="fileRoot"/> is the one folder whose files <c>pb.io</c>,
+    /// <c>pb.loadfile</c> and the compiler's imports may read and write; without one they reach no file.
+    /// </summary>
+    public static void Register(LuaState lua, string? fileRoot)
+    {
+        var module = Instances.GetValue(lua, state => new PbModule(state, fileRoot));
+        lua.AddModule("pb", module.OpenPb);
+        lua.AddModule("pb.buffer", module.OpenBuffer);
+        lua.AddModule("pb.slice", module.OpenSlice);
+        lua.AddModule("pb.conv", OpenConv);
+        lua.AddModule("pb.io", module.OpenIo);
+        lua.AddModule("protoc", module.OpenProtoc);
+    }
+
+    private int OpenPb(LuaStack stack)
+    {
         stack.PushFunctions(
-            ("load", s => pb.Load(s, s.ExpectString(1))), ("loadfile", s => pb.Load(s, File.ReadAllBytes(s.ExpectText(1)))),
-            ("clear", pb.Clear), ("option", pb.Option), ("encode", pb.Encode), ("decode", pb.Decode), ("enum", pb.Enum),
-            ("type", s => Return(s, pb.schema.Find(s.ExpectText(1)) is { } type ? Describe(type) : [])),
-            ("types", s => pb.Iterate(s, pb.schema.Types.Values.Select(Describe))),
-            ("field", pb.Field),
-            ("fields", s => pb.Iterate(s, pb.FieldsOf(s.ExpectText(1)))),
-            ("tohex", s => Return(s, [BitConverter.ToString(s.ExpectString(1).ToArray()).Replace('-', ' ')])));
+            ("load", Load), ("loadfile", LoadFile), ("clear", Clear), ("option", Option),
+            ("encode", Encode), ("decode", Decode), ("pack", Pack), ("unpack", Unpack),
+            ("types", Types), ("type", TypeInfo), ("fields", Fields), ("field", Field), ("typefmt", TypeFormat),
+            ("enum", Enum), ("defaults", Defaults), ("hook", s => Hook(s, State.DecodeHooks, "hook")),
+            ("encode_hook", s => Hook(s, State.EncodeHooks, "encode_hook")), ("state", StateOf),
+            ("tohex", ToHex), ("fromhex", FromHex));
         return 1;
     }
 
-    // The results: whether it worked, and the position after what was taken. A damaged set is refused whole, at position 1.
-    private int Load(LuaStack stack, ReadOnlySpan<byte> descriptorSet)
+    // pb.state(): the current state; pb.state(s): s becomes current; pb.state(nil): none is, until a call needs one.
+    private int StateOf(LuaStack stack)
     {
-        FileDescriptorSet set;
-        try { set = FileDescriptorSet.Parser.ParseFrom(descriptorSet); }
-        catch (InvalidProtocolBufferException) { return Return(stack, [false, 1]); }
-        if (!ProtoSchema.HasReadableDefaults(set)) return Return(stack, [false, 1]);
-        schema.Load(set);
-        return Return(stack, [true, descriptorSet.Length + 1]);
-    }
-
-    private int Clear(LuaStack stack)
-    {
-        if (stack.IsNil(1)) schema.Types.Clear();
-        else schema.Types.Remove(ProtoSchema.FullName(stack.ExpectText(1)));
-        return 0;
-    }
-
-    private int Option(LuaStack stack)
-    {
-        options.Set(stack.ExpectText(1));
-        return 0;
-    }
-
-    private int Encode(LuaStack stack)
-    {
-        var type = schema.Require(stack.ExpectText(1));
-        if (!stack.IsTable(2)) throw stack.BadArgument(2, "table");
-        stack.Push(new ProtoEncoder(stack, schema).Encode(type, 2));
-        return 1;
-    }
-
-    // A table given as the third argument is filled in place of a new one.
-    private int Decode(LuaStack stack)
-    {
-        var type = schema.Require(stack.ExpectText(1));
-        var bytes = stack.IsNil(2) ? [] : stack.ExpectString(2);
-        if (stack.IsTable(3)) stack.SetTop(3);
-        else stack.NewTable();
-        new ProtoDecoder(stack, schema, options).Fill(type, bytes);
-        return 1;
-    }
-
-    // From a number to its name, or from a name to its number.
-    private int Enum(LuaStack stack)
-    {
-        var type = schema.Find(stack.ExpectText(1));
-        return Return(stack, [stack.IsNumber(2) ? type?.NameOf(stack.ToInteger(2)) : type?.NumberOf(stack.ExpectText(2))]);
-    }
-
-    private int Field(LuaStack stack)
-    {
-        object key = stack.IsNumber(2) ? (int)stack.ToInteger(2) : stack.ExpectText(2);
-        return Return(stack, FieldsOf(stack.ExpectText(1)).FirstOrDefault(row => key.Equals(row[0]) || key.Equals(row[1])) ?? []);
-    }
-
-    private IEnumerable<object?[]> FieldsOf(string typeName) => schema.Find(typeName) is { } type
-        ? type.Fields.Values.Select(Describe).Concat(type.Values.Select(value => new object?[] { value.Name, value.Number }))
-        : [];
-
-    private static object?[] Describe(ProtoType type) =>
-        [type.FullName, type.BaseName, type.IsEnum ? "enum" : type.IsMapEntry ? "map" : "message"];
-
-    private static object?[] Describe(ProtoField field)
-    {
-        object?[] row = [field.Name, field.Number, field.TypeName, field.Default,
-            field.IsPacked ? "packed" : field.IsRepeated ? "repeated" : "optional"];
-        return field.Oneof is null ? row : [.. row, field.Oneof, field.OneofIndex];
-    }
-
-    /// <summary>Returns an iterator that gives the values of one row at each step.</summary>
-    private int Iterate(LuaStack stack, IEnumerable<object?[]> rows)
-    {
-        stack.Push(iterateRows);
-        stack.NewTable();
-        foreach (var (position, row) in rows.Index())
+        if (stack.Top == 0)
         {
-            stack.NewTable();
-            foreach (var (column, value) in row.Index())
-            {
-                stack.PushAny(value);
-                stack.SetItem(-2, column + 1);
-            }
-            stack.Push(row.Length);
-            stack.SetField(-2, "n"u8);
-            stack.SetItem(-2, position + 1);
+            stack.PushObject(State);
+            return 1;
         }
-        stack.Call(1, 1);
+        var given = stack.IsNil(1) ? null : stack.Wrapped(1) as PbState ?? throw Bad(stack, 1, "state", "pb.State expected");
+        stack.PushObject(current);
+        current = given;
         return 1;
     }
 
-    private static int Return(LuaStack stack, object?[] values)
+    /// <summary>An error of an argument, worded as Lua's own libraries word it.</summary>
+    private static LuaException Bad(LuaStack stack, int index, string function, string problem) =>
+        new($"bad argument #{index} to '{function}' ({problem})");
+
+    private ProtoType RequireType(LuaStack stack, int index, string function)
     {
+        string name = stack.ToText(index) ?? throw Bad(stack, index, function, $"string expected, got {stack.TypeName(index)}");
+        return State.Schema.Find(name) ?? throw Bad(stack, index, function, $"type '{name}' does not exists");
+    }
+
+    private static int Return(LuaStack stack, params ReadOnlySpan<object?> values)
+    {
+        stack.Reserve(values.Length);
         foreach (object? value in values) stack.PushAny(value);
         return values.Length;
     }

@@ -1,40 +1,148 @@
-using System.Globalization;
-using System.Text;
-using System.Text.RegularExpressions;
 using FieldType = Google.Protobuf.Reflection.FieldDescriptorProto.Types.Type;
 using WireType = Google.Protobuf.WireFormat.WireType;
 
 namespace Lua.Modules;
 
-/// <summary>Turns the wire format into tables. Unknown fields are skipped, and a message that comes twice is merged.</summary>
-internal sealed partial class ProtoDecoder(LuaStack stack, ProtoSchema schema, ProtoOptions options)
+/// <summary>
+/// Turns the wire format into tables. Unknown fields are skipped, and a message that comes twice is merged. Hooks that the
+/// options enable run on each message once it is read, and may give a value in its place.
+/// </summary>
+internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions options)
 {
-    /// <summary>Reads a message into the table on top of the stack.</summary>
-    public void Fill(ProtoType type, ReadOnlySpan<byte> bytes, int depth = 0)
+    private readonly ProtoSchema schema = state.Schema;
+
+    // The types whose empty messages are being made, so that a type which holds itself ends.
+    private readonly List<ProtoType> makingEmpty = [];
+
+    /// <summary>Reads a message into the table on top of the stack, which a hook may replace.</summary>
+    public void Fill(ProtoType type, ReadOnlySpan<byte> bytes, int origin = 0, int depth = 0)
     {
         if (depth > ProtoSchema.MaxDepth) throw new LuaException("message nested too deep");
-        stack.Reserve(6);
+        stack.Reserve(8);
         int table = stack.Top;
-        for (var reader = new WireReader(bytes); !reader.AtEnd;)
+        // The list of a repeated field stays just above the table while its items come one after another.
+        ProtoField? open = null;
+        long count = 0;
+        for (var reader = new WireReader(bytes, origin); !reader.AtEnd;)
         {
+            int at = reader.Offset;
             var (number, wire) = reader.ReadTag();
-            if (!type.Fields.TryGetValue(number, out var field)) reader.Skip(number, wire, depth);
-            else if (wire != field.Wire && !(field.CanBePacked && wire == WireType.LengthDelimited))
-                throw new LuaException(
-                    $"type mismatch for field '{field.Name}': {field.TypeName} expected, got wire type {(int)wire}");
-            else if (field.IsRepeated) ReadRepeated(table, field, ref reader, isPacked: wire != field.Wire, depth);
-            else ReadSingle(table, type, field, ref reader, depth);
+            if (open is not null && number == open.Number && wire == open.Wire)
+            {
+                ReadRepeated(table + 1, ref count, open, ref reader, isPacked: false, depth);
+                continue;
+            }
+            if (type.FieldAt(number) is not { Type: not 0 } field) reader.Skip(number, wire, depth);
+            else if (wire != field.Wire && !(field.CanBePacked && wire == WireType.LengthDelimited)) throw Mismatch(field, wire, at);
+            else if (field.IsRepeated)
+            {
+                if (open != field)
+                {
+                    stack.SetTop(table);
+                    count = stack.Length(PushInnerTable(table, field));
+                    open = field;
+                }
+                ReadRepeated(table + 1, ref count, field, ref reader, isPacked: wire != field.Wire, depth);
+            }
+            else
+            {
+                stack.SetTop(table);
+                open = null;
+                ReadSingle(table, type, field, ref reader, depth);
+            }
         }
-        if (type.IsMapEntry || (options.FillDefaults ?? type.IsProto3)) FillDefaults(table, type);
+        stack.SetTop(table);
+        Complete(type, table, depth);
+    }
+
+    private static LuaException Mismatch(ProtoField field, WireType wire, int at) =>
+        new($"type mismatch for {(field.IsPacked ? "packed " : "")}field '{field.Name}' at offset {at}, "
+            + $"{WireReader.NameOf(field.Wire)} expected for type {field.TypeName}, got {WireReader.NameOf(wire)}");
+
+    // Defaults, empty lists and messages, the metatable and the hook: what the options add to a message read whole.
+    private void Complete(ProtoType type, int table, int depth)
+    {
+        var mode = options.Defaults;
+        bool fills = type.IsMapEntry || mode == ProtoOptions.DefaultsMode.Copy
+            || (mode == ProtoOptions.DefaultsMode.Auto && type.IsProto3);
+        if (fills) CopyDefaults(type, table);
+        // By index: a hook may change the type on the way, which must not break the walk.
+        var fields = type.Fields.Values;
+        for (int i = 0; i < fields.Count; i++)
+        {
+            var field = fields[i];
+            if (field.IsRepeated ? !(fills || options.DecodeDefaultArray)
+                : !(options.DecodeDefaultMessage && field.IsMessage && field.Oneof is null)) continue;
+            bool isSet = stack.GetField(table, field.Key) != LuaType.Nil;
+            if (!isSet && field.IsRepeated) PushInnerTable(table, field);
+            else if (!isSet && schema.TargetOf(field) is { } inner && !makingEmpty.Contains(inner))
+            {
+                makingEmpty.Add(inner);
+                stack.NewTable();
+                Fill(inner, [], 0, depth + 1);
+                makingEmpty.RemoveAt(makingEmpty.Count - 1);
+                stack.SetField(table, field.Key);
+            }
+            stack.SetTop(table);
+        }
+        if (mode == ProtoOptions.DefaultsMode.Metatable && !type.IsMapEntry)
+        {
+            ProtoDefaults.PushTable(stack, state, options, type);
+            if (stack.GetField(-1, "__index"u8) == LuaType.Nil)
+            {
+                stack.Pop();
+                stack.PushCopy(-1);
+                stack.SetField(-2, "__index"u8);
+            }
+            else stack.Pop();
+            stack.SetMetatable(table);
+        }
+        if (options.DecodeHooks && state.DecodeHooks.TryGetValue(type.FullName, out var hook)) RunHook(hook, table);
+    }
+
+    private void CopyDefaults(ProtoType type, int table)
+    {
+        ProtoDefaults.PushTable(stack, state, options, type);
+        int defaults = stack.Top;
+        for (stack.PushNil(); stack.Next(defaults); stack.Pop())
+        {
+            if (stack.IsString(-2) && stack.ToSpan(-2).SequenceEqual("__index"u8)) continue;
+            stack.PushCopy(-2);
+            if (stack.Get(table) != LuaType.Nil)
+            {
+                stack.Pop();
+                continue;
+            }
+            stack.Pop();
+            stack.PushCopy(-2);
+            stack.PushCopy(-2);
+            stack.Set(table);
+        }
+        stack.SetTop(table);
+    }
+
+    /// <summary>Calls a hook with the value at an index, and puts what it returns, unless nil, in its place.</summary>
+    private void RunHook(LuaFunction hook, int index)
+    {
+        stack.Push(hook);
+        stack.PushCopy(index);
+        stack.Call(1, 1, traceback: false);
+        if (stack.IsNil(-1)) stack.Pop();
+        else
+        {
+            stack.Insert(index);
+            stack.SetTop(index);
+        }
     }
 
     private void ReadSingle(int table, ProtoType type, ProtoField field, ref WireReader reader, int depth)
     {
         if (field.IsMessage)
         {
-            PushInnerTable(table, field);
+            PushInnerTable(table, field, isList: false);
             FillInner(field, ref reader, depth);
-            stack.Pop();
+            stack.SetField(table, field.Key);
+            stack.SetTop(table);
         }
         else
         {
@@ -47,8 +155,11 @@ internal sealed partial class ProtoDecoder(LuaStack stack, ProtoSchema schema, P
     // The oneof's own name gives the name of the member that is set.
     private void Choose(int table, ProtoType type, ProtoField chosen)
     {
-        foreach (var other in type.Fields.Values.Where(other => other != chosen && other.Oneof == chosen.Oneof))
+        var fields = type.Fields.Values;
+        for (int i = 0; i < fields.Count; i++)
         {
+            var other = fields[i];
+            if (other == chosen || other.Oneof != chosen.Oneof) continue;
             stack.PushNil();
             stack.SetField(table, other.Key);
         }
@@ -57,53 +168,75 @@ internal sealed partial class ProtoDecoder(LuaStack stack, ProtoSchema schema, P
         stack.Set(table);
     }
 
-    private void ReadRepeated(int table, ProtoField field, ref WireReader reader, bool isPacked, int depth)
+    private void ReadRepeated(int list, ref long count, ProtoField field, ref WireReader reader, bool isPacked, int depth)
     {
-        int list = PushInnerTable(table, field);
         if (isPacked)
         {
-            for (var items = new WireReader(reader.ReadDelimited()); !items.AtEnd; Append(list)) PushScalar(field, ref items);
+            var packed = reader.ReadDelimited(out int start);
+            for (var items = new WireReader(packed, start); !items.AtEnd;)
+            {
+                PushScalar(field, ref items);
+                stack.SetItem(list, ++count);
+            }
         }
         else if (field.IsMessage)
         {
             stack.NewTable();
             FillInner(field, ref reader, depth);
             if (schema.MapEntryOf(field) is { } entry) StoreEntry(list, entry);
-            else Append(list);
+            else stack.SetItem(list, ++count);
         }
         else
         {
             PushScalar(field, ref reader);
-            Append(list);
+            stack.SetItem(list, ++count);
         }
-        stack.SetTop(table);
+        stack.SetTop(list);
     }
 
     private void StoreEntry(int map, ProtoType entry)
     {
-        stack.GetField(-1, entry.Fields[1].Key);
-        if (stack.GetField(-2, entry.Fields[2].Key) == LuaType.Nil)
+        if (!stack.IsTable(-1) || !entry.Fields.TryGetValue(1, out var key) || !entry.Fields.TryGetValue(2, out var value)) return;
+        if (stack.GetField(-1, key.Key) == LuaType.Nil) return;
+        if (stack.GetField(-2, value.Key) == LuaType.Nil && value.IsMessage && schema.TargetOf(value) is { } inner)
         {
             stack.Pop();
             stack.NewTable();
-            Fill(schema.Require(entry.Fields[2].TypeName), []);
+            Fill(inner, []);
         }
+        if (stack.IsNil(-1) || (stack.IsNumber(-2) && double.IsNaN(stack.ToNumber(-2)))) return;
         stack.Set(map);
     }
 
-    private void Append(int list) => stack.SetItem(list, stack.Length(list) + 1L);
-
-    private void FillInner(ProtoField field, ref WireReader reader, int depth) => Fill(schema.Require(field.TypeName),
-        field.Type == FieldType.Group ? reader.ReadGroup(field.Number, depth) : reader.ReadDelimited(), depth + 1);
+    private void FillInner(ProtoField field, ref WireReader reader, int depth)
+    {
+        var type = schema.TargetOf(field) ?? throw new LuaException($"type '{field.TypeName}' does not exists");
+        int start;
+        var bytes = field.Type == FieldType.Group ? reader.ReadGroup(field.Number, depth, out start) : reader.ReadDelimited(out start);
+        if (!stack.IsTable(-1))
+        {
+            stack.Pop();
+            stack.NewTable();
+        }
+        Fill(type, bytes, start, depth + 1);
+    }
 
     /// <summary>Pushes the table that a field holds, making it if need be, and returns its index.</summary>
-    private int PushInnerTable(int table, ProtoField field)
+    private int PushInnerTable(int table, ProtoField field, bool isList = true)
     {
         if (stack.GetField(table, field.Key) == LuaType.Table) return stack.Top;
         stack.Pop();
         stack.NewTable();
-        stack.PushCopy(-1);
-        stack.SetField(table, field.Key);
+        if (isList)
+        {
+            if (state.Defaults.TryGetValue(schema.MapEntryOf(field) is null ? "*array" : "*map", out var meta))
+            {
+                stack.Push(meta.Table);
+                stack.SetMetatable(-2);
+            }
+            stack.PushCopy(-1);
+            stack.SetField(table, field.Key);
+        }
         return stack.Top;
     }
 
@@ -120,82 +253,13 @@ internal sealed partial class ProtoDecoder(LuaStack stack, ProtoSchema schema, P
             case FieldType.Bool: stack.Push(bits != 0); break;
             case FieldType.Double: stack.Push(BitConverter.UInt64BitsToDouble(bits)); break;
             case FieldType.Float: stack.Push(BitConverter.UInt32BitsToSingle((uint)bits)); break;
-            case FieldType.Enum: PushEnum(schema.Find(field.TypeName), (int)bits); break;
+            case FieldType.Enum: ValueForms.PushEnum(stack, options, schema.TargetOf(field), (int)bits); break;
             case FieldType.Int32 or FieldType.Sfixed32: stack.Push((int)bits); break;
             case FieldType.Uint32 or FieldType.Fixed32: stack.Push((uint)bits); break;
-            case FieldType.Sint32: stack.Push(FromZigZag((uint)bits)); break;
-            case FieldType.Sint64: PushWide(FromZigZag(bits)); break;
-            case FieldType.Uint64 or FieldType.Fixed64: PushWide(bits); break;
-            default: PushWide((long)bits); break;
-        }
-
-        static long FromZigZag(ulong bits) => (long)(bits >> 1) ^ -(long)(bits & 1);
-    }
-
-    private void PushEnum(ProtoType? type, int number)
-    {
-        if (options.EnumAsName && type?.NameOf(number) is { } name) stack.Push(name);
-        else stack.Push(number);
-    }
-
-    // As a number, an unsigned value above the largest integer wraps around, as Lua's own unsigned operations expect.
-    private void PushWide(Int128 value)
-    {
-        if (options.Wide == ProtoOptions.WideForm.Number || (value >= int.MinValue && value <= uint.MaxValue))
-            stack.Push((long)value);
-        else if (
-            options.Wide == ProtoOptions.WideForm.Decimal) stack.Push(string.Create(CultureInfo.InvariantCulture, $"#{value}"));
-        else stack.Push($"#{(value < 0 ? "-" : "")}0x{(ulong)Int128.Abs(value):X}");
-    }
-
-    private void FillDefaults(int table, ProtoType type)
-    {
-        foreach (var field in type.Fields.Values)
-        {
-            bool staysUnset = field.IsMessage || field.Oneof is not null || (type.IsProto3 && field.HasPresence);
-            if (field.IsRepeated) PushInnerTable(table, field);
-            else if (!staysUnset && stack.GetField(table, field.Key) == LuaType.Nil)
-            {
-                PushDefault(field);
-                stack.SetField(table, field.Key);
-            }
-            stack.SetTop(table);
+            case FieldType.Sint32: stack.Push((int)((uint)bits >> 1) ^ -(int)(bits & 1)); break;
+            case FieldType.Sint64: ValueForms.PushWide(stack, options, (long)(bits >> 1) ^ -(long)(bits & 1)); break;
+            case FieldType.Uint64 or FieldType.Fixed64: ValueForms.PushWide(stack, options, bits); break;
+            default: ValueForms.PushWide(stack, options, (long)bits); break;
         }
     }
-
-    private void PushDefault(ProtoField field)
-    {
-        switch (field.Type)
-        {
-            case FieldType.Bool: stack.Push(field.Default == "true"); break;
-            case FieldType.String: stack.Push(field.Default ?? ""); break;
-            case FieldType.Bytes: stack.Push(Unescape(field.Default ?? "")); break;
-            case FieldType.Double or FieldType.Float:
-                ProtoField.TryReadFloat(field.Default, out double number);
-                stack.Push(number);
-                break;
-            case FieldType.Enum:
-                var type = schema.Find(field.TypeName);
-                PushEnum(type, type?.NumberOf(field.Default) ?? type?.Values.FirstOrDefault().Number ?? 0);
-                break;
-            default:
-                ProtoField.TryReadInteger(field.Default, out var whole);
-                PushWide(whole);
-                break;
-        }
-    }
-
-    // A descriptor holds the default of a bytes field with C's escapes.
-    private static byte[] Unescape(string text) =>
-        Encoding.Latin1.GetBytes(Escape().Replace(text, escape => escape.Value[1..] switch
-    {
-        "n" => "\n",
-        "r" => "\r",
-        "t" => "\t",
-        [>= '0' and <= '7', ..] octal => ((char)Convert.ToInt32(octal, 8)).ToString(),
-        var itself => itself,
-    }));
-
-    [GeneratedRegex(@"\\([0-7]{1,3}|.)")]
-    private static partial Regex Escape();
 }

@@ -1,36 +1,42 @@
-using System.Globalization;
-using System.Runtime.InteropServices;
-using Google.Protobuf;
 using FieldType = Google.Protobuf.Reflection.FieldDescriptorProto.Types.Type;
 using WireType = Google.Protobuf.WireFormat.WireType;
 
 namespace Lua.Modules;
 
 /// <summary>
-/// Writes a table in the wire format, fields in the order of their numbers. Keys that name no field are ignored.
+/// Writes a table in the wire format, fields in the order of their numbers. Keys that name no field are ignored. Hooks
+/// that the options enable run on each message and enumeration value before it is written, and may give another.
 /// </summary>
-internal sealed class ProtoEncoder(LuaStack stack, ProtoSchema schema)
+internal sealed class ProtoEncoder(LuaStack stack, PbState state, ProtoOptions options, WireWriter output)
 {
-    private readonly List<byte> output = [];
+    private readonly ProtoSchema schema = state.Schema;
 
-    public ReadOnlySpan<byte> Encode(ProtoType type, int table)
+    /// <summary>Writes the table at an index as a message of a type.</summary>
+    public void Encode(ProtoType type, int table)
     {
-        WriteMessage(type, table, depth: 0);
-        return CollectionsMarshal.AsSpan(output);
+        stack.Reserve(4);
+        stack.PushCopy(table);
+        RunHook(type);
+        if (!stack.IsTable(-1)) throw new LuaException($"table expected for type '{type.FullName}', got {stack.TypeName(-1)}");
+        WriteMessage(type, stack.Top, depth: 0);
+        stack.Pop();
     }
 
     private void WriteMessage(ProtoType type, int table, int depth)
     {
         if (depth > ProtoSchema.MaxDepth) throw new LuaException("message nested too deep; does the table contain itself?");
-        stack.Reserve(5);
-        foreach (var field in type.Fields.Values)
+        stack.Reserve(8);
+        // By index: a hook may change the type on the way, which must not break the walk.
+        var fields = type.Fields.Values;
+        for (int i = 0; i < fields.Count; i++)
         {
-            if (stack.GetField(table, field.Key) != LuaType.Nil)
+            var field = fields[i];
+            if (field.Type != 0 && stack.GetField(table, field.Key) != LuaType.Nil)
             {
                 if (field.IsRepeated) WriteRepeated(field, ExpectTable(field), depth);
-                else WriteField(field, depth, omitZero: !field.HasPresence);
+                else WriteField(field, depth, omitZero: !field.HasPresence && !options.EncodeDefaultValues);
             }
-            stack.Pop();
+            stack.SetTop(table);
         }
     }
 
@@ -38,48 +44,91 @@ internal sealed class ProtoEncoder(LuaStack stack, ProtoSchema schema)
     {
         if (schema.MapEntryOf(field) is { } entry)
         {
-            for (stack.PushNil(); stack.Next(list); stack.Pop()) WriteEntry(field, entry, depth);
+            WriteMap(field, entry, list, depth);
             return;
         }
 
-        int start = output.Count;
-        for (int i = 1; stack.GetItem(list, i) != LuaType.Nil; i++, stack.Pop())
+        int start = -1;
+        for (long i = 1; stack.GetItem(list, i) != LuaType.Nil; i++, stack.SetTop(list))
         {
-            if (field.IsPacked) WriteBits(field.Wire, ToBits(field));
-            else WriteField(field, depth, omitZero: false);
+            if (!field.IsPacked)
+            {
+                WriteField(field, depth, omitZero: false);
+                continue;
+            }
+            if (start < 0)
+            {
+                WriteTag(field, WireType.LengthDelimited);
+                start = output.Length;
+            }
+            WriteBits(field.Wire, ToBits(field));
         }
-        stack.Pop();
-        if (field.IsPacked && output.Count > start) Delimit(field, start);
+        stack.SetTop(list);
+        if (start >= 0) output.Delimit(start);
     }
 
-    private void WriteEntry(ProtoField field, ProtoType entry, int depth)
+    // The keys are taken first: a hook may run between two entries, and Lua's own walk must not see the table change.
+    private void WriteMap(ProtoField field, ProtoType entry, int map, int depth)
     {
-        int start = output.Count;
-        stack.PushCopy(-2);
-        WriteField(entry.Fields[1], depth, omitZero: false);
-        stack.Pop();
-        WriteField(entry.Fields[2], depth, omitZero: false);
-        Delimit(field, start);
+        if (!entry.Fields.TryGetValue(1, out var keyField) || !entry.Fields.TryGetValue(2, out var valueField)) return;
+        stack.NewTable();
+        int keys = stack.Top;
+        long count = 0;
+        for (stack.PushNil(); stack.Next(map);)
+        {
+            stack.Pop();
+            stack.PushCopy(-1);
+            stack.SetItem(keys, ++count);
+        }
+        for (long i = 1; i <= count; i++)
+        {
+            stack.GetItem(keys, i);
+            stack.PushCopy(-1);
+            if (stack.Get(map) == LuaType.Nil)
+            {
+                stack.SetTop(keys);
+                continue;
+            }
+            WriteTag(field, WireType.LengthDelimited);
+            int start = output.Length;
+            stack.PushCopy(-2);
+            WriteField(keyField, depth + 1, omitZero: false);
+            stack.Pop();
+            WriteField(valueField, depth + 1, omitZero: false);
+            output.Delimit(start);
+            stack.SetTop(keys);
+        }
+        stack.SetTop(keys - 1);
     }
 
     /// <summary>Writes the value on top of the stack, with its tag.</summary>
     private void WriteField(ProtoField field, int depth, bool omitZero)
     {
-        int start = output.Count;
         switch (field.Type)
         {
-            case FieldType.Message:
-                WriteMessage(schema.Require(field.TypeName), ExpectTable(field), depth + 1);
-                Delimit(field, start);
-                break;
-            case FieldType.Group:
-                WriteTag(field, WireType.StartGroup);
-                WriteMessage(schema.Require(field.TypeName), ExpectTable(field), depth + 1);
-                WriteTag(field, WireType.EndGroup);
+            case FieldType.Message or FieldType.Group:
+                var type = schema.TargetOf(field) ?? throw new LuaException($"type '{field.TypeName}' does not exists");
+                RunHook(type);
+                int table = ExpectTable(field);
+                if (field.Type == FieldType.Group)
+                {
+                    WriteTag(field, WireType.StartGroup);
+                    WriteMessage(type, table, depth + 1);
+                    WriteTag(field, WireType.EndGroup);
+                    break;
+                }
+                WriteTag(field, WireType.LengthDelimited);
+                int start = output.Length;
+                WriteMessage(type, table, depth + 1);
+                output.Delimit(start);
                 break;
             case FieldType.String or FieldType.Bytes:
-                output.AddRange(stack.IsString(-1) || stack.IsNumber(-1) ? stack.ToSpan(-1) : throw Mismatch(field, "string"));
-                if (output.Count > start || !omitZero) Delimit(field, start);
+                if (!stack.IsString(-1)) throw Mismatch(field, "string");
+                var bytes = stack.ToSpan(-1);
+                if (bytes.IsEmpty && omitZero) break;
+                WriteTag(field, WireType.LengthDelimited);
+                output.WriteVarint((ulong)bytes.Length);
+                output.WriteBytes(bytes);
                 break;
             default:
                 ulong bits = ToBits(field);
@@ -90,67 +139,71 @@ internal sealed class ProtoEncoder(LuaStack stack, ProtoSchema schema)
         }
     }
 
-    private ulong ToBits(ProtoField field) => field.Type switch
+    private ulong ToBits(ProtoField field)
     {
-        FieldType.Bool => stack.ToBoolean(-1) ? 1u : 0u,
-        FieldType.Double => BitConverter.DoubleToUInt64Bits(ToNumber(field)),
-        FieldType.Float => BitConverter.SingleToUInt32Bits((float)ToNumber(field)),
-        FieldType.Enum when stack.IsString(-1) => (ulong)(schema.Require(field.TypeName).NumberOf(stack.ToText(-1))
-            ?? throw new LuaException($"can not encode unknown enum '{stack.ToText(-1)}' at field '{field.Name}'")),
-        FieldType.Enum or FieldType.Int32 => (ulong)(int)ToInteger(field),
-        FieldType.Uint32 => (uint)ToInteger(field),
-        FieldType.Sint32 => ToZigZag((int)ToInteger(field)),
-        FieldType.Sint64 => ToZigZag(ToInteger(field)),
-        _ => (ulong)ToInteger(field),
-    };
+        switch (field.Type)
+        {
+            case FieldType.Bool: return stack.ToBoolean(-1) ? 1u : 0u;
+            case FieldType.Double: return BitConverter.DoubleToUInt64Bits(ToNumber(field));
+            case FieldType.Float: return BitConverter.SingleToUInt32Bits((float)ToNumber(field));
+            case FieldType.Enum:
+                var type = schema.TargetOf(field);
+                if (type is not null) RunHook(type);
+                if (stack.IsString(-1) && !ProtoField.TryReadInteger(stack.ToText(-1), out _))
+                    return (ulong)(long)(type?.NumberOf(stack.ToText(-1))
+                        ?? throw new LuaException($"can not encode unknown enum '{stack.ToText(-1)}' at field '{field.Name}'"));
+                return (ulong)(long)(int)ToInteger(field);
+            case FieldType.Int32: return (ulong)(long)(int)ToInteger(field);
+            case FieldType.Uint32 or FieldType.Fixed32 or FieldType.Sfixed32: return (uint)ToInteger(field);
+            case FieldType.Sint32:
+                int narrow = (int)ToInteger(field);
+                return (uint)((narrow << 1) ^ (narrow >> 31));
+            case FieldType.Sint64:
+                long wide = ToInteger(field);
+                return (ulong)((wide << 1) ^ (wide >> 63));
+            default: return (ulong)ToInteger(field);
+        }
+    }
 
-    private static ulong ToZigZag(long value) => (ulong)((value << 1) ^ (value >> 63));
-
-    private double ToNumber(ProtoField field) => stack.IsNumber(-1) ? stack.ToNumber(-1) : throw Mismatch(field, "number");
+    private double ToNumber(ProtoField field)
+    {
+        if (stack.IsNumber(-1)) return stack.ToNumber(-1);
+        if (stack.IsString(-1) && ProtoField.TryReadFloat(stack.ToText(-1), out double number)) return number;
+        throw Mismatch(field, "number");
+    }
 
     // A whole number, or one as text: decimal or "0x" hexadecimal, after an optional "#" and sign.
     private long ToInteger(ProtoField field)
     {
-        if (stack.IsNumber(-1) && double.IsInteger(stack.ToNumber(-1))) return stack.ToInteger(-1);
+        if (ProtoField.TryWhole(stack, -1, out long value)) return value;
+        if (stack.IsNumber(-1)) throw new LuaException($"number has no integer representation at field '{field.Name}'");
+        if (stack.IsString(-1)) throw new LuaException($"integer format error: '{stack.ToText(-1)}'");
+        throw Mismatch(field, "number/string");
+    }
 
-        var text = stack.ToText(-1).AsSpan().TrimStart('#');
-        bool isNegative = text.StartsWith('-');
-        if (isNegative) text = text[1..];
-        bool isHex = text.StartsWith("0x", StringComparison.OrdinalIgnoreCase);
-        if (!ulong.TryParse(isHex ? text[2..] : text, isHex ? NumberStyles.HexNumber : NumberStyles.None, null, out ulong value))
-            throw Mismatch(field, "integer");
-        return isNegative ? -(long)value : (long)value;
+    /// <summary>Gives the value on top of the stack to the encoding hook of its type, which may replace it.</summary>
+    private void RunHook(ProtoType type)
+    {
+        if (!options.EncodeHooks || !state.EncodeHooks.TryGetValue(type.FullName, out var hook)) return;
+        stack.Reserve(3);
+        stack.Push(hook);
+        stack.PushCopy(-2);
+        stack.Call(1, 1, traceback: false);
+        if (stack.IsNil(-1)) stack.Pop();
+        else stack.Remove(-2);
     }
 
     private int ExpectTable(ProtoField field) => stack.IsTable(-1) ? stack.Top : throw Mismatch(field, "table");
 
     private LuaException Mismatch(ProtoField field, string expected) =>
-        new($"{expected} expected for field '{field.Name}', got {stack.TypeName(-1)}");
+        new($"{expected} expected at field '{field.Name}', got {stack.TypeName(-1)}");
 
-    /// <summary>Puts a tag and a length in front of everything written since an offset.</summary>
-    private void Delimit(ProtoField field, int start)
-    {
-        int end = output.Count;
-        WriteTag(field, WireType.LengthDelimited);
-        WriteBits(WireType.Varint, (ulong)(end - start));
-
-        var written = CollectionsMarshal.AsSpan(output);
-        Span<byte> header = stackalloc byte[written.Length - end];
-        written[end..].CopyTo(header);
-        written[start..end].CopyTo(written[(start + header.Length)..]);
-        header.CopyTo(written[start..]);
-    }
-
-    private void WriteTag(ProtoField field, WireType wire) => WriteBits(WireType.Varint, WireFormat.MakeTag(field.Number, wire));
+    private void WriteTag(ProtoField field, WireType wire) => output.WriteVarint(((ulong)(uint)field.Number << 3) | (uint)wire);
 
     private void WriteBits(WireType wire, ulong bits)
     {
-        if (wire == WireType.Varint)
-        {
-            for (; bits >= 0x80; bits >>= 7) output.Add((byte)(bits | 0x80));
-            output.Add((byte)bits);
-            return;
-        }
-        for (int left = wire == WireType.Fixed32 ? 4 : 8; left > 0; left--, bits >>= 8) output.Add((byte)bits);
+        if (wire == WireType.Varint) output.WriteVarint(bits);
+        else if (wire == WireType.Fixed32) output.WriteFixed32((uint)bits);
+        else output.WriteFixed64(bits);
     }
 }

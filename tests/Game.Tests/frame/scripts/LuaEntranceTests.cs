@@ -95,6 +95,19 @@ public sealed class LuaEntranceTests : IDisposable
         Assert.EndsWith(":3: <name> expected near '='", errors[0]);
     }
 
+    [Fact]
+    public void The_protocol_buffer_modules_reach_files_in_the_run_directory_only()
+    {
+        Init();
+        Assert.Equal([true, "saved", null], host.RunLua("""
+            local pbio, protoc = require 'pb.io', require 'protoc'
+            assert(protoc.new():compile 'message M {}')
+            return pbio.dump('pb.bin', 'saved'), pbio.read('pb.bin'), (pbio.dump('../pb.bin', 'escaped'))
+            """));
+        Assert.Equal("saved", File.ReadAllText(Path.Combine(Engine.Platform.Application.PersistentDataPath, "pb.bin")));
+        Assert.False(File.Exists(Path.Combine(Engine.Platform.Application.PersistentDataPath, "..", "pb.bin")));
+    }
+
     private void Init(params (string Path, string Text)[] files)
     {
         host.Boot(files);

@@ -1,0 +1,40 @@
+namespace Lua.Modules;
+
+// The module pb.conv: a value and the unsigned bits that the wire format holds for it, both ways.
+public sealed partial class PbModule
+{
+    private static int OpenConv(LuaStack stack)
+    {
+        stack.PushFunctions(
+            ("encode_int32", s => Return(s, (long)(int)WholeArgument(s))),
+            ("decode_int32", s => Return(s, (long)(int)WholeArgument(s))),
+            ("encode_uint32", s => Return(s, (long)(uint)WholeArgument(s))),
+            ("decode_uint32", s => Return(s, (long)(uint)WholeArgument(s))),
+            ("encode_sint32", s => Return(s, (long)ZigZag32((int)WholeArgument(s)))),
+            ("decode_sint32", s => Return(s, (long)UnZigZag32((uint)WholeArgument(s)))),
+            ("encode_sint64", s => Return(s, (long)ZigZag64(WholeArgument(s)))),
+            ("decode_sint64", s => Return(s, UnZigZag64((ulong)WholeArgument(s)))),
+            ("encode_float", s => Return(s, (long)BitConverter.SingleToUInt32Bits((float)s.ToNumber(NumberArgument(s))))),
+            ("decode_float", s => Return(s, (double)BitConverter.UInt32BitsToSingle((uint)WholeArgument(s)))),
+            ("encode_double", s => Return(s, (long)BitConverter.DoubleToUInt64Bits(s.ToNumber(NumberArgument(s))))),
+            ("decode_double", s => Return(s, BitConverter.UInt64BitsToDouble((ulong)WholeArgument(s)))));
+        return 1;
+    }
+
+    private static uint ZigZag32(int value) => (uint)((value << 1) ^ (value >> 31));
+
+    private static int UnZigZag32(uint bits) => (int)(bits >> 1) ^ -(int)(bits & 1);
+
+    private static ulong ZigZag64(long value) => (ulong)((value << 1) ^ (value >> 63));
+
+    private static long UnZigZag64(ulong bits) => (long)(bits >> 1) ^ -(long)(bits & 1);
+
+    // A whole number, or one as text with an optional "#", in decimal or "0x" hexadecimal.
+    private static long WholeArgument(LuaStack stack) => ProtoField.TryWhole(stack, 1, out long value)
+        ? value
+        : throw new LuaException($"bad argument #1 (number/string expected, got {stack.TypeName(1)})");
+
+    private static int NumberArgument(LuaStack stack) => stack.IsNumber(1)
+        ? 1
+        : throw new LuaException($"bad argument #1 (number expected, got {stack.TypeName(1)})");
+}

@@ -1,0 +1,106 @@
+using System.Text;
+
+namespace Lua.Modules;
+
+// The module pb.io: whole files and the standard streams, as bytes. Files lie in the file root, which names resolve in.
+public sealed partial class PbModule
+{
+    /// <summary>The most that one read takes, so that a script cannot fill memory from a device or a huge file.</summary>
+    private const int MaxReadBytes = 256 << 20;
+
+    private int OpenIo(LuaStack stack)
+    {
+        stack.PushFunctions(("read", ReadIo), ("write", WriteIo), ("dump", DumpIo));
+        return 1;
+    }
+
+    // Each returns true, or nil and the reason.
+    private int ReadIo(LuaStack stack)
+    {
+        try
+        {
+            if (stack.IsNil(1))
+            {
+                using var input = Console.OpenStandardInput();
+                stack.Push(ReadAll(input));
+            }
+            else stack.Push(ReadFile(stack.ExpectText(1)));
+            return 1;
+        }
+        catch (IOException problem) { return Return(stack, null, problem.Message); }
+        catch (UnauthorizedAccessException problem) { return Return(stack, null, problem.Message); }
+    }
+
+    private static int WriteIo(LuaStack stack)
+    {
+        try
+        {
+            using var output = Console.OpenStandardOutput();
+            WriteParts(stack, 1, output);
+            return Return(stack, true);
+        }
+        catch (IOException problem) { return Return(stack, null, problem.Message); }
+    }
+
+    private int DumpIo(LuaStack stack)
+    {
+        try
+        {
+            string path = Resolve(stack.ExpectText(1));
+            using var output = new MemoryStream();
+            WriteParts(stack, 2, output);
+            File.WriteAllBytes(path, output.ToArray());
+            return Return(stack, true);
+        }
+        catch (IOException problem) { return Return(stack, null, problem.Message); }
+        catch (UnauthorizedAccessException problem) { return Return(stack, null, problem.Message); }
+    }
+
+    private static void WriteParts(LuaStack stack, int first, Stream output)
+    {
+        for (int index = first; index <= stack.Top; index++) output.Write(DataOf(stack, index, "write"));
+    }
+
+    /// <summary>A whole file in the file root.</summary>
+    /// <exception cref="IOException">It cannot be read, or lies outside the root.</exception>
+    private byte[] ReadFile(string name)
+    {
+        using var input = File.OpenRead(Resolve(name));
+        return ReadAll(input);
+    }
+
+    private static byte[] ReadAll(Stream input)
+    {
+        using var copy = new MemoryStream();
+        var part = new byte[81920];
+        for (int read; (read = input.Read(part)) > 0;)
+        {
+            if (copy.Length + read > MaxReadBytes) throw new IOException($"more than {MaxReadBytes >> 20} MiB to read");
+            copy.Write(part, 0, read);
+        }
+        return copy.ToArray();
+    }
+
+    /// <summary>
+    /// The path of a file name: relative to the file root, which it may not leave, whether by "..", by a rooted name or by
+    /// another drive.
+    /// </summary>
+    private string Resolve(string name)
+    {
+        if (fileRoot is null) throw new IOException($"{name}: scripts have no folder to reach files in");
+        if (name.Length == 0 || name.Contains('\0')) throw new IOException($"'{name}': no such file name");
+        string full = Path.GetFullPath(Path.Combine(fileRoot, name));
+        bool inside = full.StartsWith(fileRoot + Path.DirectorySeparatorChar, OperatingSystem.IsWindows()
+            ? StringComparison.OrdinalIgnoreCase
+            : StringComparison.Ordinal);
+        return inside ? full : throw new IOException($"{name}: outside the folder that scripts may reach");
+    }
+
+    /// <summary>For the compiler's imports: a file's text, or null when it cannot be had.</summary>
+    private string? TryReadText(string name)
+    {
+        try { return Encoding.UTF8.GetString(ReadFile(name)); }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
+}

@@ -1,0 +1,148 @@
+using Google.Protobuf.Reflection;
+using static Google.Protobuf.Reflection.FieldDescriptorProto.Types;
+using FieldType = Google.Protobuf.Reflection.FieldDescriptorProto.Types.Type;
+
+namespace Lua.Tests;
+
+/// <summary>The schema compiler that scripts require as "protoc"; its output is read back by the wire format library.</summary>
+public sealed class ProtocTests : ScriptTest
+{
+    public ProtocTests() => State.Run("pb, protoc = require 'pb', require 'protoc'");
+
+    private FileDescriptorSet Compile(string proto, string setup = "")
+    {
+        var set = (string)State.Run($"local p = protoc.new(); {setup}; return pb.tohex(p:compile([==[{proto}]==], 'test.proto'))")[0]!;
+        return FileDescriptorSet.Parser.ParseFrom(Convert.FromHexString(set.Replace(" ", "")));
+    }
+
+    [Fact]
+    public void Field_options_are_compiled_as_options_and_the_set_loads()
+    {
+        const string Proto = """
+            message P {
+              repeated int32 x = 1 [packed=true];
+              optional int32 d = 2 [deprecated=true, json_name="dee"];
+              repeated sint64 y = 3 [packed=false];
+              optional float f = 4 [default = -1.5e3];
+              optional uint64 u = 5 [default = 18446744073709551615];
+            }
+            """;
+        var fields = Compile(Proto).File.Single().MessageType.Single().Field;
+
+        Assert.True(fields[0].Options.Packed);
+        Assert.True(fields[1].Options.Deprecated);
+        Assert.Equal("dee", fields[1].JsonName);
+        Assert.False(fields[2].Options.Packed);
+        Assert.Equal(("-1500", "18446744073709551615"), (fields[3].DefaultValue, fields[4].DefaultValue));
+        Assert.Equal("true 0A 02 01 02 18 02 18 04", Show($$"""
+            assert(protoc.new():load [=[{{Proto}}]=])
+            return pb.load(protoc.new():compile [=[{{Proto}}]=]), pb.tohex(pb.encode('P', { x = { 1, 2 }, y = { 1, 2 } }))
+            """));
+    }
+
+    [Fact]
+    public void Names_resolve_from_the_innermost_scope_out_and_kinds_follow_them()
+    {
+        var file = Compile("""
+            syntax = "proto3";
+            package game.save;
+            enum Kind { NONE = 0; HERO = 1; }
+            message Slot {
+              message Kind { int32 id = 1; }
+              Kind inner = 1;
+              .game.save.Kind outer = 2;
+              map<string, Slot> children = 3;
+              optional int32 chosen = 4;
+              oneof payload { string text = 5; bytes data = 6; }
+              repeated Slot.Kind kinds = 7;
+            }
+            """).File.Single();
+        var slot = file.MessageType.Single();
+
+        Assert.Equal(("proto3", "game.save"), (file.Syntax, file.Package));
+        Assert.Equal([".game.save.Slot.Kind", ".game.save.Kind", ".game.save.Slot.ChildrenEntry", "", "", "", ".game.save.Slot.Kind"],
+            slot.Field.Select(field => field.TypeName));
+        Assert.Equal([FieldType.Message, FieldType.Enum, FieldType.Message, FieldType.Int32, FieldType.String, FieldType.Bytes,
+            FieldType.Message], slot.Field.Select(field => field.Type));
+        var entry = slot.NestedType.Single(type => type.Name == "ChildrenEntry");
+        Assert.True(entry.Options.MapEntry);
+        Assert.Equal(Label.Repeated, slot.Field[2].Label);
+        Assert.Equal([".game.save.Slot"], entry.Field.Where(field => field.Number == 2).Select(field => field.TypeName));
+        Assert.Equal(["_chosen", "payload"], slot.OneofDecl.Select(oneof => oneof.Name));
+        Assert.True(slot.Field[3].Proto3Optional);
+        Assert.Equal((0, 1, 1), (slot.Field[3].OneofIndex, slot.Field[4].OneofIndex, slot.Field[5].OneofIndex));
+    }
+
+    [Fact]
+    public void Groups_extensions_services_and_imports_are_compiled()
+    {
+        var set = Compile("""
+            import "dep.proto";
+            import "google/protobuf/timestamp.proto";
+            message Outer {
+              repeated group Result = 1 { optional string url = 2; }
+              extensions 100 to max;
+              optional dep.Inner inner = 2;
+              optional google.protobuf.Timestamp at = 3;
+            }
+            extend Outer { optional int32 more = 100; }
+            service Store { rpc Get (Outer) returns (stream dep.Inner); }
+            """, """
+            p.include_imports = true
+            p.unknown_import = function(self, name) return self:parse('package dep; message Inner { optional int32 v = 1; }', name) end
+            """);
+
+        Assert.Equal(["dep.proto", "google/protobuf/timestamp.proto", "test.proto"], set.File.Select(file => file.Name));
+        var file = set.File[2];
+        var outer = file.MessageType.Single();
+        Assert.Equal((FieldType.Group, "result", ".Outer.Result"), (outer.Field[0].Type, outer.Field[0].Name, outer.Field[0].TypeName));
+        Assert.Equal((100, 536870912), (outer.ExtensionRange[0].Start, outer.ExtensionRange[0].End));
+        Assert.Equal((".Outer", 100), (file.Extension[0].Extendee, file.Extension[0].Number));
+        var method = file.Service.Single().Method.Single();
+        Assert.Equal((".Outer", ".dep.Inner", true), (method.InputType, method.OutputType, method.ServerStreaming));
+        Assert.Equal(["dep.proto", "google/protobuf/timestamp.proto"], file.Dependency);
+    }
+
+    [Fact]
+    public void The_module_itself_compiles_and_the_example_round_trips() => Assert.Equal("ilse 18 bob 45645674567", Show("""
+        assert(protoc:load [[
+          message Phone { optional string name = 1; optional int64 phonenumber = 2; }
+          message Person { optional string name = 1; optional int32 age = 2; repeated Phone contacts = 4; } ]])
+        local data = { name = 'ilse', age = 18, contacts = { { name = 'alice', phonenumber = 12312341234 },
+          { name = 'bob', phonenumber = 45645674567 } } }
+        local t = pb.decode('Person', pb.encode('Person', data))
+        return t.name, t.age, t.contacts[2].name, t.contacts[2].phonenumber
+        """));
+
+    [Theory]
+    [InlineData("message A { optional Unknown x = 1; }", "", "test.proto:1:22: unknown type 'Unknown'")]
+    [InlineData("message A { optional int32 x = 0; }", "", "test.proto:1:32: invalid field number 0")]
+    [InlineData("message A { int32 x = 1; }", "", "test.proto:1:13: label expected")]
+    [InlineData("import 'missing.proto';", "", "test.proto:1:24: module 'missing.proto' not found")]
+    [InlineData("message A {", "", "test.proto:1:12: '}' expected")]
+    [InlineData("message A { optional string s = 1 [default = \"x]; }", "", "unfinished string")]
+    [InlineData("message A { optional Foo.Bar x = 1; }", "p.unknown_type = 'Baz'", "unknown type 'Foo.Bar'")]
+    public void A_schema_with_a_mistake_is_refused_with_its_place(string proto, string setup, string error) =>
+        Assert.Contains(error, ErrorOf($"local p = protoc.new(); {setup}; p:parse([=[{proto}]=], 'test.proto')"));
+
+    [Theory]
+    [InlineData("true", ".Foo.Bar TYPE_MESSAGE")]
+    [InlineData("'^Foo'", ".Foo.Bar TYPE_MESSAGE")]
+    [InlineData("function(self, name) return '.My' .. name, 'enum' end", ".MyFoo.Bar TYPE_ENUM")]
+    public void Unknown_types_are_taken_as_the_handler_says(string handler, string expected) => Assert.Equal(expected, Show($$"""
+        local p = protoc.new()
+        p.unknown_type = {{handler}}
+        local field = p:parse('message A { optional Foo.Bar x = 1; }').message_type[1].field[1]
+        return field.type_name, field.type
+        """));
+
+    [Fact]
+    public void Files_are_parsed_from_the_script_folder_only()
+    {
+        File.WriteAllText(Path.Combine(FileRoot, "inside.proto"), "message Inside { optional int32 v = 1; }");
+        Assert.Equal("Inside false", Show("""
+            local p = protoc.new()
+            return p:parsefile('inside.proto').message_type[1].name, (pcall(p.parsefile, p, '../inside.proto'))
+            """));
+    }
+}
