@@ -37,6 +37,29 @@ public sealed class MediaImportTests : IDisposable
         Assert.Equal((TestMedia.Side, 15, 30f, 0.5f), (film.Width, film.FrameCount, film.FrameRate, film.Sound!.Length));
     }
 
+    // A steady tone fills its pages evenly, so damage at a share of the bytes is at about that share of the seconds, less
+    // the page that holds it: the 8 s one has two of over 2 s, after 2.6 KB of headers.
+    [Theory]
+    [InlineData(8f, "flipped", 0.85, 3.5, 7.9)]
+    [InlineData(8f, "cut", 0.85, 3.5, 7.9)]
+    [InlineData(1f, "flipped", 0.9, 0, 1)]
+    [InlineData(8f, "flipped", 0.01, 0, 0)]
+    public void A_damaged_ogg_file_is_refused_with_the_second_where_it_breaks(
+        float seconds, string damage, double share, double earliest, double latest)
+    {
+        byte[] file = TestSounds.EncodeTone(seconds);
+        int at = (int)(file.Length * share);
+        if (damage == "cut") file = file[..at];
+        else for (int i = 0; i < 12; i++) file[at + i * 7] ^= 0x5A;
+        content.Write("sound/music.ogg", file);
+
+        string error = Assert.Single(ContentPacker.Pack(content.Path, TestContent.Folder()["game.zip"]));
+
+        var damagedAt = System.Text.RegularExpressions.Regex.Match(error, @"^sound/music\.ogg: The sound is damaged ([\d.]+) s in");
+        Assert.True(damagedAt.Success, error);
+        Assert.InRange(double.Parse(damagedAt.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), earliest, latest);
+    }
+
     [Fact]
     public void A_movie_frame_is_decoded_bottom_row_first()
     {
