@@ -17,6 +17,7 @@ public sealed class MediaImportTests : IDisposable
     [InlineData(1, 16, "004000C0")]
     [InlineData(1, 24, "0000400000C0")]
     [InlineData(3, 32, "0000003F000000BF")]
+    [InlineData(3, 64, "000000000000E03F000000000000E0BF")]
     public void Each_wav_encoding_gives_the_same_samples(int encoding, int bits, string hex)
     {
         content.Write("resources/a.wav", TestMedia.Wav(Convert.FromHexString(hex), encoding, bits));
@@ -74,7 +75,10 @@ public sealed class MediaImportTests : IDisposable
         (string Path, byte[] Bytes, string Complaint)[] files =
         [
             ("sound/short.wav", TestMedia.Wav(new byte[100])[..^10], "cut short"),
-            ("sound/packed.wav", TestMedia.Wav(new byte[100], encoding: 2, bits: 4), "uncompressed PCM"),
+            ("sound/packed.wav", TestMedia.Wav(new byte[100], encoding: 2, bits: 4), "Microsoft ADPCM-compressed"),
+            ("resources/mp3.avi", WithSoundEncoding(TestMedia.Avi(2), 0x55), "MP3-compressed, which cannot be packed. Export"),
+            ("textures/cut.png", ImportTests.Png(16, 16)[..^20], "This PNG file is cut short"),
+            ("textures/webp.png", [.. "RIFF\x1a\0\0\0WEBPVP8 \x0e\0\0\0"u8, .. new byte[14]], "This is a WebP picture"),
             ("sound/text.ogg", [.. "not a sound"u8], "not an Ogg"),
             ("resources/empty.avi", [], "not a RIFF AVI"),
             ("resources/blank.avi", TestMedia.Avi([new byte[9]]), "not a JPEG"),
@@ -82,5 +86,14 @@ public sealed class MediaImportTests : IDisposable
         foreach (var file in files) content.Write(file.Path, file.Bytes);
         var errors = ContentPacker.Pack(content.Path, TestContent.Folder()["game.zip"]);
         Assert.All(files, file => Assert.Contains(errors, error => error.Contains(file.Path) && error.Contains(file.Complaint)));
+        Assert.All(errors, error => Assert.DoesNotContain('\0', error));
+    }
+
+    // The second format record of a movie is its sound track's; its first two bytes are the encoding.
+    private static byte[] WithSoundEncoding(byte[] avi, int encoding)
+    {
+        int video = avi.AsSpan().IndexOf("strf"u8), sound = video + 4 + avi.AsSpan(video + 4).IndexOf("strf"u8);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16LittleEndian(avi.AsSpan(sound + 8), (ushort)encoding);
+        return avi;
     }
 }
