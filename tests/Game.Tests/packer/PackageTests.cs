@@ -51,6 +51,40 @@ public sealed class PackageTests
             """{"resUrl":"u","version":"1.2.3"}""", FileUtility.GetStrFromFile("config", checkInside: true, encrypt: true));
     }
 
+    [Fact]
+    public void What_a_built_in_scene_shares_with_bundles_is_stored_once_and_is_one_asset_at_run_time()
+    {
+        byte[] font = Engine.Canvas.Font.Default.File.ToArray();
+        var content = TestContent.Folder(
+            ("scenes/start.json", """
+                { "objects": { "Label": { "rect": "Stretch", "Text": { "font": "font/main" } },
+                               "Sign": { "rect": "Stretch", "Text": { "font": "fonts/other" } } } }
+                """),
+            ("panel/a.json", """
+                { "rect": "Stretch", "Text": { "font": "font/main" },
+                  "children": { "B": { "rect": "Stretch", "Text": { "font": "fonts/other" } } } }
+                """));
+        content.Write("font/main.ttf", font);
+        content.Write("fonts/other.ttf", font);
+        string package = TestContent.Pack(content.Path);
+        using var host = new TestHost().BootPackage(package);
+
+        // Two fonts, each once, and little else.
+        using (var zip = ZipFile.OpenRead(package))
+            Assert.InRange(zip.Entries.Sum(entry => entry.Length), 2 * font.Length, 2 * font.Length + 20_000);
+        var label = SceneObject.Find("Label")!.GetComponent<Engine.Canvas.Text>()!.Font!;
+        var sign = SceneObject.Find("Sign")!.GetComponent<Engine.Canvas.Text>()!.Font!;
+        string bundles = $"{Application.PackageRootUrl}/ArtRes/";
+        var fontBundle = Engine.Assets.Bundle.Open(bundles + "font/main.assetbundle")!;
+        var panel = Engine.Assets.Bundle.Open(bundles + "panel/a.assetbundle")!.LoadAsset<Template>("a")!.Instantiate();
+        Assert.Same(label, fontBundle.LoadAsset<Engine.Canvas.Font>("main"));
+        fontBundle.Unload(destroyAssets: true);
+        Assert.True(label.IsAlive);
+        Assert.Same(label, panel.GetComponent<Engine.Canvas.Text>()!.Font);
+        Assert.Same(sign, panel.Transform.Find("B")!.GetComponent<Engine.Canvas.Text>()!.Font);
+        Assert.Equal(font, label.File.ToArray());
+    }
+
     [Theory]
     [InlineData("missing", "does not exist")]
     [InlineData("cut", "cannot be read as a zip")]

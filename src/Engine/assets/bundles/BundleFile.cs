@@ -6,6 +6,9 @@ namespace Engine.Assets;
 /// <param name="Id">The name by which other bundles refer to it, wherever its file lies.</param>
 public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
 {
+    // Files made before links existed wrote a boolean here, which reads as one of the first two.
+    private enum EntryKind : byte { Unlisted, Listed, Link }
+
     private static ReadOnlySpan<byte> Signature => "OUTPOST1"u8;
 
     private static int BodyStart => Signature.Length + MD5.HashSizeInBytes;
@@ -59,11 +62,14 @@ public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
             var type = ContentTypes.Find(typeName)
                 ?? throw new PackageException(
                     $"The bundle {path} holds a {typeName}, which this build lacks. Pack the content again.");
-            bool isListed = reader.ReadBoolean();
+            var kind = (EntryKind)reader.ReadByte();
             var references = ReadMany(() => new AssetAddress(reader.ReadString(), reader.ReadString()));
             int length = reader.ReadInt32();
             int end = (int)reader.BaseStream.Seek(length, SeekOrigin.Current);
-            return new(key, name, type, isListed, references, new(bytes, end - length, length));
+            return kind is EntryKind.Link && references.Length != 1
+                ? throw new InvalidDataException($"The link {key} names {references.Length} assets.")
+                : new(key, name, type, kind is not EntryKind.Unlisted, references, new(bytes, end - length, length),
+                    kind is EntryKind.Link);
         }
     }
 
@@ -72,7 +78,7 @@ public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
         writer.Write(entry.Key);
         writer.Write(entry.Name);
         writer.Write(entry.Type.FullName!);
-        writer.Write(entry.IsListed);
+        writer.Write((byte)(entry.IsLink ? EntryKind.Link : entry.IsListed ? EntryKind.Listed : EntryKind.Unlisted));
         writer.Write7BitEncodedInt(entry.References.Length);
         foreach (var (bundleId, key) in entry.References)
         {
