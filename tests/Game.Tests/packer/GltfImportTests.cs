@@ -17,14 +17,15 @@ public sealed class GltfImportTests
     ];
 
     /// <summary>A quad of one material, whose base colour texture is written as <paramref name="textureInfo"/>.</summary>
+    /// <param name="extensions">The lists of extensions, as members of the whole.</param>
     private static string Model(string textureInfo = """{ "index": 0 }""", string material = "", string image = "",
-        string required = "")
+        string extensions = """ "extensionsUsed": ["KHR_texture_transform", "KHR_materials_emissive_strength"], """)
     {
         string buffer = Convert.ToBase64String(MemoryMarshal.AsBytes(Quad.AsSpan()));
         image = image is "" ? $"data:image/png;base64,{Convert.ToBase64String(ImportTests.Png(2, 2))}" : image;
         return $$"""
             { "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0] }], "nodes": [{ "name": "Sign", "mesh": 0 }],
-              "extensionsUsed": ["KHR_texture_transform", "KHR_materials_emissive_strength"], {{(required is "" ? "" : $"\"extensionsRequired\": {required},")}}
+              {{extensions}}
               "meshes": [{ "name": "Board", "primitives": [{ "attributes": { "POSITION": 0, "TEXCOORD_0": 1, "TEXCOORD_1": 2 },
                 "indices": 3, "material": 0 }] }],
               "materials": [{ "name": "Paint", "pbrMetallicRoughness": { "baseColorTexture": {{textureInfo}} } {{material}} }],
@@ -90,12 +91,15 @@ public sealed class GltfImportTests
     [InlineData("""{ "index": 0 }""", "", "/tmp/grid.png", "", "outside the content folder")]
     [InlineData("""{ "index": 0 }""", "", "data:image/webp;base64,UklGRiQAAABXRUJQVlA4IBgAAAAwAQCdASoBAAEAAQAcJaQAA3AA/v3AgAA=",
         "", "The texture 0 ('grid') of the material 'Paint': This is a WebP picture")]
-    [InlineData("""{ "index": 0 }""", "", "", """["KHR_draco_mesh_compression"]""", "Draco-compressed")]
-    [InlineData("""{ "index": 0 }""", "", "", """["EXT_meshopt_compression"]""", "gltfpack without -c")]
+    [InlineData("""{ "index": 0 }""", "", "", """ "extensionsRequired": ["KHR_draco_mesh_compression"], """, "Draco-compressed")]
+    [InlineData("""{ "index": 0 }""", "", "", """ "extensionsRequired": ["EXT_meshopt_compression"], """, "gltfpack without -c")]
+    [InlineData("""{ "index": 0 }""", "", "", """ "extensionsUsed": ["EXT_mesh_gpu_instancing"], """, "only one would show")]
     public void A_model_that_cannot_be_drawn_as_made_is_refused_with_what_to_export(
-        string textureInfo, string material, string image, string required, string expected)
+        string textureInfo, string material, string image, string extensions, string expected)
     {
-        var errors = TestContent.PackErrors(("resources/sign.gltf", Model(textureInfo, material, image, required)));
+        var errors = TestContent.PackErrors(("resources/sign.gltf", extensions is ""
+            ? Model(textureInfo, material, image)
+            : Model(textureInfo, material, image, extensions)));
         Assert.StartsWith("resources/sign.gltf", Assert.Single(errors));
         Assert.Contains(expected, errors[0]);
     }

@@ -22,14 +22,25 @@ internal static class GltfExtensions
             "its materials are in the specular-glossiness form. Export them as metallic-roughness",
     };
 
-    /// <exception cref="ContentException">The model requires one of them.</exception>
+    // These a reader may skip, but the model would then look wrong: each instance but one would be missing.
+    private static readonly Dictionary<string, string> misleading = new(StringComparer.Ordinal)
+    {
+        ["EXT_mesh_gpu_instancing"] = "its nodes are drawn as GPU instances, of which only one would show. Make it again "
+            + "without instancing (gltfpack without -mi)",
+    };
+
+    /// <exception cref="ContentException">The model requires one of them, or uses one that cannot be left out.</exception>
     public static void CheckRequired(ImportContext file)
     {
-        if (JsonOf(file.Bytes)?["extensionsRequired"] is not JsonArray required) return;
-        foreach (var name in required.Select(node => node?.ToString() ?? ""))
+        var json = JsonOf(file.Bytes);
+        foreach (var (list, refused) in new[] { ("extensionsRequired", unreadable), ("extensionsUsed", misleading) })
         {
-            if (unreadable.TryGetValue(name, out string? reason))
-                throw file.Fault($"This model cannot be packed: {reason}. It requires the extension {name}.");
+            if (json?[list] is not JsonArray names) continue;
+            foreach (var name in names.Select(node => node?.ToString() ?? ""))
+            {
+                if (refused.TryGetValue(name, out string? reason))
+                    throw file.Fault($"This model cannot be packed: {reason}. It uses the extension {name}.");
+            }
         }
     }
 
