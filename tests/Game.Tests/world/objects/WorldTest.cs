@@ -29,7 +29,7 @@ public abstract class WorldTest : IDisposable
         ("ex_character/man.json", """{ "EquipWear": { "boneRoot": "." }, "SpriteInfo": { "equipWear": "." } }"""),
         ("ex_equip/sword.json", """{ "EquipInfo": { "suitTag": 9 } }"""),
         ("character/bare.json", "{}"),
-        ("character/dude.gltf", GltfWithClips("idle", "walk")),
+        ("character/dude.gltf", ImportTests.TriangleWithClips("Body", null, "idle", "walk")),
         ("sceneitem/box.json", $$"""
             { {{Clips}}, "SceneItemInfo": { "animation": ".", "dmgable": "Body" }, "children": { {{Body}}, "Lid": {} } }
             """),
@@ -101,29 +101,6 @@ public abstract class WorldTest : IDisposable
         "{{name}}": { "active": false, "CapsuleCollider": { "radius": 5, "isTrigger": true },
                       "{{type}}": { "triggerCollider": ".", "info": ".." } }
         """;
-
-    /// <summary>One triangle on one node, with clips of a second that move it.</summary>
-    private static string GltfWithClips(params string[] clips)
-    {
-        float[] numbers = [0, 0, 0, 1, 0, 0, 0, 1, 0, /* times */ 0, 1, /* positions */ 0, 0, 0, 0, 1, 0];
-        string buffer = Convert.ToBase64String(System.Runtime.InteropServices.MemoryMarshal.AsBytes(numbers.AsSpan()));
-        var animations = clips.Select(clip => $$"""
-            { "name": "{{clip}}", "samplers": [{ "input": 1, "output": 2 }],
-              "channels": [{ "sampler": 0, "target": { "node": 0, "path": "translation" } }] }
-            """);
-        return $$"""
-            { "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0] }], "nodes": [{ "name": "Body", "mesh": 0 }],
-              "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 } }] }],
-              "animations": [{{string.Join(", ", animations)}}],
-              "accessors": [
-                { "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 1, 0] },
-                { "bufferView": 1, "componentType": 5126, "count": 2, "type": "SCALAR", "min": [0], "max": [1] },
-                { "bufferView": 2, "componentType": 5126, "count": 2, "type": "VEC3" }],
-              "bufferViews": [{ "buffer": 0, "byteLength": 36 }, { "buffer": 0, "byteOffset": 36, "byteLength": 8 },
-                { "buffer": 0, "byteOffset": 44, "byteLength": 24 }],
-              "buffers": [{ "byteLength": 68, "uri": "data:application/octet-stream;base64,{{buffer}}" }] }
-            """;
-    }
 
     private static (string, string) Skinned(string name, int suit, string op) => ($"equip/{name}.json", $$"""
         { "EquipInfo": { "suitTag": {{suit}},
