@@ -141,7 +141,8 @@ public sealed class TextTests : IDisposable
         host.Step();
 
         Assert.NotEqual(0, text.Font.GlyphOf(0x05D0, false).Index);
-        var report = Assert.Single(host.Log, entry => entry.Message.StartsWith("The font 'mono' lacks", StringComparison.Ordinal));
+        var report =
+            Assert.Single(host.Log, entry => entry.Message.StartsWith("The font 'mono' lacks", StringComparison.Ordinal));
         Assert.Contains("(U+10FFFD, U+10FFFC), and no font on this system has them", report.Message);
     }
 

@@ -28,12 +28,12 @@ public sealed class ImportTests
             { "name": "{{clip}}", "samplers": [{ "input": 1, "output": 2 }],
               "channels": [{ "sampler": 0, "target": { "node": 0, "path": "translation" } }] }
             """);
-        string materials = material is null ? "" : $$"""
+        var (materials, used) = material is null ? ("", "") : ($$"""
             "materials": [{ "name": "{{material}}" }],
-            """;
+            """, """, "material": 0""");
         return $$"""
             { "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0] }], "nodes": [{ "name": "{{node}}", "mesh": 0 }],
-              "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 }{{(material is null ? "" : ", \"material\": 0")}} }] }],
+              "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 }{{used}} }] }],
               {{materials}}
               "animations": [{{string.Join(", ", animations)}}],
               "accessors": [

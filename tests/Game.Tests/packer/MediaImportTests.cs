@@ -56,9 +56,11 @@ public sealed class MediaImportTests : IDisposable
 
         string error = Assert.Single(ContentPacker.Pack(content.Path, TestContent.Folder()["game.zip"]));
 
-        var damagedAt = System.Text.RegularExpressions.Regex.Match(error, @"^sound/music\.ogg: The sound is damaged ([\d.]+) s in");
+        var damagedAt =
+            System.Text.RegularExpressions.Regex.Match(error, @"^sound/music\.ogg: The sound is damaged ([\d.]+) s in");
         Assert.True(damagedAt.Success, error);
-        Assert.InRange(double.Parse(damagedAt.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), earliest, latest);
+        double second = double.Parse(damagedAt.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(second, earliest, latest);
     }
 
     [Fact]

@@ -85,6 +85,27 @@ public sealed class PackageTests
         Assert.Equal(font, label.File.ToArray());
     }
 
+    [Fact]
+    public void No_patch_is_made_whose_bundles_need_what_the_players_built_in_bundles_lack()
+    {
+        byte[] font = Engine.Canvas.Font.Default.File.ToArray();
+        const string Scene = """{ "objects": { "Sign": { "rect": "Stretch", "Text": { "font": "fonts/other" } } } }""";
+        string Version(string version, bool sceneUsesFont, int size)
+        {
+            var content = TestContent.Folder(("settings.json", $$"""{ "version": "{{version}}" }"""),
+                ("scenes/start.json", sceneUsesFont ? Scene : """{ "objects": {} }"""),
+                ("panel/a.json", $$"""{ "rect": "Stretch", "Text": { "font": "fonts/other", "fontSize": {{size}} } }"""));
+            content.Write("fonts/other.ttf", font);
+            return TestContent.Pack(content.Path);
+        }
+        string first = Version("1.0.0", false, 10), second = Version("1.0.1", true, 10), third = Version("1.0.2", true, 12);
+        using var site = new TempFolder();
+
+        Assert.Contains("panel/a.assetbundle needs fonts/other.ttf#other (Font) of the built-in bin/scenes/start, which the old "
+            + "package lacks", Assert.Single(PatchMaker.Make(first, second, site.Path)));
+        Assert.Empty(PatchMaker.Make(second, third, site.Path));
+    }
+
     [Theory]
     [InlineData("missing", "does not exist")]
     [InlineData("cut", "cannot be read as a zip")]

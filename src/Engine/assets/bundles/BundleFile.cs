@@ -15,9 +15,16 @@ public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
 
     /// <param name="path">A file, or a URL into a package.</param>
     /// <exception cref="PackageException">It is missing, damaged or made for another build.</exception>
-    public static BundleFile Read(string path)
+    public static BundleFile Read(string path) => Parse(ReadBytes(path), path);
+
+    /// <summary>Whether some bytes start as a bundle does.</summary>
+    public static bool IsBundle(ReadOnlySpan<byte> bytes) => bytes.StartsWith(Signature);
+
+    /// <summary>The bundle that some bytes hold.</summary>
+    /// <param name="path">Where they come from, for the messages.</param>
+    /// <exception cref="PackageException">They are no bundle, or a damaged one, or one made for another build.</exception>
+    public static BundleFile Parse(byte[] bytes, string path)
     {
-        byte[] bytes = ReadBytes(path);
         if (bytes.Length < BodyStart || !bytes.AsSpan().StartsWith(Signature))
             throw new PackageException($"{path} is not a bundle.");
         if (!bytes.AsSpan(Signature.Length).StartsWith(MD5.HashData(bytes.AsSpan(BodyStart))))

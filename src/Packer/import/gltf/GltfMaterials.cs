@@ -108,7 +108,10 @@ internal sealed class GltfMaterials
     {
         var sum = Vector3.Zero;
         foreach (var pixel in texture.Pixels)
-            sum += new Vector3(GltfSpace.Linear(pixel.R / 255f), GltfSpace.Linear(pixel.G / 255f), GltfSpace.Linear(pixel.B / 255f));
+        {
+            var gamma = new Vector3(pixel.R, pixel.G, pixel.B) / 255f;
+            sum += new Vector3(GltfSpace.Linear(gamma.X), GltfSpace.Linear(gamma.Y), GltfSpace.Linear(gamma.Z));
+        }
         return sum / int.Max(texture.Pixels.Length, 1);
     }
 

@@ -56,8 +56,8 @@ internal sealed class OggImporter : IAssetImporter
 
         long frames = samples.Count / clip.Channels;
         if (frames < lastGranule)
-            throw file.Fault($"The sound cannot be decoded after {Seconds(frames, clip.SampleRate)} of its {Seconds(lastGranule, clip.SampleRate)}. "
-                + "Export it again.");
+            throw file.Fault($"The sound cannot be decoded after {Seconds(frames, clip.SampleRate)} of its "
+                + $"{Seconds(lastGranule, clip.SampleRate)}. Export it again.");
         return new([.. samples], clip.Channels, clip.SampleRate);
     }
 
