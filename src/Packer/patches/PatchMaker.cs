@@ -20,9 +20,8 @@ public static class PatchMaker
 
             var changed = newer.ChangedSince(older).ToLookup(file => IsBuiltIn(file.Key));
             Dictionary<string, HashSet<string>> heldKeys = [];
-            if (changed[false].Select(file => MissingBuiltIn(older, file, heldKeys)).FirstOrDefault(missing => missing is not null)
-                is { } lacking)
-                return [lacking];
+            var lacking = changed[false].Select(file => MissingBuiltIn(older, file, heldKeys));
+            if (lacking.FirstOrDefault(missing => missing is not null) is { } gap) return [gap];
             var step = new VER_PAIR { verFrom = older.Version, verTo = newer.Version };
             string archive = Path.Combine(outFolder, step.GenZipFileName());
 
