@@ -19,6 +19,27 @@ public sealed class ContentFiles
 
     public static string WithoutExtension(string path) => path[..^Path.GetExtension(path).Length];
 
+    /// <summary>
+    /// A path written relative to a file's folder, from the content folder, with "/" in place of a backslash. Null when it is
+    /// absolute or leads out of the content folder.
+    /// </summary>
+    public static string? Resolve(string file, string relative)
+    {
+        relative = relative.Replace('\\', '/');
+        if (relative.Contains(':') || relative.StartsWith('/')) return null;
+        List<string> names = [.. file.Split('/')[..^1]];
+        foreach (string name in relative.Split('/'))
+        {
+            if (name is "..")
+            {
+                if (names.Count == 0) return null;
+                names.RemoveAt(names.Count - 1);
+            }
+            else if (name is not ("." or "")) names.Add(name);
+        }
+        return names.Count == 0 ? null : string.Join('/', names);
+    }
+
     public static bool IsUnder(string path, string folder) => path.StartsWith(folder + "/", StringComparison.Ordinal);
 
     /// <summary>The files in a folder and in those below it.</summary>

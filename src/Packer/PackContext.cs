@@ -28,6 +28,12 @@ public sealed class PackContext
     /// <summary>Not before the trees are processed: it keeps what it has stored.</summary>
     internal StoredAssets Stored => field ??= new(Library);
 
+    /// <summary>
+    /// The built-in bundle of each asset that the package's "bin/" holds, which the updatable bundles refer to rather than
+    /// store again. Filled by the step that writes "bin/", which runs first.
+    /// </summary>
+    internal Dictionary<Asset, string> BuiltInHomes { get; } = [];
+
     internal IReadOnlyDictionary<string, byte[]> Output => output;
 
     internal IReadOnlyList<string> Errors => errors;

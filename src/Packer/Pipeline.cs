@@ -21,6 +21,7 @@ internal static class Pipeline
     public static readonly ITreeProcessor[] Processors =
     [
         new ListenerCheck(),
+        new GltfCharacters(),
         new SharedResourceSeparation(),
         new BipedProcessor(),
         new NavigationProcessor(),

@@ -8,17 +8,18 @@ public static class TestSounds
     public const int SampleRate = 8000;
 
     /// <summary>An Ogg Vorbis file: half a second of a 200 Hz sine at half of full scale, mono.</summary>
-    public static byte[] OggTone => field ??= EncodeTone();
+    public static byte[] OggTone => field ??= EncodeTone(0.5f);
 
     /// <summary>A mono clip whose every sample is a half.</summary>
     public static AudioClip Level(float seconds) =>
         new([.. Enumerable.Repeat((short)16384, (int)(seconds * SampleRate))], 1, SampleRate);
 
-    private static byte[] EncodeTone()
+    /// <summary>An Ogg Vorbis file of a 200 Hz sine at half of full scale, mono.</summary>
+    public static byte[] EncodeTone(float seconds)
     {
         using var folder = new TempFolder();
-        var samples =
-            Enumerable.Range(0, SampleRate / 2).Select(i => (short)(16384 * double.Sin(double.Tau * 200 * i / SampleRate)));
+        var samples = Enumerable.Range(0, (int)(SampleRate * seconds))
+            .Select(i => (short)(16384 * double.Sin(double.Tau * 200 * i / SampleRate)));
         string raw = folder.Write("tone.raw", [.. samples.SelectMany(BitConverter.GetBytes)]);
         using var encoder = new ChildProcess("oggenc", ["--raw", "--raw-chan=1", $"--raw-rate={SampleRate}", "--quality=6", raw]);
         return encoder.WaitForExit() == 0

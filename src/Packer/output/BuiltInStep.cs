@@ -34,7 +34,11 @@ internal sealed class BuiltInStep : IPackStep
             set.Add(BuiltInResources.ScenesFolder + EmptyScene, empty);
         }
 
-        foreach (var (bundle, bytes) in set.Build()) pack.Write(bundle.Id, bytes);
+        foreach (var (bundle, bytes) in set.Build())
+        {
+            pack.Write(bundle.Id, bytes);
+            foreach (var asset in bundle.Assets) pack.BuiltInHomes[asset] = bundle.Id;
+        }
         pack.Write(BuiltInResources.Folder + "version", Encoding.UTF8.GetBytes(pack.Settings.Version));
     }
 }

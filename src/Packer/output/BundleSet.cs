@@ -2,10 +2,13 @@ namespace Packer;
 
 /// <summary>
 /// Shares assets out among bundles so that each is stored once: with the only bundle that needs it, or else in a dependency
-/// bundle named for its file.
+/// bundle named for its file. What a built-in bundle holds already is referred to there.
 /// </summary>
 /// <param name="sharedIdOf">The id of the dependency bundle for a content file.</param>
-internal sealed class BundleSet(PackContext pack, Func<string, string> sharedIdOf)
+/// <param name="builtInHomes">The built-in bundles that hold assets already. A built-in bundle is always at hand, so it is
+/// no dependency; but a patch cannot change it, so what is shared with one is only updated by a new package.</param>
+internal sealed class BundleSet(
+    PackContext pack, Func<string, string> sharedIdOf, IReadOnlyDictionary<Asset, string>? builtInHomes = null)
 {
     private readonly SortedDictionary<string, BundlePlan> bundles = new(StringComparer.Ordinal);
     private readonly Dictionary<Asset, BundlePlan> owners = [];
@@ -47,11 +50,14 @@ internal sealed class BundleSet(PackContext pack, Func<string, string> sharedIdO
         Dictionary<Asset, HashSet<BundlePlan>> users = [];
         foreach (var asset in Graph.DependentsFirst(bundles.Values.SelectMany(bundle => bundle.Listed), Stored.Needs, Cycle))
         {
+            // A link, or a reference there: what it needs is in the built-in bundle too.
+            if (HomeOf(asset) is not null) continue;
             if (!owners.TryGetValue(asset, out var owner))
             {
+                // Only what is stored in a built-in bundle needs it, and that bundle holds it too.
+                if (!users.TryGetValue(asset, out var its)) continue;
                 string file = Stored.FileOf(asset);
-                owner = owners[asset] = bundleOfFile.GetValueOrDefault(file)
-                    ?? (users[asset].Count == 1 ? users[asset].Single() : Shared(file));
+                owner = owners[asset] = bundleOfFile.GetValueOrDefault(file) ?? (its.Count == 1 ? its.Single() : Shared(file));
                 owner.Assets.Add(asset);
             }
             foreach (var needed in Stored.Needs(asset))
@@ -62,6 +68,10 @@ internal sealed class BundleSet(PackContext pack, Func<string, string> sharedIdO
             new ContentException(
                 new(Stored.FileOf(assets[0])), $"These assets refer to each other: {string.Join(" -> ", assets)}.");
     }
+
+    /// <summary>The built-in bundle that holds it, for any but a scene or template, which a load copies.</summary>
+    private string? HomeOf(Asset asset) =>
+        asset is not (Template or SceneContent) && builtInHomes?.GetValueOrDefault(asset) is { } home ? home : null;
 
     private BundlePlan Shared(string file)
     {
@@ -78,6 +88,9 @@ internal sealed class BundleSet(PackContext pack, Func<string, string> sharedIdO
 
         BundleEntry ToEntry(Asset asset, bool isListed)
         {
+            if (HomeOf(asset) is { } home)
+                return new(Stored.KeyOf(asset), asset.Name, asset.GetType(), isListed, [new(home, Stored.KeyOf(asset))], [],
+                    IsLink: true);
             var (data, references) = Stored.FormOf(asset);
             return new(Stored.KeyOf(asset), asset.Name, asset.GetType(), isListed, Array.ConvertAll(references, AddressOf), data);
         }
@@ -85,6 +98,7 @@ internal sealed class BundleSet(PackContext pack, Func<string, string> sharedIdO
         AssetAddress AddressOf(Asset asset)
         {
             if (Stored.EngineNameOf(asset) is { } name) return new(EngineAssets.Prefix, name);
+            if (HomeOf(asset) is { } home) return new(home, Stored.KeyOf(asset));
             if (owners[asset] != bundle) bundle.Dependencies.Add(owners[asset].Id);
             return new(owners[asset].Id, Stored.KeyOf(asset));
         }

@@ -27,7 +27,7 @@ internal sealed class BundleStep : IPackStep
 
     public void Run(PackContext pack)
     {
-        var set = new BundleSet(pack, file => IdOf(SharedFolder, file, file));
+        var set = new BundleSet(pack, file => IdOf(SharedFolder, file, file), pack.BuiltInHomes);
         Dictionary<BundlePlan, BundleInfo> infos = [];
 
         foreach (var (folder, mainType) in SingleAssetFolders)

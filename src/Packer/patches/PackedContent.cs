@@ -35,6 +35,9 @@ internal sealed class PackedContent
     public IEnumerable<KeyValuePair<string, byte[]>> ChangedSince(PackedContent older) =>
         files.Where(file => !older.files.TryGetValue(file.Key, out byte[]? old) || !old.SequenceEqual(file.Value));
 
+    /// <summary>Null when it has no such file.</summary>
+    public byte[]? Find(string path) => files.GetValueOrDefault(path);
+
     /// <summary>Whether a game that has the other's settings can find and unscramble these files.</summary>
     public bool IsStoredLike(PackedContent other) =>
         env.NameEncrypt == other.env.NameEncrypt && FileKey.SequenceEqual(other.FileKey);

@@ -19,6 +19,9 @@ public static class PatchMaker
             if (FindFault(older, newer) is { } fault) return [fault];
 
             var changed = newer.ChangedSince(older).ToLookup(file => IsBuiltIn(file.Key));
+            Dictionary<string, HashSet<string>> heldKeys = [];
+            var lacking = changed[false].Select(file => MissingBuiltIn(older, file, heldKeys));
+            if (lacking.FirstOrDefault(missing => missing is not null) is { } gap) return [gap];
             var step = new VER_PAIR { verFrom = older.Version, verTo = newer.Version };
             string archive = Path.Combine(outFolder, step.GenZipFileName());
 
@@ -45,6 +48,30 @@ public static class PatchMaker
             : !newer.IsStoredLike(older)
                 ? "The packages differ in their name format or file key, so no patch can join them. Ship a new package."
                 : null;
+
+    /// <summary>
+    /// A fault when a bundle refers to what a built-in bundle stores, which no patch changes, and the players' packages lack it.
+    /// </summary>
+    /// <param name="heldKeys">The keys of the old package's built-in bundles, as they are read.</param>
+    private static string? MissingBuiltIn(
+        PackedContent older, KeyValuePair<string, byte[]> file, Dictionary<string, HashSet<string>> heldKeys)
+    {
+        if (!BundleFile.IsBundle(file.Value)) return null;
+        var references = BundleFile.Parse(file.Value, file.Key).Entries.SelectMany(entry => entry.References);
+        foreach (var (id, key) in references.Where(address => IsBuiltIn(address.BundleId)))
+        {
+            if (!heldKeys.TryGetValue(id, out var keys))
+            {
+                keys = heldKeys[id] = older.Find(id) is { } bytes
+                    ? [.. BundleFile.Parse(bytes, id).Entries.Select(entry => entry.Key)]
+                    : [];
+            }
+            if (!keys.Contains(key))
+                return $"No patch was made: {file.Key} needs {key} of the built-in {id}, which the old package lacks, and a "
+                    + "patch cannot bring it. Ship a new package.";
+        }
+        return null;
+    }
 
     private static bool IsBuiltIn(string name) => name.StartsWith(BuiltInResources.Folder, StringComparison.Ordinal);
 

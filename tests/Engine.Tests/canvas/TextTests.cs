@@ -127,6 +127,25 @@ public sealed class TextTests : IDisposable
         host.Click(Vector2.Zero);
     }
 
+    [Fact]
+    public void A_character_that_the_font_lacks_comes_from_a_system_font_and_those_that_none_has_are_reported_once()
+    {
+        // The monospaced face has no Hebrew; the sans-serif one, which every system here has, does. No font has U+10FFFD.
+        string mono = Directory.EnumerateFiles("/usr/share/fonts", "DejaVuSansMono.ttf", SearchOption.AllDirectories).First();
+        text.Font = new Font(File.ReadAllBytes(mono)) { Name = "mono" };
+        Assert.Equal(0, new FontFace(File.ReadAllBytes(mono)).Find(0x05D0).Index);
+
+        text.Value = "a\u05D0\U0010FFFD\U0010FFFC";
+        host.Step();
+        text.Value = "b\U0010FFFB";
+        host.Step();
+
+        Assert.NotEqual(0, text.Font.GlyphOf(0x05D0, false).Index);
+        var report =
+            Assert.Single(host.Log, entry => entry.Message.StartsWith("The font 'mono' lacks", StringComparison.Ordinal));
+        Assert.Contains("(U+10FFFD, U+10FFFC), and no font on this system has them", report.Message);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(0, 5000)]

@@ -19,6 +19,33 @@ public sealed class ImportTests
         return stream.ToArray();
     }
 
+    /// <summary>A glTF model of one triangle on one node, with clips of a second that each move it.</summary>
+    internal static string TriangleWithClips(string node, string? material, params string[] clips)
+    {
+        float[] numbers = [0, 0, 0, 1, 0, 0, 0, 1, 0, /* times */ 0, 1, /* positions */ 0, 0, 0, 0, 1, 0];
+        string buffer = Convert.ToBase64String(System.Runtime.InteropServices.MemoryMarshal.AsBytes(numbers.AsSpan()));
+        var animations = clips.Select(clip => $$"""
+            { "name": "{{clip}}", "samplers": [{ "input": 1, "output": 2 }],
+              "channels": [{ "sampler": 0, "target": { "node": 0, "path": "translation" } }] }
+            """);
+        var (materials, used) = material is null ? ("", "") : ($$"""
+            "materials": [{ "name": "{{material}}" }],
+            """, """, "material": 0""");
+        return $$"""
+            { "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0] }], "nodes": [{ "name": "{{node}}", "mesh": 0 }],
+              "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 }{{used}} }] }],
+              {{materials}}
+              "animations": [{{string.Join(", ", animations)}}],
+              "accessors": [
+                { "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 1, 0] },
+                { "bufferView": 1, "componentType": 5126, "count": 2, "type": "SCALAR", "min": [0], "max": [1] },
+                { "bufferView": 2, "componentType": 5126, "count": 2, "type": "VEC3" }],
+              "bufferViews": [{ "buffer": 0, "byteLength": 36 }, { "buffer": 0, "byteOffset": 36, "byteLength": 8 },
+                { "buffer": 0, "byteOffset": 44, "byteLength": 24 }],
+              "buffers": [{ "byteLength": 68, "uri": "data:application/octet-stream;base64,{{buffer}}" }] }
+            """;
+    }
+
     [Fact]
     public void A_gltf_model_is_mirrored_into_the_engines_space_and_still_faces_outwards()
     {
@@ -57,27 +84,8 @@ public sealed class ImportTests
     [InlineData("atlas/ui/default.png.json", "{\n  \"wrap\": \"Repeat\" }", 3, "'wrap' cannot be set")]
     public void A_fault_of_import_options_is_named_at_its_line(string path, string options, int line, string expected)
     {
-        // One triangle with the material Paint, and the clips Row and Sail that both move it.
-        float[] numbers = [0, 0, 0, 1, 0, 0, 0, 1, 0, /* times */ 0, 1, /* positions */ 0, 0, 0, 0, 1, 0];
-        string buffer = Convert.ToBase64String(System.Runtime.InteropServices.MemoryMarshal.AsBytes(numbers.AsSpan()));
-        string clip = """
-            { "name": "NAME", "samplers": [{ "input": 1, "output": 2 }],
-              "channels": [{ "sampler": 0, "target": { "node": 0, "path": "translation" } }] }
-            """;
         var content = TestContent.Folder((path, "// line 1\n" + options), ("materials/red.json", """{ "type": "Material" }"""),
-            ("models/boat.gltf", $$"""
-            { "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0] }], "nodes": [{ "name": "Hull", "mesh": 0 }],
-              "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 }, "material": 0 }] }],
-              "materials": [{ "name": "Paint" }],
-              "animations": [{{clip.Replace("NAME", "Row")}}, {{clip.Replace("NAME", "Sail")}}],
-              "accessors": [
-                { "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 1, 0] },
-                { "bufferView": 1, "componentType": 5126, "count": 2, "type": "SCALAR", "min": [0], "max": [1] },
-                { "bufferView": 2, "componentType": 5126, "count": 2, "type": "VEC3" }],
-              "bufferViews": [{ "buffer": 0, "byteLength": 36 }, { "buffer": 0, "byteOffset": 36, "byteLength": 8 },
-                { "buffer": 0, "byteOffset": 44, "byteLength": 24 }],
-              "buffers": [{ "byteLength": 68, "uri": "data:application/octet-stream;base64,{{buffer}}" }] }
-            """));
+            ("models/boat.gltf", TriangleWithClips("Hull", "Paint", "Row", "Sail")));
         content.Write("textures/flag.png", Png(4, 4));
         content.Write("atlas/ui/flag.png", Png(4, 4));
 

@@ -17,6 +17,7 @@ public sealed class MediaImportTests : IDisposable
     [InlineData(1, 16, "004000C0")]
     [InlineData(1, 24, "0000400000C0")]
     [InlineData(3, 32, "0000003F000000BF")]
+    [InlineData(3, 64, "000000000000E03F000000000000E0BF")]
     public void Each_wav_encoding_gives_the_same_samples(int encoding, int bits, string hex)
     {
         content.Write("resources/a.wav", TestMedia.Wav(Convert.FromHexString(hex), encoding, bits));
@@ -37,6 +38,31 @@ public sealed class MediaImportTests : IDisposable
         Assert.Equal((TestMedia.Side, 15, 30f, 0.5f), (film.Width, film.FrameCount, film.FrameRate, film.Sound!.Length));
     }
 
+    // A steady tone fills its pages evenly, so damage at a share of the bytes is at about that share of the seconds, less
+    // the page that holds it: the 8 s one has two of over 2 s, after 2.6 KB of headers.
+    [Theory]
+    [InlineData(8f, "flipped", 0.85, 3.5, 7.9)]
+    [InlineData(8f, "cut", 0.85, 3.5, 7.9)]
+    [InlineData(1f, "flipped", 0.9, 0, 1)]
+    [InlineData(8f, "flipped", 0.01, 0, 0)]
+    public void A_damaged_ogg_file_is_refused_with_the_second_where_it_breaks(
+        float seconds, string damage, double share, double earliest, double latest)
+    {
+        byte[] file = TestSounds.EncodeTone(seconds);
+        int at = (int)(file.Length * share);
+        if (damage == "cut") file = file[..at];
+        else for (int i = 0; i < 12; i++) file[at + i * 7] ^= 0x5A;
+        content.Write("sound/music.ogg", file);
+
+        string error = Assert.Single(ContentPacker.Pack(content.Path, TestContent.Folder()["game.zip"]));
+
+        var damagedAt =
+            System.Text.RegularExpressions.Regex.Match(error, @"^sound/music\.ogg: The sound is damaged ([\d.]+) s in");
+        Assert.True(damagedAt.Success, error);
+        double second = double.Parse(damagedAt.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(second, earliest, latest);
+    }
+
     [Fact]
     public void A_movie_frame_is_decoded_bottom_row_first()
     {
@@ -51,7 +77,10 @@ public sealed class MediaImportTests : IDisposable
         (string Path, byte[] Bytes, string Complaint)[] files =
         [
             ("sound/short.wav", TestMedia.Wav(new byte[100])[..^10], "cut short"),
-            ("sound/packed.wav", TestMedia.Wav(new byte[100], encoding: 2, bits: 4), "uncompressed PCM"),
+            ("sound/packed.wav", TestMedia.Wav(new byte[100], encoding: 2, bits: 4), "Microsoft ADPCM-compressed"),
+            ("resources/mp3.avi", WithSoundEncoding(TestMedia.Avi(2), 0x55), "MP3-compressed, which cannot be packed. Export"),
+            ("textures/cut.png", ImportTests.Png(16, 16)[..^20], "This PNG file is cut short"),
+            ("textures/webp.png", [.. "RIFF\x1a\0\0\0WEBPVP8 \x0e\0\0\0"u8, .. new byte[14]], "This is a WebP picture"),
             ("sound/text.ogg", [.. "not a sound"u8], "not an Ogg"),
             ("resources/empty.avi", [], "not a RIFF AVI"),
             ("resources/blank.avi", TestMedia.Avi([new byte[9]]), "not a JPEG"),
@@ -59,5 +88,14 @@ public sealed class MediaImportTests : IDisposable
         foreach (var file in files) content.Write(file.Path, file.Bytes);
         var errors = ContentPacker.Pack(content.Path, TestContent.Folder()["game.zip"]);
         Assert.All(files, file => Assert.Contains(errors, error => error.Contains(file.Path) && error.Contains(file.Complaint)));
+        Assert.All(errors, error => Assert.DoesNotContain('\0', error));
+    }
+
+    // The second format record of a movie is its sound track's; its first two bytes are the encoding.
+    private static byte[] WithSoundEncoding(byte[] avi, int encoding)
+    {
+        int video = avi.AsSpan().IndexOf("strf"u8), sound = video + 4 + avi.AsSpan(video + 4).IndexOf("strf"u8);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16LittleEndian(avi.AsSpan(sound + 8), (ushort)encoding);
+        return avi;
     }
 }

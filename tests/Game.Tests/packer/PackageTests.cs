@@ -51,6 +51,61 @@ public sealed class PackageTests
             """{"resUrl":"u","version":"1.2.3"}""", FileUtility.GetStrFromFile("config", checkInside: true, encrypt: true));
     }
 
+    [Fact]
+    public void What_a_built_in_scene_shares_with_bundles_is_stored_once_and_is_one_asset_at_run_time()
+    {
+        byte[] font = Engine.Canvas.Font.Default.File.ToArray();
+        var content = TestContent.Folder(
+            ("scenes/start.json", """
+                { "objects": { "Label": { "rect": "Stretch", "Text": { "font": "font/main" } },
+                               "Sign": { "rect": "Stretch", "Text": { "font": "fonts/other" } } } }
+                """),
+            ("panel/a.json", """
+                { "rect": "Stretch", "Text": { "font": "font/main" },
+                  "children": { "B": { "rect": "Stretch", "Text": { "font": "fonts/other" } } } }
+                """));
+        content.Write("font/main.ttf", font);
+        content.Write("fonts/other.ttf", font);
+        string package = TestContent.Pack(content.Path);
+        using var host = new TestHost().BootPackage(package);
+
+        // Two fonts, each once, and little else.
+        using (var zip = ZipFile.OpenRead(package))
+            Assert.InRange(zip.Entries.Sum(entry => entry.Length), 2 * font.Length, 2 * font.Length + 20_000);
+        var label = SceneObject.Find("Label")!.GetComponent<Engine.Canvas.Text>()!.Font!;
+        var sign = SceneObject.Find("Sign")!.GetComponent<Engine.Canvas.Text>()!.Font!;
+        string bundles = $"{Application.PackageRootUrl}/ArtRes/";
+        var fontBundle = Engine.Assets.Bundle.Open(bundles + "font/main.assetbundle")!;
+        var panel = Engine.Assets.Bundle.Open(bundles + "panel/a.assetbundle")!.LoadAsset<Template>("a")!.Instantiate();
+        Assert.Same(label, fontBundle.LoadAsset<Engine.Canvas.Font>("main"));
+        fontBundle.Unload(destroyAssets: true);
+        Assert.True(label.IsAlive);
+        Assert.Same(label, panel.GetComponent<Engine.Canvas.Text>()!.Font);
+        Assert.Same(sign, panel.Transform.Find("B")!.GetComponent<Engine.Canvas.Text>()!.Font);
+        Assert.Equal(font, label.File.ToArray());
+    }
+
+    [Fact]
+    public void No_patch_is_made_whose_bundles_need_what_the_players_built_in_bundles_lack()
+    {
+        byte[] font = Engine.Canvas.Font.Default.File.ToArray();
+        const string Scene = """{ "objects": { "Sign": { "rect": "Stretch", "Text": { "font": "fonts/other" } } } }""";
+        string Version(string version, bool sceneUsesFont, int size)
+        {
+            var content = TestContent.Folder(("settings.json", $$"""{ "version": "{{version}}" }"""),
+                ("scenes/start.json", sceneUsesFont ? Scene : """{ "objects": {} }"""),
+                ("panel/a.json", $$"""{ "rect": "Stretch", "Text": { "font": "fonts/other", "fontSize": {{size}} } }"""));
+            content.Write("fonts/other.ttf", font);
+            return TestContent.Pack(content.Path);
+        }
+        string first = Version("1.0.0", false, 10), second = Version("1.0.1", true, 10), third = Version("1.0.2", true, 12);
+        using var site = new TempFolder();
+
+        Assert.Contains("panel/a.assetbundle needs fonts/other.ttf#other (Font) of the built-in bin/scenes/start, which the old "
+            + "package lacks", Assert.Single(PatchMaker.Make(first, second, site.Path)));
+        Assert.Empty(PatchMaker.Make(second, third, site.Path));
+    }
+
     [Theory]
     [InlineData("missing", "does not exist")]
     [InlineData("cut", "cannot be read as a zip")]

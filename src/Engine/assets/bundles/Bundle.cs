@@ -121,6 +121,15 @@ public sealed class Bundle : EngineObject
 
     private Asset Load(BundleEntry entry)
     {
+        // The asset belongs to the bundle that stores it, so that unloading this one with its assets leaves it alone.
+        if (entry.IsLink)
+        {
+            var (id, key) = entry.References[0];
+            var home = IsBuiltIn(id) ? BuiltInResources.OpenBundle(id) : Find(id);
+            return home?.entries.GetValueOrDefault(key) is { IsLink: false } stored
+                ? home.Load(stored)
+                : throw new PackageException($"{entry.Key} in the bundle {Name} cannot be loaded: {id} lacks it.");
+        }
         if (loaded.TryGetValue(entry.Key, out var known) && known.TryGetTarget(out var asset) && asset.IsAlive) return asset;
         asset = Read(entry);
         loaded[entry.Key] = new(asset);

@@ -9,5 +9,8 @@ public readonly record struct AssetAddress(string BundleId, string Key);
 /// patch.</param>
 /// <param name="IsListed">False for what is only there because a listed asset needs it.</param>
 /// <param name="References">The assets that <paramref name="Data"/> refers to by number.</param>
+/// <param name="IsLink">Stored in another bundle, its only reference: a listed asset that a built-in one shares, so that
+/// the package holds it once. Its data is empty.</param>
 public sealed record BundleEntry(
-    string Key, string Name, Type Type, bool IsListed, AssetAddress[] References, ArraySegment<byte> Data);
+    string Key, string Name, Type Type, bool IsListed, AssetAddress[] References, ArraySegment<byte> Data,
+    bool IsLink = false);

@@ -6,15 +6,25 @@ namespace Engine.Assets;
 /// <param name="Id">The name by which other bundles refer to it, wherever its file lies.</param>
 public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
 {
+    // Files made before links existed wrote a boolean here, which reads as one of the first two.
+    private enum EntryKind : byte { Unlisted, Listed, Link }
+
     private static ReadOnlySpan<byte> Signature => "OUTPOST1"u8;
 
     private static int BodyStart => Signature.Length + MD5.HashSizeInBytes;
 
     /// <param name="path">A file, or a URL into a package.</param>
     /// <exception cref="PackageException">It is missing, damaged or made for another build.</exception>
-    public static BundleFile Read(string path)
+    public static BundleFile Read(string path) => Parse(ReadBytes(path), path);
+
+    /// <summary>Whether some bytes start as a bundle does.</summary>
+    public static bool IsBundle(ReadOnlySpan<byte> bytes) => bytes.StartsWith(Signature);
+
+    /// <summary>The bundle that some bytes hold.</summary>
+    /// <param name="path">Where they come from, for the messages.</param>
+    /// <exception cref="PackageException">They are no bundle, or a damaged one, or one made for another build.</exception>
+    public static BundleFile Parse(byte[] bytes, string path)
     {
-        byte[] bytes = ReadBytes(path);
         if (bytes.Length < BodyStart || !bytes.AsSpan().StartsWith(Signature))
             throw new PackageException($"{path} is not a bundle.");
         if (!bytes.AsSpan(Signature.Length).StartsWith(MD5.HashData(bytes.AsSpan(BodyStart))))
@@ -59,11 +69,14 @@ public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
             var type = ContentTypes.Find(typeName)
                 ?? throw new PackageException(
                     $"The bundle {path} holds a {typeName}, which this build lacks. Pack the content again.");
-            bool isListed = reader.ReadBoolean();
+            var kind = (EntryKind)reader.ReadByte();
             var references = ReadMany(() => new AssetAddress(reader.ReadString(), reader.ReadString()));
             int length = reader.ReadInt32();
             int end = (int)reader.BaseStream.Seek(length, SeekOrigin.Current);
-            return new(key, name, type, isListed, references, new(bytes, end - length, length));
+            return kind is EntryKind.Link && references.Length != 1
+                ? throw new InvalidDataException($"The link {key} names {references.Length} assets.")
+                : new(key, name, type, kind is not EntryKind.Unlisted, references, new(bytes, end - length, length),
+                    kind is EntryKind.Link);
         }
     }
 
@@ -72,7 +85,7 @@ public sealed record BundleFile(string Id, IReadOnlyList<BundleEntry> Entries)
         writer.Write(entry.Key);
         writer.Write(entry.Name);
         writer.Write(entry.Type.FullName!);
-        writer.Write(entry.IsListed);
+        writer.Write((byte)(entry.IsLink ? EntryKind.Link : entry.IsListed ? EntryKind.Listed : EntryKind.Unlisted));
         writer.Write7BitEncodedInt(entry.References.Length);
         foreach (var (bundleId, key) in entry.References)
         {

@@ -10,7 +10,12 @@ public sealed class Font : Asset, IStoredAsset
 {
     private static Font? system;
 
+    private const int MostListed = 16;
+
     private readonly FontFace? regular, bold;
+
+    // Main thread. Each font says only once which characters no font has, as a text in another script lacks dozens.
+    private bool reportedMissing;
 
     /// <param name="file">A TrueType or OpenType file. Its bold style is made by thickening it.</param>
     /// <exception cref="InvalidDataException">The file is something else, or is cut short.</exception>
@@ -31,6 +36,19 @@ public sealed class Font : Asset, IStoredAsset
     /// <summary>How far the pen moves past a character, without kerning; 0 when no font has it.</summary>
     public float AdvanceOf(int codePoint, float size, FontStyle style = FontStyle.Normal) =>
         GlyphOf(codePoint, (style & FontStyle.Bold) != 0) is { Index: not 0 } glyph ? glyph.Advance * size : 0f;
+
+    /// <summary>Logs, the first time only, the characters that neither this font nor any of the system has.</summary>
+    internal void ReportMissing(IReadOnlyCollection<int> codePoints)
+    {
+        if (reportedMissing || codePoints.Count == 0) return;
+        reportedMissing = true;
+        var listed = codePoints.Distinct().Take(MostListed).ToList();
+        string letters = string.Concat(listed.Select(char.ConvertFromUtf32));
+        string numbers = string.Join(", ", listed.Select(codePoint => $"U+{codePoint:X4}"));
+        EngineLog.Warning($"The font {(Name is "" ? "of a text" : $"'{Name}'")} lacks {letters} ({numbers}), and no font "
+            + "on this system has them, so they show as boxes. Give the text a font that has them, or install one, such as "
+            + "Noto Sans CJK for Chinese, Japanese and Korean.");
+    }
 
     void IStoredAsset.Write(AssetWriter writer) => writer.WriteArray(File);
 

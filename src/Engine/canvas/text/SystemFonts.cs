@@ -14,8 +14,9 @@ internal static class SystemFonts
 
     private static readonly string[] OtherScriptFiles =
     [
-        "NotoSansCJK-Regular.ttc", "DroidSansFallbackFull.ttf", "wqy-microhei.ttc", "wqy-zenhei.ttc", "NanumGothic.ttf",
-        "msyh.ttc", "YuGothR.ttc", "malgun.ttf", "seguisym.ttf", "Hiragino Sans GB.ttc", "Arial Unicode.ttf",
+        "NotoSansCJK-Regular.ttc", "NotoSansCJKsc-Regular.otf", "SourceHanSans-Regular.ttc", "DroidSansFallbackFull.ttf",
+        "wqy-microhei.ttc", "wqy-zenhei.ttc", "uming.ttc", "NanumGothic.ttf", "msyh.ttc", "simsun.ttc", "YuGothR.ttc",
+        "msgothic.ttc", "malgun.ttf", "seguisym.ttf", "PingFang.ttc", "Hiragino Sans GB.ttc", "Arial Unicode.ttf",
     ];
 
     private static readonly Lazy<Dictionary<string, string>> paths = new(FindFiles);
@@ -63,8 +64,11 @@ internal static class SystemFonts
         Dictionary<string, string> found = new(StringComparer.OrdinalIgnoreCase);
         foreach (string folder in folders.Where(Directory.Exists))
         {
-            foreach (string path in Directory.EnumerateFiles(folder, "*.tt?", deep))
-                found.TryAdd(Path.GetFileName(path), path);
+            foreach (string path in Directory.EnumerateFiles(folder, "*.?t?", deep))
+            {
+                if (Path.GetExtension(path).ToLowerInvariant() is ".ttf" or ".ttc" or ".otf")
+                    found.TryAdd(Path.GetFileName(path), path);
+            }
         }
         return found;
     }

@@ -18,6 +18,7 @@ internal sealed class TextLayout
 
     private readonly List<Letter> letters = [];
     private readonly List<Line> lines = [];
+    private readonly List<int> missing = [];
     private Settings settings;
     private float wrappedAt = float.NaN;
 
@@ -65,6 +66,7 @@ internal sealed class TextLayout
     {
         letters.Clear();
         markup.Reset();
+        missing.Clear();
         int previous = -1;
         for (var rest = settings.Text.AsSpan(); !rest.IsEmpty; rest = settings.Text.AsSpan(letters.Count))
         {
@@ -79,6 +81,7 @@ internal sealed class TextLayout
             }
             for (; length > 0; length--) letters.Add(default);
         }
+        settings.Font.ReportMissing(missing);
     }
 
     private Letter LetterOf(Rune rune)
@@ -88,6 +91,8 @@ internal sealed class TextLayout
         var glyph = rune.Value == '\t' ? new(null, 0, settings.Font.GlyphOf(' ', isBold).Advance * SpacesPerTab, false)
             : Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == System.Globalization.UnicodeCategory.Format ? default
             : settings.Font.GlyphOf(rune.Value, isBold);
+        // Glyph 0 of a face is its box for what it lacks; with no face at all, the font has warned already.
+        if (glyph is { Index: 0, Face: not null } && !Rune.IsWhiteSpace(rune)) missing.Add(rune.Value);
         return new(rune.Value, glyph, size, glyph.Advance * size, markup.IsItalic || (settings.Style & FontStyle.Italic) != 0,
             markup.Color);
     }

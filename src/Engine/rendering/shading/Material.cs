@@ -104,6 +104,8 @@ public sealed partial class Material(Shader shader) : Asset
     public void SetTextureOffset(PropertyId id, Vector2 offset) =>
         SetVector(TilingId(id), Tiling(id) with { Z = offset.X, W = offset.Y });
 
+    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
+
     public void SetKeyword(string keyword, bool enabled)
     {
         if (enabled ? keywords.Add(keyword) : keywords.Remove(keyword)) MarkChanged();

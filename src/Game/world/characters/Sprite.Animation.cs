@@ -7,6 +7,9 @@ public sealed partial class Sprite
     /// <summary>Clips shorter than this many seconds start without a fade.</summary>
     public const float FADE_MIN_ACT_TIME = 0.5f;
 
+    // Scripts ask again each time, so each missing clip of a model is reported once. Main thread only.
+    private static readonly HashSet<(string?, string)> reportedMissing = [];
+
     /// <summary>Whether the model has a clip.</summary>
     public bool HasAni([NotNullWhen(true)] string? act) => act is not null && clipLen is not null && clipLen.ContainsKey(act);
 
@@ -57,7 +60,11 @@ public sealed partial class Sprite
     {
         if (string.IsNullOrEmpty(act)) return false;
         if (HasAni(act)) return true;
-        Debugger.Log($"PlayAni : {bodyRes} has no {act}");
+        if (!reportedMissing.Add((bodyRes, act))) return false;
+        EngineLog.Warning(clipLen is { Count: > 0 }
+            ? $"PlayAni: {bodyRes} has no clip '{act}'. Its clips: {string.Join(", ", clipLen.Keys)}."
+            : $"PlayAni: {bodyRes} has no clips, so it cannot play '{act}'. Its model needs an animation player that its "
+                + "SpriteInfo names as animation.");
         return false;
     }
 }

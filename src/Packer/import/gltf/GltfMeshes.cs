@@ -6,13 +6,16 @@ namespace Packer;
 internal static class GltfMeshes
 {
     /// <summary>One sub-mesh for each primitive.</summary>
-    public static Mesh Convert(Gltf.Mesh source, Gltf.Skin? skin)
+    /// <param name="mainUvOf">For a primitive's material, the set of texture coordinates that its main texture reads, and how
+    /// they are moved first. The engine's shaders read the main texture through the first set.</param>
+    public static Mesh Convert(
+        Gltf.Mesh source, Gltf.Skin? skin, Func<Gltf.Material?, (int Set, Matrix3x2 Transform)> mainUvOf)
     {
         var mesh = new Mesh { Name = source.Name ?? $"Mesh{source.LogicalIndex}" };
         foreach (var (index, primitive) in source.Primitives.Index())
         {
             if (index > 0) mesh.BeginSubMesh();
-            int first = mesh.AddVertices(VerticesOf(primitive));
+            int first = mesh.AddVertices(VerticesOf(primitive, mainUvOf(primitive.Material)));
             // Mirroring turns a triangle inside out, so two of its corners change places.
             foreach (var (a, b, c) in primitive.GetTriangleIndices()) mesh.AddIndices([a, c, b], first);
         }
@@ -21,12 +24,16 @@ internal static class GltfMeshes
         return mesh;
     }
 
-    private static Vertex[] VerticesOf(Gltf.MeshPrimitive primitive)
+    private static Vertex[] VerticesOf(Gltf.MeshPrimitive primitive, (int Set, Matrix3x2 Transform) main)
     {
         var positions = Required(primitive, "POSITION").AsVector3Array();
         var normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array();
-        var uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
-        var lightmapUvs = primitive.GetVertexAccessor("TEXCOORD_1")?.AsVector2Array() ?? uvs;
+        var firstUvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
+        var lightmapUvs = primitive.GetVertexAccessor("TEXCOORD_1")?.AsVector2Array() ?? firstUvs;
+        var uvs = main.Set == 0 ? firstUvs
+            : primitive.GetVertexAccessor($"TEXCOORD_{main.Set}")?.AsVector2Array() ?? throw new InvalidDataException(
+                $"The material '{primitive.Material?.Name}' reads TEXCOORD_{main.Set}, which the mesh "
+                + $"'{primitive.LogicalParent.Name}' does not have. Export the mesh with that UV map.");
         var colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray();
 
         var vertices = new Vertex[positions.Count];
@@ -35,7 +42,7 @@ internal static class GltfMeshes
             ref var vertex = ref vertices[i];
             vertex = new(GltfSpace.Convert(positions[i]));
             if (normals is not null) vertex.Normal = GltfSpace.Convert(normals[i]);
-            if (uvs is not null) vertex.Uv = GltfSpace.ConvertUv(uvs[i]);
+            if (uvs is not null) vertex.Uv = GltfSpace.ConvertUv(Vector2.Transform(uvs[i], main.Transform));
             if (lightmapUvs is not null) vertex.LightmapUv = GltfSpace.ConvertUv(lightmapUvs[i]);
             if (colors is not null) vertex.Color = GltfSpace.ConvertColor(colors[i]);
         }

@@ -17,6 +17,14 @@ internal static class GltfSpace
 
     public static Color ConvertColor(Vector4 linear) => new(Gamma(linear.X), Gamma(linear.Y), Gamma(linear.Z), linear.W);
 
-    private static float Gamma(float value) =>
-        value >= 1f ? 1f : value <= 0.0031308f ? value * 12.92f : 1.055f * float.Pow(value, 1f / 2.4f) - 0.055f;
+    /// <summary>A light such as emission, which may be brighter than white: its gamma-space form, not clamped at 1.</summary>
+    public static Color ConvertLight(Vector3 linear) =>
+        new(Gamma(linear.X, float.MaxValue), Gamma(linear.Y, float.MaxValue), Gamma(linear.Z, float.MaxValue), 1f);
+
+    /// <summary>From gamma space, as pictures are stored, to linear.</summary>
+    public static float Linear(float gamma) =>
+        gamma <= 0.04045f ? gamma / 12.92f : float.Pow((gamma + 0.055f) / 1.055f, 2.4f);
+
+    private static float Gamma(float value, float most = 1f) =>
+        value >= most ? most : value <= 0.0031308f ? value * 12.92f : 1.055f * float.Pow(value, 1f / 2.4f) - 0.055f;
 }

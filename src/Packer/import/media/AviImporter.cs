@@ -19,7 +19,8 @@ internal sealed class AviImporter : IAssetImporter
         int width = format.Int32At(4), height = int.Abs(format.Int32At(8));
         byte[][] frames = [.. Packets(body, video)];
         byte[] track = [.. Packets(body, audio).SelectMany(packet => packet)];
-        var sound = audio < 0 ? null : WavImporter.Decode(streams[audio].Child("strf"), track);
+        var sound = audio < 0 ? null : WavImporter.Decode(streams[audio].Child("strf"), track,
+            "Export the movie with PCM sound, for example with ffmpeg's -c:v mjpeg -c:a pcm_s16le.");
         file.Add(new VideoClip(width, height, (float)header.Int32At(24) / header.Int32At(20), frames, sound));
 
         // Decoding every frame would slow each packing by seconds; the player survives a damaged one.

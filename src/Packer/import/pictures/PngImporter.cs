@@ -12,12 +12,18 @@ internal sealed class PngImporter : IAssetImporter
 
     public IReadOnlyList<string> Extensions { get; } = [Extension];
 
-    /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
+    /// <summary>PNG, JPEG, BMP, TGA or GIF.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no picture of those kinds, or are damaged.</exception>
     public static Texture Decode(byte[] bytes)
     {
+        PictureFormat.Check(bytes);
         ImageResult image;
         try { image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha); }
-        catch (Exception exception) { throw new InvalidDataException($"This picture cannot be read: {exception.Message}"); }
+        catch (Exception exception)
+        {
+            throw new InvalidDataException(
+                $"This picture cannot be read ({PictureFormat.Readable(exception.Message)}). Save it again as PNG.");
+        }
 
         var texture = new Texture(image.Width, image.Height);
         int stride = image.Width * texture.BytesPerPixel;

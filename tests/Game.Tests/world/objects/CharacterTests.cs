@@ -50,7 +50,21 @@ public sealed class CharacterTests : WorldTest
         bare.Alive(false);
         bare.WearOn(EquipPart.WEAPON, "sword");
         Assert.Equal(0f, bare.PlayAni("loop"));
-        Assert.Equal(["bare has not set info", "PlayAni : bare has no loop"], Host.Log.TakeLast(2).Select(line => line.Message));
+        Assert.Equal(["bare has not set info", "PlayAni: bare has no clips, so it cannot play 'loop'. Its model needs an "
+            + "animation player that its SpriteInfo names as animation."], Host.Log.TakeLast(2).Select(line => line.Message));
+    }
+
+    [Fact]
+    public void A_gltf_model_straight_in_the_character_folder_plays_its_clips_and_a_missing_one_lists_them_once()
+    {
+        var dude = Await<Sprite>(done => Locator.LoadSprite("dude", EntityType.NPC, done));
+        Assert.Equal(1f, dude.PlayAni("walk"));
+        Host.Step();
+        Assert.True(Player(dude).IsPlayingClip("walk"));
+
+        dude.PlayAni("run");
+        dude.PlayAni("run", fade: 0.2f);
+        Assert.Single(Host.Log, line => line.Message == "PlayAni: dude has no clip 'run'. Its clips: idle, walk.");
     }
 
     [Theory]

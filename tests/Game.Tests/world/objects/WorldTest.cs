@@ -29,6 +29,7 @@ public abstract class WorldTest : IDisposable
         ("ex_character/man.json", """{ "EquipWear": { "boneRoot": "." }, "SpriteInfo": { "equipWear": "." } }"""),
         ("ex_equip/sword.json", """{ "EquipInfo": { "suitTag": 9 } }"""),
         ("character/bare.json", "{}"),
+        ("character/dude.gltf", ImportTests.TriangleWithClips("Body", null, "idle", "walk")),
         ("sceneitem/box.json", $$"""
             { {{Clips}}, "SceneItemInfo": { "animation": ".", "dmgable": "Body" }, "children": { {{Body}}, "Lid": {} } }
             """),

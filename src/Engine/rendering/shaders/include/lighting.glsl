@@ -99,7 +99,13 @@ vec3 applyLighting(vec3 albedo) {
 #if defined(POINT_LIGHTS) && !defined(DETAIL_LOW)
     light += pointLights(litPosition, litNormal);
 #endif
-    vec3 color = albedo * light + _EmissionColor.rgb;
+    vec3 color = albedo * light;
+#ifdef LINEAR_EMISSION
+    // Added as lights add, in linear space, taking the gamma as 2. A model's emission is defined so.
+    color = sqrt(color * color + _EmissionColor.rgb * _EmissionColor.rgb);
+#else
+    color += _EmissionColor.rgb;
+#endif
 #ifdef DETAIL_HIGH
     color += Reflection.rgb * sheen.x + SunColor.rgb * (sheen.y * visibility);
 #endif
