@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Input;
 
 namespace Outpost.Benchmarks;
@@ -36,10 +35,13 @@ internal sealed class GameBenchmark : IBenchmark
     {
         using var display = new VirtualDisplay();
         TestWindow window = null!;
-        var host = new SampleHost("wilds", beforeBoot: () => window = new(display, 1280, 720));
+        var host = new SampleHost("title", beforeBoot: () => window = new(display, 1280, 720));
+        var timer = new FrameTimer(window.Device);
 
+        // Every frame from the title on counts: the player sees the first ones of a screen too, and the curtain's fade.
+        Switch(report, host, timer, window, "wilds");
         // North along the path, through three fights to the ruin, and on into the rain.
-        MeasureFrames(report, "the wilds", window, seconds: 90, frame =>
+        MeasureFrames(report, "the wilds", timer, window, seconds: 90, frame =>
         {
             if (frame % 120 == 0) InputQueue.KeyDown(Key.W);
             if (frame % 120 == 45) InputQueue.KeyUp(Key.W);
@@ -48,12 +50,17 @@ internal sealed class GameBenchmark : IBenchmark
         });
 
         host.RunLua(Furnish);
-        host.Open("home");
-        MeasureFrames(report, "a furnished base", window, seconds: 30, frame =>
+        Switch(report, host, timer, window, "home");
+        MeasureFrames(report, "a furnished base", timer, window, seconds: 30, frame =>
         {
             if (frame % 120 == 0) InputQueue.KeyDown(frame % 240 == 0 ? Key.W : Key.S);
             if (frame % 120 == 30) InputQueue.KeyUp(frame % 240 < 120 ? Key.W : Key.S);
         });
+
+        Switch(report, host, timer, window, "map");
+        Switch(report, host, timer, window, "battle");
+        MeasureFrames(report, "the battle", timer, window, seconds: 30, _ => { }, rateBudget: null);
+        Switch(report, host, timer, window, "title");
 
         host.Dispose();
         window.Dispose();
@@ -65,20 +72,36 @@ internal sealed class GameBenchmark : IBenchmark
         InputQueue.KeyUp(key);
     }
 
-    // No frame is left out as a warm-up: the player sees the first ones too.
-    private static void MeasureFrames(Report report, string what, TestWindow window, int seconds, Action<int> play)
+    /// <summary>Opens a screen and times each frame until its curtain has lifted.</summary>
+    private static void Switch(Report report, SampleHost host, FrameTimer timer, TestWindow window, string screen)
     {
-        var milliseconds = new double[seconds * 30];
-        for (int frame = 0; frame < milliseconds.Length; frame++)
+        int shown = TimesShown();
+        host.RunLua("require('app/screens').open(...)", screen);
+        while (TimesShown() == shown)
+        {
+            if (host.TakeErrors() is [var error, ..]) throw new InvalidOperationException(error);
+            if (timer.Count == 3000) throw new TimeoutException($"The {screen} screen did not show in 3,000 frames.");
+            timer.Step(window.Step);
+        }
+        timer.ReportSlowest(report, $"switching to the {screen} screen");
+
+        int TimesShown() => host.Log.Count(entry => entry.Message == $"screen {screen}");
+    }
+
+    /// <param name="rateBudget">Null where the rate is a figure only.</param>
+    private static void MeasureFrames(
+        Report report, string what, FrameTimer timer, TestWindow window, int seconds, Action<int> play, double? rateBudget = 30)
+    {
+        for (int frame = 0; frame < seconds * 30; frame++)
         {
             play(frame);
-            long start = Stopwatch.GetTimestamp();
-            window.Step();
-            milliseconds[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            timer.Step(window.Step);
         }
+        var milliseconds = timer.Milliseconds();
         Array.Sort(milliseconds);
-        report.AtLeast($"{what}: frames a second", 1000 / milliseconds.Average(), 30, "fps");
+        if (rateBudget is { } budget) report.AtLeast($"{what}: frames a second", 1000 / milliseconds.Average(), budget, "fps");
+        else report.Figure($"{what}: frames a second", 1000 / milliseconds.Average(), "fps");
         report.AtMost($"{what}: the 99th-percentile frame", milliseconds[milliseconds.Length * 99 / 100], 50, "ms");
-        report.Figure($"{what}: the slowest frame", milliseconds[^1], "ms");
+        timer.ReportSlowest(report, what);
     }
 }

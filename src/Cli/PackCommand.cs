@@ -9,10 +9,21 @@ internal static class PackCommand
     {
         Argument<string> folder = new("CONTENT_DIR"), package = new("OUT.zip");
         Command command = new("pack", "Checks a content folder and turns it into a package.") { folder, package };
-        command.SetAction(
-            parsed => ContentPacker.Pack(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(package)) is [_, ..] errors
-            ? ExitCode.Refuse(errors)
-            : ExitCode.Success);
+        command.SetAction(parsed => Pack(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(package)));
         return command;
     }
+
+    private static int Pack(string folder, string package)
+    {
+        if (ContentPacker.Pack(folder, package) is [_, ..] errors) return ExitCode.Refuse(errors);
+        Console.Error.WriteLine($"Packed {folder} into {package} ({Size(new FileInfo(package).Length)}).");
+        return ExitCode.Success;
+    }
+
+    private static string Size(long bytes) => bytes switch
+    {
+        < 1 << 10 => $"{bytes} bytes",
+        < 1 << 20 => $"{bytes / 1024.0:0.#} KB",
+        _ => $"{bytes / (1024.0 * 1024):0.#} MB",
+    };
 }

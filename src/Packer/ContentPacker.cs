@@ -38,14 +38,17 @@ public static class ContentPacker
     /// <inheritdoc cref="WriteZip(string, IEnumerable{KeyValuePair{string, byte[]}})"/>
     public static void WriteZip(Stream stream, IEnumerable<KeyValuePair<string, byte[]>> entries)
     {
-        using var zip = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true);
-        foreach (var (name, content) in entries)
-        {
-            var entry = zip.CreateEntry(name, CompressionLevel.Fastest);
-            entry.LastWriteTime = EntryTime;
-            using var output = entry.Open();
-            output.Write(content);
-        }
+        if (stream.Position != 0) throw new ArgumentException("The zip must start at the beginning of its stream.", nameof(stream));
+        using (var zip = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true))
+            foreach (var (name, content) in entries)
+            {
+                var entry = zip.CreateEntry(name, CompressionLevel.Fastest);
+                entry.LastWriteTime = EntryTime;
+                entry.ExternalAttributes = PortableZip.FileAttributes;
+                using var output = entry.Open();
+                output.Write(content);
+            }
+        PortableZip.SetUnixHost(stream);
     }
 
     private static void Build(PackContext pack)

@@ -10,14 +10,12 @@ public sealed partial class FirstGameTests
         using var folder = new TempFolder();
         string page = File.ReadAllText(Repository.PathOf("docs/first-game.md"));
         foreach (Match file in PrintedFile().Matches(page)) folder.Write(file.Groups["path"].Value, file.Groups["text"].Value);
-        string[][] commands = [.. PrintedCommand().Matches(page).Select(command => Arguments(command.Groups[1].Value))];
-
-        using var pack = ChildProcess.Outpost(commands[0]);
-        Assert.True(pack.WaitForExit() == 0, pack.Output);
+        string[] command = Arguments(Assert.Single(PrintedCommand().Matches(page)).Groups[1].Value);
 
         using var display = new VirtualDisplay();
-        using var game = display.Play(commands[1]);
+        using var game = display.PlayThroughRun(command);
         game.WaitForLine("ready");
+        Assert.Single(game.Lines, line => line.StartsWith("Packed "));
         game.WaitFor(() => display.Look()[520, 630] is { R: < 80, B: > 150 }, "the blue button");
         var cube = display.Look().Crop(520, 240, 240, 240);
         Assert.True(cube.Share(pixel => pixel.R > pixel.B + 40) > 0.2f);

@@ -25,6 +25,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
     public GraphicsInfo Info { get; }
 
+    /// <summary>The shader programs compiled and linked so far, for finding what makes a frame slow.</summary>
+    public int ProgramsBuilt { get; internal set; }
+
+    /// <summary>The time that building <see cref="ProgramsBuilt"/> took, on the main thread.</summary>
+    public TimeSpan ProgramBuildTime { get; internal set; }
+
     /// <summary>The meshes, textures and shaders that it holds copies of.</summary>
     public int ObjectCount => Objects.Count;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Engine.Rendering;
 using Silk.NET.OpenGL;
@@ -14,8 +15,11 @@ internal sealed partial class GlShader(GlDevice device) : GlObject(device)
     /// <returns>Null when it does not compile. The first such failure of a shader is logged.</returns>
     public GlProgram? ProgramFor(Shader shader, int pass, ulong variant)
     {
-        if (!programs.TryGetValue((pass, variant), out var program))
-            programs[(pass, variant)] = program = Build(shader, pass, variant);
+        if (programs.TryGetValue((pass, variant), out var program)) return program;
+        long start = Stopwatch.GetTimestamp();
+        programs[(pass, variant)] = program = Build(shader, pass, variant);
+        Device.ProgramsBuilt++;
+        Device.ProgramBuildTime += Stopwatch.GetElapsedTime(start);
         return program;
     }
 

@@ -50,6 +50,7 @@ public sealed class NavSurface : Component
     {
         mesh = null;
         active.Add(this);
+        NavBaker.WarmUp();
     }
 
     protected override void OnDisabled() => active.Remove(this);

@@ -2,6 +2,7 @@ using Engine.Navigation;
 using Engine.Physics;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Prepared;
+using NetTopologySuite.Operation.OverlayNG;
 using static Engine.Tests.Physics.Props;
 
 namespace Engine.Tests.Navigation;
@@ -78,6 +79,41 @@ public sealed class PathTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
         Assert.Equal(10f, LengthAcross(), 0.01f);
 
         float LengthAcross() => NavQueries.FindPath(new(0, 0, -5), new(0, 0, 5), path) ? path.Length : 0f;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Obstacles_cut_just_their_ground_from_the_mesh_and_the_rest_stays_joined(int seed)
+    {
+        var random = new Random(seed);
+        for (int i = 0; i < 12; i++)
+            Box(new(random.NextSingle() * 50 - 25, 1, random.NextSingle() * 50 - 25), new(random.Next(1, 6), 2, random.Next(1, 3)));
+        At<NavArea>(new(0, 0, 4), zone => (zone.Area, zone.Size) = (1, new(60, 3)));
+        var baked = host.BakeFloor(60).Baked!;
+        List<Convex> boxes = [];
+        for (int i = 0; i < 8; i++)
+        {
+            var obstacle = At<NavObstacle>(new(random.NextSingle() * 50 - 25, 0, random.NextSingle() * 50 - 25),
+                made => made.Size = new(random.Next(1, 5), 2, random.Next(1, 4)));
+            obstacle.Transform.EulerAngles = new(0, random.Next(90), 0);
+            boxes.Add(BoxCollider.Place(obstacle.Transform, new(obstacle.Center, obstacle.Size)));
+        }
+
+        var mesh = NavSurface.CurrentMesh!;
+        var triangles = Enumerable.Range(0, mesh.EdgeCount / 3)
+            .Select(triangle => Outlines.Hull([mesh.Start(triangle * 3), mesh.Start(triangle * 3 + 1), mesh.Start(triangle * 3 + 2)]));
+        var cut = Outlines.Union(triangles);
+        var expected = Outlines.Subtract(
+            Outlines.Union(baked.Indices.Chunk(3).Select(corners => Outlines.Hull(corners.Select(i => baked.Vertices[i])))),
+            Outlines.Union(boxes.Select(box => Outlines.Of(box, 0.5f))));
+        Assert.Equal(expected.Area, cut.Area, 0.5);
+        Assert.Equal(0, OverlayNGRobust.Overlay(expected, cut, OverlayNG.SYMDIFFERENCE).Area, 0.5);
+
+        // Where old and new triangles met without sharing corners, an edge inside the mesh would have no twin.
+        double open = Enumerable.Range(0, mesh.EdgeCount).Where(edge => mesh.Beyond(edge, ~0) == NavMesh.None)
+            .Sum(edge => Vector2.Distance(mesh.Start(edge), mesh.End(edge)));
+        Assert.Equal(cut.Boundary.Length, open, 0.01);
     }
 
     [Theory]

@@ -21,9 +21,15 @@ public sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     /// <summary>Starts the game here and returns once its window has the keyboard.</summary>
-    public ChildProcess Play(params string[] arguments)
+    public ChildProcess Play(params string[] arguments) => Focused(ChildProcess.Outpost(["--size", size, .. arguments], Name));
+
+    /// <summary>Starts the game here through the repository's `run`, as a user would, and returns once its window has the keyboard.</summary>
+    public ChildProcess PlayThroughRun(params string[] arguments) =>
+        Focused(new ChildProcess("bash", [Repository.PathOf("run"), .. arguments, "--size", size], Name));
+
+    private ChildProcess Focused(ChildProcess game)
     {
-        var game = ChildProcess.Outpost(["--size", size, .. arguments], Name);
+        // The script ends by replacing itself with the game, so the window belongs to the same process.
         game.WaitFor(() => TrySend("search", "--onlyvisible", "--pid", game.Id, "windowfocus"), "its window");
         return game;
     }

@@ -1,6 +1,6 @@
-using System.Runtime.CompilerServices;
 using Engine.Physics;
 using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Prepared;
 using NetTopologySuite.Simplify;
 
 namespace Engine.Navigation;
@@ -10,8 +10,6 @@ public static class NavBaker
 {
     // Scraps smaller than this, in square units, would only trap an agent that is snapped onto them.
     private const double MinIslandArea = 1;
-
-    private static readonly ConditionalWeakTable<NavMeshData, (Geometry Shape, int Area)[]> zonesOfBaked = [];
 
     /// <summary>
     /// Bakes the switched-on, solid colliders of some trees, live or dormant, leaving out bodies and characters.
@@ -43,22 +41,62 @@ public static class NavBaker
             WithoutScraps(walkable), [.. areas[true].Select(area => (OutlineOf(area), NumberOf(area)))], raster.Grid);
     }
 
+    /// <summary>
+    /// Cuts obstacles from a baked mesh. Only the triangles that an obstacle reaches are made anew: the others keep their
+    /// corners, which the new triangles share along the border between the two, so an agent crosses it as before, and the
+    /// work grows with the ground that the obstacles cover, not with the mesh.
+    /// </summary>
     internal static NavMeshData Cut(NavMeshData baked, List<Convex> obstacles, float agentRadius)
     {
-        var zones = zonesOfBaked.GetValue(baked, ZonesOf);
         var blocked =
             Outlines.Union(obstacles.Where(box => box.Bounds.Size.AllFinite).Select(box => Outlines.Of(box, agentRadius)));
-        var walkable = Outlines.Subtract(Outlines.Union(zones.Select(zone => zone.Shape)), blocked);
-        return Triangulation.Build(walkable, [.. zones.Where(zone => zone.Area != 0)], baked.Ground);
+        if (blocked.IsEmpty) return baked;
+
+        var reach = PreparedGeometryFactory.Prepare(blocked);
+        var within = blocked.EnvelopeInternal;
+        var touched = new bool[baked.Areas.Length];
+        List<(Geometry Shape, byte Area)> reached = [];
+        for (int triangle = 0; triangle < touched.Length; triangle++)
+        {
+            var corners = baked.Indices.AsSpan(triangle * 3, 3);
+            Vector2 a = baked.Vertices[corners[0]], b = baked.Vertices[corners[1]], c = baked.Vertices[corners[2]];
+            Vector2 min = Vector2.Min(a, Vector2.Min(b, c)), max = Vector2.Max(a, Vector2.Max(b, c));
+            if (!within.Intersects(new Envelope(min.X, max.X, min.Y, max.Y))) continue;
+            var shape = Outlines.Hull([a, b, c]);
+            if (!reach.Intersects(shape)) continue;
+            touched[triangle] = true;
+            reached.Add((shape, baked.Areas[triangle]));
+        }
+        if (reached.Count == 0) return baked;
+
+        var zones = reached.GroupBy(each => each.Area, each => each.Shape)
+            .Select(area => (Shape: Outlines.Union(area), Area: (int)area.Key)).ToList();
+        var walkable = Outlines.Subtract(Outlines.Union(zones.Select(zone => zone.Shape)), blocked, exactly: true);
+        var rebuilt = Triangulation.Build(walkable, [.. zones.Where(zone => zone.Area != 0)], baked.Ground, keepCorners: true);
+        return Triangulation.Join(baked, touched, rebuilt);
     }
 
-    private static (Geometry Shape, int Area)[] ZonesOf(NavMeshData baked) =>
-    [
-        .. baked.Indices.Chunk(3).Zip(baked.Areas)
-            .GroupBy(
-                triangle => triangle.Second, triangle => Outlines.Hull(triangle.First.Select(index => baked.Vertices[index])))
-            .Select(area => (Outlines.Union(area), (int)area.Key)),
-    ];
+    /// <summary>
+    /// Cuts a small mesh once, on a worker, so that the code of cutting is compiled before the first obstacle needs it: the
+    /// first cut would otherwise stall a frame for a second.
+    /// </summary>
+    internal static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref warmedUp, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+        {
+            var square = new NavMeshData
+            {
+                Vertices = [new(-8, -8), new(8, -8), new(8, 8), new(-8, 8)],
+                Indices = [0, 1, 2, 0, 2, 3],
+                Areas = [0, 1],
+            };
+            for (int round = 0; round < 3; round++)
+                _ = new NavMesh(Cut(square, [Convex.Box(new(round, 0, 1), Quaternion.Identity, new(1, 1, 2))], 0.5f));
+        }, null);
+    }
+
+    private static int warmedUp;
 
     private static IEnumerable<T> SwitchedOn<T>(IEnumerable<SceneObject> objects) where T : Component =>
         objects.Where(each => each.ActiveSelf).SelectMany(each => each.GetComponents<T>().Where(component => component.Enabled)

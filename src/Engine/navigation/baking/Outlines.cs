@@ -36,8 +36,10 @@ internal static class Outlines
             ? Surfaces(OverlayNGRobust.Union(all))
             : Factory.CreatePolygon();
 
-    public static Geometry Subtract(Geometry shape, Geometry cut) =>
-        Surfaces(OverlayNG.Overlay(shape, cut, OverlayNG.DIFFERENCE, Precision));
+    /// <param name="exactly">True to keep the corners of <paramref name="shape"/> where they are, unrounded.</param>
+    public static Geometry Subtract(Geometry shape, Geometry cut, bool exactly = false) => Surfaces(exactly
+        ? OverlayNGRobust.Overlay(shape, cut, OverlayNG.DIFFERENCE)
+        : OverlayNG.Overlay(shape, cut, OverlayNG.DIFFERENCE, Precision));
 
     private static Geometry Surfaces(Geometry mixed) =>
         Factory.CreateMultiPolygon([.. PolygonExtracter.GetPolygons(mixed).Cast<Polygon>()]);
