@@ -11,11 +11,15 @@ internal static class PatchInstaller
 {
     private const string UnpackingFolder = "update.unpacking", ReadyFolder = "update.ready";
 
+    // What the player made, at the top of the run directory: the save store's index and its two folders, the id counter, the
+    // explored maps and the preferences. A patch carries content, and never replaces these.
+    private static readonly string[] PlayerData = ["doc", "save", "save2", "id", FOWSystem.SaveFolder, "preferences.json"];
+
     /// <returns>False, after a log line, when the archive is damaged or the disk fails.</returns>
     public static bool Install(string archive, string storagePath)
     {
         string unpacking = Path.Combine(storagePath, UnpackingFolder);
-        bool isCommitted = Finish(storagePath) && FileUtility.Unzip(archive, unpacking) && Try(() =>
+        bool isCommitted = Finish(storagePath) && FileUtility.Unzip(archive, unpacking, IsContent) && Try(() =>
         {
             Directory.CreateDirectory(unpacking);
             AtomicFile.MoveFolder(unpacking, Path.Combine(storagePath, ReadyFolder));
@@ -31,6 +35,16 @@ internal static class PatchInstaller
     public static bool Discard(string storagePath) =>
         FileUtility.RemoveDir(Path.Combine(storagePath, UnpackingFolder))
         && FileUtility.RemoveDir(Path.Combine(storagePath, ReadyFolder));
+
+    /// <summary>Whether a file of an archive may be installed. The player's data is refused, with a log line.</summary>
+    internal static bool IsContent(string name)
+    {
+        string top = name.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)[0];
+        // Compared without case: on some disks "Save" is the folder "save".
+        if (!PlayerData.Contains(top, StringComparer.OrdinalIgnoreCase)) return true;
+        Debugger.LogWarning("The patch entry {0} is not installed: updates never replace the player's data.", name);
+        return false;
+    }
 
     private static void MoveIn(string ready, string storagePath)
     {

@@ -171,6 +171,24 @@ public sealed class PatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_patch_never_replaces_the_players_data()
+    {
+        string[] players = ["doc", "save/progress", "Save2/progress", "id", "FowPicture/stage1", "preferences.json"];
+        foreach (string name in players)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(run[name])!);
+            File.WriteAllText(run[name], "mine");
+        }
+        Publish("1.0.0-1.0.1.zip", [("config", "1.0.1"), ("a/first", "1"), .. players.Select(name => (name, "patched"))]);
+
+        Assert.EndsWith("UPDATE_CUR_VERSION 1.0.1, PATCH_SUCCESS", Update("1.0.0-1.0.1 1"));
+
+        string[] expected = ["a/first=1", "config=1.0.1", .. players.Select(name => $"{name}=mine")];
+        Assert.Equal(expected.Order(), Installed().Order());
+        Assert.Equal(players.Length, host.Log.Count(entry => entry.Message.Contains("never replace the player's data")));
+    }
+
+    [Fact]
     public void A_start_that_answers_the_version_at_once_is_never_lost()
     {
         site.Write("version", "Version:1.0.2");
