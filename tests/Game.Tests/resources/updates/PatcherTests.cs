@@ -159,6 +159,35 @@ public sealed class PatcherTests : IDisposable
         Assert.Equal(outside is not null, host.Log.Any(entry => entry.Message.Contains("only over HTTPS")));
     }
 
+    [Theory]
+    [InlineData(ScriptedServer.Ending.Trickle, "timed out")]
+    [InlineData(ScriptedServer.Ending.Endless, "longer than 1048576 bytes")]
+    public void A_version_file_that_never_ends_fails_within_the_time_out(ScriptedServer.Ending ending, string error)
+    {
+        using var endless = new ScriptedServer("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\nVersion:1.0.2\n", ending);
+        patcher.VersionUrl = endless.Url;
+        patcher.TimeOut = 300;
+
+        patcher.ObtainVersion();
+
+        Assert.Equal("CHECK_VERSION, OBTAIN_VERSION_FAIL", NextMessages());
+        Assert.Contains(error, Assert.Single(host.Log, entry => entry.Message.StartsWith("DownloadFile")).Message);
+        Assert.InRange(new FileInfo(run["download/version"]).Length, 0, XPatcher.MAX_VERSION_FILE_SIZE);
+    }
+
+    [Fact]
+    public void An_archive_that_the_server_announces_longer_than_the_version_file_is_not_fetched()
+    {
+        using var lying = new ScriptedServer(
+            "HTTP/1.1 200 OK\r\nContent-Length: 53687091200\r\n\r\n", ScriptedServer.Ending.Stall);
+        patcher.ResUrl = lying.Url;
+
+        Assert.Equal("TOTAL_SIZE 4, START_DOWNLOAD 4, DOWNLOAD_FAIL, PATCH_FAIL", Update("1.0.0-1.0.2 4"));
+
+        Assert.Contains(host.Log, entry => entry.Message.Contains("announces 53687091200 bytes, and the version file 4 KB"));
+        Assert.Equal(["HEAD"], lying.Requests.Select(request => request.Split(' ')[0]));
+    }
+
     [Fact]
     public void An_archive_that_fails_halfway_changes_nothing()
     {
