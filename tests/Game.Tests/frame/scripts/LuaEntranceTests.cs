@@ -79,8 +79,37 @@ public sealed class LuaEntranceTests : IDisposable
         byte[] bytes = zip.ToArray();
         bytes[bytes.AsSpan().IndexOf("100"u8)] ^= 8;
         FileUtility.SaveBytesToFile(bytes, "main", encrypt: true);
+        Scripts.Init();
 
-        Assert.Contains("app/main.lua", Assert.Throws<InvalidDataException>(Scripts.Init).Message);
+        Assert.Contains(
+            "'app/main.lua' is damaged. It is in the script archive 'main'", Assert.Throws<LuaException>(Scripts.Start).Message);
+        Assert.Null(host.RunLua("return price")[0]);
+    }
+
+    [Fact]
+    public void Only_the_modules_that_scripts_require_are_inflated()
+    {
+        Init();
+        Scripts.Relsease();
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
+        {
+            using (var entry = archive.CreateEntry("app/main.lua").Open()) entry.Write("small = require 'small'"u8);
+            using (var entry = archive.CreateEntry("small.lua").Open()) entry.Write("return 'small'"u8);
+            for (int i = 0; i < 4; i++)
+            {
+                using var entry = archive.CreateEntry($"big{i}.lua").Open();
+                entry.Write(new byte[32 << 20]);
+            }
+        }
+        FileUtility.SaveBytesToFile(zip.ToArray(), "main", encrypt: true);
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+
+        Scripts.Init();
+        Scripts.Start();
+
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 16 << 20);
+        Assert.Equal("small", host.RunLua("return small")[0]);
     }
 
     [Fact]
