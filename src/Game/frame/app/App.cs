@@ -64,9 +64,19 @@ public class App : SingleBehavior<App>
         StartRoutine(release.WaitFor());
     }
 
+    /// <summary>
+    /// Tells the player and the developer why the game does not start, and what to do, in one line of the log and of the
+    /// engine's log. It is no fault of the code: it carries no stack, and is not reported as one.
+    /// </summary>
+    protected static void ReportStartFailure(string message) => EngineLog.Exception(new StartFailure(message));
+
     private void OnReleased(bool success)
     {
         if (success) OnLaunch();
-        else EngineLog.Error("res unzip fail");
+        else
+            ReportStartFailure(
+                $"res unzip fail: the package's content could not be written into the run directory {FileUtility.DirRoot2Path} "
+                + $"({ResUnzip.Instance.FailureText ?? "no reason given"}). Let the game write there, free some space on its disk, "
+                + "and start it again.");
     }
 }

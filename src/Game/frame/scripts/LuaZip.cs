@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Engine.Assets;
 using FrameWork.BaseUtil;
 
 namespace Game;
@@ -14,7 +15,7 @@ public sealed class LuaZip
     // The entries not yet served, which the open archive inflates on demand.
     private readonly Dictionary<string, ZipArchiveEntry> zipMems = [];
     private ZipArchive? archive;
-    private string? archiveName;
+    private string? archivePath;
 
     public void LoadMain() => SetZip(LURMAINZIPFILE);
 
@@ -27,9 +28,18 @@ public sealed class LuaZip
         CloseZip();
         if (string.IsNullOrEmpty(fileName) || ReadScrambled(fileName, packed: false) is not { } plain) return;
 
-        archive = new ZipArchive(plain, ZipArchiveMode.Read);
-        archiveName = fileName;
-        foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/'))) zipMems.Add(entry.FullName, entry);
+        archivePath = FileUtility.GetFileReadFullPath(fileName, checkInside: true);
+        try
+        {
+            archive = new ZipArchive(plain, ZipArchiveMode.Read);
+            foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
+                zipMems.Add(entry.FullName, entry);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or ArgumentException)
+        {
+            CloseZip();
+            throw Damaged(exception);
+        }
     }
 
     /// <summary>The loader of script modules.</summary>
@@ -47,8 +57,7 @@ public sealed class LuaZip
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException)
         {
-            throw new InvalidDataException(
-                $"{exception.Message} It is in the script archive '{archiveName}': pack the content again.", exception);
+            throw Damaged(exception);
         }
     }
 
@@ -58,6 +67,14 @@ public sealed class LuaZip
         archive?.Dispose();
         archive = null;
     }
+
+    // A copy in the run directory came from the release or an update, and the package has a good one.
+    private InvalidDataException Damaged(Exception failure) => new(
+        $"The script archive {archivePath} is damaged: {failure.Message} "
+        + (archivePath is not null && Package.IsUrl(archivePath)
+            ? "Pack the content again."
+            : "Delete it, and the file 'done' beside it, so that the package's copy is released again; or pack the content again."),
+        failure);
 
     /// <summary>The plain content of a file of the run directory or else the package; null when neither has it.</summary>
     internal static Stream? ReadScrambled(string fileName, bool packed)

@@ -82,7 +82,7 @@ public sealed class LuaEntranceTests : IDisposable
         Scripts.Init();
 
         Assert.Contains(
-            "'app/main.lua' is damaged. It is in the script archive 'main'", Assert.Throws<LuaException>(Scripts.Start).Message);
+            "/main is damaged: The entry 'app/main.lua' is damaged.", Assert.Throws<LuaException>(Scripts.Start).Message);
         Assert.Null(host.RunLua("return price")[0]);
     }
 
