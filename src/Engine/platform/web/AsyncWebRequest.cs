@@ -52,7 +52,8 @@ public sealed class AsyncWebRequest(string? url, string method = "GET") : Reques
         try
         {
             using var request = HttpTransport.CreateRequest(method, url, headers, createContent?.Invoke());
-            using var answer = await HttpTransport.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
+            using var answer =
+                await HttpTransport.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
             Bytes = await ReadBody(answer.Content);
             if ((int)answer.StatusCode >= 400) Error = $"HTTP {(int)answer.StatusCode} {answer.ReasonPhrase}";
         }

@@ -76,7 +76,7 @@ public class App : SingleBehavior<App>
         else
             ReportStartFailure(
                 $"res unzip fail: the package's content could not be written into the run directory {FileUtility.DirRoot2Path} "
-                + $"({ResUnzip.Instance.FailureText ?? "no reason given"}). Let the game write there, free some space on its disk, "
-                + "and start it again.");
+                + $"({ResUnzip.Instance.FailureText ?? "no reason given"}). "
+                + "Let the game write there, free some space on its disk, and start it again.");
     }
 }

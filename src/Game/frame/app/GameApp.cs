@@ -20,7 +20,7 @@ public sealed class GameApp : App
     /// <summary>Whether the game has been started.</summary>
     public bool isPlay { get; private set; }
 
-    /// <summary>Starts the save store and the scripts. A script archive that cannot be read stops the start, and says so.</summary>
+    /// <summary>Starts the save store and the scripts. An unreadable script archive stops the start, and says why.</summary>
     public void StartGame()
     {
         isPlay = true;

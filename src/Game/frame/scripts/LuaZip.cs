@@ -43,7 +43,7 @@ public sealed class LuaZip
     }
 
     /// <summary>The loader of script modules.</summary>
-    /// <exception cref="InvalidDataException">The module's entry is damaged; the script that required it sees the message.</exception>
+    /// <exception cref="InvalidDataException">The module's entry is damaged; the script that requires it is told.</exception>
     public byte[]? Load(ref string name)
     {
         string entryName = name.Replace('.', '/') + ".lua";
@@ -73,7 +73,8 @@ public sealed class LuaZip
         $"The script archive {archivePath} is damaged: {failure.Message} "
         + (archivePath is not null && Package.IsUrl(archivePath)
             ? "Pack the content again."
-            : "Delete it, and the file 'done' beside it, so that the package's copy is released again; or pack the content again."),
+            : "Delete it, and the file 'done' beside it, so that the package's copy is released again; "
+                + "or pack the content again."),
         failure);
 
     /// <summary>The plain content of a file of the run directory or else the package; null when neither has it.</summary>

@@ -75,7 +75,7 @@ public static class BlockingHttp
         }
     }
 
-    /// <summary>An answer's whole body as UTF-8 text, within the same bounds as <see cref="CopyBody(HttpResponseMessage,Stream,long,long,int)"/>.</summary>
+    /// <summary>An answer's whole body as UTF-8 text, with the bounds of the copy that takes them.</summary>
     public static string ReadText(HttpResponseMessage answer, long maxLength, long deadline)
     {
         var body = new MemoryStream();

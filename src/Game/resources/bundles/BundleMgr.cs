@@ -84,7 +84,8 @@ public sealed class BundleMgr
         switch (_config.DependDepth(info.path))
         {
             case DependencyDepth.Cycle:
-                Debugger.LogWarning("{0} is not loaded: its dependencies in {1} form a cycle", info.path, BundleConfig.allDepFile);
+                Debugger.LogWarning(
+                    "{0} is not loaded: its dependencies in {1} form a cycle", info.path, BundleConfig.allDepFile);
                 return null;
             case var depth when depth > DependDepthLimit:
                 Debugger.LogWarning("{0} is not loaded: its dependencies in {1} nest {2} levels deep, and at most {3} are loaded",

@@ -49,7 +49,9 @@ public sealed class StartFailureTests : IDisposable
         run.StepUntil(() => run.Log.Any(entry => entry.Kind == LogKind.Exception));
 
         var failure = Assert.Single(run.Log, entry => entry.Kind == LogKind.Exception);
-        Assert.StartsWith($"StartFailure: res unzip fail: the package's content could not be written into the run directory {runDir.Path}", failure.Message);
+        Assert.StartsWith(
+            $"StartFailure: res unzip fail: the package's content could not be written into the run directory {runDir.Path}",
+            failure.Message);
         Assert.Contains("(Access to the path is denied.). Let the game write there", failure.Message);
         AssertNotReportedAsAFault(run, failure);
     }
