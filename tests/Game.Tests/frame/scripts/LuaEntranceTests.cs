@@ -70,13 +70,11 @@ public sealed class LuaEntranceTests : IDisposable
     [Fact]
     public void A_script_with_a_flipped_byte_is_not_run()
     {
-        Init();
-        Scripts.Relsease();
-        var zip = new MemoryStream();
-        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
-        using (var entry = archive.CreateEntry("app/main.lua", CompressionLevel.NoCompression).Open())
+        byte[] bytes = Archive(archive =>
+        {
+            using var entry = archive.CreateEntry("app/main.lua", CompressionLevel.NoCompression).Open();
             entry.Write("price = 100"u8);
-        byte[] bytes = zip.ToArray();
+        });
         bytes[bytes.AsSpan().IndexOf("100"u8)] ^= 8;
         FileUtility.SaveBytesToFile(bytes, "main", encrypt: true);
         Scripts.Init();
@@ -89,10 +87,7 @@ public sealed class LuaEntranceTests : IDisposable
     [Fact]
     public void Only_the_modules_that_scripts_require_are_inflated()
     {
-        Init();
-        Scripts.Relsease();
-        var zip = new MemoryStream();
-        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
+        byte[] bytes = Archive(archive =>
         {
             using (var entry = archive.CreateEntry("app/main.lua").Open()) entry.Write("small = require 'small'"u8);
             using (var entry = archive.CreateEntry("small.lua").Open()) entry.Write("return 'small'"u8);
@@ -101,8 +96,8 @@ public sealed class LuaEntranceTests : IDisposable
                 using var entry = archive.CreateEntry($"big{i}.lua").Open();
                 entry.Write(new byte[32 << 20]);
             }
-        }
-        FileUtility.SaveBytesToFile(zip.ToArray(), "main", encrypt: true);
+        });
+        FileUtility.SaveBytesToFile(bytes, "main", encrypt: true);
         long before = GC.GetTotalMemory(forceFullCollection: true);
 
         Scripts.Init();
@@ -122,6 +117,16 @@ public sealed class LuaEntranceTests : IDisposable
         Assert.Equal(["scripts/app/main.lua:3", "scripts/app/v1.2.lua", "data/items.lua:2"],
             errors.Select(error => error.Split(": ")[0]));
         Assert.EndsWith(":3: <name> expected near '='", errors[0]);
+    }
+
+    // The run directory's own script archive, in the place of the package's.
+    private byte[] Archive(Action<ZipArchive> fill)
+    {
+        Init();
+        Scripts.Relsease();
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create)) fill(archive);
+        return zip.ToArray();
     }
 
     private void Init(params (string Path, string Text)[] files)
