@@ -13,10 +13,7 @@ public sealed class LaunchFileTests : IDisposable
 
     // What the readers throw by design; any other exception has slipped through one.
     private static readonly string[] Refusals =
-        [
-            nameof(LuaException), nameof(PackageException), nameof(InvalidDataException), nameof(StartFailure), "The bundle line",
-            "zip://",
-        ];
+        [nameof(LuaException), nameof(PackageException), nameof(InvalidDataException), "The bundle line", "zip://"];
 
     private readonly TempFolder site = new();
 

@@ -66,9 +66,10 @@ public class App : SingleBehavior<App>
 
     /// <summary>
     /// Tells the player and the developer why the game does not start, and what to do, in one line of the log and of the
-    /// engine's log. It is no fault of the code: it carries no stack, and is not reported as one.
+    /// engine's log. It is no fault of the code: it carries no stack, and the scripts' error handler and the log's upload do not
+    /// hear of it.
     /// </summary>
-    protected static void ReportStartFailure(string message) => EngineLog.Exception(new StartFailure(message));
+    protected static void ReportStartFailure(string message) => EngineLog.Fatal(message);
 
     private void OnReleased(bool success)
     {

@@ -90,7 +90,7 @@ public static class BlockingHttp
     public static int ReadBefore(Stream body, Memory<byte> buffer, long deadline, int readTimeOut = ReadTimeOut)
     {
         long left = deadline - Environment.TickCount64;
-        if (left <= 0) throw new WebException("The answer did not arrive in time.", WebExceptionStatus.Timeout);
+        if (left <= 0) throw new WebException("The request timed out.", WebExceptionStatus.Timeout);
         return Read(body, buffer, (int)long.Min(left, readTimeOut));
     }
 

@@ -31,9 +31,9 @@ public sealed class StartFailureTests : IDisposable
         File.WriteAllBytes(runDir["main"], main);
 
         using var run = new PackageRun(runDir).Boot();
-        run.StepUntil(() => run.Log.Any(entry => entry.Kind == LogKind.Exception));
+        run.StepUntil(() => run.Log.Any(entry => entry.Kind >= LogKind.Exception));
 
-        var failure = Assert.Single(run.Log, entry => entry.Kind == LogKind.Exception);
+        var failure = Assert.Single(run.Log, entry => entry.Kind == (inAnEntry ? LogKind.Exception : LogKind.Fatal));
         Assert.Contains($"The script archive {runDir["main"]} is damaged", failure.Message);
         Assert.Contains("Delete it, and the file 'done' beside it", failure.Message);
         if (inAnEntry) Assert.Contains("in function 'require'", Assert.Single(run.TakeErrors()));
@@ -46,11 +46,11 @@ public sealed class StartFailureTests : IDisposable
         AtomicFile.BeforeOperation = _ => throw new UnauthorizedAccessException("Access to the path is denied.");
 
         using var run = new PackageRun(runDir).Boot();
-        run.StepUntil(() => run.Log.Any(entry => entry.Kind == LogKind.Exception));
+        run.StepUntil(() => run.Log.Any(entry => entry.Kind == LogKind.Fatal));
 
-        var failure = Assert.Single(run.Log, entry => entry.Kind == LogKind.Exception);
+        var failure = Assert.Single(run.Log, entry => entry.Kind == LogKind.Fatal);
         Assert.StartsWith(
-            $"StartFailure: res unzip fail: the package's content could not be written into the run directory {runDir.Path}",
+            $"res unzip fail: the package's content could not be written into the run directory {runDir.Path}",
             failure.Message);
         Assert.Contains("(Access to the path is denied.). Let the game write there", failure.Message);
         AssertNotReportedAsAFault(run, failure);
