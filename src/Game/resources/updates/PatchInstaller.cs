@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Engine.Platform;
 using FrameWork.BaseUtil;
 
@@ -15,11 +16,17 @@ internal static class PatchInstaller
     // explored maps and the preferences. A patch carries content, and never replaces these.
     private static readonly string[] PlayerData = ["doc", "save", "save2", "id", FOWSystem.SaveFolder, "preferences.json"];
 
+    static PatchInstaller() => Statics.OnReset(() => FreeSpace = FreeSpaceOf);
+
+    /// <summary>The bytes that may still be written on the disk of a folder; a test may stand in for the disk.</summary>
+    internal static Func<string, long> FreeSpace { get; set; } = FreeSpaceOf;
+
     /// <returns>False, after a log line, when the archive is damaged or the disk fails.</returns>
     public static bool Install(string archive, string storagePath)
     {
         string unpacking = Path.Combine(storagePath, UnpackingFolder);
-        bool isCommitted = Finish(storagePath) && FileUtility.Unzip(archive, unpacking, IsContent) && Try(() =>
+        bool isCommitted = Finish(storagePath) && HasRoomFor(archive, storagePath)
+            && FileUtility.Unzip(archive, unpacking, IsContent) && Try(() =>
         {
             Directory.CreateDirectory(unpacking);
             AtomicFile.MoveFolder(unpacking, Path.Combine(storagePath, ReadyFolder));
@@ -45,6 +52,27 @@ internal static class PatchInstaller
         Debugger.LogWarning("The patch entry {0} is not installed: updates never replace the player's data.", name);
         return false;
     }
+
+    // Entries are inflated to the sizes that they declare and no further, so their sum is all that the disk must hold.
+    private static bool HasRoomFor(string archive, string storagePath)
+    {
+        long needed, free;
+        try
+        {
+            using (var zip = ZipFile.OpenRead(archive)) needed = zip.Entries.Sum(entry => entry.Length);
+            free = FreeSpace(storagePath);
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // The unpacking reports a damaged archive in its own words.
+            return true;
+        }
+        if (needed <= free) return true;
+        Debugger.Log("install update err:{0} unpacks to {1} bytes, and the disk has room for {2}", archive, needed, free);
+        return false;
+    }
+
+    private static long FreeSpaceOf(string folder) => new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace;
 
     private static void MoveIn(string ready, string storagePath)
     {

@@ -218,6 +218,18 @@ public sealed class PatcherTests : IDisposable
     }
 
     [Fact]
+    public void An_archive_that_would_not_fit_on_the_disk_is_not_unpacked()
+    {
+        Publish("1.0.0-1.0.1.zip", ("config", "1.0.1"), ("a/first", new string('x', 5000)));
+        PatchInstaller.FreeSpace = _ => 4999;
+
+        Assert.EndsWith("START_UNZIP, UNZIP_FAIL, PATCH_FAIL", Update("1.0.0-1.0.1 5"));
+
+        Assert.Empty(Installed());
+        Assert.Contains(host.Log, entry => entry.Message.EndsWith("unpacks to 5005 bytes, and the disk has room for 4999"));
+    }
+
+    [Fact]
     public void A_start_that_answers_the_version_at_once_is_never_lost()
     {
         site.Write("version", "Version:1.0.2");
