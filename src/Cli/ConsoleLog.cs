@@ -11,7 +11,7 @@ internal sealed class ConsoleLog : IDisposable
 
     private void Write(LogEntry entry)
     {
-        if (entry.Kind == LogKind.Exception) SawException = true;
+        if (entry.Kind is LogKind.Exception or LogKind.Fatal) SawException = true;
         Console.Error.WriteLine(entry.Kind switch
         {
             LogKind.Info => entry.Message,

@@ -4,7 +4,7 @@ internal static class ExitCode
 {
     public const int Success = 0;
 
-    /// <summary>A run of a set number of frames logged an exception.</summary>
+    /// <summary>A run of a set number of frames logged an exception, or a failure that kept the game from going on.</summary>
     public const int ExceptionLogged = 1;
 
     public const int BadInput = 2;

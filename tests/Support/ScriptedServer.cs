@@ -23,8 +23,14 @@ public sealed class ScriptedServer : IDisposable
         });
     }
 
-    /// <summary>What becomes of the connection after the reply.</summary>
-    public enum Ending { Close, Reset, Stall }
+    /// <summary>
+    /// What becomes of the connection after the reply: it is closed, reset or left open; or one more byte follows every
+    /// <see cref="TrickleInterval"/>, or bytes follow as fast as they go, until the client gives up.
+    /// </summary>
+    public enum Ending { Close, Reset, Stall, Trickle, Endless }
+
+    /// <summary>Milliseconds between the bytes of <see cref="Ending.Trickle"/>.</summary>
+    public int TrickleInterval { get; set; } = 20;
 
     public string Url { get; }
 
@@ -51,9 +57,26 @@ public sealed class ScriptedServer : IDisposable
         BeforeReply?.Invoke();
 
         await socket.SendAsync(Encoding.Latin1.GetBytes(reply));
-        if (ending == Ending.Stall) await disposed.Task;
+        if (ending is Ending.Trickle or Ending.Endless) await Follow(socket, ending);
+        else if (ending == Ending.Stall) await disposed.Task;
         else if (ending == Ending.Reset) socket.LingerState = new LingerOption(true, 0);
         else socket.Shutdown(SocketShutdown.Send);
+    }
+
+    // Ends when the client closes the connection, or the server is disposed.
+    private async Task Follow(Socket socket, Ending ending)
+    {
+        byte[] bytes = new byte[ending == Ending.Trickle ? 1 : 65536];
+        Array.Fill(bytes, (byte)'x');
+        try
+        {
+            while (!disposed.Task.IsCompleted)
+            {
+                await socket.SendAsync(bytes);
+                if (ending == Ending.Trickle) await Task.WhenAny(Task.Delay(TrickleInterval), disposed.Task);
+            }
+        }
+        catch (SocketException) { }
     }
 
     private static bool IsWhole(string request)

@@ -14,6 +14,9 @@ public static class EngineLog
 
     public static void Error(string message) => Logged?.Invoke(new(LogKind.Error, message, CallStack(1)));
 
+    /// <summary>Says why the application cannot go on, and what to do: a fault of the setting, not of the code.</summary>
+    public static void Fatal(string message) => Logged?.Invoke(new(LogKind.Fatal, message, ""));
+
     public static void Exception(Exception exception)
     {
         string cause = exception.InnerException is { } inner ? $"\nCaused by {inner}" : "";

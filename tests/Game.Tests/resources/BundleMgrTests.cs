@@ -140,6 +140,46 @@ public sealed class BundleMgrTests : IDisposable
     }
 
     [Fact]
+    public void A_chain_too_deep_to_load_is_refused_at_once_and_the_game_goes_on()
+    {
+        Mgr.ResetDep(Chain(200_000, "hero"));
+
+        Assert.Equal(0ul, Mgr.GetAsset("hero0", Record));
+        Assert.Equal(0ul, Mgr.GetAsset("hero0", Record));
+        host.Step(2);
+
+        Assert.Equal([null, null], answers.Select(answer => answer.Asset));
+        Assert.Equal(2, host.CountLogged("hero0 is not loaded: its dependencies in bundle.info nest 199999 levels deep"));
+        Assert.Null(Mgr.GetHolder($"hero{199_999 - BundleMgr.MAX_DEPEND_DEPTH - 1}", isManifest: false));
+        Assert.NotNull(Mgr.GetHolder($"hero{199_999 - BundleMgr.MAX_DEPEND_DEPTH}", isManifest: false));
+    }
+
+    [Fact]
+    public void References_taken_and_dropped_along_a_deep_chain_need_no_deeper_stack()
+    {
+        const int Length = 12_000;
+        BundleMgr.DependDepthLimit = Length;
+        Mgr.ResetDep(Chain(Length, "deep/"));
+
+        // While it waits for its dependencies, and once they are all loaded.
+        Mgr.GetAsset("deep/0", null);
+        Mgr.GetAsset("deep/0", null);
+        Assert.Equal((2, 2, 2), (References("deep/0"), References("deep/1"), References($"deep/{Length - 1}")));
+        Mgr.ReleaseAsset("deep/0", delNow: true, releasCount: 2);
+        AssertNothingIsLoaded();
+
+        byte[] bundle = FileUtility.GetFileBytes(FileUtility.GetFileReadPath("ArtRes/dummy/d0.assetbundle", senior: false))!;
+        Directory.CreateDirectory(FileUtility.GetFileWriteFullPath("ArtRes/deep"));
+        for (int i = 0; i < Length; i++) File.WriteAllBytes(FileUtility.GetFileWriteFullPath($"ArtRes/deep/{i}"), bundle);
+        Assert.NotNull(Mgr.RefAssetSync("deep/0"));
+        Mgr.GetAsset("deep/0", Record);
+        Assert.Equal((2, 2), (References("deep/0"), References($"deep/{Length - 1}")));
+        Mgr.ReleaseAsset("deep/0", delNow: false, releasCount: 2);
+        Mgr.Gc(delNoRef: true);
+        AssertNothingIsLoaded();
+    }
+
+    [Fact]
     public void A_caller_that_asks_again_after_a_failure_waits_for_a_new_load()
     {
         Mgr.ResetDep(["a:a,1:"]);
@@ -187,6 +227,10 @@ public sealed class BundleMgrTests : IDisposable
         Assert.Equal((!cancel, !cancel), (holder.IsLoaded, BundleLoader.Instance.progressTask is null));
         Assert.Equal(cancel ? 1 : 0, host.CountLogged("del before d0 create finished"));
     }
+
+    // Each bundle depends on the next; the last on nothing.
+    private static IEnumerable<string> Chain(int length, string prefix) =>
+        Enumerable.Range(0, length).Select(i => $"{prefix}{i}:d0,1:{(i + 1 < length ? $"{prefix}{i + 1}" : "")}");
 
     private static Material FurOf(object? template) => ((Template)template!).Root.GetComponent<MeshRenderer>()!.SharedMaterial!;
 

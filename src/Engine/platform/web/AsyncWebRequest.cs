@@ -16,6 +16,9 @@ public sealed class AsyncWebRequest(string? url, string method = "GET") : Reques
     /// <summary>Milliseconds of real time for the whole exchange; 0 or less sets no limit.</summary>
     public int TimeOut { get; set; }
 
+    /// <summary>The longest body taken, in bytes; a longer one is an error. 0 or less sets no limit.</summary>
+    public int MaxLength { get; set; }
+
     public override bool IsDone => exchange is { IsCompleted: true };
 
     /// <summary>Why it failed: a network error, or a status of 400 or above. Null after success.</summary>
@@ -49,11 +52,30 @@ public sealed class AsyncWebRequest(string? url, string method = "GET") : Reques
         try
         {
             using var request = HttpTransport.CreateRequest(method, url, headers, createContent?.Invoke());
-            using var answer = await HttpTransport.Client.SendAsync(request, abort.Token);
-            Bytes = await answer.Content.ReadAsByteArrayAsync(abort.Token);
+            using var answer =
+                await HttpTransport.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
+            Bytes = await ReadBody(answer.Content);
             if ((int)answer.StatusCode >= 400) Error = $"HTTP {(int)answer.StatusCode} {answer.ReasonPhrase}";
         }
         catch (OperationCanceledException) { Error = "The request timed out."; }
         catch (Exception exception) { Error = exception.Message; }
     }
+
+    private async Task<byte[]> ReadBody(HttpContent content)
+    {
+        if (MaxLength <= 0) return await content.ReadAsByteArrayAsync(abort.Token);
+        if (content.Headers.ContentLength > MaxLength) throw TooLong();
+
+        await using var body = await content.ReadAsStreamAsync(abort.Token);
+        var received = new MemoryStream();
+        byte[] chunk = new byte[16384];
+        for (int read; (read = await body.ReadAsync(chunk, abort.Token)) > 0;)
+        {
+            if (received.Length + read > MaxLength) throw TooLong();
+            received.Write(chunk, 0, read);
+        }
+        return received.ToArray();
+    }
+
+    private InvalidDataException TooLong() => new($"The answer is longer than {MaxLength} bytes, the most that is taken here.");
 }

@@ -64,9 +64,20 @@ public class App : SingleBehavior<App>
         StartRoutine(release.WaitFor());
     }
 
+    /// <summary>
+    /// Tells the player and the developer why the game does not start, and what to do, in one line of the log and of the
+    /// engine's log. It is no fault of the code: it carries no stack, and the scripts' error handler and the log's upload do not
+    /// hear of it.
+    /// </summary>
+    protected static void ReportStartFailure(string message) => EngineLog.Fatal(message);
+
     private void OnReleased(bool success)
     {
         if (success) OnLaunch();
-        else EngineLog.Error("res unzip fail");
+        else
+            ReportStartFailure(
+                $"res unzip fail: the package's content could not be written into the run directory {FileUtility.DirRoot2Path} "
+                + $"({ResUnzip.Instance.FailureText ?? "no reason given"}). "
+                + "Let the game write there, free some space on its disk, and start it again.");
     }
 }

@@ -20,11 +20,16 @@ public sealed class GameApp : App
     /// <summary>Whether the game has been started.</summary>
     public bool isPlay { get; private set; }
 
-    /// <summary>Starts the save store and the scripts.</summary>
+    /// <summary>Starts the save store and the scripts. An unreadable script archive stops the start, and says why.</summary>
     public void StartGame()
     {
         isPlay = true;
-        Prepare();
+        try { Prepare(); }
+        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            ReportStartFailure(exception.Message);
+            return;
+        }
         LuaEntrance.Instance.Start();
     }
 
@@ -52,7 +57,7 @@ public sealed class GameApp : App
         Tweening.SetCapacity(TweenCapacity, SequenceCapacity);
         Debugger.Log("App start ============================>");
         Debugger.Log("original version : {0}", Application.Version);
-        Debugger.Log("game quality = {0}", Quality.Level);
+        Debugger.Log("game quality = {0}", (int)GameSetting.QualityInForce);
         Debugger.Log("support gles3.0 : {0}", Graphics.Info.Api == GraphicsApi.OpenGLES3);
         StartPatch();
     }

@@ -5,6 +5,12 @@ public static class ByteCache
 {
     public const int MinSize = 256, MaxSize = 1 << 30;
 
+    /// <summary>
+    /// The largest buffer kept for reuse. A larger one, which only a rare long message needs, goes back to the collector, so
+    /// that memory taken for one answer returns.
+    /// </summary>
+    public const int MaxPooledSize = 1 << 22;
+
     private static readonly Dictionary<int, Queue<ByteBuf>> caches = [];
 
     static ByteCache() => Statics.OnReset(() =>
@@ -45,6 +51,7 @@ public static class ByteCache
 
     internal static void Free(ByteBuf bb)
     {
+        if (bb.maxSize > MaxPooledSize) return;
         lock (caches)
         {
             if (!caches.TryGetValue(bb.maxSize, out var bucket)) caches[bb.maxSize] = bucket = new();

@@ -9,13 +9,20 @@ public static partial class FileUtility
     private const int UnzipBufferSize = 4096;
 
     /// <summary>Extracts every file of a zip archive below a folder. After a failure, the files extracted so far stay.</summary>
-    public static bool Unzip(string fileName, string storagePath)
+    public static bool Unzip(string fileName, string storagePath) => Unzip(fileName, storagePath, admits: null);
+
+    /// <param name="admits">Told each file's path relative to the folder; the files that it refuses are skipped.</param>
+    internal static bool Unzip(string fileName, string storagePath, Func<string, bool>? admits)
     {
         try
         {
             using var archive = ZipFile.OpenRead(fileName);
             foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
-                AtomicFile.Write(PathBelow(storagePath, entry.FullName), file => ExtractChecked(entry, file));
+            {
+                string target = PathBelow(storagePath, entry.FullName);
+                if (admits?.Invoke(Path.GetRelativePath(storagePath, target)) is false) continue;
+                AtomicFile.Write(target, file => ExtractChecked(entry, file));
+            }
             return true;
         }
         catch (Exception exception)

@@ -82,7 +82,7 @@ public static class Debugger
     {
         LogKind.Info => MessageKind.Log,
         LogKind.Warning => MessageKind.Warning,
-        LogKind.Error => MessageKind.Error,
+        LogKind.Error or LogKind.Fatal => MessageKind.Error,
         _ => MessageKind.Exception,
     });
 

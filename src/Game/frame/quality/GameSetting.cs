@@ -79,6 +79,17 @@ public sealed class GameSetting : Singleton<GameSetting>
         });
     }
 
+    /// <summary>
+    /// The preset whose settings are in force: the last one applied, or, before any, the one that the engine's own settings
+    /// match. Each preset has a shader detail of its own.
+    /// </summary>
+    internal static GameQuality QualityInForce => Quality.ShaderDetail switch
+    {
+        >= 500 => GameQuality.HIGH,
+        >= 400 => GameQuality.MID,
+        _ => GameQuality.LOW,
+    };
+
     /// <summary>Sets the depth switch and tells SetDepthBuffer.</summary>
     public void _ChangeDepthBuffer(bool enable)
     {

@@ -1,36 +1,81 @@
 using System.IO.Compression;
+using Engine.Assets;
 using FrameWork.BaseUtil;
 
 namespace Game;
 
-/// <summary>The script archive, a scrambled zip. It is unpacked into memory once, and each module is served once.</summary>
+/// <summary>
+/// The script archive, a scrambled zip. It is read into memory once; each module is inflated when it is first required, within
+/// the size that its entry declares, and served once.
+/// </summary>
 public sealed class LuaZip
 {
     public const string LURMAINZIPFILE = "main";
 
-    private readonly Dictionary<string, byte[]> zipMems = [];
+    // The entries not yet served, which the open archive inflates on demand.
+    private readonly Dictionary<string, ZipArchiveEntry> zipMems = [];
+    private ZipArchive? archive;
+    private string? archivePath;
 
     public void LoadMain() => SetZip(LURMAINZIPFILE);
 
-    /// <summary>Replaces the entries by those of an archive of the run directory or the package. A damaged one throws.</summary>
+    /// <summary>
+    /// Replaces the entries by those of an archive of the run directory or the package. One whose list of entries is damaged,
+    /// or names an entry twice, throws.
+    /// </summary>
     public void SetZip(string? fileName)
     {
         CloseZip();
         if (string.IsNullOrEmpty(fileName) || ReadScrambled(fileName, packed: false) is not { } plain) return;
 
-        using var archive = new ZipArchive(plain, ZipArchiveMode.Read);
-        foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
+        archivePath = FileUtility.GetFileReadFullPath(fileName, checkInside: true);
+        try
         {
-            using var buffer = new MemoryStream();
-            FileUtility.ExtractChecked(entry, buffer);
-            zipMems.Add(entry.FullName, buffer.ToArray());
+            archive = new ZipArchive(plain, ZipArchiveMode.Read);
+            foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
+                zipMems.Add(entry.FullName, entry);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or ArgumentException)
+        {
+            CloseZip();
+            throw Damaged(exception);
         }
     }
 
     /// <summary>The loader of script modules.</summary>
-    public byte[]? Load(ref string name) => zipMems.Remove(name.Replace('.', '/') + ".lua", out byte[]? source) ? source : null;
+    /// <exception cref="InvalidDataException">The module's entry is damaged; the script that requires it is told.</exception>
+    public byte[]? Load(ref string name)
+    {
+        string entryName = name.Replace('.', '/') + ".lua";
+        if (!zipMems.Remove(entryName, out var entry)) return null;
+        try
+        {
+            // The declared size bounds what is inflated; it is not trusted for the first allocation.
+            using var source = new MemoryStream((int)long.Min(entry.Length, 1 << 20));
+            FileUtility.ExtractChecked(entry, source);
+            return source.ToArray();
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            throw Damaged(exception);
+        }
+    }
 
-    public void CloseZip() => zipMems.Clear();
+    public void CloseZip()
+    {
+        zipMems.Clear();
+        archive?.Dispose();
+        archive = null;
+    }
+
+    // A copy in the run directory came from the release or an update, and the package has a good one.
+    private InvalidDataException Damaged(Exception failure) => new(
+        $"The script archive {archivePath} is damaged: {failure.Message} "
+        + (archivePath is not null && Package.IsUrl(archivePath)
+            ? "Pack the content again."
+            : "Delete it, and the file 'done' beside it, so that the package's copy is released again; "
+                + "or pack the content again."),
+        failure);
 
     /// <summary>The plain content of a file of the run directory or else the package; null when neither has it.</summary>
     internal static Stream? ReadScrambled(string fileName, bool packed)

@@ -55,13 +55,48 @@ public static class BlockingHttp
         for (int read; (read = Read(body, chunk, readTimeOut)) > 0;) target.Write(chunk, 0, read);
     }
 
-    /// <summary>An answer's whole body as UTF-8 text.</summary>
-    public static string ReadText(HttpResponseMessage answer)
+    /// <summary>
+    /// Copies an answer's body to its end. It fails when more than <paramref name="maxLength"/> bytes are announced or come, and
+    /// when the body is not complete by <paramref name="deadline"/>, however steadily it trickles in.
+    /// </summary>
+    /// <param name="deadline">From <see cref="DeadlineIn"/>.</param>
+    public static void CopyBody(
+        HttpResponseMessage answer, Stream target, long maxLength, long deadline, int readTimeOut = ReadTimeOut)
+    {
+        if (answer.Content.Headers.ContentLength > maxLength) throw TooLong(maxLength);
+        var body = answer.Content.ReadAsStream();
+        byte[] chunk = new byte[ChunkSize];
+        // One byte beyond the most tells a body that is too long.
+        for (long total = 0; ReadBefore(body, chunk.AsMemory(0, (int)long.Min(ChunkSize, maxLength + 1 - total)), deadline,
+                 readTimeOut) is > 0 and var read;)
+        {
+            if ((total += read) > maxLength) throw TooLong(maxLength);
+            target.Write(chunk, 0, read);
+        }
+    }
+
+    /// <summary>An answer's whole body as UTF-8 text, with the bounds of the copy that takes them.</summary>
+    public static string ReadText(HttpResponseMessage answer, long maxLength, long deadline)
     {
         var body = new MemoryStream();
-        CopyBody(answer, body);
+        CopyBody(answer, body, maxLength, deadline);
         return System.Text.Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
     }
+
+    /// <summary>The moment, on <see cref="Environment.TickCount64"/>, that lies some milliseconds from now.</summary>
+    public static long DeadlineIn(int milliseconds) => Environment.TickCount64 + milliseconds;
+
+    /// <summary>As <see cref="Read"/>, but a read that would end after the deadline times out.</summary>
+    public static int ReadBefore(Stream body, Memory<byte> buffer, long deadline, int readTimeOut = ReadTimeOut)
+    {
+        long left = deadline - Environment.TickCount64;
+        if (left <= 0) throw new WebException("The request timed out.", WebExceptionStatus.Timeout);
+        return Read(body, buffer, (int)long.Min(left, readTimeOut));
+    }
+
+    /// <summary>The failure of an answer that is longer than a reader takes.</summary>
+    public static InvalidDataException TooLong(long maxLength) =>
+        new($"The answer is longer than {maxLength} bytes, the most that is taken here.");
 
     private static T Wait<T>(int timeOut, Func<CancellationToken, ValueTask<T>> start)
     {

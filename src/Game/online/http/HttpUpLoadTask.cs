@@ -52,7 +52,9 @@ public sealed class HttpUpLoadTask : WebCbTask
             using var answer = BlockingHttp.Send(request, timeOut);
             BlockingHttp.ThrowIfErrorStatus(answer);
             bool accepted = answer.StatusCode == HttpStatusCode.OK;
-            ret = accepted ? BlockingHttp.ReadText(answer) : DescribeStatus(answer.StatusCode);
+            ret = accepted
+                ? BlockingHttp.ReadText(answer, WebTask.MaxAnswerSize, BlockingHttp.DeadlineIn(timeOut))
+                : DescribeStatus(answer.StatusCode);
             isSuccess = accepted;
         }
         catch (Exception exception)

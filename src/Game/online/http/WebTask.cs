@@ -14,13 +14,21 @@ public class WebTask(string? url, string? method, Action<bool, string?>? cb) : W
     /// <summary>In milliseconds.</summary>
     public const int DefaultTimeOut = 10_000;
 
-    // The pool never gives memory back, so a server gets no more than this for a length that it has merely announced.
-    private const int MaxAdvanceSize = 1 << 22;
+    /// <summary>The longest answer taken, in bytes: the game's messages are far shorter, and a longer one is a failure.</summary>
+    public const int MAX_ANSWER_SIZE = 64 << 20;
+
+    // A server gets no more than this for a length that it has merely announced.
+    private const int MaxAdvanceSize = ByteCache.MaxPooledSize;
+
+    static WebTask() => Statics.OnReset(() => MaxAnswerSize = MAX_ANSWER_SIZE);
 
     /// <summary>"POST" when it is empty.</summary>
     public string? method = method;
 
-    /// <summary>In milliseconds: until the answer's head on a worker, for the whole exchange in a routine.</summary>
+    /// <summary>
+    /// In milliseconds: on a worker, until the answer's head and then again until the end of its body; in a routine, for the
+    /// whole exchange.
+    /// </summary>
     public int timeOut = DefaultTimeOut;
 
     public string? url { get; } = url;
@@ -35,6 +43,9 @@ public class WebTask(string? url, string? method, Action<bool, string?>? cb) : W
 
     /// <summary>On a worker, appends the body of an error answer to the result text.</summary>
     public bool checkErrRet { get; set; }
+
+    /// <summary><see cref="MAX_ANSWER_SIZE"/>, unless a test needs a smaller one.</summary>
+    internal static int MaxAnswerSize { get; set; } = MAX_ANSWER_SIZE;
 
     private string Method => string.IsNullOrEmpty(method) ? method = "POST" : method;
 
@@ -72,11 +83,12 @@ public class WebTask(string? url, string? method, Action<bool, string?>? cb) : W
             var content = Method == "POST" ? HttpTransport.CreateContent(body ?? [], body is null ? null : contentType) : null;
             using var request = HttpTransport.CreateRequest(Method, url, Utils.PairsOf(head), content);
             using var answer = BlockingHttp.Send(request, timeOut);
-            if (checkErrRet && (int)answer.StatusCode >= 400) errorBody = BlockingHttp.ReadText(answer);
+            long deadline = BlockingHttp.DeadlineIn(timeOut);
+            if (checkErrRet && (int)answer.StatusCode >= 400) errorBody = BlockingHttp.ReadText(answer, MaxAnswerSize, deadline);
             BlockingHttp.ThrowIfErrorStatus(answer);
 
             isSuccess = answer.StatusCode == HttpStatusCode.OK;
-            if (isSuccess) ReadResult(answer);
+            if (isSuccess) ReadResult(answer, deadline);
             else ret = DescribeStatus(answer.StatusCode);
         }
         catch (Exception exception)
@@ -88,10 +100,10 @@ public class WebTask(string? url, string? method, Action<bool, string?>? cb) : W
         }
     }
 
-    private void ReadResult(HttpResponseMessage answer)
+    private void ReadResult(HttpResponseMessage answer, long deadline)
     {
         long? announced = answer.Content.Headers.ContentLength;
-        if (announced > ByteCache.MaxSize) throw new InvalidDataException($"An answer of {announced} bytes is too large.");
+        if (announced > MaxAnswerSize) throw BlockingHttp.TooLong(MaxAnswerSize);
 
         var stream = answer.Content.ReadAsStream();
         var data = ByteCache.Alloc((int)long.Min(announced ?? 0, MaxAdvanceSize), clear: false);
@@ -99,8 +111,14 @@ public class WebTask(string? url, string? method, Action<bool, string?>? cb) : W
         {
             for (int read = -1; read != 0 && data.len != announced; data.len += read)
             {
+                if (data.len >= MaxAnswerSize)
+                {
+                    if (BlockingHttp.ReadBefore(stream, new byte[1], deadline) > 0) throw BlockingHttp.TooLong(MaxAnswerSize);
+                    break;
+                }
                 if (!data.CanAppend(1)) data = ByteCache.Reserve(data, data.len + 1);
-                read = BlockingHttp.Read(stream, data.buf.AsMemory(data.len));
+                var room = data.buf.AsMemory(data.len, int.Min(data.maxSize, MaxAnswerSize) - data.len);
+                read = BlockingHttp.ReadBefore(stream, room, deadline);
             }
             FiltResult(data);
         }
@@ -109,7 +127,7 @@ public class WebTask(string? url, string? method, Action<bool, string?>? cb) : W
 
     private IEnumerator OrlemDoHttp()
     {
-        using var request = new AsyncWebRequest(url, Method) { TimeOut = timeOut };
+        using var request = new AsyncWebRequest(url, Method) { TimeOut = timeOut, MaxLength = MaxAnswerSize };
         foreach (var (name, value) in Utils.PairsOf(head) ?? []) request.AddHeader(name, value);
         if (!string.IsNullOrEmpty(contentType)) request.AddHeader("Content_Type", contentType);
         if (Method == "POST" && body is not null) request.SetBody(body, contentType);

@@ -13,8 +13,11 @@ public sealed class BundleConfig
     private static string? mappedFolder;
 
     private readonly Dictionary<string, BundleInfo> depMap = [];
+    private readonly DependencyDepth depths;
 
     static BundleConfig() => Statics.OnReset(() => mappedFolder = null);
+
+    public BundleConfig() => depths = new(path => depMap.GetValueOrDefault(path)?.depends);
 
     /// <summary>The folder of all bundles, with its closing slash. It is mapped once, on first use.</summary>
     public static string relativePath => mappedFolder ??= MapRelativePath();
@@ -25,7 +28,7 @@ public sealed class BundleConfig
     /// <summary>Reads the list file: the run directory's if there is one, else the package's.</summary>
     public void Init(bool clear)
     {
-        if (clear) depMap.Clear();
+        if (clear) Clear();
         Import(FileUtility.GetFileReadFullPath(allDepFile, checkInside: true));
     }
 
@@ -34,7 +37,7 @@ public sealed class BundleConfig
     /// </summary>
     public void Init(IEnumerable<string> deps)
     {
-        depMap.Clear();
+        Clear();
         foreach (string line in deps)
         {
             try
@@ -73,7 +76,10 @@ public sealed class BundleConfig
     public bool ContainsBundle(string bundlePath) => depMap.ContainsKey(bundlePath);
 
     /// <summary>Does nothing when its path is in the table.</summary>
-    public void AddBundle(BundleInfo bundleInfo) => depMap.TryAdd(bundleInfo.path, bundleInfo);
+    public void AddBundle(BundleInfo bundleInfo)
+    {
+        if (depMap.TryAdd(bundleInfo.path, bundleInfo)) depths.Forget();
+    }
 
     /// <param name="isManifest">Enters an unknown path as a manifest bundle, in place of warning of it.</param>
     public BundleInfo? GetInfo(string bundlePath, bool isManifest)
@@ -84,18 +90,12 @@ public sealed class BundleConfig
         return null;
     }
 
-    /// <summary>Whether following the dependencies from a path comes back to a bundle on the way.</summary>
-    internal bool LeadsIntoCycle(string bundlePath)
-    {
-        HashSet<string> onTheWay = [], cleared = [];
-        return Visit(bundlePath);
+    /// <summary>How many levels of dependencies lie below a path; <see cref="DependencyDepth.Cycle"/> when they loop.</summary>
+    internal int DependDepth(string bundlePath) => depths.Of(bundlePath);
 
-        bool Visit(string path)
-        {
-            if (cleared.Contains(path) || depMap.GetValueOrDefault(path)?.depends is not { } depends) return false;
-            if (!onTheWay.Add(path) || depends.Any(Visit)) return true;
-            cleared.Add(path);
-            return false;
-        }
+    private void Clear()
+    {
+        depMap.Clear();
+        depths.Forget();
     }
 }

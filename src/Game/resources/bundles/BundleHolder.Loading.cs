@@ -14,6 +14,9 @@ public abstract partial class BundleHolder
     private int retryTimes;
     private int waitDependNum;
 
+    // How many of its dependencies, in list order, the current wait has asked for.
+    private int askedDepends;
+
     // The paths of the dependency requests that are still queued; null when no wait is under way.
     private Dictionary<ulong, string>? waitDependCbIds;
 
@@ -95,13 +98,24 @@ public abstract partial class BundleHolder
         }
 
         var awaited = waitDependCbIds = [];
-        foreach (string path in Dependencies)
+        askedDepends = 0;
+        mgr.Walk(() => AskDependencies(awaited));
+    }
+
+    // Stops when the wait has been given up, or given up and begun afresh, in the meantime.
+    private void AskDependencies(Dictionary<ulong, string> awaited)
+    {
+        while (waitDependCbIds == awaited && askedDepends < Dependencies.Length)
+        {
+            string path = Dependencies[askedDepends++];
             if (mgr.GetAsset(path, OnDependAssetGot) is not 0 and var id) awaited[id] = path;
+        }
     }
 
     private void OnDependAssetGot(object? asset, ulong cbId)
     {
-        waitDependCbIds?.Remove(cbId);
+        // An answer to a wait that was given up.
+        if (waitDependCbIds is null || (cbId != 0 && !waitDependCbIds.Remove(cbId))) return;
         if (--waitDependNum > 0) return;
         waitDependCbIds = null;
         TryLoadSelf();
@@ -112,10 +126,10 @@ public abstract partial class BundleHolder
     {
         var awaited = waitDependCbIds!;
         (waitDependCbIds, waitDependNum, isLoading) = (null, 0, false);
-        List<string> answered = [.. Dependencies];
+        List<string> answered = [.. Dependencies.Take(askedDepends)];
         foreach (var (id, path) in awaited)
         {
-            mgr.CancelUngotAsset(id);
+            mgr.Walk(() => mgr.CancelUngotAsset(id));
             answered.Remove(path);
         }
         return [.. answered];

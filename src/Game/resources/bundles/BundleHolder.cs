@@ -39,8 +39,13 @@ public abstract partial class BundleHolder
     /// <summary>Adds it and the holders of all it depends on, which are made where needed.</summary>
     public void GetAllRelativeHolders(Dictionary<string, BundleHolder> holders)
     {
-        if (!holders.TryAdd(info.path, this)) return;
-        foreach (string path in Dependencies) mgr.GetHolder(path, isManifest: false)?.GetAllRelativeHolders(holders);
+        Stack<BundleHolder> toVisit = new([this]);
+        while (toVisit.TryPop(out var holder))
+        {
+            if (!holders.TryAdd(holder.info.path, holder)) continue;
+            foreach (string path in holder.Dependencies)
+                if (mgr.GetHolder(path, isManifest: false) is { } dependency) toVisit.Push(dependency);
+        }
     }
 
     internal static BundleHolder Gen(BundleInfo info, BundleMgr mgr) => info.type switch
@@ -74,7 +79,7 @@ public abstract partial class BundleHolder
             return;
         }
 
-        foreach (string path in Dependencies) mgr.RefDependency(path);
+        foreach (string path in Dependencies) mgr.Walk(() => mgr.RefDependency(path));
         if (IsLoaded) OnLoaded();
     }
 
@@ -83,7 +88,7 @@ public abstract partial class BundleHolder
         if (count <= 0) return;
         count--;
         var stillHeld = count == 0 && waitDependCbIds is not null ? AbandonDependencyWait() : Dependencies;
-        foreach (string path in stillHeld) mgr.ReleaseAsset(path, delNow);
+        foreach (string path in stillHeld) mgr.Walk(() => mgr.ReleaseAsset(path, delNow));
 
         if (count > 0) return;
         if (delNow) Unload();
@@ -114,7 +119,7 @@ public abstract partial class BundleHolder
         foreach (var request in cbs) AssetCallback.Remove(request.id);
         cbs.Clear();
         mgr.NoDelete(this);
-        mgr.RemoveHolder(info.path);
+        mgr.RemoveHolder(this);
     }
 
     private protected virtual void ReleaseAsset() { }

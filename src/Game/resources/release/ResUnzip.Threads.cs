@@ -16,6 +16,7 @@ public sealed partial class ResUnzip
     // The next entry to claim, and how many there are to write.
     private volatile int entryIndex, entryCount;
     private volatile bool hasFailed;
+    private volatile string? failureText;
 
     private void Release(string archivePath, string outputFolder)
     {
@@ -93,6 +94,7 @@ public sealed partial class ResUnzip
         try { work(); }
         catch (Exception exception)
         {
+            Interlocked.CompareExchange(ref failureText, exception.Message, null);
             hasFailed = true;
             Debugger.Log("Resunzip err:{0}", exception.Message);
         }

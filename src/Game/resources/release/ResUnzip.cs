@@ -49,10 +49,14 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
         zipReadProgress = 0;
         finishHandle = onFinish;
         isDone = hasFailed = false;
+        failureText = null;
         entryIndex = entryCount = 0;
         scanner = new Thread(() => Release(archivePath, outputFolder)) { Name = "unzip", IsBackground = true };
         scanner.Start();
     }
+
+    /// <summary>What made the last run fail first; none after a success.</summary>
+    public string? FailureText => failureText;
 
     /// <summary>From 0 to 1.</summary>
     public float GetProgress()

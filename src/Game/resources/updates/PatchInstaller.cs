@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Engine.Platform;
 using FrameWork.BaseUtil;
 
@@ -11,11 +12,21 @@ internal static class PatchInstaller
 {
     private const string UnpackingFolder = "update.unpacking", ReadyFolder = "update.ready";
 
+    // What the player made, at the top of the run directory: the save store's index and its two folders, the id counter, the
+    // explored maps and the preferences. A patch carries content, and never replaces these.
+    private static readonly string[] PlayerData = ["doc", "save", "save2", "id", FOWSystem.SaveFolder, "preferences.json"];
+
+    static PatchInstaller() => Statics.OnReset(() => FreeSpace = FreeSpaceOf);
+
+    /// <summary>The bytes that may still be written on the disk of a folder; a test may stand in for the disk.</summary>
+    internal static Func<string, long> FreeSpace { get; set; } = FreeSpaceOf;
+
     /// <returns>False, after a log line, when the archive is damaged or the disk fails.</returns>
     public static bool Install(string archive, string storagePath)
     {
         string unpacking = Path.Combine(storagePath, UnpackingFolder);
-        bool isCommitted = Finish(storagePath) && FileUtility.Unzip(archive, unpacking) && Try(() =>
+        bool isCommitted = Finish(storagePath) && HasRoomFor(archive, storagePath)
+            && FileUtility.Unzip(archive, unpacking, IsContent) && Try(() =>
         {
             Directory.CreateDirectory(unpacking);
             AtomicFile.MoveFolder(unpacking, Path.Combine(storagePath, ReadyFolder));
@@ -31,6 +42,37 @@ internal static class PatchInstaller
     public static bool Discard(string storagePath) =>
         FileUtility.RemoveDir(Path.Combine(storagePath, UnpackingFolder))
         && FileUtility.RemoveDir(Path.Combine(storagePath, ReadyFolder));
+
+    /// <summary>Whether a file of an archive may be installed. The player's data is refused, with a log line.</summary>
+    internal static bool IsContent(string name)
+    {
+        string top = name.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)[0];
+        // Compared without case: on some disks "Save" is the folder "save".
+        if (!PlayerData.Contains(top, StringComparer.OrdinalIgnoreCase)) return true;
+        Debugger.LogWarning("The patch entry {0} is not installed: updates never replace the player's data.", name);
+        return false;
+    }
+
+    // Entries are inflated to the sizes that they declare and no further, so their sum is all that the disk must hold.
+    private static bool HasRoomFor(string archive, string storagePath)
+    {
+        long needed, free;
+        try
+        {
+            using (var zip = ZipFile.OpenRead(archive)) needed = zip.Entries.Sum(entry => entry.Length);
+            free = FreeSpace(storagePath);
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // The unpacking reports a damaged archive in its own words.
+            return true;
+        }
+        if (needed <= free) return true;
+        Debugger.Log("install update err:{0} unpacks to {1} bytes, and the disk has room for {2}", archive, needed, free);
+        return false;
+    }
+
+    private static long FreeSpaceOf(string folder) => new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace;
 
     private static void MoveIn(string ready, string storagePath)
     {

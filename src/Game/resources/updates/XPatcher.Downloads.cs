@@ -9,6 +9,9 @@ public sealed partial class XPatcher
     private const int BUFFER_SIZE = 4096, ReportIntervalMilliseconds = 30;
     private const string PartialSuffix = ".tmp";
 
+    /// <summary>The longest version file taken, in bytes: one line for each version would need ten thousand versions.</summary>
+    public const int MAX_VERSION_FILE_SIZE = 1 << 20;
+
     private string CheckUrl(string url)
     {
         if (allowAutoRedirect) return url;
@@ -20,11 +23,13 @@ public sealed partial class XPatcher
     private HttpResponseMessage Request(string method, string url, long offset = 0) =>
         UpdateRequest.Send(method, CheckUrl(url), offset, TimeOut);
 
+    // The whole file must come within the time-out, so that a server which trickles it cannot hold the game back.
     private bool DownloadFile(string url, string file)
     {
         Debugger.Log("start download {0}", url);
         try
         {
+            long deadline = BlockingHttp.DeadlineIn(TimeOut);
             using var output = File.Create(file);
             using var answer = Request("GET", url);
             if (answer.StatusCode != HttpStatusCode.OK)
@@ -32,7 +37,7 @@ public sealed partial class XPatcher
                 Debugger.Log("DownloadFile {0}:err code={1}", url, answer.StatusCode);
                 return false;
             }
-            BlockingHttp.CopyBody(answer, output, TimeOut);
+            BlockingHttp.CopyBody(answer, output, MAX_VERSION_FILE_SIZE, deadline, TimeOut);
         }
         catch (Exception exception)
         {
@@ -60,12 +65,19 @@ public sealed partial class XPatcher
     }
 
     /// <param name="size">Bytes; when it is negative the server is asked.</param>
-    private bool DownloadFileResume(string url, string file, long size)
+    /// <param name="listedKilobytes">The size that the version file gives, rounded up; 0 when it gives none.</param>
+    private bool DownloadFileResume(string url, string file, long size, long listedKilobytes = 0)
     {
         Debugger.Log("start resume download {0}", url);
         helper.SendMsg(MsgCode.REPORT_PROGRESS, fileProgressOffset, globalProgresssOffset);
         if (size < 0) size = GetRemoteFileSize(url);
         if (size < 0) return false;
+        if (listedKilobytes > 0 && size > listedKilobytes * 1024)
+        {
+            Debugger.Log("DownloadFileResume {0}:err the server announces {1} bytes, and the version file {2} KB", url, size,
+                listedKilobytes);
+            return false;
+        }
         try
         {
             if (!CompletePartialFile(url, file + PartialSuffix, size)) return false;

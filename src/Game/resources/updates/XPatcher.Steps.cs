@@ -74,7 +74,7 @@ public sealed partial class XPatcher
         string name = pair.GenZipFileName(), file = PatchPath + name;
 
         helper.SendMsg(MsgCode.START_DOWNLOAD, (int)pair.size);
-        if (!DownloadFileResume(ResUrl + name, file, size: -1)) return FailDownload();
+        if (!DownloadFileResume(ResUrl + name, file, size: -1, pair.size)) return FailDownload();
 
         bool installed = !CancelIfStopped() && Install(file, name);
         FileUtility.RemoveFile(file);

@@ -30,7 +30,7 @@ public sealed class GameAppTests
         Assert.All(lines, line => Assert.Matches(@"^\d{4}/\d\d/\d\d \d\d:\d\d:\d\d:\d{3}:\[\d+\] \|\|\.\.\.", line));
         Assert.Equal(
             [
-                "App start ============================>", "original version : 0.0.0", "game quality = 0",
+                "App start ============================>", "original version : 0.0.0", "game quality = 1",
                 "support gles3.0 : False", "Load in zip", "lua start", "Start", "Update 0.02 0.02", "LateUpdate",
                 "OnPause true", "Update 0.01 0.02", "LateUpdate", "Exit", "App shutDown",
             ],

@@ -39,6 +39,18 @@ public sealed class ByteTests : IDisposable
         static byte[] TakeAndForget() => ByteCache.Alloc(40_000, clear: false).buf;
     }
 
+    [Theory]
+    [InlineData(ByteCache.MaxPooledSize, true)]
+    [InlineData(ByteCache.MaxPooledSize + 1, false)]
+    public void Only_buffers_up_to_a_few_megabytes_are_kept_for_reuse(int size, bool kept)
+    {
+        var first = ByteCache.Alloc(size, clear: false);
+        first.Dispose();
+        using var again = ByteCache.Alloc(size, clear: false);
+
+        Assert.Equal(kept, ReferenceEquals(first, again));
+    }
+
     [Fact]
     public void Appending_respects_the_capacity_and_reserving_moves_the_content()
     {

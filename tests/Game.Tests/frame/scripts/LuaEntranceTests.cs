@@ -70,17 +70,41 @@ public sealed class LuaEntranceTests : IDisposable
     [Fact]
     public void A_script_with_a_flipped_byte_is_not_run()
     {
-        Init();
-        Scripts.Relsease();
-        var zip = new MemoryStream();
-        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
-        using (var entry = archive.CreateEntry("app/main.lua", CompressionLevel.NoCompression).Open())
+        byte[] bytes = Archive(archive =>
+        {
+            using var entry = archive.CreateEntry("app/main.lua", CompressionLevel.NoCompression).Open();
             entry.Write("price = 100"u8);
-        byte[] bytes = zip.ToArray();
+        });
         bytes[bytes.AsSpan().IndexOf("100"u8)] ^= 8;
         FileUtility.SaveBytesToFile(bytes, "main", encrypt: true);
+        Scripts.Init();
 
-        Assert.Contains("app/main.lua", Assert.Throws<InvalidDataException>(Scripts.Init).Message);
+        Assert.Contains(
+            "/main is damaged: The entry 'app/main.lua' is damaged.", Assert.Throws<LuaException>(Scripts.Start).Message);
+        Assert.Null(host.RunLua("return price")[0]);
+    }
+
+    [Fact]
+    public void Only_the_modules_that_scripts_require_are_inflated()
+    {
+        byte[] bytes = Archive(archive =>
+        {
+            using (var entry = archive.CreateEntry("app/main.lua").Open()) entry.Write("small = require 'small'"u8);
+            using (var entry = archive.CreateEntry("small.lua").Open()) entry.Write("return 'small'"u8);
+            for (int i = 0; i < 4; i++)
+            {
+                using var entry = archive.CreateEntry($"big{i}.lua").Open();
+                entry.Write(new byte[32 << 20]);
+            }
+        });
+        FileUtility.SaveBytesToFile(bytes, "main", encrypt: true);
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+
+        Scripts.Init();
+        Scripts.Start();
+
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 16 << 20);
+        Assert.Equal("small", host.RunLua("return small")[0]);
     }
 
     [Fact]
@@ -106,6 +130,16 @@ public sealed class LuaEntranceTests : IDisposable
             """));
         Assert.Equal("saved", File.ReadAllText(Path.Combine(Engine.Platform.Application.PersistentDataPath, "pb.bin")));
         Assert.False(File.Exists(Path.Combine(Engine.Platform.Application.PersistentDataPath, "..", "pb.bin")));
+    }
+
+    // The run directory's own script archive, in the place of the package's.
+    private byte[] Archive(Action<ZipArchive> fill)
+    {
+        Init();
+        Scripts.Relsease();
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create)) fill(archive);
+        return zip.ToArray();
     }
 
     private void Init(params (string Path, string Text)[] files)

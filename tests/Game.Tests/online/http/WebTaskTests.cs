@@ -68,6 +68,20 @@ public sealed class WebTaskTests : IDisposable
         Assert.DoesNotContain("Content-Type", server.Requests.First());
     }
 
+    [Theory]
+    [InlineData("", Ending.Trickle, "timed out")]
+    [InlineData("", Ending.Endless, "longer than 1048576 bytes")]
+    [InlineData("Content-Length: 1048577\r\n", Ending.Stall, "longer than 1048576 bytes")]
+    public void An_answer_that_never_ends_or_is_too_long_fails_once_on_both_paths(string length, Ending ending, string text)
+    {
+        WebTask.MaxAnswerSize = 1 << 20;
+        using var server = new ScriptedServer($"{Ok}{length}\r\n", ending);
+
+        SendBothWays(() => new WebTask(server.Url, "GET", Take) { timeOut = 300 });
+
+        Assert.All(answers, answer => Assert.Contains(text, answer is (false, { } message) ? message : ""));
+    }
+
     [Fact]
     public void A_worker_fails_on_any_status_but_200_and_can_append_the_error_page()
     {
@@ -161,7 +175,8 @@ public sealed class WebTaskTests : IDisposable
         using var request = Engine.Platform.HttpTransport.CreateRequest("GET", server.Url + "/f", [new("Range", "bytes=6-")]);
         using var answer = BlockingHttp.Send(request, WebTask.DefaultTimeOut);
 
-        Assert.Equal((HttpStatusCode.PartialContent, "6789"), (answer.StatusCode, BlockingHttp.ReadText(answer)));
+        string text = BlockingHttp.ReadText(answer, maxLength: 100, BlockingHttp.DeadlineIn(WebTask.DefaultTimeOut));
+        Assert.Equal((HttpStatusCode.PartialContent, "6789"), (answer.StatusCode, text));
     }
 
     private HttpUpLoadTask Upload(string url, string file) =>

@@ -159,6 +159,35 @@ public sealed class PatcherTests : IDisposable
         Assert.Equal(outside is not null, host.Log.Any(entry => entry.Message.Contains("only over HTTPS")));
     }
 
+    [Theory]
+    [InlineData(ScriptedServer.Ending.Trickle, "timed out")]
+    [InlineData(ScriptedServer.Ending.Endless, "longer than 1048576 bytes")]
+    public void A_version_file_that_never_ends_fails_within_the_time_out(ScriptedServer.Ending ending, string error)
+    {
+        using var endless = new ScriptedServer("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\nVersion:1.0.2\n", ending);
+        patcher.VersionUrl = endless.Url;
+        patcher.TimeOut = 300;
+
+        patcher.ObtainVersion();
+
+        Assert.Equal("CHECK_VERSION, OBTAIN_VERSION_FAIL", NextMessages());
+        Assert.Contains(error, Assert.Single(host.Log, entry => entry.Message.StartsWith("DownloadFile")).Message);
+        Assert.InRange(new FileInfo(run["download/version"]).Length, 0, XPatcher.MAX_VERSION_FILE_SIZE);
+    }
+
+    [Fact]
+    public void An_archive_that_the_server_announces_longer_than_the_version_file_is_not_fetched()
+    {
+        using var lying = new ScriptedServer(
+            "HTTP/1.1 200 OK\r\nContent-Length: 53687091200\r\n\r\n", ScriptedServer.Ending.Stall);
+        patcher.ResUrl = lying.Url;
+
+        Assert.Equal("TOTAL_SIZE 4, START_DOWNLOAD 4, DOWNLOAD_FAIL, PATCH_FAIL", Update("1.0.0-1.0.2 4"));
+
+        Assert.Contains(host.Log, entry => entry.Message.Contains("announces 53687091200 bytes, and the version file 4 KB"));
+        Assert.Equal(["HEAD"], lying.Requests.Select(request => request.Split(' ')[0]));
+    }
+
     [Fact]
     public void An_archive_that_fails_halfway_changes_nothing()
     {
@@ -168,6 +197,36 @@ public sealed class PatcherTests : IDisposable
 
         Assert.Equal(["a/first=1", "config=1.0.1"], Installed());
         Assert.Equal("1.0.1", patcher.CurVersionStr);
+    }
+
+    [Fact]
+    public void A_patch_never_replaces_the_players_data()
+    {
+        string[] players = ["doc", "save/progress", "Save2/progress", "id", "FowPicture/stage1", "preferences.json"];
+        foreach (string name in players)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(run[name])!);
+            File.WriteAllText(run[name], "mine");
+        }
+        Publish("1.0.0-1.0.1.zip", [("config", "1.0.1"), ("a/first", "1"), .. players.Select(name => (name, "patched"))]);
+
+        Assert.EndsWith("UPDATE_CUR_VERSION 1.0.1, PATCH_SUCCESS", Update("1.0.0-1.0.1 1"));
+
+        string[] expected = ["a/first=1", "config=1.0.1", .. players.Select(name => $"{name}=mine")];
+        Assert.Equal(expected.Order(), Installed().Order());
+        Assert.Equal(players.Length, host.Log.Count(entry => entry.Message.Contains("never replace the player's data")));
+    }
+
+    [Fact]
+    public void An_archive_that_would_not_fit_on_the_disk_is_not_unpacked()
+    {
+        Publish("1.0.0-1.0.1.zip", ("config", "1.0.1"), ("a/first", new string('x', 5000)));
+        PatchInstaller.FreeSpace = _ => 4999;
+
+        Assert.EndsWith("START_UNZIP, UNZIP_FAIL, PATCH_FAIL", Update("1.0.0-1.0.1 5"));
+
+        Assert.Empty(Installed());
+        Assert.Contains(host.Log, entry => entry.Message.EndsWith("unpacks to 5005 bytes, and the disk has room for 4999"));
     }
 
     [Fact]

@@ -144,7 +144,7 @@ public sealed class UpdateScreenTests : IDisposable
 
         game.Step(10);
 
-        Assert.Equal(["res unzip fail"], game.TakeErrors());
+        Assert.StartsWith("res unzip fail: the package's content could not be written", Assert.Single(game.TakeErrors()));
         Assert.Empty(game.LinesWith("App start"));
         Assert.True(App.Instance!.uiProgress!.slider.SceneObject.ActiveSelf);
     }
