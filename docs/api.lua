@@ -536,7 +536,8 @@ function FOW_FOWLogic:EnterStage(stageId) end
 ---@param stageId integer
 function FOW_FOWLogic:LeaveStage(stageId) end
 
----Forgets the revealers without releasing them.
+---Drops the revealers of before the stage. They go back to their pools, which frees their ids: a character that is added again
+---reveals again.
 function FOW_FOWLogic:Init() end
 
 ---Releases every revealer.
@@ -1625,7 +1626,8 @@ local Game_BuilderHelper = {}
 ---@param layer integer
 function Game_BuilderHelper:BuildingFurniture(resName, layer) end
 
----Releases the piece that is being created, also one that is still loading, and ends its run.
+---Releases the piece that is being created, also one that is still loading, and ends its run. Without one it only forgets what
+---the piece in hand overlapped.
 function Game_BuilderHelper:CancelBuilding() end
 
 ---Commits the piece that is being created, if it may stand where it is; with debugModel, regardless.
@@ -3332,12 +3334,12 @@ function Game_LuaUtility.RectExtendRestPos(centerScroll) end
 ---@param alpha boolean
 function Game_LuaUtility.PlayFlyAnimation(parent, comp, targetCom, move, scale, alpha) end
 
----Takes a rectangular skill area from the pool, to which finishing its check returns it.
----@return Game.SkillRectSelector
+---Takes a rectangular skill area from the pool, to which finishing its check returns it. Nil when the pool has no template.
+---@return Game.SkillRectSelector?
 function Game_LuaUtility.GetSkillRectSelector() end
 
----Takes a round skill area from the pool, to which finishing its check returns it.
----@return Game.SkillCircleSelector
+---Takes a round skill area from the pool, to which finishing its check returns it. Nil when the pool has no template.
+---@return Game.SkillCircleSelector?
 function Game_LuaUtility.GetSkillCircleSelector() end
 
 ---Returns every skill area to the pool; instant checks under way are answered with nil.
