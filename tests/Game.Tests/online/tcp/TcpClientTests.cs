@@ -141,6 +141,41 @@ public sealed class TcpClientTests : IDisposable
     }
 
     [Fact]
+    public async Task A_superseded_attempt_reports_nothing_that_could_pass_for_the_newer_one()
+    {
+        List<Socket> accepted = [];
+        var accepting = Task.Run(async () =>
+        {
+            try { while (true) accepted.Add(await listener.AcceptSocketAsync()); }
+            catch (SocketException) { }
+            catch (ObjectDisposedException) { }
+        });
+
+        int older = 0;
+        for (int round = 0; round < 200; round++)
+        {
+            client.Connect("127.0.0.1", Port);
+            client.Disconnect();
+            client.Connect("127.0.0.1", Port);
+            int current = client.attempt;
+
+            NetStateMsg answer;
+            while ((answer = Next<NetStateMsg>()).attempt != current)
+            {
+                Assert.True(answer.attempt < current);
+                Assert.NotEqual(NetCode.NetError, answer.code);
+                older++;
+            }
+            Assert.Equal((NetCode.ConnectSuccess, NetState.CONNECTED), (answer.code, client.state));
+            client.Disconnect();
+        }
+        listener.Stop();
+        await accepting;
+        accepted.ForEach(socket => socket.Dispose());
+        Console.WriteLine($"older answers: {older}");
+    }
+
+    [Fact]
     public void A_packet_above_1024_bytes_and_a_refused_connection_are_reported()
     {
         using var peer = Connect();
