@@ -73,6 +73,7 @@ public sealed class LuaTcpClientTests : IDisposable
             client.onMessage = function(type, json) heard[#heard + 1] = type .. " " .. json end
             client:Connect("127.0.0.1", select(2, ...))
             Host.Game.LuaTcpClient.RegisterJson(7)
+            assert(Host.Game.LuaTcpClient().state == Host.FrameWork.NetState.DISCONNECTED)
             """, client, Port);
         using var peer = listener.AcceptSocket();
         host.StepUntil(() => host.RunLua<long>("return #heard") == 1);
