@@ -1,9 +1,7 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 using static FrameWork.NetStateMsg;
+using static Game.Tests.TcpFrames;
 
 namespace Game.Tests;
 
@@ -41,7 +39,7 @@ public sealed class LuaTcpClientTests : IDisposable
         client.maxPerFrame = 3;
         client.Connect("127.0.0.1", Port);
         using var peer = listener.AcceptSocket();
-        peer.Send([.. Enumerable.Range(0, 10).SelectMany(n => Frame(7, $$"""{"n":{{n}}}"""))]);
+        peer.Send([.. Enumerable.Range(0, 10).SelectMany(n => FrameOf(7, $$"""{"n":{{n}}}"""))]);
         Assert.True(SpinWait.SpinUntil(() => client.Waiting == 11, Patience));
 
         List<int> perFrame = [];
@@ -85,7 +83,7 @@ public sealed class LuaTcpClientTests : IDisposable
             """, client);
         Assert.Equal("\0\0\0\a{\"text\":\"hi\"}", ReadBody(peer));
 
-        peer.Send([.. Frame(99, "{}"), .. Frame(7, """{"n":1}""")]);
+        peer.Send([.. FrameOf(99, "{}"), .. FrameOf(7, """{"n":1}""")]);
         peer.Shutdown(SocketShutdown.Send);
         host.WaitFor(() => host.RunLua<long>("return #heard") == 3);
 
@@ -106,7 +104,7 @@ public sealed class LuaTcpClientTests : IDisposable
         client.Connect("127.0.0.1", Port);
         using var peer = listener.AcceptSocket();
         host.WaitFor(() => heard == NetCode.ConnectSuccess);
-        peer.Send(Frame(7, "[1]"));
+        peer.Send(FrameOf(7, "[1]"));
         host.WaitFor(() => heard == NetCode.NetError);
     }
 
@@ -157,7 +155,7 @@ public sealed class LuaTcpClientTests : IDisposable
         client.Connect("127.0.0.1", Port);
         using var peer = listener.AcceptSocket();
         host.WaitFor(() => states.Count == 1);
-        byte[] flood = [.. Enumerable.Range(0, LuaTcpClient.MaxWaiting + 1).SelectMany(_ => Frame(7, "{}"))];
+        byte[] flood = [.. Enumerable.Range(0, LuaTcpClient.MaxWaiting + 1).SelectMany(_ => FrameOf(7, "{}"))];
         peer.Send(flood);
         Assert.True(SpinWait.SpinUntil(() => client.state == NetState.DISCONNECTING, Patience));
 
@@ -167,22 +165,10 @@ public sealed class LuaTcpClientTests : IDisposable
         Assert.Equal([NetCode.ConnectSuccess, NetCode.NetError], states);
     }
 
-    private static byte[] BigEndian(int number) => BitConverter.GetBytes(IPAddress.HostToNetworkOrder(number));
-
-    private static byte[] Frame(int type, string payload)
-    {
-        var packet = new MemoryStream();
-        using (var zlib = new ZLibStream(packet, CompressionLevel.Optimal, leaveOpen: true))
-            zlib.Write([.. BigEndian(type), .. Encoding.UTF8.GetBytes(payload)]);
-        return [.. BigEndian((int)packet.Length), .. packet.ToArray()];
-    }
-
     private static string ReadBody(Socket peer)
     {
         peer.ReceiveTimeout = (int)Patience.TotalMilliseconds;
-        var reader = new BinaryReader(new NetworkStream(peer));
-        byte[] packet = reader.ReadBytes(BinaryPrimitives.ReadInt32BigEndian(reader.ReadBytes(4)));
-        return new StreamReader(new ZLibStream(new MemoryStream(packet), CompressionMode.Decompress)).ReadToEnd();
+        return TcpFrames.ReadBody(new NetworkStream(peer));
     }
 
     private sealed class Chat : JsonProtocol
