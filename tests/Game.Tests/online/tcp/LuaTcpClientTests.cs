@@ -160,7 +160,7 @@ public sealed class LuaTcpClientTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => client.state == NetState.DISCONNECTING, Patience));
 
         client.maxPerFrame = LuaTcpClient.MaxWaiting * 2;
-        host.Step();
+        host.WaitFor(() => states.Count == 2);
         Assert.Equal(LuaTcpClient.MaxWaiting, messages);
         Assert.Equal([NetCode.ConnectSuccess, NetCode.NetError], states);
     }
