@@ -536,7 +536,8 @@ function FOW_FOWLogic:EnterStage(stageId) end
 ---@param stageId integer
 function FOW_FOWLogic:LeaveStage(stageId) end
 
----Forgets the revealers without releasing them.
+---Drops the revealers of before the stage. They go back to their pools, which frees their ids: a character that is added again
+---reveals again.
 function FOW_FOWLogic:Init() end
 
 ---Releases every revealer.
@@ -1112,6 +1113,31 @@ Host.FrameWork.NetPing = FrameWork_NetPing
 end
 
 do
+---Where a client's connection stands. DISCONNECTING lasts until the next connect.
+---@enum FrameWork.NetState
+local FrameWork_NetState = {
+  DISCONNECTED = 0,
+  DISCONNECTING = 1,
+  CONNECTING = 2,
+  CONNECTED = 3,
+}
+Host.FrameWork.NetState = FrameWork_NetState
+end
+
+Host.FrameWork.NetStateMsg = {}
+
+do
+---@enum FrameWork.NetStateMsg.NetCode
+local FrameWork_NetStateMsg_NetCode = {
+  NONE = 0,
+  ConnectSuccess = 1,
+  ConnectFail = 2,
+  NetError = 3,
+}
+Host.FrameWork.NetStateMsg.NetCode = FrameWork_NetStateMsg_NetCode
+end
+
+do
 ---Gives a panel the size of the canvas, on request.
 ---@class FrameWork.PanelKeepSize: Engine.Scenes.Component
 ---@field userGlobalSize boolean Whether the application's canvas size counts, where there is one, or always the nearest canvas's.
@@ -1625,7 +1651,8 @@ local Game_BuilderHelper = {}
 ---@param layer integer
 function Game_BuilderHelper:BuildingFurniture(resName, layer) end
 
----Releases the piece that is being created, also one that is still loading, and ends its run.
+---Releases the piece that is being created, also one that is still loading, and ends its run. Without one it only forgets what
+---the piece in hand overlapped.
 function Game_BuilderHelper:CancelBuilding() end
 
 ---Commits the piece that is being created, if it may stand where it is; with debugModel, regardless.
@@ -2943,6 +2970,41 @@ Host.Game.LuaSimpleList = Game_LuaSimpleList
 end
 
 do
+---The TCP client for scripts: a TcpClient whose messages wait until the main thread hands them on, at the start of a frame, in
+---the order that they came and at most maxPerFrame a frame. After Disconnect, or a new Connect, nothing more of the earlier
+---connection arrives. Main thread.
+---@class Game.LuaTcpClient
+---@field MaxWaiting integer (static, read-only) Messages of a peer that are still waiting for the script when the peer sends more close the connection.
+---@field onState (fun(arg1: FrameWork.NetStateMsg.NetCode, arg2: string?))? Gets each change of the connection: its code, and a failure's text (nil for ConnectSuccess).
+---@field onMessage (fun(arg1: integer, arg2: string))? Gets each message of a registered type: its type number and its JSON text.
+---@field maxPerFrame integer The most messages that the callbacks get in one frame; the rest wait for the next frames.
+---@field state FrameWork.NetState (read-only) The state of the current connection.
+---@overload fun(): Game.LuaTcpClient
+local Game_LuaTcpClient = {}
+
+---Lets messages of a type number arrive, as JSON text. Registering one twice does nothing; a number that the host's own protocols
+---use is an error.
+---@param type integer
+function Game_LuaTcpClient.RegisterJson(type) end
+
+---Looks the host up, which blocks, and starts to connect; onState hears how it went. Does nothing while connecting or connected.
+---A failed look-up is an error, after which only Disconnect lets it connect again.
+---@param host string
+---@param port integer
+function Game_LuaTcpClient:Connect(host, port) end
+
+---Closes the connection. What it has received and the script has not had yet is dropped.
+function Game_LuaTcpClient:Disconnect() end
+
+---Sends one JSON object as a message of a type number, once onState has heard ConnectSuccess.
+---@param type integer
+---@param json string
+function Game_LuaTcpClient:Send(type, json) end
+
+Host.Game.LuaTcpClient = Game_LuaTcpClient
+end
+
+do
 ---The facade through which the scripts drive the game. Its operations are filed by topic in LuaUtility.*.cs.
 ---@class Game.LuaUtility
 local Game_LuaUtility = {}
@@ -3332,12 +3394,12 @@ function Game_LuaUtility.RectExtendRestPos(centerScroll) end
 ---@param alpha boolean
 function Game_LuaUtility.PlayFlyAnimation(parent, comp, targetCom, move, scale, alpha) end
 
----Takes a rectangular skill area from the pool, to which finishing its check returns it.
----@return Game.SkillRectSelector
+---Takes a rectangular skill area from the pool, to which finishing its check returns it. Nil when the pool has no template.
+---@return Game.SkillRectSelector?
 function Game_LuaUtility.GetSkillRectSelector() end
 
----Takes a round skill area from the pool, to which finishing its check returns it.
----@return Game.SkillCircleSelector
+---Takes a round skill area from the pool, to which finishing its check returns it. Nil when the pool has no template.
+---@return Game.SkillCircleSelector?
 function Game_LuaUtility.GetSkillCircleSelector() end
 
 ---Returns every skill area to the pool; instant checks under way are answered with nil.

@@ -40,7 +40,8 @@ public static class UpdatableGame
         [
             ("settings.json", $$"""
                 { "version": "{{version}}", "scenes": ["boot"],
-                  "config": { {{config}} "appId": "tiny" }, "GameEnv": { "NameEncrypt": "{{nameFormat}}" } }
+                  "config": { {{config}} "appId": "tiny" },
+                  "GameEnv": { "NameEncrypt": "{{nameFormat}}", "gameSignTag": "OUTP", "reportSignTag": "前哨报告" } }
                 """),
             ("scenes/boot.json", Scene),
             ("dummy/crate.json", $$"""{ "children": { "{{version}}": { "MeshRenderer": { "mesh": "builtin:cube" } } } }"""),

@@ -55,6 +55,9 @@
 [assembly: Bind(typeof(Game.HttpClient), Except = ["TheWorker"])]
 [assembly: Bind(typeof(HttpWorker))]
 [assembly: Bind(typeof(NetPing))]
+[assembly: Bind(typeof(Game.LuaTcpClient))]
+[assembly: Bind(typeof(NetState))]
+[assembly: Bind(typeof(NetStateMsg.NetCode))]
 
 // Online: outside services
 [assembly: Bind(typeof(Game.AdjustHelper), Constructible = false)]

@@ -5,11 +5,15 @@ public static partial class LuaUtility
     private static SkillSelectorManager SkillAreas => SkillSelectorManager.Instance
         ?? throw new InvalidOperationException("There is no SkillSelectorManager. Put one on the application object.");
 
-    /// <summary>Takes a rectangular skill area from the pool, to which finishing its check returns it.</summary>
-    public static SkillRectSelector GetSkillRectSelector() => SkillAreas.GetRectSelector();
+    /// <summary>
+    /// Takes a rectangular skill area from the pool, to which finishing its check returns it. Nil when the pool has no template.
+    /// </summary>
+    public static SkillRectSelector? GetSkillRectSelector() => SkillAreas.GetRectSelector();
 
-    /// <summary>Takes a round skill area from the pool, to which finishing its check returns it.</summary>
-    public static SkillCircleSelector GetSkillCircleSelector() => SkillAreas.GetCircleSelector();
+    /// <summary>
+    /// Takes a round skill area from the pool, to which finishing its check returns it. Nil when the pool has no template.
+    /// </summary>
+    public static SkillCircleSelector? GetSkillCircleSelector() => SkillAreas.GetCircleSelector();
 
     /// <summary>Returns every skill area to the pool; instant checks under way are answered with nil.</summary>
     public static void ReleaseSkillSelector() => SkillAreas.Release();

@@ -50,6 +50,16 @@ public sealed class BuiltPieceTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_roof_template_a_room_gets_no_roof_and_an_error()
+    {
+        site.Grid.roofTemp = null;
+        site.Put("floor", 1, 1);
+        foreach (int side in (int[])[East, South, West, North]) site.Put("wall", 1, 1, side);
+        Assert.Empty(site.RoofedCells());
+        Assert.Contains("has no roofTemp", Assert.Single(site.Host.TakeErrors()));
+    }
+
+    [Fact]
     public void A_wall_in_mid_move_closes_the_room_that_it_was_recorded_in_and_is_solid_again_once_forgotten()
     {
         var wall = BuildRoom(2, 6);

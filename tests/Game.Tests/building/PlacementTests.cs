@@ -24,6 +24,19 @@ public sealed class PlacementTests : IDisposable
     }
 
     [Fact]
+    public void A_floor_started_after_a_piece_of_furniture_begins_beside_it()
+    {
+        var stool = site.Take("stool", layer: 0);
+        site.Tap(7, 7);
+        site.Builder.onFurniturePlaced = (_, _, _, _) => true;
+        site.Builder.CompleteFurniture(false);
+        Assert.Equal(site.Cell(7, 7), stool.PosIndex);
+
+        site.Builder.CancelBuilding();
+        Assert.Equal(site.Cell(7, 7), site.Take("floor").PosIndex);
+    }
+
+    [Fact]
     public void A_run_of_walls_goes_round_the_floor_and_closes_a_room()
     {
         site.Put("floor", 4, 4);

@@ -50,6 +50,17 @@ public sealed class SoundAgentTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_whose_clip_is_missing_goes_back_to_its_pool_but_one_that_loops_stays()
+    {
+        var (missing, looping) = (agent.PlaySound2D("absent"), agent.PlaySound2D("absent", loop: true));
+        int ends = 0;
+        missing.onSoundPlayOver = () => ends++;
+        host.Step(3);
+        Assert.Equal(("2", "3", 1), (missing.Name, looping.Name, ends));
+        Assert.Equal(["2", "4"], TakeFlatPlayers(2));
+    }
+
+    [Fact]
     public void A_player_never_goes_back_to_its_pool_twice()
     {
         var player = agent.PlaySound2D("a");

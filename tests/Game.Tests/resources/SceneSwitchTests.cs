@@ -84,6 +84,23 @@ public sealed class SceneSwitchTests
     }
 
     [Fact]
+    public void A_switch_while_a_scene_loads_is_refused_and_the_current_scene_stays()
+    {
+        using var host = Start();
+        var manager = SceneLoader.Instance!.SceneObject.AddComponent<SceneMnger>();
+        var scene = new TitleScene();
+        manager.SwitchScene(scene);
+        host.StepSeconds(1.2);
+
+        SceneLoader.Instance.AsnycLoadLevel("title");
+        manager.SwitchScene(new TitleScene());
+        host.StepSeconds(1.2);
+
+        Assert.Same(scene, manager.curScene);
+        Assert.Equal("entered title;ready;", scene.Story);
+    }
+
+    [Fact]
     public void After_any_steps_every_reference_is_given_back_and_every_bundle_closed() =>
         Gen.Select(Gen.Enum<Step>(), Gen.Int[0, 7]).Array[1, 40].Sample(Play, iter: 100, threads: 1);
 

@@ -26,11 +26,15 @@ public sealed partial class BuilderHelper
         });
     }
 
-    /// <summary>Releases the piece that is being created, also one that is still loading, and ends its run.</summary>
+    /// <summary>
+    /// Releases the piece that is being created, also one that is still loading, and ends its run. Without one it only
+    /// forgets what the piece in hand overlapped.
+    /// </summary>
     public void CancelBuilding()
     {
         ClearPlaceCollider();
-        if (isBuilingCreate) buildingFurniture?.Release(true);
+        if (!isBuilingCreate) return;
+        buildingFurniture?.Release(true);
         creation++;
         EndCreation();
     }
@@ -126,13 +130,15 @@ public sealed partial class BuilderHelper
         lastPosIndex = null;
     }
 
-    /// <summary>Ends the creation, and after a floor or wall starts the next of its run.</summary>
+    /// <summary>
+    /// Ends the creation, and after a floor or wall starts the next of its run. Any piece is kept as the last, so that a
+    /// floor or wall that the scripts start next begins beside a piece of furniture too.
+    /// </summary>
     private void CreateNextFurniture(FurnitureItem? last)
     {
         EndCreation();
-        if (last is not ({ IsFloor: true } or { IsWall: true })) return;
         lastFurniture = last;
-        BuildingFurniture(last.res, last.Layer);
+        if (last is { IsFloor: true } or { IsWall: true }) BuildingFurniture(last.res, last.Layer);
     }
 
     private void EndCreation() => (isBuilingCreate, buildingFurniture, lastFurniture) = (false, null, null);

@@ -28,9 +28,15 @@ public sealed partial class PlacementManager
     /// <summary>Lays a tile over each cell that the last search found. Release the earlier tiles first.</summary>
     public void CreateRoof()
     {
+        if (WallAlgorithm.Instance.roofIndex.Count == 0) return;
+        if (roofTemp.OrNull() is not { } template)
+        {
+            Debugger.LogError($"{Name} has no roofTemp: its rooms get no roof.");
+            return;
+        }
         foreach (int index in WallAlgorithm.Instance.roofIndex)
         {
-            var tile = CachedClone.Clone(roofTemp ?? throw new InvalidOperationException($"{Name} has no roofTemp."));
+            var tile = CachedClone.Clone(template);
             tile.Transform.Position = GetIndexPos(index);
             ceils.Add(tile);
         }

@@ -55,6 +55,7 @@ public sealed class GameApp : App
         base.OnLaunch();
         if (Global.Instance is { httpUseCoroutine: true } global) HttpClient.Instance.coroutineCaller = global;
         Tweening.SetCapacity(TweenCapacity, SequenceCapacity);
+        foreach (string fault in GameEnv.InstanceOrDefaults.SignTagFaults()) EngineLog.Warning(fault);
         Debugger.Log("App start ============================>");
         Debugger.Log("original version : {0}", Application.Version);
         Debugger.Log("game quality = {0}", (int)GameSetting.QualityInForce);

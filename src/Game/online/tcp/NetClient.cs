@@ -1,5 +1,6 @@
 namespace FrameWork;
 
+/// <summary>Where a client's connection stands. DISCONNECTING lasts until the next connect.</summary>
 public enum NetState { DISCONNECTED, DISCONNECTING, CONNECTING, CONNECTED }
 
 /// <summary>

@@ -10,6 +10,9 @@ public sealed class NetStateMsg : Message
     /// <summary>The failure's text; null for a success.</summary>
     public string? msg;
 
+    /// <summary>The number of the client's connect attempt that it is about (<see cref="TcpClient.attempt"/>).</summary>
+    public int attempt;
+
     public enum NetCode { NONE, ConnectSuccess, ConnectFail, NetError }
 
     public override int type => TYPE;

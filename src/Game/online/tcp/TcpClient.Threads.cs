@@ -7,7 +7,7 @@ public sealed partial class TcpClient
 {
     private const int ReceiveSize = 1024;
 
-    private async Task Run(Socket connection, Task connecting)
+    private async Task Run(Socket connection, int mine, Task connecting)
     {
         try
         {
@@ -17,17 +17,17 @@ public sealed partial class TcpClient
                 if (socket != connection) throw new SocketException((int)SocketError.OperationAborted);
                 state = NetState.CONNECTED;
             }
-            new Thread(() => SendAll(connection)) { Name = "net", IsBackground = true }.Start();
-            messageHandler?.Invoke(new NetStateMsg().ConnectSuccess());
+            new Thread(() => SendAll(connection, mine)) { Name = "net", IsBackground = true }.Start();
+            messageHandler?.Invoke(new NetStateMsg { attempt = mine }.ConnectSuccess());
         }
         catch (Exception exception)
         {
-            FailConnect(connection, exception.Message);
+            FailConnect(connection, mine, exception.Message);
             return;
         }
 
         try { await ReceiveAll(connection).ConfigureAwait(false); }
-        catch (Exception exception) { OnError(connection, exception.Message); }
+        catch (Exception exception) { OnError(connection, mine, exception.Message); }
     }
 
     private async Task ReceiveAll(Socket connection)
@@ -46,7 +46,7 @@ public sealed partial class TcpClient
         else if (Decode(body) is { } protocol) messageHandler?.Invoke(protocol);
     }
 
-    private void SendAll(Socket connection)
+    private void SendAll(Socket connection, int mine)
     {
         try
         {
@@ -56,7 +56,7 @@ public sealed partial class TcpClient
                 connection.Send(frame.Span);
             }
         }
-        catch (Exception exception) { OnError(connection, exception.Message); }
+        catch (Exception exception) { OnError(connection, mine, exception.Message); }
     }
 
     /// <returns>Null once the connection is over.</returns>

@@ -15,11 +15,22 @@ public sealed partial class TcpClient : NetClient
 
     // Each operation keeps the socket that it began on: one of an earlier connection finds it replaced, and ends quietly.
     private Socket? socket;
+    private int attemptCount;
 
     /// <summary>Receives each <see cref="NetStateMsg"/> and each protocol that arrives.</summary>
     public Action<Message>? messageHandler { get; set; }
 
     public NetState state { get; private set; }
+
+    /// <summary>
+    /// The number of the latest <see cref="Connect"/> that began an attempt, from 1. Each <see cref="NetStateMsg"/> carries
+    /// the number of its attempt: one of an older number, which a handler on another thread may still be given after a new
+    /// attempt has begun, is of a connection that is over.
+    /// </summary>
+    public int attempt
+    {
+        get { lock (gate) return attemptCount; }
+    }
 
     public static AddressFamily GetAddressFamily(IPAddress address) =>
         address.AddressFamily == AddressFamily.InterNetworkV6 ? AddressFamily.InterNetworkV6 : AddressFamily.InterNetwork;
@@ -30,23 +41,25 @@ public sealed partial class TcpClient : NetClient
     /// </summary>
     public void Connect(string host, int port)
     {
+        int mine;
         lock (gate)
         {
             if (state is NetState.CONNECTING or NetState.CONNECTED) return;
             state = NetState.CONNECTING;
+            mine = ++attemptCount;
         }
 
         var address = Dns.GetHostAddresses(host).First();
         var connection = new Socket(GetAddressFamily(address), SocketType.Stream, ProtocolType.Tcp);
         lock (gate)
         {
-            // Another thread may have disconnected during the look-up.
-            if (state == NetState.CONNECTING && socket is null) socket = connection;
+            // Another thread may have disconnected during the look-up, and even have begun another attempt.
+            if (state == NetState.CONNECTING && socket is null && attemptCount == mine) socket = connection;
             else connection.Dispose();
         }
 
-        try { _ = Run(connection, connection.ConnectAsync(address, port)); }
-        catch (Exception exception) { FailConnect(connection, exception.Message); }
+        try { _ = Run(connection, mine, connection.ConnectAsync(address, port)); }
+        catch (Exception exception) { FailConnect(connection, mine, exception.Message); }
     }
 
     /// <summary>Closes the connection, and drops what has not been sent.</summary>
@@ -69,24 +82,26 @@ public sealed partial class TcpClient : NetClient
         }
     }
 
-    private void FailConnect(Socket connection, string text)
+    // An attempt that a newer one has replaced ends without a word: its failure would read as the newer one's.
+    private void FailConnect(Socket connection, int mine, string text)
     {
         lock (gate)
         {
+            if (attemptCount != mine) return;
             if (socket == connection || state == NetState.DISCONNECTING) Close(NetState.DISCONNECTED);
         }
-        Report(new NetStateMsg().ConnectFail(text));
+        Report(new NetStateMsg().ConnectFail(text), mine);
     }
 
     // The connection is closed before the handler hears of it, so that the handler may connect again.
-    private void OnError(Socket connection, string text)
+    private void OnError(Socket connection, int mine, string text)
     {
         lock (gate)
         {
             if (socket != connection) return;
             Close(NetState.DISCONNECTING);
         }
-        Report(new NetStateMsg().Error(text));
+        Report(new NetStateMsg().Error(text), mine);
     }
 
     // The gate is held.
@@ -106,8 +121,9 @@ public sealed partial class TcpClient : NetClient
     }
 
     // There is nobody left to tell of a handler that fails now, and an exception on a network thread would end the process.
-    private void Report(NetStateMsg failure)
+    private void Report(NetStateMsg failure, int mine)
     {
+        failure.attempt = mine;
         try { messageHandler?.Invoke(failure); }
         catch (Exception exception) { Debugger.LogException(exception); }
     }

@@ -38,8 +38,15 @@ public sealed class FOWLogic : Singleton<FOWLogic>
         }
     }
 
-    /// <summary>Forgets the revealers without releasing them.</summary>
-    public void Init() => m_revealers.Clear();
+    /// <summary>
+    /// Drops the revealers of before the stage. They go back to their pools, which frees their ids: a character that is
+    /// added again reveals again.
+    /// </summary>
+    public void Init()
+    {
+        foreach (var revealer in m_revealers) Drop(revealer);
+        m_revealers.Clear();
+    }
 
     /// <summary>Releases every revealer.</summary>
     public void Release()
@@ -106,8 +113,13 @@ public sealed class FOWLogic : Singleton<FOWLogic>
             revealer.Update(deltaMS);
             if (revealer.IsValid()) continue;
             m_revealers.RemoveAt(i);
-            FOWSystem.RemoveRevealer(revealer);
-            revealer.Release();
+            Drop(revealer);
         }
+    }
+
+    private static void Drop(IFOWRevealer revealer)
+    {
+        FOWSystem.RemoveRevealer(revealer);
+        revealer.Release();
     }
 }

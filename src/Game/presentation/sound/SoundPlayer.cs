@@ -101,7 +101,15 @@ public sealed partial class SoundPlayer : Component
         // A script may have destroyed the source while the clip loaded: then it has nowhere to play.
         if (source.OrNull() is null) return;
         source.Clip = clip;
-        if (isPlaying) PlayClip();
+        if (!isPlaying) return;
+
+        // A missing clip ends at once, in the next frame: an effect that waited for it would be lost to its pool.
+        if (clip.OrNull() is null && !manualRecycle && !source.Loop)
+        {
+            BeginTurn();
+            EndAfter(0f);
+        }
+        else PlayClip();
     }
 
     private void PlayClip()
@@ -109,11 +117,14 @@ public sealed partial class SoundPlayer : Component
         if (source.Clip.OrNull() is not { } clip) return;
         BeginTurn();
         source.Play();
-        if (source.Loop) return;
+        if (!source.Loop) EndAfter(clip.Length);
+    }
 
+    private void EndAfter(float seconds)
+    {
         // On the agent: a wait on the player would die, and strand it, when the model that it is attached to is hidden.
         var host = (Component?)SoundAgent.Instance ?? this;
-        endOfClip = host.StartRoutine(Utils.DelayAction(clip.Length, OnClipEnded, false));
+        endOfClip = host.StartRoutine(Utils.DelayAction(seconds, OnClipEnded, false));
     }
 
     private void OnClipEnded()

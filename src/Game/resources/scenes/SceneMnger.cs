@@ -10,10 +10,19 @@ public sealed class SceneMnger : SingleBehavior<SceneMnger>
     /// <summary>Null while scenes are being switched.</summary>
     public SceneBase? curScene { get; private set; }
 
+    /// <summary>
+    /// Leaves the current scene and loads another. While the loader is busy the switch is refused with a warning, and the
+    /// current scene stays: its load would be dropped, leaving no scene and the busy indicator shown.
+    /// </summary>
     public void SwitchScene<T>(T newScene, bool showLoading = true) where T : SceneBase
     {
         var loader = SceneLoader.Instance
             ?? throw new InvalidOperationException("There is no SceneLoader. Put one on the application object.");
+        if (loader.isLoading)
+        {
+            Debugger.LogWarning("SwitchScene to {0} while a scene is loading: switch once it has loaded.", newScene.LevelName);
+            return;
+        }
         if (showLoading) Global.Instance?.EnableWaiting(true);
         LeaveScene();
         loader.AsnycLoadLevel(newScene.LevelName, (_, isDone) =>

@@ -37,7 +37,7 @@ public sealed partial class Sprite
         }
         if (useRdmStart)
         {
-            float start = Random.Shared.NextSingle();
+            float start = Global.Random();
             state.NormalizedTime = start;
             startDelayCall?.Invoke(length - length * start);
         }

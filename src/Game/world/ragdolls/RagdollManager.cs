@@ -6,13 +6,15 @@ using Engine.Physics;
 /// </summary>
 public abstract class RagdollManager : Component
 {
-    private const float SettlingDrag = 20f;
+    // The drag of a settling body, per second; and the sinking speed, in m/s, above which a body is taken to be falling.
+    private const float SettlingDrag = 20f, FallingSpeed = 0.2f;
 
     /// <summary>Seconds from the start of a show until the bodies freeze.</summary>
     public float StopTime = 5f;
 
     /// <summary>
-    /// For so many seconds before they freeze the bodies are damped and weightless, so that none is caught moving.
+    /// For so many seconds before they freeze the bodies are damped hard, so that no limb is caught in mid-swing. Gravity
+    /// stays, and a ragdoll that is falling is not damped: it falls on until the freeze.
     /// </summary>
     public float settleTime;
 
@@ -42,7 +44,7 @@ public abstract class RagdollManager : Component
     private Vector3? m_ForceVel;
     private int? m_HitParts;
     private Routine? show;
-    private (float Seconds, Wait Wait)? untilSettling, untilFrozen;
+    private (float Seconds, Wait Wait)? untilSettling;
     private bool isSettling;
 
     public abstract int BodypartCount { get; }
@@ -170,10 +172,10 @@ public abstract class RagdollManager : Component
     {
         RunRagdoll();
         yield return Reuse(ref untilSettling, StopTime - settleTime);
-        if (settleTime > 0f)
+        for (int step = (int)float.Round(settleTime / Clock.PhysicsDeltaTime); step > 0; step--)
         {
-            SetSettling(true);
-            yield return Reuse(ref untilFrozen, settleTime);
+            SetSettling(!IsFalling());
+            yield return Wait.PhysicsStep;
         }
         disableRagdoll();
     }
@@ -185,6 +187,9 @@ public abstract class RagdollManager : Component
         return kept.Value.Wait;
     }
 
+    // A settled body sinks more slowly than this, so one that sinks faster is not held up by anything, and falls freely.
+    private bool IsFalling() => m_BodyParts is [{ rigidBody: { } root }, ..] && root.Velocity.Y < -FallingSpeed;
+
     private void SetSettling(bool settling)
     {
         if (settling == isSettling) return;
@@ -194,7 +199,6 @@ public abstract class RagdollManager : Component
         {
             part.rigidBody?.Drag += change;
             part.rigidBody?.AngularDrag += change;
-            part.rigidBody?.UseGravity = !settling;
         }
     }
 

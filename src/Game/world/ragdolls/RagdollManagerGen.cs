@@ -84,7 +84,8 @@ public sealed class RagdollManagerGen : RagdollManager
 
     public override void CustomRagdoll(int? hit_parts, Vector3 hitForce)
     {
-        SetRagdollParam(0, hitForce * forceFactor);
+        // The part is always the first; the draw stays, so that a seeded game takes the same draws as its other builds.
+        SetRagdollParam(Global.RandomRange(0, 1), hitForce * forceFactor);
         RunByRecover();
     }
 

@@ -4,7 +4,7 @@ namespace Game;
 public sealed class SkillSelectorManager : SingleBehavior<SkillSelectorManager>
 {
     /// <summary>The templates: each has its shape's component and collider.</summary>
-    public SceneObject rectSelectorTemp = null!, circleSelectorTemp = null!;
+    public SceneObject? rectSelectorTemp, circleSelectorTemp;
 
     private readonly Pool<SkillCircleSelector> circles = new();
     private readonly Pool<SkillRectSelector> rects = new();
@@ -15,10 +15,11 @@ public sealed class SkillSelectorManager : SingleBehavior<SkillSelectorManager>
     /// <summary>How many areas are handed out.</summary>
     internal int UsedCount => circles.Used.Count + rects.Used.Count;
 
-    /// <summary>A circle or a fan, in the shape of its last use.</summary>
-    public SkillCircleSelector GetCircleSelector() => Take(circles, circleSelectorTemp);
+    /// <summary>A circle or a fan, in the shape of its last use. Nil, after an error, when the template is missing.</summary>
+    public SkillCircleSelector? GetCircleSelector() => Take(circles, circleSelectorTemp);
 
-    public SkillRectSelector GetRectSelector() => Take(rects, rectSelectorTemp);
+    /// <summary>A rectangle. Nil, after an error, when the template is missing.</summary>
+    public SkillRectSelector? GetRectSelector() => Take(rects, rectSelectorTemp);
 
     public void FinishCircelSelect(SkillCircleSelector circleSelector) => circles.PutBack(circleSelector);
 
@@ -31,13 +32,18 @@ public sealed class SkillSelectorManager : SingleBehavior<SkillSelectorManager>
         rects.ReleaseAll();
     }
 
-    private T Take<T>(Pool<T> pool, SceneObject template) where T : SkillSelector
+    private T? Take<T>(Pool<T> pool, SceneObject? template) where T : SkillSelector
     {
         if (!pool.Spare.TryPop(out var area))
         {
-            var copy = template.Instantiate(Transform);
+            if (template.OrNull()?.GetComponent<T>() is null)
+            {
+                Debugger.LogError($"{Name}: the template of {typeof(T).Name} is missing or has no {typeof(T).Name}.");
+                return null;
+            }
+            var copy = template!.Instantiate(Transform);
             copy.SetActive(true);
-            area = copy.GetComponent<T>() ?? throw new InvalidOperationException($"{template.Name} has no {typeof(T).Name}.");
+            area = copy.GetComponent<T>()!;
             area.Id = ++idCount;
         }
         pool.Used.Add(area);

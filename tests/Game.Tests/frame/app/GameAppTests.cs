@@ -37,6 +37,21 @@ public sealed class GameAppTests
             lines.Select(line => line.Split("||...")[1]).SkipWhile(line => !line.StartsWith("App start")));
     }
 
+    [Theory]
+    [InlineData("OUTP", "前哨报告", 0)]
+    [InlineData("", "", 2)]
+    [InlineData("OUT", "前哨报告", 1)]
+    [InlineData("OUTP", "OUTP", 1)]
+    [InlineData("OUTÉ", "前哨报é", 2)]
+    public void The_start_warns_of_each_signature_tag_that_lacks_its_form(string gameTag, string reportTag, int warnings)
+    {
+        using var host = new GameHost();
+        (host.App.env!.gameSignTag, host.App.env.reportSignTag) = (gameTag, reportTag);
+        host.Start();
+        Assert.Equal(warnings, host.Log.Count(entry => entry is { Kind: LogKind.Warning, Message: var text } &&
+            text.Contains("SignTag", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_save_commits_although_every_update_fails_and_loads_in_the_next_run()
     {

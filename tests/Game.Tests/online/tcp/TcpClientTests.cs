@@ -5,6 +5,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using static FrameWork.NetStateMsg;
+using static Game.Tests.TcpFrames;
 using TcpClient = FrameWork.TcpClient;
 
 namespace Game.Tests;
@@ -32,11 +33,11 @@ public sealed class TcpClientTests : IDisposable
     {
         ["a negative length"] = () => [.. BigEndian(-1), 0],
         ["a frame above 64 MiB"] = () => [.. BigEndian((64 << 20) + 1), 0],
-        ["a body above 64 MiB"] = () => Frame(Chat.Type, "{}" + new string(' ', 64 << 20)),
-        ["a wrong checksum"] = () => [.. Frame(Chat.Type, "{}")[..^1], 0xFF],
-        ["another header"] = () => Frame(Chat.Type, "{}", CompressionLevel.SmallestSize),
+        ["a body above 64 MiB"] = () => FrameOf(Chat.Type, "{}" + new string(' ', 64 << 20)),
+        ["a wrong checksum"] = () => [.. FrameOf(Chat.Type, "{}")[..^1], 0xFF],
+        ["another header"] = () => FrameOf(Chat.Type, "{}", CompressionLevel.SmallestSize),
         ["an empty frame"] = () => [.. BigEndian(0), 0],
-        ["no JSON"] = () => Frame(Chat.Type, "hello"),
+        ["no JSON"] = () => FrameOf(Chat.Type, "hello"),
     };
 
     private int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -89,7 +90,7 @@ public sealed class TcpClientTests : IDisposable
     {
         using var peer = Connect();
 
-        peer.Send([.. Frame(99, "{}"), .. Frame(Chat.Type, """{"text":"next","other":1}""")]);
+        peer.Send([.. FrameOf(99, "{}"), .. FrameOf(Chat.Type, """{"text":"next","other":1}""")]);
 
         Assert.Equivalent(new { text = "next", number = -1 }, Next<Chat>());
         Assert.Equal(["prtcl type = 99 unknow"], host.TakeErrors());
@@ -141,6 +142,41 @@ public sealed class TcpClientTests : IDisposable
     }
 
     [Fact]
+    public async Task A_superseded_attempt_reports_nothing_that_could_pass_for_the_newer_one()
+    {
+        List<Socket> accepted = [];
+        var accepting = Task.Run(async () =>
+        {
+            try { while (true) accepted.Add(await listener.AcceptSocketAsync()); }
+            catch (SocketException) { }
+            catch (ObjectDisposedException) { }
+        });
+
+        int older = 0;
+        for (int round = 0; round < 200; round++)
+        {
+            client.Connect("127.0.0.1", Port);
+            client.Disconnect();
+            client.Connect("127.0.0.1", Port);
+            int current = client.attempt;
+
+            NetStateMsg answer;
+            while ((answer = Next<NetStateMsg>()).attempt != current)
+            {
+                Assert.True(answer.attempt < current);
+                Assert.NotEqual(NetCode.NetError, answer.code);
+                older++;
+            }
+            Assert.Equal((NetCode.ConnectSuccess, NetState.CONNECTED), (answer.code, client.state));
+            client.Disconnect();
+        }
+        listener.Stop();
+        await accepting;
+        accepted.ForEach(socket => socket.Dispose());
+        Console.WriteLine($"older answers: {older}");
+    }
+
+    [Fact]
     public void A_packet_above_1024_bytes_and_a_refused_connection_are_reported()
     {
         using var peer = Connect();
@@ -179,24 +215,7 @@ public sealed class TcpClientTests : IDisposable
     private static string Noise(int length) =>
         new Random(1).GetString("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ", length);
 
-    private static byte[] BigEndian(int number) => BitConverter.GetBytes(IPAddress.HostToNetworkOrder(number));
-
-    private static byte[] ChatFrame(string text) => Frame(Chat.Type, $$"""{"text":"{{text}}"}""");
-
-    private static byte[] Frame(int type, string payload, CompressionLevel level = CompressionLevel.Optimal)
-    {
-        var packet = new MemoryStream();
-        using (var zlib = new ZLibStream(packet, level, leaveOpen: true))
-            zlib.Write([.. BigEndian(type), .. Encoding.UTF8.GetBytes(payload)]);
-        return [.. BigEndian((int)packet.Length), .. packet.ToArray()];
-    }
-
-    private static string ReadBody(Stream stream)
-    {
-        var reader = new BinaryReader(stream);
-        byte[] packet = reader.ReadBytes(BinaryPrimitives.ReadInt32BigEndian(reader.ReadBytes(4)));
-        return new StreamReader(new ZLibStream(new MemoryStream(packet), CompressionMode.Decompress)).ReadToEnd();
-    }
+    private static byte[] ChatFrame(string text) => FrameOf(Chat.Type, $$"""{"text":"{{text}}"}""");
 
     private Socket Connect()
     {

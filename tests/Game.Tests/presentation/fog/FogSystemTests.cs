@@ -103,6 +103,20 @@ public sealed class FogSystemTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_hero_added_before_his_stage_is_entered_can_be_added_again_and_reveals()
+    {
+        Logic.InitSavePath();
+        Logic.AddCharactor("hero", At(Centre + new Vector3(0f, 0f, 40f)));
+        Logic.EnterStage(1);
+        Assert.False(FOWCharactorRevealer.Contains("hero"));
+
+        Logic.AddCharactor("hero", At(Centre));
+        Logic.Update(0f);
+        Assert.True(IsVisibleOnceSettled(Centre));
+        Assert.False(fog.IsVisible(Centre + new Vector3(0f, 0f, 40f)));
+    }
+
     [Theory]
     [InlineData(100, 100)]
     [InlineData(5000, 64 * 64)]

@@ -122,6 +122,30 @@ public sealed class DeathShowTests : IDisposable
         Assert.True(chest.rigidBody.IsKinematic);
     }
 
+    // Dropped from 150 m, it is still in the air when its show freezes at 5 s; the settling takes the last second.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ragdoll_in_the_air_falls_under_gravity_until_it_freezes(bool stoppedInTheAir)
+    {
+        var sprite = Spawn("goblin", new(0f, 150f, 0f));
+        host.Step();
+        sprite.Alive(false);
+        sprite.Ragdoll(2, 0, 1f, 0f, 0f);
+        var pelvis = Bones(sprite)[0];
+        host.StepSeconds(3.9);
+        if (stoppedInTheAir)
+            foreach (var bone in Bones(sprite)) (bone.rigidBody!.Velocity, bone.rigidBody.AngularVelocity) = (default, default);
+
+        host.StepSeconds(0.2);
+        float before = pelvis.transform.Position.Y;
+        host.StepSeconds(0.8);
+        Assert.False(pelvis.rigidBody!.IsKinematic);
+
+        // From rest at 3.9 s, by hand: 9.81 / 2 x (1.0² - 0.2²) = 4.7 m; falling from 150 m it is much more.
+        Assert.True(before - pelvis.transform.Position.Y > 4f, $"fell only {before - pelvis.transform.Position.Y} m");
+    }
+
     [Fact]
     public void Cuts_skip_what_is_off_or_unknown_and_a_limb_hangs_from_its_piece()
     {

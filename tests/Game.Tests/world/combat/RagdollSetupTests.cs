@@ -52,8 +52,14 @@ public sealed class RagdollSetupTests : IDisposable
         var (first, ignored, loose) = (ragdoll.m_BodyParts[0], ragdoll.m_BodyParts[2], ragdoll.m_BodyParts[7]);
         Assert.Same(ragdoll.m_BodyParts[3].rigidBody, loose.jointConnectBody);
         ragdoll.SetIgnoreRagdoll(ignored.transform, true);
+        Global.InitRandom(3);
         ragdoll.CustomRagdoll(5, new(1f, 2f, 0f));
         Assert.Equal(new(2f, 4f, 0f), first.rigidBody!.Velocity);
+
+        // It takes one draw of the seeded source for its part, whose only choice is the first.
+        var seeded = new Random(3);
+        seeded.Next();
+        Assert.Equal(seeded.NextSingle(), Global.Random());
         Assert.Equal((false, ignored.orig_parent), (ignored.collider!.Enabled, ignored.transform.Parent));
         Assert.Same(ragdoll.Transform, loose.transform.Parent);
         ragdoll.DisableCustomRagdoll();

@@ -94,6 +94,18 @@ public sealed class SkillAreaTests : WorldTest
     }
 
     [Fact]
+    public void A_pool_without_a_template_gives_nil_and_an_error()
+    {
+        var pool = SkillSelectorManager.Instance!;
+        pool.circleSelectorTemp!.Destroy();
+        Host.Step();
+        pool.rectSelectorTemp = new SceneObject("Bare");
+        Assert.Equal([true, true], Host.RunLua("return U.GetSkillCircleSelector() == nil, U.GetSkillRectSelector() == nil"));
+        Assert.Equal(2, Host.TakeErrors().Count);
+        Assert.Empty(pool.Transform.Children.ToArray());
+    }
+
+    [Fact]
     public void A_dash_stops_its_radius_short_reports_whom_it_sweeps_and_frees_its_area()
     {
         var (dasher, _, _) = (Man("dasher"), Man("passed", x: 3f, z: 1f), Man("aside", x: 3f, z: 2f));

@@ -96,8 +96,10 @@ public sealed class CharacterTests : WorldTest
     {
         var man = Man();
         float left = -1f;
+        Global.InitRandom(8);
         man.PlayAni("loop", 0f, useRdmStart: true, seconds => left = seconds);
         Assert.Equal(2f - Player(man)["loop"]!.Time, left, 0.001f);
+        Assert.Equal(2f * new Random(8).NextSingle(), Player(man)["loop"]!.Time, 0.001f);
 
         Assert.Equal(2.5f, man.PlayAniQue("half", "loop", 0f));
         Host.StepSeconds(0.6);

@@ -1,0 +1,178 @@
+using System.Net;
+using System.Net.Sockets;
+using static FrameWork.NetStateMsg;
+using static Game.Tests.TcpFrames;
+
+namespace Game.Tests;
+
+public sealed class LuaTcpClientTests : IDisposable
+{
+    // Only ever reached by a test that fails.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly TestHost host = new TestHost().WithGameLog();
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly LuaTcpClient client = new();
+
+    public LuaTcpClientTests()
+    {
+        listener.Start();
+        LuaTcpClient.RegisterJson(7);
+    }
+
+    private int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    public void Dispose()
+    {
+        client.Disconnect();
+        listener.Dispose();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void Messages_reach_the_callbacks_at_the_start_of_frames_in_order_and_so_many_a_frame()
+    {
+        List<string> heard = [];
+        HashSet<int> threads = [];
+        client.onState = (code, _) => Hear($"{code}");
+        client.onMessage = (type, json) => Hear($"{type} {json}");
+        client.maxPerFrame = 3;
+        client.Connect("127.0.0.1", Port);
+        using var peer = listener.AcceptSocket();
+        peer.Send([.. Enumerable.Range(0, 10).SelectMany(n => FrameOf(7, $$"""{"n":{{n}}}"""))]);
+        Assert.True(SpinWait.SpinUntil(() => client.Waiting == 11, Patience));
+
+        List<int> perFrame = [];
+        while (perFrame.Sum() < 11)
+        {
+            int before = heard.Count;
+            host.Step();
+            perFrame.Add(heard.Count - before);
+        }
+
+        Assert.Equal([3, 3, 3, 2], perFrame);
+        Assert.Equal(["ConnectSuccess", .. Enumerable.Range(0, 10).Select(n => $$"""7 {"n":{{n}}}""")], heard);
+        Assert.Equal([Environment.CurrentManagedThreadId], threads);
+
+        void Hear(string text)
+        {
+            heard.Add(text);
+            threads.Add(Environment.CurrentManagedThreadId);
+        }
+    }
+
+    [Fact]
+    public void A_script_connects_sends_and_hears_messages_and_the_end_and_a_bad_text_is_its_error()
+    {
+        host.RunLua("""
+            local client = ...
+            heard = {}
+            client.onState = function(code, text) heard[#heard + 1] = "state " .. code end
+            client.onMessage = function(type, json) heard[#heard + 1] = type .. " " .. json end
+            client:Connect("127.0.0.1", select(2, ...))
+            Host.Game.LuaTcpClient.RegisterJson(7)
+            assert(Host.Game.LuaTcpClient().state == Host.FrameWork.NetState.DISCONNECTED)
+            """, client, Port);
+        using var peer = listener.AcceptSocket();
+        host.StepUntil(() => host.RunLua<long>("return #heard") == 1);
+        host.RunLua("""
+            local client = ...
+            client:Send(7, '{"text":"hi"}')
+            assert(not pcall(client.Send, client, 7, "hi"))
+            assert(not pcall(client.Send, client, 7, "[1]"))
+            """, client);
+        Assert.Equal("\0\0\0\a{\"text\":\"hi\"}", ReadBody(peer));
+
+        peer.Send([.. FrameOf(99, "{}"), .. FrameOf(7, """{"n":1}""")]);
+        peer.Shutdown(SocketShutdown.Send);
+        host.WaitFor(() => host.RunLua<long>("return #heard") == 3);
+
+        Assert.Equal("""state 1|7 {"n":1}|state 3""", host.RunLua<string>("return table.concat(heard, '|')"));
+        Assert.Equal(["prtcl type = 99 unknow"], host.TakeErrors());
+        Assert.Equal(NetState.DISCONNECTING, client.state);
+    }
+
+    [Fact]
+    public void A_payload_that_is_no_json_object_closes_the_connection_and_a_host_type_cannot_be_taken()
+    {
+        ProtocolMapping.Instance.Register<Chat>(8);
+        Assert.Throws<ArgumentException>(() => LuaTcpClient.RegisterJson(8));
+        LuaTcpClient.RegisterJson(7);
+
+        NetCode? heard = null;
+        client.onState = (code, _) => heard = code;
+        client.Connect("127.0.0.1", Port);
+        using var peer = listener.AcceptSocket();
+        host.WaitFor(() => heard == NetCode.ConnectSuccess);
+        peer.Send(FrameOf(7, "[1]"));
+        host.WaitFor(() => heard == NetCode.NetError);
+    }
+
+    [Fact]
+    public void Connect_disconnect_connect_200_times_and_each_time_only_the_newest_attempt_is_heard()
+    {
+        List<Socket> accepted = [];
+        listener.BeginAcceptSocket(Accept, null);
+        List<NetCode> heard = [];
+        client.onState = (code, _) => heard.Add(code);
+        for (int round = 0; round < 200; round++)
+        {
+            client.Connect("127.0.0.1", Port);
+            client.Disconnect();
+            client.Connect("127.0.0.1", Port);
+            host.WaitFor(() => heard.Count > 0);
+
+            // A late word of the first attempt would come before or after the second's.
+            host.Step(2);
+            Assert.Equal([NetCode.ConnectSuccess], heard);
+            client.Disconnect();
+            heard.Clear();
+        }
+        listener.Stop();
+        lock (accepted) accepted.ForEach(socket => socket.Dispose());
+
+        void Accept(IAsyncResult result)
+        {
+            try
+            {
+                var socket = listener.EndAcceptSocket(result);
+                lock (accepted) accepted.Add(socket);
+                listener.BeginAcceptSocket(Accept, null);
+            }
+            catch (Exception exception) when (exception is SocketException or ObjectDisposedException or InvalidOperationException)
+            {
+            }
+        }
+    }
+
+    [Fact]
+    public void A_peer_that_sends_more_than_the_script_takes_is_cut_off_after_what_may_wait()
+    {
+        int messages = 0;
+        List<NetCode> states = [];
+        client.onState = (code, _) => states.Add(code);
+        client.onMessage = (_, _) => messages++;
+        client.Connect("127.0.0.1", Port);
+        using var peer = listener.AcceptSocket();
+        host.WaitFor(() => states.Count == 1);
+        byte[] flood = [.. Enumerable.Range(0, LuaTcpClient.MaxWaiting + 1).SelectMany(_ => FrameOf(7, "{}"))];
+        peer.Send(flood);
+        Assert.True(SpinWait.SpinUntil(() => client.state == NetState.DISCONNECTING, Patience));
+
+        client.maxPerFrame = LuaTcpClient.MaxWaiting * 2;
+        host.WaitFor(() => states.Count == 2);
+        Assert.Equal(LuaTcpClient.MaxWaiting, messages);
+        Assert.Equal([NetCode.ConnectSuccess, NetCode.NetError], states);
+    }
+
+    private static string ReadBody(Socket peer)
+    {
+        peer.ReceiveTimeout = (int)Patience.TotalMilliseconds;
+        return TcpFrames.ReadBody(new NetworkStream(peer));
+    }
+
+    private sealed class Chat : JsonProtocol
+    {
+        public override int type => 8;
+    }
+}
