@@ -65,7 +65,37 @@ public sealed class ScriptModuleTests : IDisposable
         end
         """);
 
-    private void Feed(byte[] sound, string makeReader)
+    [Fact]
+    public void A_damaged_compiled_chunk_is_refused_by_every_loader()
+    {
+        using var folder = new TempFolder();
+        string file = Path.Combine(folder.Path, "chunk");
+        byte[]? served = null;
+        host.Interpreter().AddLoader((ref name) => name == "served" ? served : null);
+        host.Interpreter().Globals.Set("chunkFile", file);
+        host.RunLua("""
+            local compiled = io.open(chunkFile, "wb")
+            compiled:write(string.dump(function(a) local t = { a, "x" } for i = 1, 3 do t[i] = i end return t end))
+            compiled:close()
+            """);
+
+        Feed(File.ReadAllBytes(file), """
+            return function(bytes)
+              -- Damage to the first byte can leave text, which is compiled as any script is.
+              if bytes:byte(1) ~= 27 then return end
+              assert(not load(bytes), "a compiled chunk was loaded")
+              assert(not loadfile(chunkFile) and not pcall(dofile, chunkFile), "a compiled file was loaded")
+              assert(not pcall(require, "served"), "a compiled module was loaded")
+              package.loaded.served = nil
+            end
+            """, bytes =>
+        {
+            served = bytes;
+            File.WriteAllBytes(file, bytes);
+        });
+    }
+
+    private void Feed(byte[] sound, string makeReader, Action<byte[]>? prepare = null)
     {
         var read = host.RunLua<LuaFunction>($"""
             local schema, message = ...
@@ -77,6 +107,10 @@ public sealed class ScriptModuleTests : IDisposable
             {makeReader}
             """, Schema, Message);
 
-        Mutations.Feed(sound, Rounds.Length(1000, 100_000), read.Invoke);
+        Mutations.Feed(sound, Rounds.Length(1000, 100_000), bytes =>
+        {
+            prepare?.Invoke(bytes);
+            read.Invoke(bytes);
+        });
     }
 }

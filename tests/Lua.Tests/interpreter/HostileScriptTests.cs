@@ -69,6 +69,9 @@ public sealed class HostileScriptTests : ScriptTest
             "data/first" or "data/second" => "\uFEFFreturn 2"u8.ToArray(),
             "data/broken" => "\nreturn return"u8.ToArray(),
             "data/compiled" => "\u001BLuaT"u8.ToArray(),
+            "data/script" => "#!/usr/bin/env lua\nreturn 3"u8.ToArray(),
+            "data/shebang" => "\uFEFF# only a comment"u8.ToArray(),
+            "data/failing" => "#!lua\n\nerror('third line')"u8.ToArray(),
             _ => null,
         });
 
@@ -76,5 +79,31 @@ public sealed class HostileScriptTests : ScriptTest
         Assert.StartsWith("data/broken:2:", ErrorOf("require 'broken'"));
         Assert.Contains("binary chunk", ErrorOf("require 'compiled'"));
         Assert.Contains("module 'absent' not found", ErrorOf("require 'absent'"));
+        Assert.Equal("3 true", Show("(require 'script'), (require 'shebang')"));
+        Assert.StartsWith("data/failing:3:", ErrorOf("require 'failing'"));
+    }
+
+    [Fact]
+    public void The_base_library_loads_text_only()
+    {
+        using var folder = new TempFolder();
+        string compiled = Path.Combine(folder.Path, "compiled.luac"), script = Path.Combine(folder.Path, "script.lua");
+        File.WriteAllText(script, "#!/usr/bin/env lua\nreturn ...");
+        State.Globals.Set("compiled", compiled);
+        State.Globals.Set("script", script);
+        State.Run("""
+            local dumped = string.dump(function() return 1 end)
+            local file = io.open(compiled, "wb"); file:write(dumped); file:close()
+            for _, mode in ipairs { "b", "bt", nil } do
+              local f, problem = load(dumped, "dumped", mode)
+              assert(f == nil and problem:find("binary chunk"), problem)
+              f, problem = loadfile(compiled, mode)
+              assert(f == nil and problem:find("binary chunk"), problem)
+            end
+            """);
+
+        Assert.Contains("binary chunk", ErrorOf("dofile(compiled)"));
+        Assert.Equal("7 1 false", Show("load('return ...')(7), load('return x', 'x', nil, { x = 1 })(), (pcall(load('return x', 'x', 't', nil)))"));
+        Assert.Equal("nil 2", Show("loadfile(script)(), loadfile(script, 'b', {})(2)"));
     }
 }
