@@ -48,6 +48,11 @@ public sealed class LpegTests : ScriptTest
         """, "a]]b")]
     [InlineData("select(2, pcall(lpeg.match, P(1) / function() error({ 7 }) end, 'a'))", "{1=7}")]
     [InlineData("lpeg.setmaxstack(6000); return P{ 'a' * V(1) * 'b' + '' }:match(('a'):rep(5000) .. ('b'):rep(5000))", "10001")]
+    [InlineData("P{ 'a' * V(1) + '' }:match(('a'):rep(1000)), P{ 'x', x = 'a' * V'x' + 'b' }:match(('a'):rep(100000) .. 'b')",
+        "1001 100002")]
+    [InlineData("((P'ab' + 'a' * C'c')^0 * -P'x' * (S'xy'^-2)):match'abacabyy', (-(P'a' * 1) * 1):match'ab'", "c nil")]
+    [InlineData("(B(P(255)) * 1):match(('a'):rep(256), 256), (B('a' * P(254)) * 1):match(('a'):rep(255), 255)", "257 nil")]
+    [InlineData("Carg(32767):match('', 1, table.unpack({}, 1, 32767))", "nil")]
     public void Matches(string code, string expected) => Assert.Equal(expected, Show(code));
 
     [Theory]
@@ -66,6 +71,29 @@ public sealed class LpegTests : ScriptTest
     [InlineData("(1 * P(function() return 1 end)):match'a'", "invalid position returned by match-time capture")]
     [InlineData("P{ 'a' * V(1) * 'b' + '' }:match(('a'):rep(5000))", "backtrack stack overflow")]
     [InlineData("local p = P'ab'; for i = 1, 64 do p = p * p end", "pattern too big")]
-    [InlineData("local p = P'a'; for i = 1, 200000 do p = C(p) end; p:match'a'", "InsufficientExecutionStack")]
+    [InlineData("local p = P'a'; for i = 1, 200000 do p = C(p) end; p:match'a'", "nesting too deep")]
+    [InlineData("local p = P'a'; for i = 1, 300 do p = Ct(p) end; p:match'a'", "subcapture nesting too deep")]
+    [InlineData("Cc(table.unpack({}, 1, 65536))", "too many Lua values in pattern")]
+    [InlineData("local p = Cc(1); for i = 1, 16 do p = p * p end", "too many Lua values in pattern")]
+    [InlineData("Cmt(0, function() return true, table.unpack({}, 1, 32767) end):match''", "too many results in match-time capture")]
+    [InlineData("B(P(256))", "pattern too long to look behind")]
+    [InlineData("Carg(0)", "bad argument #1 to 'Carg' (invalid argument index)")]
+    [InlineData("Carg(32768)", "bad argument #1 to 'Carg' (invalid argument index)")]
+    [InlineData("P{ 'a', a = {} }", "rule 'a' is not a pattern")]
+    [InlineData("P{ {} }", "initial rule '1' is not a pattern")]
+    [InlineData("P{ 'x' * V{} }", "rule '(a table)' undefined in given grammar")]
+    [InlineData("lpeg.match(1)", "bad argument #2 to 'match' (string expected, got no value)")]
+    [InlineData("lpeg.setmaxstack(10); P{ 'a' * V(1) * 'b' + '' }:match(('a'):rep(40))", "backtrack stack overflow (current limit is 10)")]
     public void Refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));
+
+    [Fact]
+    public void What_a_failed_match_time_capture_returned_is_collected()
+    {
+        State.Run("""
+            weak = setmetatable({}, { __mode = "k" })
+            local keep = Cmt(1, function() local t = {}; weak[t] = true; return true, t end)
+            assert(not (keep * 'x'):match'ab' and not Ct(keep^1 * 'x'):match'ab')
+            """);
+        Assert.Equal("0 0 nil", Show("collectgarbage(), collectgarbage(), next(weak)"));
+    }
 }

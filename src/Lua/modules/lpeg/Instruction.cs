@@ -7,6 +7,9 @@ internal enum Operation
     /// <summary>Consumes every following character of a set.</summary>
     Span,
 
+    /// <summary>Goes on when the next character is in a set, and jumps otherwise; consumes nothing.</summary>
+    Test,
+
     /// <summary>Saves the state, to go on at the target if what follows fails.</summary>
     Choice,
 

@@ -3,10 +3,8 @@ namespace Lua.Modules;
 /// <summary>The module "lpeg": parsing expression grammars, matched over strings, with captures.</summary>
 public sealed class LpegModule
 {
-    private const int DefaultMaxStack = 400, LargestMaxStack = 4_000_000, MaxGrammarNesting = 100;
-
-    // This machine saves a state at every choice, also where the next character decides it, so a level takes more entries.
-    private const int EntriesPerLevel = 4;
+    // The largest limit keeps the machine's own stack below 100 MB.
+    private const int DefaultMaxStack = 400, LargestMaxStack = 1_000_000, MaxGrammarNesting = 100;
 
     private static readonly (string Name, Func<char, bool> Holds)[] CharacterClasses =
     [
@@ -38,7 +36,7 @@ public sealed class LpegModule
             ("Cp", s => EmptyCapture(s, CaptureKind.Position)),
             ("Cc", s => s.Top == 0 ? Return(s, Pattern.Always) : EmptyCapture(s, CaptureKind.Constant, s.HoldFrom(1))),
             ("Cb", s => EmptyCapture(s, CaptureKind.Back, Name(s, 1))),
-            ("Carg", s => EmptyCapture(s, CaptureKind.Argument, number: Count(s, 1, least: 1))));
+            ("Carg", s => EmptyCapture(s, CaptureKind.Argument, number: ArgumentNumber(s))));
         InstallOperators(stack, module: stack.Top);
         return 1;
     }
@@ -65,7 +63,7 @@ public sealed class LpegModule
         var subject = stack.ExpectString(2);
         long init = stack.ExpectInteger(3, fallback: 1);
         int start = (int)Math.Clamp(init > 0 ? init - 1 : subject.Length + init, 0, subject.Length);
-        return new MatchMachine(stack, subject, maxStack * EntriesPerLevel).Match(program, start);
+        return new MatchMachine(stack, subject, maxStack).Match(program, start);
     }
 
     private int SetMaxStack(LuaStack stack)
@@ -103,19 +101,25 @@ public sealed class LpegModule
         _ => stack.Wrapped(index) as Pattern,
     };
 
-    // The entry at 1 is the first rule or, when it is a string, that rule's name.
+    // The entry at 1 is the first rule or, when it is a string, that rule's name. A rule is a pattern or a value that P
+    // turns into one without making a grammar of it.
     private static Grammar ToGrammar(LuaStack stack, int table, int nesting)
     {
         if (nesting > MaxGrammarNesting) throw new LuaException("grammars nested too deep; does the table contain itself?");
         stack.Reserve(3);
         object start = 1L;
+        if (stack.GetItem(table, 1) == LuaType.String) start = stack.Hold(-1)!;
+        stack.Pop();
+
         List<Grammar.Rule> rules = [];
         for (stack.PushNil(); stack.Next(table); stack.Pop())
         {
             object name = stack.Hold(-2)!;
-            if (name is 1L && stack.IsString(-1)) start = stack.Hold(-1)!;
-            else rules.Add(
-                new(name, TryPattern(stack, -1, nesting) ?? throw new LuaException($"rule '{name}' is not a pattern")));
+            if (name is 1L && start is not 1L) continue;
+            var body = stack.IsTable(-1) ? null : TryPattern(stack, -1, nesting);
+            if (body is null && name.Equals(start))
+                throw new LuaException($"initial rule '{HeldValue.Describe(name)}' is not a pattern");
+            rules.Add(new(name, body ?? throw new LuaException($"rule '{HeldValue.Describe(name)}' is not a pattern")));
         }
         return new(rules, start);
     }
@@ -139,6 +143,12 @@ public sealed class LpegModule
 
     private static object Function(LuaStack stack, int index) =>
         stack.IsFunction(index) ? stack.Hold(index)! : throw stack.BadArgument(index, "function");
+
+    // Extra arguments of a match are numbered from 1, and there can be no more of them than a short counts.
+    private static int ArgumentNumber(LuaStack stack) =>
+        stack.ExpectInteger(1) is var number && number is > 0 and <= short.MaxValue
+            ? (int)number
+            : throw new LuaException("bad argument #1 (invalid argument index)");
 
     private static int Count(LuaStack stack, int index, int least = -int.MaxValue) =>
         stack.ExpectInteger(index) is var count && count >= least && count <= int.MaxValue
