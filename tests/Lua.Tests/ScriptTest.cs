@@ -10,6 +10,7 @@ public abstract class ScriptTest : IDisposable
         Generated.Bindings.Register(State);
         State.AddModule("rapidjson", JsonModule.Open);
         State.AddModule("lpeg", LpegModule.Open);
+        State.AddModule("re", ReModule.Open);
         State.AddModule("pb", PbModule.Open);
         State.Run("""
             T = Host.Lua.Tests

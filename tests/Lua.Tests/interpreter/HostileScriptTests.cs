@@ -45,11 +45,11 @@ public sealed class HostileScriptTests : ScriptTest
     public void No_value_in_any_position_of_any_function_ends_the_process() => Assert.Equal("true", Show("""
         local cycle = {}; cycle[1] = cycle; cycle.a = cycle
         local trap = setmetatable({}, { __index = error, __newindex = error, __len = error, __pairs = error })
-        local lpeg, json, pb = require "lpeg", require "rapidjson", require "pb"
+        local lpeg, json, pb, re = require "lpeg", require "rapidjson", require "pb", require "re"
         local values = table.pack(nil, true, -1, math.mininteger, 0 / 0, "\255", cycle, trap, error, io.stdout,
           coroutine.create(print), T.Dog(), lpeg.P(1))
         local calls = 0
-        for _, functions in ipairs { T.Calls, lpeg, getmetatable(lpeg.P(1)), pb, { json.encode, json.decode, json.array } } do
+        for _, functions in ipairs { T.Calls, lpeg, getmetatable(lpeg.P(1)), pb, re, { json.encode, json.decode, json.array } } do
           for _, f in pairs(functions) do
             for i = 1, values.n do
               for j = 1, values.n do pcall(f, values[i], values[j], values[i]); calls = calls + 1 end

@@ -51,6 +51,7 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
         luaEnv = ScriptApi.CreateInterpreter();
         luaEnv.AddModule("rapidjson", JsonModule.Open);
         luaEnv.AddModule("lpeg", LpegModule.Open);
+        luaEnv.AddModule("re", ReModule.Open);
         luaEnv.AddModule("pb", PbModule.Open);
         luaZip.LoadMain();
         luaEnv.AddLoader(luaZip.Load);
