@@ -49,7 +49,11 @@ public sealed class HostileScriptTests : ScriptTest
         local values = table.pack(nil, true, -1, math.mininteger, 0 / 0, "\255", cycle, trap, error, io.stdout,
           coroutine.create(print), T.Dog(), lpeg.P(1))
         local calls = 0
-        for _, functions in ipairs { T.Calls, lpeg, getmetatable(lpeg.P(1)), pb, re, { json.encode, json.decode, json.array } } do
+        local doc = json.Document()
+        local document = { json.Document, function(...) return doc:get(...) end, function(...) return doc:set(...) end,
+          function(...) return doc:parse(...) end, function(...) return doc:stringify(...) end, doc.get }
+        for _, functions in ipairs { T.Calls, lpeg, getmetatable(lpeg.P(1)), pb, re, { json.encode, json.decode, json.array },
+          document } do
           for _, f in pairs(functions) do
             for i = 1, values.n do
               for j = 1, values.n do pcall(f, values[i], values[j], values[i]); calls = calls + 1 end

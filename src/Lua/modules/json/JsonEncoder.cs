@@ -8,6 +8,7 @@ namespace Lua.Modules;
 internal sealed class JsonEncoder
 {
     private const int DefaultMaxDepth = 128, DeepestAllowed = 1000, IndentWidth = 4;
+    private const double TwoToThe63 = 9_223_372_036_854_775_808.0;
 
     private readonly ArrayBufferWriter<byte> output = new();
     private readonly LuaStack stack;
@@ -58,9 +59,44 @@ internal sealed class JsonEncoder
         double number = stack.ToNumber(index);
         if (!double.IsFinite(number)) throw new LuaException("JSON has no form for NaN or infinity");
 
-        // With a point or an exponent, so that it decodes as a float again.
-        string text = number.ToString("R", CultureInfo.InvariantCulture).Replace("E+", "e").Replace('E', 'e');
-        Write(text.AsSpan().ContainsAny('.', 'e') ? text : text + ".0");
+        // A whole number that an integer can hold is written as one, whatever its type in Lua; -0.0 keeps its sign.
+        if (double.IsInteger(number) && number is >= -TwoToThe63 and < TwoToThe63 && !(number == 0 && double.IsNegative(number)))
+        {
+            Write(((long)number).ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        Write(FloatText(number));
+    }
+
+    /// <summary>
+    /// The shortest digits that read back as the same number, placed as ordinary decimals while there are at most 21 of
+    /// them before the point and five zeros after it, and otherwise as a mantissa and an exponent.
+    /// </summary>
+    internal static string FloatText(double number)
+    {
+        string sign = double.IsNegative(number) ? "-" : "";
+        if (number == 0) return sign + "0.0";
+
+        // "R" gives the shortest round-trip form, such as 1.5E+300, 1E-07 or 123.25.
+        string shortest = Math.Abs(number).ToString("R", CultureInfo.InvariantCulture);
+        int exponentAt = shortest.IndexOf('E');
+        int exponent = exponentAt < 0 ? 0 : int.Parse(shortest.AsSpan(exponentAt + 1), CultureInfo.InvariantCulture);
+        string mantissa = exponentAt < 0 ? shortest : shortest[..exponentAt];
+        int point = mantissa.IndexOf('.') is var at and >= 0 ? at : mantissa.Length;
+        string digits = mantissa.Replace(".", "");
+        int leading = digits.Length - digits.TrimStart('0').Length;
+        digits = digits.Trim('0');
+
+        // The value is 0.digits times ten to the power of pointAt.
+        int pointAt = point - leading + exponent, zeros = pointAt - digits.Length;
+        return sign + pointAt switch
+        {
+            _ when zeros >= 0 && pointAt <= 21 => digits + new string('0', zeros) + ".0",
+            > 0 and <= 21 => digits[..pointAt] + "." + digits[pointAt..],
+            > -6 and <= 0 => "0." + new string('0', -pointAt) + digits,
+            _ when digits.Length == 1 => digits + "e" + (pointAt - 1).ToString(CultureInfo.InvariantCulture),
+            _ => digits[..1] + "." + digits[1..] + "e" + (pointAt - 1).ToString(CultureInfo.InvariantCulture),
+        };
     }
 
     private void WriteString(ReadOnlySpan<byte> text)
