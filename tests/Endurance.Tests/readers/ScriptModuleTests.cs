@@ -23,6 +23,12 @@ public sealed class ScriptModuleTests : IDisposable
           local value, reason = json.decode(text)
           assert(value ~= nil or reason)
           attempt(json.encode, value)
+          local document = json.Document()
+          if document:parse(text) then
+            attempt(document.get, document, "/a/4/b")
+            attempt(document.set, document, "/c/e/-", value)
+            attempt(document.stringify, document)
+          end
         end
         """);
 
@@ -59,8 +65,16 @@ public sealed class ScriptModuleTests : IDisposable
           list = lpeg.Ct("[" * (V "item" * ("," * V "item") ^ 0) ^ -1 * "]"),
           item = V "list" + R "09" ^ 1 / tonumber + lpeg.C(R "az" ^ 1) + "'" * lpeg.Cs((P " " / "_" + (1 - P "'")) ^ 0) * "'",
         }
+        local re = require "re"
+        local listed = re.compile([[
+          list <- {| '[' (item (',' item)*)? ']' |}
+          item <- list / {[0-9]+} -> tonumber / {[a-z]+} / "'" {~ (' ' -> '_' / [^'])* ~} "'"
+        ]], { tonumber = tonumber })
+        assert(#listed:match "[one,[22,'a b'],[[x]],3]" == 4)
         return function(text)
           attempt(list.match, list, text)
+          attempt(listed.match, listed, text)
+          attempt(re.find, text, "[0-9]+ / %s")
           attempt(function() return (lpeg.S(text) ^ 1 * P(text) + R(text:sub(1, 2))):match(text, text:byte(-1)) end)
         end
         """);
