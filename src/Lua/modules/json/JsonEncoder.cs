@@ -10,15 +10,21 @@ internal sealed class JsonEncoder
     private const int DefaultMaxDepth = 128, DeepestAllowed = 1000, IndentWidth = 4;
     private const double TwoToThe63 = 9_223_372_036_854_775_808.0;
 
-    private readonly ArrayBufferWriter<byte> output = new();
+    // The bytes that a string cannot hold as they are: the quote, the backslash and the control characters.
+    private static readonly SearchValues<byte> MustEscape =
+        SearchValues.Create([(byte)'"', (byte)'\\', .. Enumerable.Range(0, 0x20).Select(character => (byte)character)]);
+
+    private readonly ArrayBufferWriter<byte> output;
     private readonly LuaStack stack;
     private readonly LuaFunction nullValue;
     private readonly bool pretty, sortKeys, emptyIsArray;
     private readonly int maxDepth = DefaultMaxDepth;
 
-    public JsonEncoder(LuaStack stack, LuaFunction nullValue, int optionsIndex)
+    /// <param name="output">An empty buffer to write to.</param>
+    public JsonEncoder(LuaStack stack, LuaFunction nullValue, int optionsIndex, ArrayBufferWriter<byte> output)
     {
         this.stack = stack;
+        this.output = output;
         this.nullValue = nullValue;
         if (stack.IsNil(optionsIndex)) return;
 
@@ -40,8 +46,8 @@ internal sealed class JsonEncoder
         switch (stack.TypeOf(index))
         {
             case LuaType.None or LuaType.Nil:
-            case LuaType.Function when stack.ToFunction(index) == nullValue: Write("null"); break;
-            case LuaType.Boolean: Write(stack.ToBoolean(index) ? "true" : "false"); break;
+            case LuaType.Function when stack.ToFunction(index) == nullValue: output.Write("null"u8); break;
+            case LuaType.Boolean: output.Write(stack.ToBoolean(index) ? "true"u8 : "false"u8); break;
             case LuaType.Number: WriteNumber(index); break;
             case LuaType.String: WriteString(stack.ToSpan(index)); break;
             case LuaType.Table: WriteTable(stack.Absolute(index), depth + 1); break;
@@ -53,7 +59,7 @@ internal sealed class JsonEncoder
     {
         if (stack.IsInteger(index))
         {
-            Write(stack.ToInteger(index).ToString(CultureInfo.InvariantCulture));
+            WriteInteger(stack.ToInteger(index));
             return;
         }
         double number = stack.ToNumber(index);
@@ -62,54 +68,115 @@ internal sealed class JsonEncoder
         // A whole number that an integer can hold is written as one, whatever its type in Lua; -0.0 keeps its sign.
         if (double.IsInteger(number) && number is >= -TwoToThe63 and < TwoToThe63 && !(number == 0 && double.IsNegative(number)))
         {
-            Write(((long)number).ToString(CultureInfo.InvariantCulture));
+            WriteInteger((long)number);
             return;
         }
-        Write(FloatText(number));
+        WriteFloat(number);
+    }
+
+    private void WriteInteger(long number)
+    {
+        number.TryFormat(output.GetSpan(20), out int length, default, CultureInfo.InvariantCulture);
+        output.Advance(length);
     }
 
     /// <summary>
-    /// The shortest digits that read back as the same number, placed as ordinary decimals while there are at most 21 of
-    /// them before the point and five zeros after it, and otherwise as a mantissa and an exponent.
+    /// Writes the shortest digits that read back as the same number, placed as ordinary decimals while there are at most 21
+    /// of them before the point and five zeros after it, and otherwise as a mantissa and an exponent.
     /// </summary>
-    internal static string FloatText(double number)
+    private void WriteFloat(double number)
     {
-        string sign = double.IsNegative(number) ? "-" : "";
-        if (number == 0) return sign + "0.0";
+        Span<byte> text = output.GetSpan(64);
+        int length = 0;
+        if (double.IsNegative(number)) text[length++] = (byte)'-';
+        if (number == 0)
+        {
+            "0.0"u8.CopyTo(text[length..]);
+            output.Advance(length + 3);
+            return;
+        }
 
         // "R" gives the shortest round-trip form, such as 1.5E+300, 1E-07 or 123.25.
-        string shortest = Math.Abs(number).ToString("R", CultureInfo.InvariantCulture);
+        Span<char> shortest = stackalloc char[32];
+        Math.Abs(number).TryFormat(shortest, out int written, "R", CultureInfo.InvariantCulture);
+        shortest = shortest[..written];
         int exponentAt = shortest.IndexOf('E');
-        int exponent = exponentAt < 0 ? 0 : int.Parse(shortest.AsSpan(exponentAt + 1), CultureInfo.InvariantCulture);
-        string mantissa = exponentAt < 0 ? shortest : shortest[..exponentAt];
-        int point = mantissa.IndexOf('.') is var at and >= 0 ? at : mantissa.Length;
-        string digits = mantissa.Replace(".", "");
-        int leading = digits.Length - digits.TrimStart('0').Length;
-        digits = digits.Trim('0');
+        int exponent = exponentAt < 0 ? 0 : int.Parse(shortest[(exponentAt + 1)..], CultureInfo.InvariantCulture);
+        var mantissa = exponentAt < 0 ? shortest : shortest[..exponentAt];
+
+        // Every digit, with the point after the first `point` of them; leading zeros move the point, trailing ones go.
+        Span<byte> digits = stackalloc byte[32];
+        int count = 0, point = -1;
+        foreach (char character in mantissa)
+        {
+            if (character == '.') point = count;
+            else digits[count++] = (byte)character;
+        }
+        if (point < 0) point = count;
+        int leading = digits[..count].IndexOfAnyExcept((byte)'0');
+        digits = digits[leading..count].TrimEnd((byte)'0');
+        point -= leading;
+        count = digits.Length;
 
         // The value is 0.digits times ten to the power of pointAt.
-        int pointAt = point - leading + exponent, zeros = pointAt - digits.Length;
-        return sign + pointAt switch
+        int pointAt = point + exponent, zeros = pointAt - count;
+        if (zeros >= 0 && pointAt <= 21)
         {
-            _ when zeros >= 0 && pointAt <= 21 => digits + new string('0', zeros) + ".0",
-            > 0 and <= 21 => digits[..pointAt] + "." + digits[pointAt..],
-            > -6 and <= 0 => "0." + new string('0', -pointAt) + digits,
-            _ when digits.Length == 1 => digits + "e" + (pointAt - 1).ToString(CultureInfo.InvariantCulture),
-            _ => digits[..1] + "." + digits[1..] + "e" + (pointAt - 1).ToString(CultureInfo.InvariantCulture),
-        };
+            length += Copy(digits, text[length..]);
+            text.Slice(length, zeros).Fill((byte)'0');
+            length += zeros;
+            length += Copy(".0"u8, text[length..]);
+        }
+        else if (pointAt is > 0 and <= 21)
+        {
+            length += Copy(digits[..pointAt], text[length..]);
+            text[length++] = (byte)'.';
+            length += Copy(digits[pointAt..], text[length..]);
+        }
+        else if (pointAt is > -6 and <= 0)
+        {
+            length += Copy("0."u8, text[length..]);
+            text.Slice(length, -pointAt).Fill((byte)'0');
+            length -= pointAt;
+            length += Copy(digits, text[length..]);
+        }
+        else
+        {
+            text[length++] = digits[0];
+            if (count > 1)
+            {
+                text[length++] = (byte)'.';
+                length += Copy(digits[1..], text[length..]);
+            }
+            text[length++] = (byte)'e';
+            (pointAt - 1).TryFormat(text[length..], out int exponentLength, default, CultureInfo.InvariantCulture);
+            length += exponentLength;
+        }
+        output.Advance(length);
+    }
+
+    private static int Copy(ReadOnlySpan<byte> from, Span<byte> to)
+    {
+        from.CopyTo(to);
+        return from.Length;
     }
 
     private void WriteString(ReadOnlySpan<byte> text)
     {
-        Write("\"");
-        foreach (byte character in text)
+        output.Write("\""u8);
+        while (true)
         {
+            int plain = text.IndexOfAny(MustEscape);
+            output.Write(plain < 0 ? text : text[..plain]);
+            if (plain < 0) break;
+
+            byte character = text[plain];
             int named = "\"\\\b\f\n\r\t"u8.IndexOf(character);
             if (named >= 0) output.Write([(byte)'\\', "\"\\bfnrt"u8[named]]);
-            else if (character < ' ') Write($"\\u{character:X4}");
-            else output.Write([character]);
+            else Write($"\\u{character:X4}");
+            text = text[(plain + 1)..];
         }
-        Write("\"");
+        output.Write("\""u8);
     }
 
     private void WriteTable(int table, int depth)
@@ -154,6 +221,11 @@ internal sealed class JsonEncoder
     // As JSON names are strings, entries with any other key are left out.
     private void WriteObject(int table, int depth)
     {
+        if (!sortKeys)
+        {
+            WriteObjectAsStored(table, depth);
+            return;
+        }
         List<byte[]> keys = [];
         for (stack.PushNil(); stack.Next(table); stack.Pop())
         {
@@ -172,6 +244,21 @@ internal sealed class JsonEncoder
             stack.Pop();
         }
         End("}", keys.Count, depth);
+    }
+
+    private void WriteObjectAsStored(int table, int depth)
+    {
+        output.Write("{"u8);
+        int count = 0;
+        for (stack.PushNil(); stack.Next(table); stack.Pop())
+        {
+            if (!stack.IsString(-2)) continue;
+            BeginItem(count++, depth);
+            WriteString(stack.ToSpan(-2));
+            output.Write(pretty ? ": "u8 : ":"u8);
+            WriteValue(-1, depth);
+        }
+        End("}", count, depth);
     }
 
     private void BeginItem(int position, int depth)

@@ -1,8 +1,14 @@
+using System.Buffers;
+
 namespace Lua.Modules;
 
 /// <summary>The module "rapidjson": encode, decode, load, dump, object, array, null and Document.</summary>
 public sealed class JsonModule
 {
+    private const int LargestKeptOutput = 4 << 20;
+
+    private ArrayBufferWriter<byte>? output;
+
     private JsonModule(LuaState state)
     {
         ObjectMetatable = Marker(state, "object");
@@ -75,14 +81,17 @@ public sealed class JsonModule
 
     private int Encode(LuaStack stack)
     {
-        stack.Push(new JsonEncoder(stack, Null, optionsIndex: 2).Encode(1));
+        var buffer = TakeOutput();
+        stack.Push(new JsonEncoder(stack, Null, optionsIndex: 2, buffer).Encode(1));
+        KeepOutput(buffer);
         return 1;
     }
 
     private int Dump(LuaStack stack)
     {
         string path = stack.ExpectText(2);
-        var json = new JsonEncoder(stack, Null, optionsIndex: 3).Encode(1);
+        var buffer = TakeOutput();
+        var json = new JsonEncoder(stack, Null, optionsIndex: 3, buffer).Encode(1);
         try
         {
             File.WriteAllBytes(path, json);
@@ -92,8 +101,23 @@ public sealed class JsonModule
         {
             throw CannotOpen(path);
         }
+        KeepOutput(buffer);
         stack.Push(true);
         return 1;
+    }
+
+    // Encoding runs no script, so one buffer serves every call; after an error it is simply made again.
+    private ArrayBufferWriter<byte> TakeOutput()
+    {
+        var taken = output ?? new();
+        output = null;
+        taken.ResetWrittenCount();
+        return taken;
+    }
+
+    private void KeepOutput(ArrayBufferWriter<byte> used)
+    {
+        if (used.Capacity <= LargestKeptOutput) output = used;
     }
 
     private int Load(LuaStack stack)

@@ -10,6 +10,9 @@ internal enum Operation
     /// <summary>Goes on when the next character is in a set, and jumps otherwise; consumes nothing.</summary>
     Test,
 
+    /// <summary>Fails where the subject goes on with a text; consumes nothing.</summary>
+    NotLiteral,
+
     /// <summary>Saves the state, to go on at the target if what follows fails.</summary>
     Choice,
 

@@ -6,8 +6,26 @@ namespace Lua.Modules;
 /// Runs a pattern's program over a subject. Calls and choices go on a stack of its own, which has a limit. The values that
 /// match-time captures return wait in a Lua table on the interpreter's stack, so that they die with the match.
 /// </summary>
-internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int maxStack)
+internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int maxStack, MatchMachine.Buffers buffers)
 {
+    /// <summary>The lists of one match, which the next match may use again.</summary>
+    internal sealed class Buffers
+    {
+        // Lists that grew larger than this are not kept once their match is over.
+        private const int LargestKept = 1 << 16;
+
+        public List<Entry> Entries { get; } = [];
+
+        public List<CaptureMark> Marks { get; } = [];
+
+        public bool Clear()
+        {
+            Entries.Clear();
+            Marks.Clear();
+            return Entries.Capacity <= LargestKept && Marks.Capacity <= LargestKept;
+        }
+    }
+
     /// <summary>How many entries one level of <c>setmaxstack</c> stands for: a rule's call and the choices left open in it.</summary>
     public const int EntriesPerLevel = 6;
 
@@ -17,11 +35,11 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
     // The position of an entry that is a return address and not a choice.
     private const int NoPosition = -1;
 
-    private readonly record struct Entry(int Address, int Position, int MarkCount);
+    internal readonly record struct Entry(int Address, int Position, int MarkCount);
 
     private readonly ReadOnlySpan<byte> subject = subject;
-    private readonly List<Entry> entries = [];
-    private readonly List<CaptureMark> marks = [];
+    private readonly List<Entry> entries = buffers.Entries;
+    private readonly List<CaptureMark> marks = buffers.Marks;
     private readonly int argumentCount = stack.Top, valuesIndex = stack.Top + 1;
     private int address, position, valueCount;
 
@@ -54,6 +72,7 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
             case Operation.Set: return Advance(position < subject.Length && operand.Members[subject[position]], 1);
             case Operation.Any: return Advance(operand.Count <= subject.Length - position, operand.Count);
             case Operation.Behind: return Advance(operand.Count <= position, -operand.Count);
+            case Operation.NotLiteral: return !subject[position..].StartsWith(operand.Bytes);
             case Operation.Span:
                 while (position < subject.Length && operand.Members[subject[position]]) position++;
                 return true;

@@ -149,6 +149,11 @@ internal sealed class PatternCompiler
 
     private void EmitNot(Pattern body)
     {
+        if (body.Kind == PatternKind.Literal)
+        {
+            Add(Operation.NotLiteral, body);
+            return;
+        }
         if (heads.Head(body) is { } head)
         {
             int test = Add(Operation.Test, Pattern.Set(head));
