@@ -12,7 +12,7 @@ internal sealed class ScriptModules : IDisposable
     {
         State.AddModule("rapidjson", JsonModule.Open);
         State.AddModule("lpeg", LpegModule.Open);
-        State.AddModule("re", ReModule.Open);
+        State.AddLoader(ReModule.Load);
         luaBytes = (LuaFunction)State.Run("""
             return function(f)
               collectgarbage("collect")

@@ -10,8 +10,8 @@ public abstract class ScriptTest : IDisposable
         Generated.Bindings.Register(State);
         State.AddModule("rapidjson", JsonModule.Open);
         State.AddModule("lpeg", LpegModule.Open);
-        State.AddModule("re", ReModule.Open);
         State.AddModule("pb", PbModule.Open);
+        State.AddLoader(ReModule.Load);
         State.Run("""
             T = Host.Lua.Tests
             function show(...)

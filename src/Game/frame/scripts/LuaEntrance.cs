@@ -51,12 +51,12 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
         luaEnv = ScriptApi.CreateInterpreter();
         luaEnv.AddModule("rapidjson", JsonModule.Open);
         luaEnv.AddModule("lpeg", LpegModule.Open);
-        luaEnv.AddModule("re", ReModule.Open);
         luaEnv.AddModule("pb", PbModule.Open);
         luaZip.LoadMain();
         luaEnv.AddLoader(luaZip.Load);
         Debugger.Log("Load in zip");
         luaEnv.AddLoader(LoadLuaData);
+        luaEnv.AddLoader(ReModule.Load);
     }
 
     /// <summary>Runs the entry module, binds the entry points that it defined, and calls "Start".</summary>

@@ -2,11 +2,12 @@ namespace Lua.Modules;
 
 /// <summary>
 /// The module "re": patterns written in a syntax like that of regular expressions, and compiled into lpeg patterns. It is
-/// written in Lua on top of "lpeg", which must be registered too.
+/// written in Lua on top of "lpeg", which must be registered too, and is found after the scripts' own modules, so that a game
+/// that brings a module "re" of its own keeps it.
 /// </summary>
 public static class ReModule
 {
-    private static ReadOnlySpan<byte> Source => """
+    private static readonly byte[] Source = """
         local lpeg = require "lpeg"
         local P, R, S, V, C, Cb, Cc, Cf, Cg, Cmt, Cp, Cs, Ct, Carg =
           lpeg.P, lpeg.R, lpeg.S, lpeg.V, lpeg.C, lpeg.Cb, lpeg.Cc, lpeg.Cf, lpeg.Cg, lpeg.Cmt, lpeg.Cp, lpeg.Cs, lpeg.Ct,
@@ -157,13 +158,8 @@ public static class ReModule
         end
 
         return { compile = compile, match = match, find = find, gsub = gsub, updatelocale = updatelocale }
-        """u8;
+        """u8.ToArray();
 
-    /// <summary>The opener to register under the name "re".</summary>
-    public static int Open(LuaStack stack)
-    {
-        stack.Load(Source, "=re");
-        stack.Call(0, 1, traceback: false);
-        return 1;
-    }
+    /// <summary>The loader to add after the others.</summary>
+    public static byte[]? Load(ref string name) => name == "re" ? Source : null;
 }

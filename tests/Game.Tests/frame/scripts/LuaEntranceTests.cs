@@ -15,7 +15,7 @@ public sealed class LuaEntranceTests : IDisposable
     [Fact]
     public void Packed_scripts_are_served_once_and_data_modules_from_the_run_directory_first()
     {
-        Init(("scripts/app/main.lua", "deep = require 'a.b.c'"), ("scripts/a/b/c.lua", "#!/usr/bin/env lua\nreturn 'deep'"),
+        Init(("scripts/app/main.lua", "deep = require 'a.b.c'"), ("scripts/re.lua", "return 'their own'"), ("scripts/a/b/c.lua", "#!/usr/bin/env lua\nreturn 'deep'"),
             ("data/levels/one.lua", "#!lua\nreturn 'packed'"), ("data/two.lua", "return 'packed'"), ("data/three.lua",
                 "return 'packed'"));
         FileUtility.CreateDirectory("data", delExist: false);
@@ -32,6 +32,7 @@ public sealed class LuaEntranceTests : IDisposable
         Assert.Contains("module 'three' not found", host.LuaError("require 'three'"));
         Assert.Contains("not found", host.LuaError("package.loaded['a.b.c'] = nil; require 'a.b.c'"));
         host.RunLua("assert(require('rapidjson').encode and require('lpeg').P and require('pb').decode)");
+        Assert.Equal(["their own"], host.RunLua("return (require 're')"));
     }
 
     [Fact]
