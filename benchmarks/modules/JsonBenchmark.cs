@@ -8,7 +8,7 @@ internal sealed class JsonBenchmark : IBenchmark
     public void Run(Report report)
     {
         using var modules = new ScriptModules();
-        var (decode, encode) = modules.State.Run("""
+        var (decode, encode) = modules.Prepare("""
             local json = require "rapidjson"
             local records = {}
             for i = 1, 8400 do
@@ -19,7 +19,7 @@ internal sealed class JsonBenchmark : IBenchmark
             local decoded = json.decode(text)
             assert(#text > 1000000 and #text < 1070000, #text)
             return function() json.decode(text) end, function() json.encode(decoded) end
-            """) switch { [Lua.LuaFunction d, Lua.LuaFunction e] => (d, e), _ => throw new InvalidOperationException() };
+            """);
 
         modules.Report(report, "rapidjson.decode of 1 MB", decode, 40);
         modules.Report(report, "rapidjson.encode of the same, 1 MB", encode, 40);

@@ -8,7 +8,7 @@ internal sealed class LpegBenchmark : IBenchmark
     public void Run(Report report)
     {
         using var modules = new ScriptModules();
-        var (search, substitute) = modules.State.Run("""
+        var (search, substitute) = modules.Prepare("""
             local lpeg = require "lpeg"
             local P, R, Cs = lpeg.P, lpeg.R, lpeg.Cs
             local text = ("the quick brown fox jumps over the lazy dog 0123456789\n"):rep(18725) .. "needle"
@@ -17,7 +17,7 @@ internal sealed class LpegBenchmark : IBenchmark
             local words = Cs((R "az" ^ 1 / string.upper + 1) ^ 0)
             assert(needle:match(text) == #text + 1 and #words:match(text) == #text)
             return function() needle:match(text) end, function() words:match(text) end
-            """) switch { [Lua.LuaFunction s, Lua.LuaFunction c] => (s, c), _ => throw new InvalidOperationException() };
+            """);
 
         modules.Report(report, "lpeg search over 1 MB", search, 30);
         modules.Report(report, "lpeg substitution of every word of 1 MB", substitute, 200);

@@ -28,6 +28,11 @@ internal sealed class ScriptModules : IDisposable
 
     public LuaState State { get; } = new();
 
+    /// <summary>Runs a chunk that makes what is to be measured, and returns the two functions that it gives.</summary>
+    public (LuaFunction First, LuaFunction Second) Prepare(string source) =>
+        State.Run(source) is [LuaFunction first, LuaFunction second] ? (first, second) : throw new InvalidOperationException(
+            "The chunk gives no two functions.");
+
     /// <summary>Reports the time of one call, and the memory that it takes from the managed heap and from Lua's.</summary>
     public void Report(Report report, string what, LuaFunction call, double budgetMilliseconds)
     {

@@ -86,6 +86,119 @@ public sealed class LpegTests : ScriptTest
     [InlineData("lpeg.setmaxstack(10); P{ 'a' * V(1) * 'b' + '' }:match(('a'):rep(40))", "backtrack stack overflow (current limit is 10)")]
     public void Refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));
 
+    // A second way to the answer: the plain reading of each operator, without the machine's shortcuts.
+    [Fact]
+    public void Random_grammars_match_as_their_plain_reading_says() => Assert.Equal("0", Show("""
+        local random = math.random
+        math.randomseed(7)
+        local leaves = { { "lit", "a" }, { "lit", "b" }, { "lit", "ab" }, { "lit", "" }, { "set", "ab" }, { "set", "b" }, { "any" } }
+        local nodes = { "seq", "seq", "alt", "alt", "star", "opt", "not", "and", "cap", "plus2", "most2" }
+
+        local function make(depth, rules)
+          if depth == 0 or random() < 0.25 then
+            if rules > 0 and random() < 0.3 then return { "call", random(rules) } end
+            return leaves[random(#leaves)]
+          end
+          local kind = nodes[random(#nodes)]
+          return { kind, make(depth - 1, rules), make(depth - 1, rules) }
+        end
+
+        local function pattern(d)
+          local k = d[1]
+          if k == "lit" then return P(d[2]) elseif k == "set" then return S(d[2]) elseif k == "any" then return P(1)
+          elseif k == "call" then return V(d[2]) elseif k == "seq" then return pattern(d[2]) * pattern(d[3])
+          elseif k == "alt" then return pattern(d[2]) + pattern(d[3]) elseif k == "star" then return pattern(d[2]) ^ 0
+          elseif k == "opt" then return pattern(d[2]) ^ -1 elseif k == "not" then return -pattern(d[2])
+          elseif k == "and" then return #pattern(d[2]) elseif k == "cap" then return C(pattern(d[2]))
+          elseif k == "plus2" then return pattern(d[2]) ^ 2 else return pattern(d[2]) ^ -2 end
+        end
+
+        local function join(a, b)
+          local all = { table.unpack(a) }
+          for _, v in ipairs(b) do all[#all + 1] = v end
+          return all
+        end
+
+        -- Gives the position after the match and its captures, or nil.
+        local function plain(d, s, i, g)
+          local k = d[1]
+          if k == "lit" then return s:sub(i, i + #d[2] - 1) == d[2] and i + #d[2] or nil, {}
+          elseif k == "set" then local c = s:sub(i, i); return c ~= "" and d[2]:find(c, 1, true) and i + 1 or nil, {}
+          elseif k == "any" then return i <= #s and i + 1 or nil, {}
+          elseif k == "call" then return plain(g[d[2]], s, i, g)
+          elseif k == "seq" then
+            local j, a = plain(d[2], s, i, g)
+            if not j then return nil end
+            local e, b = plain(d[3], s, j, g)
+            if not e then return nil end
+            return e, join(a, b)
+          elseif k == "alt" then
+            local j, a = plain(d[2], s, i, g)
+            if j then return j, a end
+            return plain(d[3], s, i, g)
+          elseif k == "star" or k == "plus2" then
+            local all, count = {}, 0
+            while true do
+              local j, a = plain(d[2], s, i, g)
+              if not j then break end
+              assert(j > i, "an empty loop was accepted")
+              i, all, count = j, join(all, a), count + 1
+            end
+            if k == "plus2" and count < 2 then return nil end
+            return i, all
+          elseif k == "opt" or k == "most2" then
+            local all = {}
+            for _ = 1, k == "opt" and 1 or 2 do
+              local j, a = plain(d[2], s, i, g)
+              if not j then break end
+              i, all = j, join(all, a)
+            end
+            return i, all
+          elseif k == "not" then return not plain(d[2], s, i, g) and i or nil, {}
+          elseif k == "and" then return plain(d[2], s, i, g) and i or nil, {}
+          else
+            local j, a = plain(d[2], s, i, g)
+            if not j then return nil end
+            return j, join({ s:sub(i, j - 1) }, a)
+          end
+        end
+
+        local subjects = { "" }
+        for length = 1, 5 do
+          for n = 0, 2 ^ length - 1 do
+            local text = {}
+            for bit = 0, length - 1 do text[#text + 1] = (n >> bit) & 1 == 1 and "b" or "a" end
+            subjects[#subjects + 1] = table.concat(text)
+          end
+        end
+
+        local differences, tried = 0, 0
+        for _ = 1, 1500 do
+          local count = random(0, 3)
+          local rules = {}
+          for r = 1, count do rules[r] = make(3, count) end
+          local top = count > 0 and { "call", 1 } or make(4, 0)
+          local ok, compiled = pcall(function()
+            if count == 0 then return Ct(pattern(top)) * Cp() end
+            local grammar = {}
+            for r = 1, count do grammar[r] = pattern(rules[r]) end
+            return Ct(P(grammar)) * Cp()
+          end)
+          if ok then
+            tried = tried + 1
+            for _, s in ipairs(subjects) do
+              local j, caps = plain(top, s, 1, rules)
+              local got, at = compiled:match(s)
+              if (j == nil) ~= (got == nil) or j and (at ~= j or table.concat(caps, ",") ~= table.concat(got, ",")) then
+                differences = differences + 1
+              end
+            end
+          end
+        end
+        assert(tried > 600, tried)
+        return differences
+        """));
+
     [Fact]
     public void What_a_failed_match_time_capture_returned_is_collected()
     {

@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Lua.Modules;
@@ -102,6 +103,7 @@ internal ref struct JsonDecoder(LuaStack stack, JsonModule module, ReadOnlySpan<
     private void Open(LuaTable metatable)
     {
         if (++depth > MaxDepth) throw Fault("Nested too deep.");
+        RuntimeHelpers.EnsureSufficientExecutionStack();
         position++;
         stack.Reserve(3);
         stack.NewTable();

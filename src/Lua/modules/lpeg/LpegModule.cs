@@ -4,7 +4,7 @@ namespace Lua.Modules;
 public sealed class LpegModule
 {
     // The largest limit keeps the machine's own stack below 100 MB.
-    private const int DefaultMaxStack = 400, LargestMaxStack = 1_000_000, MaxGrammarNesting = 100;
+    private const int DefaultMaxStack = 400, LargestMaxStack = 1_000_000;
 
     private static readonly (string Name, Func<char, bool> Holds)[] CharacterClasses =
     [
@@ -102,21 +102,20 @@ public sealed class LpegModule
     private static Pattern ToPattern(LuaStack stack, int index) =>
         TryPattern(stack, index) ?? throw stack.BadArgument(index, "lpeg-pattern");
 
-    private static Pattern? TryPattern(LuaStack stack, int index, int nesting = 0) => stack.TypeOf(index) switch
+    private static Pattern? TryPattern(LuaStack stack, int index) => stack.TypeOf(index) switch
     {
         LuaType.String => Pattern.Literal(stack.ToBytes(index)!),
         LuaType.Number => Pattern.Any(Count(stack, index)),
         LuaType.Boolean => stack.ToBoolean(index) ? Pattern.Always : Pattern.Never,
         LuaType.Function => Pattern.Captured(CaptureKind.MatchTime, Pattern.Always, stack.Hold(index)),
-        LuaType.Table => Pattern.Of(ToGrammar(stack, stack.Absolute(index), nesting + 1)),
+        LuaType.Table => Pattern.Of(ToGrammar(stack, stack.Absolute(index))),
         _ => stack.Wrapped(index) as Pattern,
     };
 
     // The entry at 1 is the first rule or, when it is a string, that rule's name. A rule is a pattern or a value that P
     // turns into one without making a grammar of it.
-    private static Grammar ToGrammar(LuaStack stack, int table, int nesting)
+    private static Grammar ToGrammar(LuaStack stack, int table)
     {
-        if (nesting > MaxGrammarNesting) throw new LuaException("grammars nested too deep; does the table contain itself?");
         stack.Reserve(3);
         object start = 1L;
         if (stack.GetItem(table, 1) == LuaType.String) start = stack.Hold(-1)!;
@@ -127,7 +126,7 @@ public sealed class LpegModule
         {
             object name = stack.Hold(-2)!;
             if (name is 1L && start is not 1L) continue;
-            var body = stack.IsTable(-1) ? null : TryPattern(stack, -1, nesting);
+            var body = stack.IsTable(-1) ? null : TryPattern(stack, -1);
             if (body is null && name.Equals(start))
                 throw new LuaException($"initial rule '{HeldValue.Describe(name)}' is not a pattern");
             rules.Add(new(name, body ?? throw new LuaException($"rule '{HeldValue.Describe(name)}' is not a pattern")));
