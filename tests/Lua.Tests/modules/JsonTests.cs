@@ -72,6 +72,46 @@ public sealed class JsonTests : ScriptTest
         Assert.Equal(accepted, Show("json.decode(text) ~= nil") == "true");
     }
 
+    // A second way to the answer: the base library's strict reader, over damaged copies of a document in plain ASCII.
+    [Fact]
+    public void Accepts_exactly_what_a_strict_reader_accepts()
+    {
+        const string sound = """ {"a":[1,-2.5e3,true,null,{"b":"x\n"}],"c":{"d":0.5,"e":[[],{}]},"f":"\\\"/"} """;
+        const string pieces = "{}[]\",:-+.eE0123456789 \\/ntrfalsu\t\r\n";
+        var random = new Random(3);
+        var decode = (LuaFunction)State.Run("return function(text) return json.decode(text) ~= nil end")[0]!;
+
+        List<string> disagreements = [];
+        for (int i = 0; i < 20_000; i++)
+        {
+            var text = new System.Text.StringBuilder(sound);
+            for (int edits = random.Next(1, 4); edits > 0 && text.Length > 0; edits--)
+            {
+                int at = random.Next(text.Length);
+                switch (random.Next(3))
+                {
+                    case 0: text.Remove(at, 1); break;
+                    case 1: text.Insert(at, pieces[random.Next(pieces.Length)]); break;
+                    default: text[at] = pieces[random.Next(pieces.Length)]; break;
+                }
+            }
+            string damaged = text.ToString();
+            bool strict;
+            try
+            {
+                using var parsed = System.Text.Json.JsonDocument.Parse(damaged);
+                strict = true;
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                strict = false;
+            }
+            if (strict != (bool)decode.Call(damaged)[0]!) disagreements.Add(damaged);
+        }
+
+        Assert.Empty(disagreements);
+    }
+
     [Theory]
     [InlineData("", "The document is empty. (0)")]
     [InlineData("  ", "The document is empty. (2)")]
