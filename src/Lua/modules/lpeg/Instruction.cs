@@ -13,6 +13,9 @@ internal enum Operation
     /// <summary>Fails where the subject goes on with a text; consumes nothing.</summary>
     NotLiteral,
 
+    /// <summary>Jumps where the subject goes on with a text, and goes on otherwise; consumes nothing.</summary>
+    TestLiteral,
+
     /// <summary>Saves the state, to go on at the target if what follows fails.</summary>
     Choice,
 

@@ -72,12 +72,15 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
             case Operation.Set: return Advance(position < subject.Length && operand.Members[subject[position]], 1);
             case Operation.Any: return Advance(operand.Count <= subject.Length - position, operand.Count);
             case Operation.Behind: return Advance(operand.Count <= position, -operand.Count);
-            case Operation.NotLiteral: return !subject[position..].StartsWith(operand.Bytes);
+            case Operation.NotLiteral: return !GoesOnWith(operand.Bytes);
             case Operation.Span:
                 while (position < subject.Length && operand.Members[subject[position]]) position++;
                 return true;
             case Operation.Test:
                 if (position < subject.Length && operand.Members[subject[position]]) return true;
+                break;
+            case Operation.TestLiteral:
+                if (!GoesOnWith(operand.Bytes)) return true;
                 break;
             case Operation.Choice:
                 Save(new(instruction.Target, position, marks.Count));
@@ -101,6 +104,10 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
         address = instruction.Target;
         return true;
     }
+
+    // Most positions differ at the first character, which is cheaper to compare alone.
+    private readonly bool GoesOnWith(byte[] text) =>
+        text.Length == 0 || position < subject.Length && subject[position] == text[0] && subject[position..].StartsWith(text);
 
     private bool Advance(bool matches, int length)
     {

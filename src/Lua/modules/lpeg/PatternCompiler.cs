@@ -75,13 +75,66 @@ internal sealed class PatternCompiler
             if (head is null && heads.First(alternative) is ({ } first, false) && !rest[i + 1].MayBeEmpty &&
                 !first.Where((holds, character) => holds && rest[i + 1].Set[character]).Any())
                 head = first;
-            int choice = head is null ? Add(Operation.Choice) : Add(Operation.Test, Pattern.Set(head));
-            Emit(alternative);
-            commits.Add(Add(head is null ? Operation.Commit : Operation.Jump));
-            PointHere(choice);
+            var guard = head is null ? GuardOf(alternative) : new([], head, [alternative]);
+            if (guard is null)
+            {
+                int choice = Add(Operation.Choice);
+                Emit(alternative);
+                commits.Add(Add(Operation.Commit));
+                PointHere(choice);
+                continue;
+            }
+            var failures = EmitGuard(guard);
+            commits.Add(Add(Operation.Jump));
+            failures.ForEach(PointHere);
         }
         Emit(alternatives[^1]);
         commits.ForEach(PointHere);
+    }
+
+    /// <summary>The texts that must not come next, the characters of which one must, and what is left to match then.</summary>
+    private sealed record Guard(List<Pattern> Absent, bool[] Head, List<Pattern> Rest);
+
+    // A pattern that can fail only before it consumes anything needs no state to come back to: it is checked first, and
+    // what is left of it cannot fail. Besides those of Head, such as 1 - "--": texts that must not follow, then a head.
+    private Guard? GuardOf(Pattern body)
+    {
+        if (heads.Head(body) is { } head) return new([], head, [body]);
+        if (body.Kind != PatternKind.Sequence) return null;
+
+        var parts = Parts(body);
+        int absent = parts.TakeWhile(part => part is { Kind: PatternKind.Not, First.Kind: PatternKind.Literal }).Count();
+        if (absent == 0 || absent == parts.Count || heads.Head(parts[absent]) is not { } first ||
+            !parts[(absent + 1)..].TrueForAll(heads.NeverFails))
+            return null;
+        return new([.. parts[..absent].Select(part => part.First)], first, parts[absent..]);
+    }
+
+    /// <returns>The jumps to point at where the pattern has failed.</returns>
+    private List<int> EmitGuard(Guard guard)
+    {
+        List<int> failures = [.. guard.Absent.Select(text => Add(Operation.TestLiteral, text))];
+        failures.Add(Add(Operation.Test, Pattern.Set(guard.Head)));
+        guard.Rest.ForEach(Emit);
+        return failures;
+    }
+
+    // Every part of a sequence, however its links lean.
+    private static List<Pattern> Parts(Pattern sequence)
+    {
+        List<Pattern> parts = [];
+        Stack<Pattern> pending = new([sequence]);
+        while (pending.TryPop(out var part))
+        {
+            if (part.Kind != PatternKind.Sequence)
+            {
+                parts.Add(part);
+                continue;
+            }
+            pending.Push(part.Second);
+            pending.Push(part.First);
+        }
+        return parts;
     }
 
     // For each alternative, what the alternatives from it to the last can begin with.
@@ -110,12 +163,12 @@ internal sealed class PatternCompiler
             Add(Operation.Span, body);
             return;
         }
-        if (heads.Head(body) is { } head)
+        if (GuardOf(body) is { } guard)
         {
-            int test = Add(Operation.Test, Pattern.Set(head));
-            Emit(body);
-            Add(Operation.Jump, target: test);
-            PointHere(test);
+            int loop = code.Count;
+            var failures = EmitGuard(guard);
+            Add(Operation.Jump, target: loop);
+            failures.ForEach(PointHere);
             return;
         }
         int choice = Add(Operation.Choice);
@@ -126,16 +179,11 @@ internal sealed class PatternCompiler
 
     private void EmitAtMost(Pattern body, int count)
     {
-        if (heads.Head(body) is { } head)
+        if (GuardOf(body) is { } guard)
         {
-            var first = Pattern.Set(head);
-            List<int> tests = [];
-            for (int left = count; left > 0; left--)
-            {
-                tests.Add(Add(Operation.Test, first));
-                Emit(body);
-            }
-            tests.ForEach(PointHere);
+            List<int> failures = [];
+            for (int left = count; left > 0; left--) failures.AddRange(EmitGuard(guard));
+            failures.ForEach(PointHere);
             return;
         }
         int choice = Add(Operation.Choice);
