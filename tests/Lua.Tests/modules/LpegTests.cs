@@ -92,7 +92,7 @@ public sealed class LpegTests : ScriptTest
         local random = math.random
         math.randomseed(7)
         local leaves = { { "lit", "a" }, { "lit", "b" }, { "lit", "ab" }, { "lit", "" }, { "set", "ab" }, { "set", "b" }, { "any" } }
-        local nodes = { "seq", "seq", "alt", "alt", "star", "opt", "not", "and", "cap", "plus2", "most2" }
+        local nodes = { "seq", "seq", "alt", "alt", "star", "opt", "not", "and", "cap", "plus2", "most2", "minus", "minus" }
 
         local function make(depth, rules)
           if depth == 0 or random() < 0.25 then
@@ -110,7 +110,8 @@ public sealed class LpegTests : ScriptTest
           elseif k == "alt" then return pattern(d[2]) + pattern(d[3]) elseif k == "star" then return pattern(d[2]) ^ 0
           elseif k == "opt" then return pattern(d[2]) ^ -1 elseif k == "not" then return -pattern(d[2])
           elseif k == "and" then return #pattern(d[2]) elseif k == "cap" then return C(pattern(d[2]))
-          elseif k == "plus2" then return pattern(d[2]) ^ 2 else return pattern(d[2]) ^ -2 end
+          elseif k == "plus2" then return pattern(d[2]) ^ 2 elseif k == "minus" then return pattern(d[2]) - pattern(d[3])
+          else return pattern(d[2]) ^ -2 end
         end
 
         local function join(a, b)
@@ -155,6 +156,9 @@ public sealed class LpegTests : ScriptTest
             end
             return i, all
           elseif k == "not" then return not plain(d[2], s, i, g) and i or nil, {}
+          elseif k == "minus" then
+            if plain(d[3], s, i, g) then return nil end
+            return plain(d[2], s, i, g)
           elseif k == "and" then return plain(d[2], s, i, g) and i or nil, {}
           else
             local j, a = plain(d[2], s, i, g)
