@@ -180,6 +180,7 @@ public sealed class JsonTests : ScriptTest
     [InlineData("json.Document():get('a')", "invalid JSON pointer 'a'")]
     [InlineData("json.Document():set('/~2', 1)", "invalid JSON pointer '/~2'")]
     [InlineData("json.Document():set('/a', print)", "unsupported value type: function")]
+    [InlineData("local t = {}; for i = 1, 600 do t = { t } end; json.Document():set('/a', t)", "Nested too deep.")]
     [InlineData("json.Document().get({}, '')", "rapidjson.Document expected")]
     public void A_document_refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));
 

@@ -26,9 +26,9 @@ internal static class JsonDocument
         -- Through the codec, so that a script's table becomes what JSON can say, as encode would write it.
         local function converted(value, name)
           if value == nil or value == null then return null end
-          local text, problem = encode(value, { max_depth = 1000 })
-          if text == nil then error("bad argument #3 to '" .. name .. "' (" .. tostring(problem) .. ")", 3) end
-          return (decode(text))
+          local copy, problem = decode(encode(value, { max_depth = 1000 }))
+          if copy == nil then error("bad argument #3 to '" .. name .. "' (" .. tostring(problem) .. ")", 3) end
+          return copy
         end
 
         local function document(self, name)
