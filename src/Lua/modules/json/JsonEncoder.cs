@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Lua.Modules;
@@ -15,6 +16,9 @@ internal sealed class JsonEncoder
         SearchValues.Create([(byte)'"', (byte)'\\', .. Enumerable.Range(0, 0x20).Select(character => (byte)character)]);
 
     private readonly ArrayBufferWriter<byte> output;
+    private readonly List<(int Start, int Length)> keys = [];
+    private byte[] keyBytes = [];
+    private int keyBytesUsed;
     private readonly LuaStack stack;
     private readonly LuaFunction nullValue;
     private readonly bool pretty, sortKeys, emptyIsArray;
@@ -218,47 +222,44 @@ internal sealed class JsonEncoder
         End("]", length, depth);
     }
 
-    // As JSON names are strings, entries with any other key are left out.
+    // As JSON names are strings, entries with any other key are left out. The names are copied out before any value is
+    // written: writing may push strings, which lets the collector run finalizers, and no script may change a table while
+    // it is being traversed. The copies of all open objects share one buffer.
     private void WriteObject(int table, int depth)
     {
-        if (!sortKeys)
-        {
-            WriteObjectAsStored(table, depth);
-            return;
-        }
-        List<byte[]> keys = [];
-        for (stack.PushNil(); stack.Next(table); stack.Pop())
-        {
-            if (stack.IsString(-2)) keys.Add(stack.ToBytes(-2)!);
-        }
-        if (sortKeys) keys.Sort((a, b) => a.AsSpan().SequenceCompareTo(b));
-
-        Write("{");
-        for (int i = 0; i < keys.Count; i++)
-        {
-            BeginItem(i, depth);
-            WriteString(keys[i]);
-            Write(pretty ? ": " : ":");
-            stack.GetField(table, keys[i]);
-            WriteValue(-1, depth);
-            stack.Pop();
-        }
-        End("}", keys.Count, depth);
-    }
-
-    private void WriteObjectAsStored(int table, int depth)
-    {
-        output.Write("{"u8);
-        int count = 0;
+        int firstKey = keys.Count, firstByte = keyBytesUsed;
         for (stack.PushNil(); stack.Next(table); stack.Pop())
         {
             if (!stack.IsString(-2)) continue;
-            BeginItem(count++, depth);
-            WriteString(stack.ToSpan(-2));
+            var key = stack.ToSpan(-2);
+            if (keyBytesUsed + key.Length > keyBytes.Length)
+                Array.Resize(ref keyBytes, Math.Max(keyBytesUsed + key.Length, keyBytes.Length * 2));
+            key.CopyTo(keyBytes.AsSpan(keyBytesUsed));
+            keys.Add((keyBytesUsed, key.Length));
+            keyBytesUsed += key.Length;
+        }
+        var names = CollectionsMarshal.AsSpan(keys)[firstKey..];
+        if (sortKeys)
+        {
+            byte[] bytes = keyBytes;
+            names.Sort((a, b) => bytes.AsSpan(a.Start, a.Length).SequenceCompareTo(bytes.AsSpan(b.Start, b.Length)));
+        }
+
+        output.Write("{"u8);
+        int count = keys.Count - firstKey;
+        for (int i = 0; i < count; i++)
+        {
+            var (start, length) = keys[firstKey + i];
+            BeginItem(i, depth);
+            WriteString(keyBytes.AsSpan(start, length));
             output.Write(pretty ? ": "u8 : ":"u8);
+            stack.GetField(table, keyBytes.AsSpan(start, length));
             WriteValue(-1, depth);
+            stack.Pop();
         }
         End("}", count, depth);
+        CollectionsMarshal.SetCount(keys, firstKey);
+        keyBytesUsed = firstByte;
     }
 
     private void BeginItem(int position, int depth)

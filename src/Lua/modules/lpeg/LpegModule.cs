@@ -121,17 +121,35 @@ public sealed class LpegModule
         if (stack.GetItem(table, 1) == LuaType.String) start = stack.Hold(-1)!;
         stack.Pop();
 
+        int first = stack.Top + 1, count = CopyEntries(stack, table);
         List<Grammar.Rule> rules = [];
-        for (stack.PushNil(); stack.Next(table); stack.Pop())
+        for (int pair = first; pair < first + 2 * count; pair += 2)
         {
-            object name = stack.Hold(-2)!;
+            object name = stack.Hold(pair)!;
             if (name is 1L && start is not 1L) continue;
-            var body = stack.IsTable(-1) ? null : TryPattern(stack, -1);
+            var body = stack.IsTable(pair + 1) ? null : TryPattern(stack, pair + 1);
             if (body is null && name.Equals(start))
                 throw new LuaException($"initial rule '{HeldValue.Describe(name)}' is not a pattern");
             rules.Add(new(name, body ?? throw new LuaException($"rule '{HeldValue.Describe(name)}' is not a pattern")));
         }
+        stack.SetTop(first - 1);
         return new(rules, start);
+    }
+
+    // Pushes each key and its value. Reading the rules makes references, and so lets the collector run finalizers, which
+    // must not find the table in the middle of a traversal: the traversal here pushes copies, which takes no memory.
+    private static int CopyEntries(LuaStack stack, int table)
+    {
+        int count = 0;
+        for (stack.PushNil(); stack.Next(table); stack.Pop()) count++;
+        stack.Reserve(2 * count + 1);
+
+        int copied = 0;
+        for (stack.PushNil(); stack.Next(table); stack.PushCopy(-2))
+        {
+            if (++copied > count) throw new LuaException("the grammar changed while it was read");
+        }
+        return copied;
     }
 
     private static Pattern SetOf(byte[] characters) => Pattern.Set(character => characters.Contains((byte)character));
