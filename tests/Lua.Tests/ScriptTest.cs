@@ -11,6 +11,7 @@ public abstract class ScriptTest : IDisposable
         State.AddModule("rapidjson", JsonModule.Open);
         State.AddModule("lpeg", LpegModule.Open);
         PbModule.Register(State, FileRoot);
+        State.AddLoader(ReModule.Load);
         State.Run("""
             T = Host.Lua.Tests
             function show(...)

@@ -103,6 +103,18 @@ public readonly unsafe partial struct LuaStack
         }
     }
 
+    /// <summary>
+    /// The text of a script file as the interpreter's own file loader reads it: without a first line that starts with "#",
+    /// as in "#!/usr/bin/env lua", whose line break stays so that the lines keep their numbers.
+    /// </summary>
+    public static ReadOnlySpan<byte> FileText(ReadOnlySpan<byte> source)
+    {
+        if (source.StartsWith("\uFEFF"u8)) source = source[3..];
+        if (source is not [(byte)'#', ..]) return source;
+        int lineBreak = source.IndexOf((byte)'\n');
+        return lineBreak < 0 ? [] : source[lineBreak..];
+    }
+
     /// <summary>Calls the function that lies under its arguments, and leaves its results in their place.</summary>
     /// <param name="traceback">False passes an error on exactly as it was raised, for a script further out to catch.</param>
     /// <exception cref="LuaException">The function raised an error.</exception>

@@ -93,7 +93,7 @@ public sealed unsafe class LuaState : IDisposable
     {
         string name = stack.ToText(1) ?? "";
         if (loader(ref name) is not { } source) return 0;
-        stack.Load(source, "@" + name);
+        stack.Load(LuaStack.FileText(source), "@" + name);
         stack.Push(name);
         return 2;
     }));

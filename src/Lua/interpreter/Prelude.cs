@@ -8,6 +8,16 @@ internal sealed class Prelude
         local concat, find, gmatch, traceback = table.concat, string.find, string.gmatch, debug.traceback
 
         package.searchers = { package.searchers[1] }
+
+        -- A compiled chunk is never checked by the interpreter, and a damaged one crashes it: every load takes text only.
+        local rawLoad, rawLoadfile = load, loadfile
+        function load(chunk, name, mode, ...) return rawLoad(chunk, name, "t", ...) end
+        function loadfile(file, mode, ...) return rawLoadfile(file, "t", ...) end
+        function dofile(file)
+          local chunk, problem = rawLoadfile(file, "t")
+          if not chunk then error(problem, 0) end
+          return chunk()
+        end
         local host = {}
         Host = host
 

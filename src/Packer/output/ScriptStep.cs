@@ -59,7 +59,7 @@ internal sealed partial class ScriptStep : IPackStep
         try
         {
             // Without a chunk name, as Lua would cut a long path short.
-            compiler.Load(source, "=");
+            compiler.Load(LuaStack.FileText(source), "=");
         }
         catch (LuaException error)
         {

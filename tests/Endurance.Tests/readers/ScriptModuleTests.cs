@@ -23,6 +23,12 @@ public sealed class ScriptModuleTests : IDisposable
           local value, reason = json.decode(text)
           assert(value ~= nil or reason)
           attempt(json.encode, value)
+          local document = json.Document()
+          if document:parse(text) then
+            attempt(document.get, document, "/a/4/b")
+            attempt(document.set, document, "/c/e/-", value)
+            attempt(document.stringify, document)
+          end
         end
         """);
 
@@ -107,13 +113,51 @@ public sealed class ScriptModuleTests : IDisposable
           list = lpeg.Ct("[" * (V "item" * ("," * V "item") ^ 0) ^ -1 * "]"),
           item = V "list" + R "09" ^ 1 / tonumber + lpeg.C(R "az" ^ 1) + "'" * lpeg.Cs((P " " / "_" + (1 - P "'")) ^ 0) * "'",
         }
+        local re = require "re"
+        local listed = re.compile([[
+          list <- {| '[' (item (',' item)*)? ']' |}
+          item <- list / {[0-9]+} -> tonumber / {[a-z]+} / "'" {~ (' ' -> '_' / [^'])* ~} "'"
+        ]], { tonumber = tonumber })
+        assert(#listed:match "[one,[22,'a b'],[[x]],3]" == 4)
         return function(text)
           attempt(list.match, list, text)
+          attempt(listed.match, listed, text)
+          attempt(re.find, text, "[0-9]+ / %s")
           attempt(function() return (lpeg.S(text) ^ 1 * P(text) + R(text:sub(1, 2))):match(text, text:byte(-1)) end)
         end
         """);
 
-    private void Feed(byte[] sound, string makeReader)
+    [Fact]
+    public void A_damaged_compiled_chunk_is_refused_by_every_loader()
+    {
+        using var folder = new TempFolder();
+        string file = Path.Combine(folder.Path, "chunk");
+        byte[]? served = null;
+        host.Interpreter().AddLoader((ref name) => name == "served" ? served : null);
+        host.Interpreter().Globals.Set("chunkFile", file);
+        host.RunLua("""
+            local compiled = io.open(chunkFile, "wb")
+            compiled:write(string.dump(function(a) local t = { a, "x" } for i = 1, 3 do t[i] = i end return t end))
+            compiled:close()
+            """);
+
+        Feed(File.ReadAllBytes(file), """
+            return function(bytes)
+              -- Damage to the first byte can leave text, which is compiled as any script is.
+              if bytes:byte(1) ~= 27 then return end
+              assert(not load(bytes), "a compiled chunk was loaded")
+              assert(not loadfile(chunkFile) and not pcall(dofile, chunkFile), "a compiled file was loaded")
+              assert(not pcall(require, "served"), "a compiled module was loaded")
+              package.loaded.served = nil
+            end
+            """, bytes =>
+        {
+            served = bytes;
+            File.WriteAllBytes(file, bytes);
+        });
+    }
+
+    private void Feed(byte[] sound, string makeReader, Action<byte[]>? prepare = null)
     {
         var read = host.RunLua<LuaFunction>($"""
             local schema, message = ...
@@ -125,6 +169,10 @@ public sealed class ScriptModuleTests : IDisposable
             {makeReader}
             """, Schema, Message);
 
-        Mutations.Feed(sound, Rounds.Length(1000, 100_000), read.Invoke);
+        Mutations.Feed(sound, Rounds.Length(1000, 100_000), bytes =>
+        {
+            prepare?.Invoke(bytes);
+            read.Invoke(bytes);
+        });
     }
 }

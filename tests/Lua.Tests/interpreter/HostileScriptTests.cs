@@ -45,11 +45,15 @@ public sealed class HostileScriptTests : ScriptTest
     public void No_value_in_any_position_of_any_function_ends_the_process() => Assert.Equal("true", Show("""
         local cycle = {}; cycle[1] = cycle; cycle.a = cycle
         local trap = setmetatable({}, { __index = error, __newindex = error, __len = error, __pairs = error })
-        local lpeg, json, pb = require "lpeg", require "rapidjson", require "pb"
+        local lpeg, json, pb, re = require "lpeg", require "rapidjson", require "pb", require "re"
         local values = table.pack(nil, true, -1, math.mininteger, 0 / 0, "\255", cycle, trap, error, io.stdout,
           coroutine.create(print), T.Dog(), lpeg.P(1))
         local calls = 0
-        for _, functions in ipairs { T.Calls, lpeg, getmetatable(lpeg.P(1)), pb, { json.encode, json.decode, json.array } } do
+        local doc = json.Document()
+        local document = { json.Document, function(...) return doc:get(...) end, function(...) return doc:set(...) end,
+          function(...) return doc:parse(...) end, function(...) return doc:stringify(...) end, doc.get }
+        for _, functions in ipairs { T.Calls, lpeg, getmetatable(lpeg.P(1)), pb, re, { json.encode, json.decode, json.array },
+          document } do
           for _, f in pairs(functions) do
             for i = 1, values.n do
               for j = 1, values.n do pcall(f, values[i], values[j], values[i]); calls = calls + 1 end
@@ -69,6 +73,9 @@ public sealed class HostileScriptTests : ScriptTest
             "data/first" or "data/second" => "\uFEFFreturn 2"u8.ToArray(),
             "data/broken" => "\nreturn return"u8.ToArray(),
             "data/compiled" => "\u001BLuaT"u8.ToArray(),
+            "data/script" => "#!/usr/bin/env lua\nreturn 3"u8.ToArray(),
+            "data/shebang" => "\uFEFF# only a comment"u8.ToArray(),
+            "data/failing" => "#!lua\n\nerror('third line')"u8.ToArray(),
             _ => null,
         });
 
@@ -76,5 +83,31 @@ public sealed class HostileScriptTests : ScriptTest
         Assert.StartsWith("data/broken:2:", ErrorOf("require 'broken'"));
         Assert.Contains("binary chunk", ErrorOf("require 'compiled'"));
         Assert.Contains("module 'absent' not found", ErrorOf("require 'absent'"));
+        Assert.Equal("3 true", Show("(require 'script'), (require 'shebang')"));
+        Assert.StartsWith("data/failing:3:", ErrorOf("require 'failing'"));
+    }
+
+    [Fact]
+    public void The_base_library_loads_text_only()
+    {
+        using var folder = new TempFolder();
+        string compiled = Path.Combine(folder.Path, "compiled.luac"), script = Path.Combine(folder.Path, "script.lua");
+        File.WriteAllText(script, "#!/usr/bin/env lua\nreturn ...");
+        State.Globals.Set("compiled", compiled);
+        State.Globals.Set("script", script);
+        State.Run("""
+            local dumped = string.dump(function() return 1 end)
+            local file = io.open(compiled, "wb"); file:write(dumped); file:close()
+            for _, mode in ipairs { "b", "bt", nil } do
+              local f, problem = load(dumped, "dumped", mode)
+              assert(f == nil and problem:find("binary chunk"), problem)
+              f, problem = loadfile(compiled, mode)
+              assert(f == nil and problem:find("binary chunk"), problem)
+            end
+            """);
+
+        Assert.Contains("binary chunk", ErrorOf("dofile(compiled)"));
+        Assert.Equal("7 1 false", Show("load('return ...')(7), load('return x', 'x', nil, { x = 1 })(), (pcall(load('return x', 'x', 't', nil)))"));
+        Assert.Equal("nil 2", Show("loadfile(script)(), loadfile(script, 'b', {})(2)"));
     }
 }

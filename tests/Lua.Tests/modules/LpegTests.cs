@@ -48,6 +48,11 @@ public sealed class LpegTests : ScriptTest
         """, "a]]b")]
     [InlineData("select(2, pcall(lpeg.match, P(1) / function() error({ 7 }) end, 'a'))", "{1=7}")]
     [InlineData("lpeg.setmaxstack(6000); return P{ 'a' * V(1) * 'b' + '' }:match(('a'):rep(5000) .. ('b'):rep(5000))", "10001")]
+    [InlineData("P{ 'a' * V(1) + '' }:match(('a'):rep(1000)), P{ 'x', x = 'a' * V'x' + 'b' }:match(('a'):rep(100000) .. 'b')",
+        "1001 100002")]
+    [InlineData("((P'ab' + 'a' * C'c')^0 * -P'x' * (S'xy'^-2)):match'abacabyy', (-(P'a' * 1) * 1):match'ab'", "c nil")]
+    [InlineData("(B(P(255)) * 1):match(('a'):rep(256), 256), (B('a' * P(254)) * 1):match(('a'):rep(255), 255)", "257 nil")]
+    [InlineData("Carg(32767):match('', 1, table.unpack({}, 1, 32767))", "nil")]
     public void Matches(string code, string expected) => Assert.Equal(expected, Show(code));
 
     [Theory]
@@ -66,6 +71,146 @@ public sealed class LpegTests : ScriptTest
     [InlineData("(1 * P(function() return 1 end)):match'a'", "invalid position returned by match-time capture")]
     [InlineData("P{ 'a' * V(1) * 'b' + '' }:match(('a'):rep(5000))", "backtrack stack overflow")]
     [InlineData("local p = P'ab'; for i = 1, 64 do p = p * p end", "pattern too big")]
-    [InlineData("local p = P'a'; for i = 1, 200000 do p = C(p) end; p:match'a'", "InsufficientExecutionStack")]
+    [InlineData("local p = P'a'; for i = 1, 200000 do p = C(p) end; p:match'a'", "nesting too deep")]
+    [InlineData("local p = P'a'; for i = 1, 300 do p = Ct(p) end; p:match'a'", "subcapture nesting too deep")]
+    [InlineData("Cc(table.unpack({}, 1, 65536))", "too many Lua values in pattern")]
+    [InlineData("local p = Cc(1); for i = 1, 16 do p = p * p end", "too many Lua values in pattern")]
+    [InlineData("Cmt(0, function() return true, table.unpack({}, 1, 32767) end):match''", "too many results in match-time capture")]
+    [InlineData("B(P(256))", "pattern too long to look behind")]
+    [InlineData("Carg(0)", "bad argument #1 to 'Carg' (invalid argument index)")]
+    [InlineData("Carg(32768)", "bad argument #1 to 'Carg' (invalid argument index)")]
+    [InlineData("P{ 'a', a = {} }", "rule 'a' is not a pattern")]
+    [InlineData("P{ {} }", "initial rule '1' is not a pattern")]
+    [InlineData("P{ 'x' * V{} }", "rule '(a table)' undefined in given grammar")]
+    [InlineData("lpeg.match(1)", "bad argument #2 to 'match' (string expected, got no value)")]
+    [InlineData("lpeg.setmaxstack(10); P{ 'a' * V(1) * 'b' + '' }:match(('a'):rep(40))", "backtrack stack overflow (current limit is 10)")]
     public void Refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));
+
+    // A second way to the answer: the plain reading of each operator, without the machine's shortcuts.
+    [Fact]
+    public void Random_grammars_match_as_their_plain_reading_says() => Assert.Equal("0", Show("""
+        local random = math.random
+        math.randomseed(7)
+        local leaves = { { "lit", "a" }, { "lit", "b" }, { "lit", "ab" }, { "lit", "" }, { "set", "ab" }, { "set", "b" }, { "any" } }
+        local nodes = { "seq", "seq", "alt", "alt", "star", "opt", "not", "and", "cap", "plus2", "most2", "minus", "minus" }
+
+        local function make(depth, rules)
+          if depth == 0 or random() < 0.25 then
+            if rules > 0 and random() < 0.3 then return { "call", random(rules) } end
+            return leaves[random(#leaves)]
+          end
+          local kind = nodes[random(#nodes)]
+          return { kind, make(depth - 1, rules), make(depth - 1, rules) }
+        end
+
+        local function pattern(d)
+          local k = d[1]
+          if k == "lit" then return P(d[2]) elseif k == "set" then return S(d[2]) elseif k == "any" then return P(1)
+          elseif k == "call" then return V(d[2]) elseif k == "seq" then return pattern(d[2]) * pattern(d[3])
+          elseif k == "alt" then return pattern(d[2]) + pattern(d[3]) elseif k == "star" then return pattern(d[2]) ^ 0
+          elseif k == "opt" then return pattern(d[2]) ^ -1 elseif k == "not" then return -pattern(d[2])
+          elseif k == "and" then return #pattern(d[2]) elseif k == "cap" then return C(pattern(d[2]))
+          elseif k == "plus2" then return pattern(d[2]) ^ 2 elseif k == "minus" then return pattern(d[2]) - pattern(d[3])
+          else return pattern(d[2]) ^ -2 end
+        end
+
+        local function join(a, b)
+          local all = { table.unpack(a) }
+          for _, v in ipairs(b) do all[#all + 1] = v end
+          return all
+        end
+
+        -- Gives the position after the match and its captures, or nil.
+        local function plain(d, s, i, g)
+          local k = d[1]
+          if k == "lit" then return s:sub(i, i + #d[2] - 1) == d[2] and i + #d[2] or nil, {}
+          elseif k == "set" then local c = s:sub(i, i); return c ~= "" and d[2]:find(c, 1, true) and i + 1 or nil, {}
+          elseif k == "any" then return i <= #s and i + 1 or nil, {}
+          elseif k == "call" then return plain(g[d[2]], s, i, g)
+          elseif k == "seq" then
+            local j, a = plain(d[2], s, i, g)
+            if not j then return nil end
+            local e, b = plain(d[3], s, j, g)
+            if not e then return nil end
+            return e, join(a, b)
+          elseif k == "alt" then
+            local j, a = plain(d[2], s, i, g)
+            if j then return j, a end
+            return plain(d[3], s, i, g)
+          elseif k == "star" or k == "plus2" then
+            local all, count = {}, 0
+            while true do
+              local j, a = plain(d[2], s, i, g)
+              if not j then break end
+              assert(j > i, "an empty loop was accepted")
+              i, all, count = j, join(all, a), count + 1
+            end
+            if k == "plus2" and count < 2 then return nil end
+            return i, all
+          elseif k == "opt" or k == "most2" then
+            local all = {}
+            for _ = 1, k == "opt" and 1 or 2 do
+              local j, a = plain(d[2], s, i, g)
+              if not j then break end
+              i, all = j, join(all, a)
+            end
+            return i, all
+          elseif k == "not" then return not plain(d[2], s, i, g) and i or nil, {}
+          elseif k == "minus" then
+            if plain(d[3], s, i, g) then return nil end
+            return plain(d[2], s, i, g)
+          elseif k == "and" then return plain(d[2], s, i, g) and i or nil, {}
+          else
+            local j, a = plain(d[2], s, i, g)
+            if not j then return nil end
+            return j, join({ s:sub(i, j - 1) }, a)
+          end
+        end
+
+        local subjects = { "" }
+        for length = 1, 5 do
+          for n = 0, 2 ^ length - 1 do
+            local text = {}
+            for bit = 0, length - 1 do text[#text + 1] = (n >> bit) & 1 == 1 and "b" or "a" end
+            subjects[#subjects + 1] = table.concat(text)
+          end
+        end
+
+        local differences, tried = 0, 0
+        for _ = 1, 1500 do
+          local count = random(0, 3)
+          local rules = {}
+          for r = 1, count do rules[r] = make(3, count) end
+          local top = count > 0 and { "call", 1 } or make(4, 0)
+          local ok, compiled = pcall(function()
+            if count == 0 then return Ct(pattern(top)) * Cp() end
+            local grammar = {}
+            for r = 1, count do grammar[r] = pattern(rules[r]) end
+            return Ct(P(grammar)) * Cp()
+          end)
+          if ok then
+            tried = tried + 1
+            for _, s in ipairs(subjects) do
+              local j, caps = plain(top, s, 1, rules)
+              local got, at = compiled:match(s)
+              if (j == nil) ~= (got == nil) or j and (at ~= j or table.concat(caps, ",") ~= table.concat(got, ",")) then
+                differences = differences + 1
+              end
+            end
+          end
+        end
+        assert(tried > 600, tried)
+        return differences
+        """));
+
+    [Fact]
+    public void What_a_failed_match_time_capture_returned_is_collected()
+    {
+        State.Run("""
+            weak = setmetatable({}, { __mode = "k" })
+            local keep = Cmt(1, function() local t = {}; weak[t] = true; return true, t end)
+            assert(not (keep * 'x'):match'ab' and not Ct(keep^1 * 'x'):match'ab')
+            """);
+        Assert.Equal("0 0 nil", Show("collectgarbage(), collectgarbage(), next(weak)"));
+    }
 }

@@ -57,6 +57,7 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
         luaEnv.AddLoader(luaZip.Load);
         Debugger.Log("Load in zip");
         luaEnv.AddLoader(LoadLuaData);
+        luaEnv.AddLoader(ReModule.Load);
     }
 
     /// <summary>Runs the entry module, binds the entry points that it defined, and calls "Start".</summary>

@@ -1,10 +1,14 @@
-using System.Text.Json;
+using System.Buffers;
 
 namespace Lua.Modules;
 
-/// <summary>The module "rapidjson": encode, decode, load, dump, object, array and null.</summary>
+/// <summary>The module "rapidjson": encode, decode, load, dump, object, array, null and Document.</summary>
 public sealed class JsonModule
 {
+    private const int LargestKeptOutput = 4 << 20;
+
+    private ArrayBufferWriter<byte>? output;
+
     private JsonModule(LuaState state)
     {
         ObjectMetatable = Marker(state, "object");
@@ -29,8 +33,15 @@ public sealed class JsonModule
         stack.PushFunctions(
             ("encode", json.Encode), ("decode", s => json.Decode(s, s.ExpectString(1))), ("load", json.Load), ("dump", json.Dump),
             ("object", s => Mark(s, json.ObjectMetatable)), ("array", s => Mark(s, json.ArrayMetatable)));
+        int module = stack.Top;
         stack.Push(json.Null);
-        stack.SetField(-2, "null"u8);
+        stack.SetField(module, "null"u8);
+        stack.Push("rapidjson");
+        stack.SetField(module, "_NAME"u8);
+        stack.Push("scm");
+        stack.SetField(module, "_VERSION"u8);
+        JsonDocument.PushConstructor(stack, module, json.ObjectMetatable, json.ArrayMetatable);
+        stack.SetField(module, "Document"u8);
         return 1;
     }
 
@@ -70,40 +81,77 @@ public sealed class JsonModule
 
     private int Encode(LuaStack stack)
     {
-        stack.Push(new JsonEncoder(stack, Null, optionsIndex: 2).Encode(1));
+        var buffer = TakeOutput();
+        stack.Push(new JsonEncoder(stack, Null, optionsIndex: 2, buffer).Encode(1));
+        KeepOutput(buffer);
         return 1;
     }
 
     private int Dump(LuaStack stack)
     {
         string path = stack.ExpectText(2);
-        File.WriteAllBytes(path, new JsonEncoder(stack, Null, optionsIndex: 3).Encode(1));
+        var buffer = TakeOutput();
+        var json = new JsonEncoder(stack, Null, optionsIndex: 3, buffer).Encode(1);
+        try
+        {
+            File.WriteAllBytes(path, json);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException
+            or NotSupportedException)
+        {
+            throw CannotOpen(path);
+        }
+        KeepOutput(buffer);
         stack.Push(true);
         return 1;
+    }
+
+    // Encoding runs no script, so one buffer serves every call; after an error it is simply made again.
+    private ArrayBufferWriter<byte> TakeOutput()
+    {
+        var taken = output ?? new();
+        output = null;
+        taken.ResetWrittenCount();
+        return taken;
+    }
+
+    private void KeepOutput(ArrayBufferWriter<byte> used)
+    {
+        if (used.Capacity <= LargestKeptOutput) output = used;
     }
 
     private int Load(LuaStack stack)
     {
         string path = stack.ExpectText(1);
-        if (!File.Exists(path)) throw new LuaException($"error while open file: {path}");
-        ReadOnlySpan<byte> text = File.ReadAllBytes(path);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException
+            or NotSupportedException)
+        {
+            throw CannotOpen(path);
+        }
+        ReadOnlySpan<byte> text = bytes;
         return Decode(stack, text.StartsWith("\uFEFF"u8) ? text[3..] : text);
     }
+
+    private static LuaException CannotOpen(string path) => new($"error while open file: {path}");
 
     // Damaged text is an answer, nil and the reason, and not an error.
     private int Decode(LuaStack stack, ReadOnlySpan<byte> text)
     {
-        var decoder = new JsonDecoder(stack, this, text);
         try
         {
-            decoder.PushDocument();
+            new JsonDecoder(stack, this, text).PushDocument();
             return 1;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (JsonSyntaxException fault)
         {
             stack.SetTop(0);
             stack.PushNil();
-            stack.Push($"{exception.Message.Split(" LineNumber:")[0]} ({decoder.Offset})");
+            stack.Push($"{fault.Message} ({fault.Offset})");
             return 2;
         }
     }

@@ -20,12 +20,16 @@ internal ref partial struct CaptureEvaluator
     /// <returns>False when the capture has no value.</returns>
     private bool Append(List<byte> text, string role)
     {
-        RuntimeHelpers.EnsureSufficientExecutionStack();
         var pattern = marks[next].Pattern!;
-        if (pattern.Capture == CaptureKind.Substitution) AppendSubstitution(text);
-        else if (pattern.Capture == CaptureKind.Text) AppendFormatted(text, (string)pattern.Value!);
-        else return AppendFirstValue(text, role);
-        return true;
+        if (pattern.Capture is not (CaptureKind.Substitution or CaptureKind.Text)) return AppendFirstValue(text, role);
+        Nest();
+        try
+        {
+            if (pattern.Capture == CaptureKind.Substitution) AppendSubstitution(text);
+            else AppendFormatted(text, (string)pattern.Value!);
+            return true;
+        }
+        finally { nesting--; }
     }
 
     private bool AppendFirstValue(List<byte> text, string role)

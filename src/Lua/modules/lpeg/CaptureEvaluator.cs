@@ -3,22 +3,25 @@ using System.Runtime.CompilerServices;
 namespace Lua.Modules;
 
 /// <summary>Where a capture opens or, without a pattern, where the innermost open one closes.</summary>
-/// <param name="Values">What the function of a match-time capture returned.</param>
-internal readonly record struct CaptureMark(Pattern? Pattern, int Position, object?[]? Values = null);
+/// <param name="FirstValue">Where the values that the function of a match-time capture returned begin in the match's table.</param>
+internal readonly record struct CaptureMark(Pattern? Pattern, int Position, int FirstValue = 0, int ValueCount = 0);
 
 /// <summary>
 /// Turns the marks of a match into Lua values. The stack starts with the arguments of lpeg.match. Each method that takes a
 /// capture starts at its opening mark, ends behind its closing mark, and returns the number of values pushed.
 /// </summary>
 internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> subject, ReadOnlySpan<CaptureMark> marks,
-    int argumentCount)
+    int argumentCount, int valuesIndex)
 {
     private const int SubjectIndex = 2, FixedArguments = 3;
+
+    /// <summary>How deep captures may lie inside one another.</summary>
+    public const int MaxNesting = 200;
 
     private readonly LuaStack stack = stack;
     private readonly ReadOnlySpan<byte> subject = subject;
     private readonly ReadOnlySpan<CaptureMark> marks = marks;
-    private int next;
+    private int next, nesting;
 
     private readonly bool AtClose => marks[next].Pattern is null;
 
@@ -44,7 +47,19 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
 
     private int PushCapture()
     {
+        Nest();
+        try { return PushOneCapture(); }
+        finally { nesting--; }
+    }
+
+    private void Nest()
+    {
+        if (++nesting > MaxNesting) throw new LuaException("subcapture nesting too deep");
         RuntimeHelpers.EnsureSufficientExecutionStack();
+    }
+
+    private int PushOneCapture()
+    {
         stack.Reserve(4);
         var mark = marks[next];
         var pattern = mark.Pattern!;
@@ -52,7 +67,7 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
         {
             CaptureKind.Simple => PushSimple(),
             CaptureKind.Constant => PushAndSkip((object?[])pattern.Value!),
-            CaptureKind.MatchTime => PushAndSkip(mark.Values),
+            CaptureKind.MatchTime => PushReturned(mark),
             CaptureKind.Position => PushAndSkip([mark.Position + 1]),
             CaptureKind.Argument => PushArgument(pattern.Count),
             CaptureKind.Back => PushBackReference(pattern.Value!),
@@ -95,6 +110,14 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
         return values.Length;
     }
 
+    private int PushReturned(CaptureMark mark)
+    {
+        stack.Reserve(mark.ValueCount);
+        for (int i = 0; i < mark.ValueCount; i++) stack.GetItem(valuesIndex, mark.FirstValue + i);
+        Skip();
+        return mark.ValueCount;
+    }
+
     private int PushArgument(int number)
     {
         if (number > argumentCount - FixedArguments) throw new LuaException($"reference to absent extra argument #{number}");
@@ -119,7 +142,7 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
             Skip();
             return count;
         }
-        throw new LuaException($"back reference '{name}' not found");
+        throw new LuaException($"back reference '{HeldValue.Describe(name)}' not found");
     }
 
     private int PushTable()

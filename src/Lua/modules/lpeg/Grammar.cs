@@ -31,5 +31,5 @@ internal sealed class Grammar
     public IEnumerable<Rule> Rules => rules.Values;
 
     public Rule Find(Pattern call) =>
-        rules.GetValueOrDefault(call.Value!) ?? throw new LuaException($"rule '{call.Value}' undefined in given grammar");
+        rules.GetValueOrDefault(call.Value!) ?? throw new LuaException($"rule '{HeldValue.Describe(call.Value)}' undefined in given grammar");
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Lua.Modules;
@@ -16,4 +17,26 @@ internal static class HeldValue
 
     public static void PushHeld(this LuaStack stack, object? value) =>
         stack.PushAny(value is string text ? Encoding.Latin1.GetBytes(text) : value);
+
+    /// <summary>How an error message names a rule or a group: a string or number as its text, anything else by its kind.</summary>
+    public static string Describe(object? value) => value switch
+    {
+        string text => text,
+        long integer => integer.ToString(CultureInfo.InvariantCulture),
+        double number => LuaNumberText(number),
+        bool => "(a boolean)",
+        LuaTable => "(a table)",
+        LuaFunction => "(a function)",
+        null => "(a nil)",
+        _ => "(a userdata)",
+    };
+
+    // As Lua writes a float: 14 significant digits, and a point where it would look like an integer.
+    private static string LuaNumberText(double number)
+    {
+        if (double.IsNaN(number)) return number > 0 ? "nan" : "-nan";
+        if (double.IsInfinity(number)) return number > 0 ? "inf" : "-inf";
+        string text = number.ToString("G14", CultureInfo.InvariantCulture).Replace("E", "e");
+        return text.AsSpan().ContainsAny('.', 'e') ? text : text + ".0";
+    }
 }

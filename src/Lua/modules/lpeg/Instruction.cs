@@ -7,6 +7,15 @@ internal enum Operation
     /// <summary>Consumes every following character of a set.</summary>
     Span,
 
+    /// <summary>Goes on when the next character is in a set, and jumps otherwise; consumes nothing.</summary>
+    Test,
+
+    /// <summary>Fails where the subject goes on with a text; consumes nothing.</summary>
+    NotLiteral,
+
+    /// <summary>Jumps where the subject goes on with a text, and goes on otherwise; consumes nothing.</summary>
+    TestLiteral,
+
     /// <summary>Saves the state, to go on at the target if what follows fails.</summary>
     Choice,
 

@@ -3,10 +3,8 @@ namespace Lua.Modules;
 /// <summary>The module "lpeg": parsing expression grammars, matched over strings, with captures.</summary>
 public sealed class LpegModule
 {
-    private const int DefaultMaxStack = 400, LargestMaxStack = 4_000_000, MaxGrammarNesting = 100;
-
-    // This machine saves a state at every choice, also where the next character decides it, so a level takes more entries.
-    private const int EntriesPerLevel = 4;
+    // The largest limit keeps the machine's own stack below 100 MB.
+    private const int DefaultMaxStack = 400, LargestMaxStack = 1_000_000;
 
     private static readonly (string Name, Func<char, bool> Holds)[] CharacterClasses =
     [
@@ -17,6 +15,7 @@ public sealed class LpegModule
     ];
 
     private int maxStack = DefaultMaxStack;
+    private MatchMachine.Buffers? spareBuffers;
 
     public static int Open(LuaStack stack)
     {
@@ -38,7 +37,7 @@ public sealed class LpegModule
             ("Cp", s => EmptyCapture(s, CaptureKind.Position)),
             ("Cc", s => s.Top == 0 ? Return(s, Pattern.Always) : EmptyCapture(s, CaptureKind.Constant, s.HoldFrom(1))),
             ("Cb", s => EmptyCapture(s, CaptureKind.Back, Name(s, 1))),
-            ("Carg", s => EmptyCapture(s, CaptureKind.Argument, number: Count(s, 1, least: 1))));
+            ("Carg", s => EmptyCapture(s, CaptureKind.Argument, number: ArgumentNumber(s))));
         InstallOperators(stack, module: stack.Top);
         return 1;
     }
@@ -65,7 +64,17 @@ public sealed class LpegModule
         var subject = stack.ExpectString(2);
         long init = stack.ExpectInteger(3, fallback: 1);
         int start = (int)Math.Clamp(init > 0 ? init - 1 : subject.Length + init, 0, subject.Length);
-        return new MatchMachine(stack, subject, maxStack * EntriesPerLevel).Match(program, start);
+        // A match inside a capture's function, while this one runs, makes lists of its own.
+        var buffers = spareBuffers ?? new();
+        spareBuffers = null;
+        try
+        {
+            return new MatchMachine(stack, subject, maxStack, buffers).Match(program, start);
+        }
+        finally
+        {
+            if (buffers.Clear()) spareBuffers = buffers;
+        }
     }
 
     private int SetMaxStack(LuaStack stack)
@@ -93,31 +102,54 @@ public sealed class LpegModule
     private static Pattern ToPattern(LuaStack stack, int index) =>
         TryPattern(stack, index) ?? throw stack.BadArgument(index, "lpeg-pattern");
 
-    private static Pattern? TryPattern(LuaStack stack, int index, int nesting = 0) => stack.TypeOf(index) switch
+    private static Pattern? TryPattern(LuaStack stack, int index) => stack.TypeOf(index) switch
     {
         LuaType.String => Pattern.Literal(stack.ToBytes(index)!),
         LuaType.Number => Pattern.Any(Count(stack, index)),
         LuaType.Boolean => stack.ToBoolean(index) ? Pattern.Always : Pattern.Never,
         LuaType.Function => Pattern.Captured(CaptureKind.MatchTime, Pattern.Always, stack.Hold(index)),
-        LuaType.Table => Pattern.Of(ToGrammar(stack, stack.Absolute(index), nesting + 1)),
+        LuaType.Table => Pattern.Of(ToGrammar(stack, stack.Absolute(index))),
         _ => stack.Wrapped(index) as Pattern,
     };
 
-    // The entry at 1 is the first rule or, when it is a string, that rule's name.
-    private static Grammar ToGrammar(LuaStack stack, int table, int nesting)
+    // The entry at 1 is the first rule or, when it is a string, that rule's name. A rule is a pattern or a value that P
+    // turns into one without making a grammar of it.
+    private static Grammar ToGrammar(LuaStack stack, int table)
     {
-        if (nesting > MaxGrammarNesting) throw new LuaException("grammars nested too deep; does the table contain itself?");
         stack.Reserve(3);
         object start = 1L;
+        if (stack.GetItem(table, 1) == LuaType.String) start = stack.Hold(-1)!;
+        stack.Pop();
+
+        int first = stack.Top + 1, count = CopyEntries(stack, table);
         List<Grammar.Rule> rules = [];
-        for (stack.PushNil(); stack.Next(table); stack.Pop())
+        for (int pair = first; pair < first + 2 * count; pair += 2)
         {
-            object name = stack.Hold(-2)!;
-            if (name is 1L && stack.IsString(-1)) start = stack.Hold(-1)!;
-            else rules.Add(
-                new(name, TryPattern(stack, -1, nesting) ?? throw new LuaException($"rule '{name}' is not a pattern")));
+            object name = stack.Hold(pair)!;
+            if (name is 1L && start is not 1L) continue;
+            var body = stack.IsTable(pair + 1) ? null : TryPattern(stack, pair + 1);
+            if (body is null && name.Equals(start))
+                throw new LuaException($"initial rule '{HeldValue.Describe(name)}' is not a pattern");
+            rules.Add(new(name, body ?? throw new LuaException($"rule '{HeldValue.Describe(name)}' is not a pattern")));
         }
+        stack.SetTop(first - 1);
         return new(rules, start);
+    }
+
+    // Pushes each key and its value. Reading the rules makes references, and so lets the collector run finalizers, which
+    // must not find the table in the middle of a traversal: the traversal here pushes copies, which takes no memory.
+    private static int CopyEntries(LuaStack stack, int table)
+    {
+        int count = 0;
+        for (stack.PushNil(); stack.Next(table); stack.Pop()) count++;
+        stack.Reserve(2 * count + 1);
+
+        int copied = 0;
+        for (stack.PushNil(); stack.Next(table); stack.PushCopy(-2))
+        {
+            if (++copied > count) throw new LuaException("the grammar changed while it was read");
+        }
+        return copied;
     }
 
     private static Pattern SetOf(byte[] characters) => Pattern.Set(character => characters.Contains((byte)character));
@@ -139,6 +171,12 @@ public sealed class LpegModule
 
     private static object Function(LuaStack stack, int index) =>
         stack.IsFunction(index) ? stack.Hold(index)! : throw stack.BadArgument(index, "function");
+
+    // Extra arguments of a match are numbered from 1, and there can be no more of them than a short counts.
+    private static int ArgumentNumber(LuaStack stack) =>
+        stack.ExpectInteger(1) is var number && number is > 0 and <= short.MaxValue
+            ? (int)number
+            : throw new LuaException("bad argument #1 (invalid argument index)");
 
     private static int Count(LuaStack stack, int index, int least = -int.MaxValue) =>
         stack.ExpectInteger(index) is var count && count >= least && count <= int.MaxValue

@@ -16,14 +16,23 @@ internal sealed class Pattern
     // Sharing lets a few lines describe a pattern whose program would not fit in memory.
     private const long MaxSize = 4_000_000;
 
+    /// <summary>The most Lua values (constants, names, functions, tables) that one pattern may hold.</summary>
+    public const int MaxValues = ushort.MaxValue;
+
+    /// <summary>The longest match that a look-behind may check, in characters.</summary>
+    public const int MaxBehind = byte.MaxValue;
+
     public static readonly Pattern Always = Literal([]), Never = Set(_ => false);
 
-    private Pattern(PatternKind kind, Pattern? first = null, Pattern? second = null, long copies = 1, long extraSize = 0)
+    private Pattern(PatternKind kind, Pattern? first = null, Pattern? second = null, long copies = 1, long extraSize = 0,
+        int ownValues = 0, long extraValues = 0)
     {
         (Kind, First, Second) = (kind, first!, second!);
         HasCaptures = kind == PatternKind.Capture || first?.HasCaptures == true || second?.HasCaptures == true;
         Size = 1 + extraSize + (first?.Size ?? 0) * Math.Min(copies, MaxSize) + (second?.Size ?? 0);
         if (Size > MaxSize) throw new LuaException("pattern too big");
+        ValueCount = ownValues + extraValues + (first?.ValueCount ?? 0) + (second?.ValueCount ?? 0);
+        if (ValueCount > MaxValues) throw new LuaException("too many Lua values in pattern");
     }
 
     public PatternKind Kind { get; }
@@ -52,6 +61,9 @@ internal sealed class Pattern
     /// <summary>The number of nodes with every shared part and repetition written out.</summary>
     public long Size { get; }
 
+    /// <summary>How many Lua values it holds, its parts' included.</summary>
+    public long ValueCount { get; }
+
     /// <summary>Compiled when first matched.</summary>
     public Instruction[] Program => field ??= PatternCompiler.Compile(this);
 
@@ -60,6 +72,8 @@ internal sealed class Pattern
 
     public static Pattern Set(Func<char, bool> holds) =>
         new(PatternKind.Set) { Members = [.. Enumerable.Range(0, 256).Select(character => holds((char)character))] };
+
+    public static Pattern Set(bool[] members) => new(PatternKind.Set) { Members = members };
 
     /// <summary>Exactly that many characters; when negative, the absence of that many.</summary>
     public static Pattern Any(int count) => count switch
@@ -94,19 +108,25 @@ internal sealed class Pattern
     {
         long length = PatternAnalysis.FixedLength(body, null) ?? throw new LuaException("pattern may not have fixed length");
         if (body.HasCaptures) throw new LuaException("pattern have captures");
-        return new(PatternKind.Behind, body) { Count = int.CreateSaturating(length) };
+        if (length > MaxBehind) throw new LuaException("pattern too long to look behind");
+        return new(PatternKind.Behind, body) { Count = (int)length };
     }
 
-    public static Pattern Call(object rule) => new(PatternKind.Call) { Value = rule };
+    public static Pattern Call(object rule) => new(PatternKind.Call, ownValues: 1) { Value = rule };
 
-    public static Pattern Of(Grammar grammar) => new(PatternKind.Grammar, extraSize: grammar.Rules.Sum(rule => rule.Body.Size))
+    public static Pattern Of(Grammar grammar) => new(PatternKind.Grammar, extraSize: grammar.Rules.Sum(rule => rule.Body.Size),
+        extraValues: grammar.Rules.Sum(rule => rule.Body.ValueCount))
     {
         Grammar = grammar,
         HasCaptures = grammar.Rules.Any(rule => rule.Body.HasCaptures),
     };
 
+    /// <param name="value">What the capture holds; an array holds one Lua value for each item.</param>
     public static Pattern Captured(CaptureKind kind, Pattern body, object? value = null, int number = 0) =>
-        new(PatternKind.Capture, body) { Capture = kind, Value = value, Count = number };
+        new(PatternKind.Capture, body, ownValues: value is object?[] values ? values.Length : value is null ? 0 : 1)
+        {
+            Capture = kind, Value = value, Count = number,
+        };
 
     public override string ToString() => "lpeg-pattern";
 

@@ -29,7 +29,7 @@ internal static class PatternAnalysis
     public static bool MayMatchEmpty(Grammar.Rule rule, Grammar grammar)
     {
         if (rule.MayMatchEmpty is { } known) return known;
-        if (rule.IsBeingVisited) throw new LuaException($"rule '{rule.Name}' may be left recursive");
+        if (rule.IsBeingVisited) throw new LuaException($"rule '{HeldValue.Describe(rule.Name)}' may be left recursive");
         rule.IsBeingVisited = true;
         rule.MayMatchEmpty = MayMatchEmpty(rule.Body, grammar);
         rule.IsBeingVisited = false;
@@ -43,7 +43,7 @@ internal static class PatternAnalysis
         {
             if (pattern.Kind == PatternKind.Call) grammar.Find(pattern);
             if (pattern.Kind == PatternKind.AtLeast && MayMatchEmpty(pattern.First, grammar))
-                throw new LuaException($"empty loop in rule '{rule.Name}'");
+                throw new LuaException($"empty loop in rule '{HeldValue.Describe(rule.Name)}'");
             CheckCallsAndLoops(pattern.Second, rule, grammar);
         }
     }

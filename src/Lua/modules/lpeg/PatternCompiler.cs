@@ -6,6 +6,7 @@ namespace Lua.Modules;
 internal sealed class PatternCompiler
 {
     private readonly List<Instruction> code = [];
+    private readonly HeadAnalysis heads = new();
 
     // The calls of the grammar being compiled, whose targets are known once all its rules have been.
     private List<int>? calls;
@@ -35,7 +36,7 @@ internal sealed class PatternCompiler
             case PatternKind.And: EmitAnd(pattern.First); break;
             case PatternKind.Grammar: EmitGrammar(pattern.Grammar!); break;
             case PatternKind.Call:
-                if (calls is null) throw new LuaException($"rule '{pattern.Value}' used outside a grammar");
+                if (calls is null) throw new LuaException($"rule '{HeldValue.Describe(pattern.Value)}' used outside a grammar");
                 calls.Add(Add(Operation.Call, pattern));
                 break;
             case PatternKind.Behind:
@@ -51,7 +52,7 @@ internal sealed class PatternCompiler
     }
 
     // a + b + c leans left; flattened, a long list of alternatives needs neither recursion here nor stack when it runs.
-    private static List<Pattern> Operands(Pattern chain)
+    internal static List<Pattern> Operands(Pattern chain)
     {
         List<Pattern> operands = [];
         var link = chain;
@@ -64,15 +65,94 @@ internal sealed class PatternCompiler
     private void EmitChoice(List<Pattern> alternatives)
     {
         List<int> commits = [];
-        foreach (var alternative in alternatives[..^1])
+        var rest = RestFirsts(alternatives);
+        for (int i = 0; i < alternatives.Count - 1; i++)
         {
-            int choice = Add(Operation.Choice);
-            Emit(alternative);
-            commits.Add(Add(Operation.Commit));
-            PointHere(choice);
+            // An alternative that can fail only at its first character needs no state to come back to, nor one that
+            // begins with other characters than those that follow it.
+            var alternative = alternatives[i];
+            var head = heads.Head(alternative);
+            if (head is null && heads.First(alternative) is ({ } first, false) && !rest[i + 1].MayBeEmpty &&
+                !first.Where((holds, character) => holds && rest[i + 1].Set[character]).Any())
+                head = first;
+            var guard = head is null ? GuardOf(alternative) : new([], head, [alternative]);
+            if (guard is null)
+            {
+                int choice = Add(Operation.Choice);
+                Emit(alternative);
+                commits.Add(Add(Operation.Commit));
+                PointHere(choice);
+                continue;
+            }
+            var failures = EmitGuard(guard);
+            commits.Add(Add(Operation.Jump));
+            failures.ForEach(PointHere);
         }
         Emit(alternatives[^1]);
         commits.ForEach(PointHere);
+    }
+
+    /// <summary>The texts that must not come next, the characters of which one must, and what is left to match then.</summary>
+    private sealed record Guard(List<Pattern> Absent, bool[] Head, List<Pattern> Rest);
+
+    // A pattern that can fail only before it consumes anything needs no state to come back to: it is checked first, and
+    // what is left of it cannot fail. Besides those of Head, such as 1 - "--": texts that must not follow, then a head.
+    private Guard? GuardOf(Pattern body)
+    {
+        if (heads.Head(body) is { } head) return new([], head, [body]);
+        if (body.Kind != PatternKind.Sequence) return null;
+
+        var parts = Parts(body);
+        int absent = parts.TakeWhile(part => part is { Kind: PatternKind.Not, First.Kind: PatternKind.Literal }).Count();
+        if (absent == 0 || absent == parts.Count || heads.Head(parts[absent]) is not { } first ||
+            !parts[(absent + 1)..].TrueForAll(heads.NeverFails))
+            return null;
+        return new([.. parts[..absent].Select(part => part.First)], first, parts[absent..]);
+    }
+
+    /// <returns>The jumps to point at where the pattern has failed.</returns>
+    private List<int> EmitGuard(Guard guard)
+    {
+        List<int> failures = [.. guard.Absent.Select(text => Add(Operation.TestLiteral, text))];
+        failures.Add(Add(Operation.Test, Pattern.Set(guard.Head)));
+        guard.Rest.ForEach(Emit);
+        return failures;
+    }
+
+    // Every part of a sequence, however its links lean.
+    private static List<Pattern> Parts(Pattern sequence)
+    {
+        List<Pattern> parts = [];
+        Stack<Pattern> pending = new([sequence]);
+        while (pending.TryPop(out var part))
+        {
+            if (part.Kind != PatternKind.Sequence)
+            {
+                parts.Add(part);
+                continue;
+            }
+            pending.Push(part.Second);
+            pending.Push(part.First);
+        }
+        return parts;
+    }
+
+    // For each alternative, what the alternatives from it to the last can begin with.
+    private List<(bool[] Set, bool MayBeEmpty)> RestFirsts(List<Pattern> alternatives)
+    {
+        var rest = new List<(bool[] Set, bool MayBeEmpty)>(new (bool[], bool)[alternatives.Count]);
+        for (int i = alternatives.Count - 1; i >= 0; i--)
+        {
+            var (set, mayBeEmpty) = heads.First(alternatives[i]);
+            if (i == alternatives.Count - 1)
+            {
+                rest[i] = (set, mayBeEmpty);
+                continue;
+            }
+            rest[i] = ([.. set.Select((holds, character) => holds || rest[i + 1].Set[character])],
+                mayBeEmpty || rest[i + 1].MayBeEmpty);
+        }
+        return rest;
     }
 
     private void EmitAtLeast(Pattern body, int count)
@@ -83,6 +163,14 @@ internal sealed class PatternCompiler
             Add(Operation.Span, body);
             return;
         }
+        if (GuardOf(body) is { } guard)
+        {
+            int loop = code.Count;
+            var failures = EmitGuard(guard);
+            Add(Operation.Jump, target: loop);
+            failures.ForEach(PointHere);
+            return;
+        }
         int choice = Add(Operation.Choice);
         Emit(body);
         Add(Operation.PartialCommit, target: choice + 1);
@@ -91,6 +179,13 @@ internal sealed class PatternCompiler
 
     private void EmitAtMost(Pattern body, int count)
     {
+        if (GuardOf(body) is { } guard)
+        {
+            List<int> failures = [];
+            for (int left = count; left > 0; left--) failures.AddRange(EmitGuard(guard));
+            failures.ForEach(PointHere);
+            return;
+        }
         int choice = Add(Operation.Choice);
         for (int left = count; left > 0; left--)
         {
@@ -102,6 +197,18 @@ internal sealed class PatternCompiler
 
     private void EmitNot(Pattern body)
     {
+        if (body.Kind == PatternKind.Literal)
+        {
+            Add(Operation.NotLiteral, body);
+            return;
+        }
+        if (heads.Head(body) is { } head)
+        {
+            int test = Add(Operation.Test, Pattern.Set(head));
+            Add(Operation.Fail);
+            PointHere(test);
+            return;
+        }
         int choice = Add(Operation.Choice);
         Emit(body);
         Add(Operation.FailTwice);
@@ -121,7 +228,9 @@ internal sealed class PatternCompiler
     private void EmitGrammar(Grammar grammar)
     {
         var outerCalls = calls;
+        var outerGrammar = heads.Grammar;
         calls = [];
+        heads.Grammar = grammar;
         int start = Add(Operation.Call), skip = Add(Operation.Jump);
 
         Dictionary<Grammar.Rule, int> addresses = [];
@@ -136,11 +245,18 @@ internal sealed class PatternCompiler
 
         foreach (int call in calls)
         {
-            // A call in tail position is a jump, so that a rule may loop by calling itself last.
-            var operation = code[call + 1].Operation == Operation.Return ? Operation.Jump : Operation.Call;
+            // A call in tail position is a jump, so that a rule may loop, or recurse at its end, in no stack.
+            var operation = code[FinalTarget(call + 1)].Operation == Operation.Return ? Operation.Jump : Operation.Call;
             code[call] = code[call] with { Operation = operation, Target = addresses[grammar.Find(code[call].Operand)] };
         }
         calls = outerCalls;
+        heads.Grammar = outerGrammar;
+    }
+
+    private int FinalTarget(int address)
+    {
+        while (code[address].Operation == Operation.Jump) address = code[address].Target;
+        return address;
     }
 
     private int Add(Operation operation, Pattern? operand = null, int target = 0)

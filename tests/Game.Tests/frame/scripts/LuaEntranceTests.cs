@@ -15,8 +15,8 @@ public sealed class LuaEntranceTests : IDisposable
     [Fact]
     public void Packed_scripts_are_served_once_and_data_modules_from_the_run_directory_first()
     {
-        Init(("scripts/app/main.lua", "deep = require 'a.b.c'"), ("scripts/a/b/c.lua", "return 'deep'"),
-            ("data/levels/one.lua", "return 'packed'"), ("data/two.lua", "return 'packed'"), ("data/three.lua",
+        Init(("scripts/app/main.lua", "deep = require 'a.b.c'"), ("scripts/re.lua", "return 'their own'"), ("scripts/a/b/c.lua", "#!/usr/bin/env lua\nreturn 'deep'"),
+            ("data/levels/one.lua", "#!lua\nreturn 'packed'"), ("data/two.lua", "return 'packed'"), ("data/three.lua",
                 "return 'packed'"));
         FileUtility.CreateDirectory("data", delExist: false);
         FileUtility.SaveBytesToFile(
@@ -32,6 +32,7 @@ public sealed class LuaEntranceTests : IDisposable
         Assert.Contains("module 'three' not found", host.LuaError("require 'three'"));
         Assert.Contains("not found", host.LuaError("package.loaded['a.b.c'] = nil; require 'a.b.c'"));
         host.RunLua("assert(require('rapidjson').encode and require('lpeg').P and require('pb').decode)");
+        Assert.Equal(["their own"], host.RunLua("return (require 're')"));
     }
 
     [Fact]
@@ -112,9 +113,9 @@ public sealed class LuaEntranceTests : IDisposable
     {
         var errors = TestContent.PackErrors(
             ("scripts/app/main.lua", "local a = 1\n\nlocal = 2"), ("scripts/app/v1.2.lua", ""), ("data/items.lua",
-                "return {\n1 2 }"));
+                "return {\n1 2 }"), ("data/run.lua", "#!/usr/bin/env lua\nreturn return"));
 
-        Assert.Equal(["scripts/app/main.lua:3", "scripts/app/v1.2.lua", "data/items.lua:2"],
+        Assert.Equal(["scripts/app/main.lua:3", "scripts/app/v1.2.lua", "data/items.lua:2", "data/run.lua:2"],
             errors.Select(error => error.Split(": ")[0]));
         Assert.EndsWith(":3: <name> expected near '='", errors[0]);
     }

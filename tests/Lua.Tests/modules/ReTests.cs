@@ -1,0 +1,40 @@
+namespace Lua.Tests;
+
+public sealed class ReTests : ScriptTest
+{
+    public ReTests() => State.Run("re = require 're'");
+
+    [Theory]
+    [InlineData("re.find('ab 77 c', '[0-9]+', 5), re.find('ab 77 c', '[0-9]+', 6), re.find('x1_y', '[^%a%d]')", "5 nil 3 3")]
+    [InlineData("re.gsub('hello world', \"'o'\", '0'), re.match('one two', '({%a+} / .)*')", "hell0 w0rld one two")]
+    [InlineData("re.match('aaaa', \"'a'^2\"), re.match('aa', \"'a'^+3\"), re.match('aaaa', \"'a'^-3\"), re.match('', \"'x'?\")",
+        "3 nil 4 1")]
+    [InlineData("re.match(']-%', '[]][a-][%]'), re.match('a b', '%S+ %s %nl?'), re.match('\\n', '%nl')", "4 3 2")]
+    [InlineData("re.match('ab', \"'a' -- the first\\n 'b'\"), re.match('b', '!\"a\" &. .'), re.match('abc', \"'a' {} 'b' {}\")",
+        "3 2 2 3")]
+    [InlineData("re.match('ab', \"({.} {.}) -> '%2%1'\"), re.match('ab', '({.} {.}) -> 2'), re.match('ab', '({.} {.}) -> {}')",
+        "ba b {1=a,2=b}")]
+    [InlineData("re.match('k=v', \"{| {:key: [a-z]+ :} '=' {:val: [a-z]+ :} |}\"), re.match('ab', '{~ . -> \"x\" . ~}')",
+        "{key=k,val=v} xb")]
+    [InlineData("""
+        re.match('xyx', '{:q: . :} . =q'), re.match('xyz', '{:q: . :} . =q'), re.match('[=[a]]=]', [[
+          s <- '[' {:eq: '='* :} '[' rest
+          rest <- ']' =eq ']' / . rest]])
+        """, "4 nil 9")]
+    [InlineData("re.compile('{%d+} -> num', { num = tonumber }):match'42' + 1, re.compile('%d+ -> t', { t = { ['12'] = 'x' } }):match'12'",
+        "43 x")]
+    [InlineData("re.compile('({.}+) => ok', { ok = function(s, i, ...) return i, select('#', ...) end }):match'abc'", "3")]
+    [InlineData("re.compile(\"({%d} ','?)+ ~> add\", { add = function(a, b) return a + b end }):match'1,2,3'", "6")]
+    [InlineData("select('#', re.match(('ab,'):rep(999) .. 'ab', \"list <- {[a-z]+} (',' list)?\"))", "1000")]
+    [InlineData("re.compile('a <- [xy] <a> / !.'):match'xyx', re.match('ax', \"s <- 'a' t  t <- 'x'\")", "4 3")]
+    public void Matches(string code, string expected) => Assert.Equal(expected, Show(code));
+
+    [Theory]
+    [InlineData("re.compile(\"'a' )\")", "pattern error near ')'")]
+    [InlineData("re.compile('%undefined')", "name 'undefined' undefined")]
+    [InlineData("re.compile('. -> f')", "name 'f' undefined")]
+    [InlineData("re.compile(\"a <- 'x' a <- 'y'\")", "'a' already defined as a rule")]
+    [InlineData("re.match('a', 'b')", "rule 'b' used outside a grammar")]
+    [InlineData("re.compile(1)", "string expected")]
+    public void Refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));
+}
