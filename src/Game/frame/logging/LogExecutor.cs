@@ -27,6 +27,9 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
     private volatile FileLog? flog;
     private bool isReportingError, hasReportedFailure;
 
+    // Set when the file could not be opened. Each line would otherwise start, and join, a thread of its own.
+    private volatile bool cannotOpen;
+
     static LogExecutor() => Statics.OnReset(() => clearyTpye = LogClearType.NONE);
 
     /// <summary>Main thread.</summary>
@@ -53,6 +56,7 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
     /// <summary>Queues a line as it stands. With a tag, the log is uploaded once the line is written.</summary>
     public void Log(string text, LogUploadTag tag)
     {
+        if (cannotOpen) return;
         Start();
         if (flog is not { } file) return;
         AddTask(new LogTask(text, file, tag) { CallBackHandler = tag == LogUploadTag.NONE ? null : Upload });
@@ -63,6 +67,7 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
         try { OpenFile(); }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            cannotOpen = true;
             ReportFailure(exception);
             throw;
         }

@@ -83,4 +83,18 @@ public sealed class LogExecutorTests
 
         Assert.Equal(kept, new FileInfo(path).Length >= oldSize);
     }
+
+    [Fact]
+    public void A_log_that_cannot_be_opened_is_given_up_once_and_later_lines_are_dropped()
+    {
+        using var host = new GameHost();
+        host.RunDir.Write("Log", "a file where the folder should be");
+        host.Start();
+        File.Delete(host.RunDir["Log"]);
+
+        for (int i = 0; i < 100; i++) Debugger.Log("line {0}", i);
+
+        Assert.False(Directory.Exists(host.RunDir["Log"]));
+        Assert.Single(host.Log, entry => entry.Message.StartsWith("The log cannot be written", StringComparison.Ordinal));
+    }
 }
