@@ -74,6 +74,13 @@ public static class Debugger
         return StringBuilderCache.GetStringAndRelease(line);
     }
 
+    /// <summary>The text of an entry's line, without the time and thread that <see cref="GetLogFormat"/> put before it.</summary>
+    public static string WithoutPrefix(string line)
+    {
+        int at = usePrefix ? line.IndexOf(appLogSeparator, StringComparison.Ordinal) : -1;
+        return at < 0 ? line : line[(at + appLogSeparator.Length)..];
+    }
+
     /// <summary>Receives the engine's messages, on the thread that produced them.</summary>
     public static void LogCallBack(string text, string? stack, MessageKind kind) =>
         logger?.Log(GetLogFormat(text), kind == MessageKind.Log ? null : stack, kind);
