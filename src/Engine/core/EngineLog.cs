@@ -12,6 +12,9 @@ public static class EngineLog
 
     public static void Warning(string message) => Logged?.Invoke(new(LogKind.Warning, message, CallStack(1)));
 
+    /// <summary>A warning of a plain mistake, such as a missing file, whose text says all that is needed: it has no stack.</summary>
+    public static void Hint(string message) => Logged?.Invoke(new(LogKind.Warning, message, ""));
+
     public static void Error(string message) => Logged?.Invoke(new(LogKind.Error, message, CallStack(1)));
 
     public static void Exception(Exception exception)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
@@ -15,8 +16,11 @@ public static class Debugger
 
     public static volatile ILogger? logger;
 
+    private static readonly ConcurrentDictionary<string, bool> hinted = new();
+
     static Debugger() => Statics.OnReset(() =>
     {
+        hinted.Clear();
         RedirectOrlemLog(false);
         usePrefix = false;
         logger = null;
@@ -40,6 +44,15 @@ public static class Debugger
     /// <summary>Writes a warning from a composite format.</summary>
     public static void LogWarning(string format, params object?[] args) =>
         WriteWithStack(Expand(format, args), MessageKind.Warning);
+
+    /// <summary>
+    /// Tells of a plain mistake of the game's author, such as a missing asset or service, once in the run: on stderr and in
+    /// the log, without a stack. The text says what to do.
+    /// </summary>
+    public static void Hint(string text)
+    {
+        if (hinted.TryAdd(text, true)) EngineLog.Hint(text);
+    }
 
     /// <summary>Writes an error with the call stack; the scripts are told and the log is uploaded.</summary>
     public static void LogError(string? text) => WriteWithStack(text, MessageKind.Error);

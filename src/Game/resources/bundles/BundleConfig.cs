@@ -80,9 +80,30 @@ public sealed class BundleConfig
     {
         if (depMap.TryGetValue(bundlePath, out var info)) return info;
         if (isManifest) return depMap[bundlePath] = new(bundlePath, BundleManifest.AssetName, AssetType.MANIFEST, []);
-        Debugger.LogWarning("{0} not find", bundlePath);
+        Debugger.Hint(MissMessage(bundlePath));
         return null;
     }
+
+    // Said in the names that the content uses, with the nearest that it has in the same folder.
+    private string MissMessage(string bundlePath)
+    {
+        const int MostNamed = 3;
+        string folder = bundlePath.Contains('/') ? bundlePath[..(bundlePath.LastIndexOf('/') + 1)] : "";
+        var near = NearNames.Nearest(ContentPath(bundlePath),
+            depMap.Keys.Where(path => path.StartsWith(folder, StringComparison.Ordinal) && path.LastIndexOf('/') == folder.Length - 1)
+                .Select(ContentPath), MostNamed);
+        string nearest = near is [] ? $"There is nothing in {ContentPath(folder)}/." : $"The nearest: {string.Join(", ", near)}.";
+        return $"{bundlePath} not find: the content has no {ContentPath(bundlePath)}. {nearest}";
+    }
+
+    /// <summary>A bundle path as the content folder has it: without ".assetbundle", and its names as they were before mapping.</summary>
+    internal static string ContentPath(string bundlePath) => string.Join('/',
+        bundlePath.TrimEnd('/').Split('/').Select(part =>
+        {
+            const string Extension = ".assetbundle";
+            string name = part.EndsWith(Extension, StringComparison.Ordinal) ? part[..^Extension.Length] : part;
+            return name is "" ? name : ResNameRedirect.GetOriginalName(name) ?? name;
+        }));
 
     /// <summary>Whether following the dependencies from a path comes back to a bundle on the way.</summary>
     internal bool LeadsIntoCycle(string bundlePath)
