@@ -56,7 +56,18 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
         luaEnv.AddLoader(luaZip.Load);
         Debugger.Log("Load in zip");
         luaEnv.AddLoader(LoadLuaData);
+        AddReasonOfMiss(luaEnv);
     }
+
+    // Comes last among the searchers, so that a failed require lists where the two loaders looked.
+    private void AddReasonOfMiss(LuaState lua) =>
+        lua.Globals.Get<LuaTable>("package")!.Get<LuaTable>("searchers")!.Add(lua.NewFunction(stack =>
+        {
+            string name = stack.ToText(1) ?? "";
+            string data = name is "" ? "" : $"\n\tno file '{DataFileName(name)}' in the run directory or the package";
+            stack.Push($"{luaZip.WhyNot(name)}{data}");
+            return 1;
+        }));
 
     /// <summary>Runs the entry module, binds the entry points that it defined, and calls "Start".</summary>
     public void Start()
