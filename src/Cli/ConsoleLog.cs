@@ -1,8 +1,8 @@
 namespace Outpost.Cli;
 
 /// <summary>
-/// Copies the engine's log to stderr for as long as it lives. A warning or error that comes again is counted, and the counts
-/// are written when it is disposed.
+/// Copies the engine's log, but for its developer's notes, to stderr for as long as it lives. A warning or error that comes again
+/// is counted, and the counts are written when it is disposed.
 /// </summary>
 internal sealed class ConsoleLog : IDisposable
 {
@@ -21,7 +21,7 @@ internal sealed class ConsoleLog : IDisposable
     private void Write(LogEntry entry)
     {
         if (entry.Kind == LogKind.Exception) SawException = true;
-        if (repeats.IsRepeat(entry.Kind, entry.Message, entry.Stack)) return;
+        if (entry.Kind == LogKind.Trace || repeats.IsRepeat(entry.Kind, entry.Message, entry.Stack)) return;
         Console.Error.WriteLine(entry.Kind switch
         {
             LogKind.Info => entry.Message,

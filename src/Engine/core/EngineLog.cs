@@ -8,6 +8,9 @@ public static class EngineLog
 {
     public static event Action<LogEntry>? Logged;
 
+    /// <summary>A developer's note, which the log file keeps and the terminal does not show.</summary>
+    public static void Trace(string message) => Logged?.Invoke(new(LogKind.Trace, message, ""));
+
     public static void Info(string message) => Logged?.Invoke(new(LogKind.Info, message, ""));
 
     public static void Warning(string message) => Logged?.Invoke(new(LogKind.Warning, message, CallStack(1)));

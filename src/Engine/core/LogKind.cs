@@ -1,3 +1,4 @@
 namespace Engine.Core;
 
-public enum LogKind { Info, Warning, Error, Exception }
+/// <param name="Trace">A developer's note of what happened: it goes to the log file, and not to the terminal.</param>
+public enum LogKind { Trace, Info, Warning, Error, Exception }

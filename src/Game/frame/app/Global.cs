@@ -111,7 +111,7 @@ public sealed partial class Global : SingleBehavior<Global>
         IphoneXAdapter.Instance.Adapt(canvasScalers, uiRoots);
         Application.Device.RequestAdvertisingId(answer =>
         {
-            EngineLog.Info($"advertisingId {answer.Id} {answer.TrackingEnabled} {answer.Error}");
+            EngineLog.Trace($"advertisingId {answer.Id} {answer.TrackingEnabled} {answer.Error}");
             advertisingId = answer.Id;
         });
     }

@@ -100,7 +100,7 @@ public static class Debugger
 
     private static void OnEngineEntry(LogEntry entry) => LogCallBack(entry.Message, entry.Stack, entry.Kind switch
     {
-        LogKind.Info => MessageKind.Log,
+        LogKind.Trace or LogKind.Info => MessageKind.Log,
         LogKind.Warning => MessageKind.Warning,
         LogKind.Error => MessageKind.Error,
         _ => MessageKind.Exception,

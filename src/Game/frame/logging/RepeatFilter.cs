@@ -16,7 +16,7 @@ public sealed class RepeatFilter
     /// <summary>Whether an entry was let through before; if so, it is counted. Information is never held back.</summary>
     public bool IsRepeat(LogKind kind, string message, string? stack)
     {
-        if (kind == LogKind.Info) return false;
+        if (kind <= LogKind.Info) return false;
         var key = (kind != LogKind.Warning, message, stack ?? "");
         lock (gate)
         {

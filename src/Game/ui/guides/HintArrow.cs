@@ -15,7 +15,7 @@ public sealed class HintArrow : Component
 
         public void Destroy()
         {
-            EngineLog.Info("destroy");
+            EngineLog.Trace("destroy");
             CachedClone.RemoveClone(Hint);
         }
     }
