@@ -75,17 +75,23 @@ public sealed partial class Global : SingleBehavior<Global>
         }
         if (global.MainCamera is { } main) return main;
 
-        var cameras = global.cameras;
-        Camera.GetEnabled(cameras);
-        cameras.RemoveAll(camera => camera == global.UiCamera || camera == global.TopUiCamera || camera.TargetTexture is not null);
-        if (cameras is [var only])
+        Camera.GetEnabled(global.cameras);
+        Camera? only = null;
+        int onScreen = 0;
+        foreach (var camera in global.cameras)
         {
-            global.SetMainCamera(only.SceneObject);
+            if (camera == global.UiCamera || camera == global.TopUiCamera || camera.TargetTexture is not null) continue;
+            only = camera;
+            onScreen++;
+        }
+        if (onScreen == 1)
+        {
+            global.SetMainCamera(only!.SceneObject);
             return only;
         }
         if (global.hintedUsers.Add(user))
         {
-            string scene = cameras is [] ? "the scene has no camera" : $"the scene has {cameras.Count} cameras";
+            string scene = onScreen == 0 ? "the scene has no camera" : $"the scene has {onScreen} cameras";
             Debugger.Hint($"{user} needs the main camera, and {scene}: call U.InitGlobalSetting(cameraObject, cameraFollow) "
                 + "once the scene has loaded, to name it.");
         }

@@ -80,7 +80,9 @@ public sealed class BundleConfig
     {
         if (depMap.TryGetValue(bundlePath, out var info)) return info;
         if (isManifest) return depMap[bundlePath] = new(bundlePath, BundleManifest.AssetName, AssetType.MANIFEST, []);
-        Debugger.Hint(MissMessage(bundlePath));
+        // An empty path asks for nothing that a game's author wrote, such as a service's unset asset.
+        if (bundlePath is "") Debugger.LogWarning("{0} not find", bundlePath);
+        else Debugger.Hint(MissMessage(bundlePath));
         return null;
     }
 
