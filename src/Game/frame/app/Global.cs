@@ -91,8 +91,8 @@ public sealed partial class Global : SingleBehavior<Global>
         }
         if (global.hintedUsers.Add(user))
         {
-            string scene = onScreen == 0 ? "the scene has no camera" : $"the scene has {onScreen} cameras";
-            Debugger.Hint($"{user} needs the main camera, and {scene}: call U.InitGlobalSetting(cameraObject, cameraFollow) "
+            string scene = onScreen == 0 ? "the scene has no camera: add one, and" : $"the scene has {onScreen} cameras:";
+            Debugger.Hint($"{user} needs the main camera, and {scene} call U.InitGlobalSetting(cameraObject, cameraFollow) "
                 + "once the scene has loaded, to name it.");
         }
         return null;
