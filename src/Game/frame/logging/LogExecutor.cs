@@ -85,7 +85,7 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             cannotOpen = true;
-            ReportFailure(exception);
+            ReportFailure(new IOException($"{exception.Message} This run keeps no log.", exception));
             throw;
         }
     }
