@@ -127,6 +127,8 @@ public sealed class AssetLibrary
         string[] near = [.. NearNames.Nearest(path, spelledAlike, int.MaxValue).Where(stem => Holds(stem, type)).Take(MostNamed)];
         string advice = near switch
         {
+            [] when ContentFiles.IsUnder(path, BundleStep.AtlasFolder) && type.IsAssignableFrom(typeof(Engine.Rendering.UiSprite)) =>
+                $" No {type.Name} of the content has a name near it. It would be the picture {path}{PngImporter.Extension}.",
             [] => $" No {type.Name} of the content has a name near it.",
             [var best] => $" Did you mean '{best}'?",
             [var best, .. var others] => $" Did you mean '{best}'? Also near: {string.Join(", ", others)}.",
