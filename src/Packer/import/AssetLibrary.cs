@@ -136,10 +136,12 @@ public sealed class AssetLibrary
         return new ContentException(place, $"'{path}' is no file of the content.{advice}");
     }
 
-    // Files written by hand may include the file whose reference failed, so they are only read, not imported, here.
+    // Files written by hand, and the options of models, may refer to the file whose reference failed, which is still being
+    // imported: those are only read here, or passed over. Others are imported, as they would be later.
     private bool Holds(string stem, Type type) => pathsByStem[stem].Any(file =>
     {
         if (imported.TryGetValue(file, out var assets)) return assets?.Any(type.IsInstanceOfType) == true;
+        if (ImporterOf(file) is GltfImporter && HasOptions(file)) return false;
         if (ImporterOf(file) is not JsonImporter) return !underWay.Contains(file) && ImportsAs(file, type);
         try
         {
@@ -151,6 +153,12 @@ public sealed class AssetLibrary
         }
         catch (ContentException) { return false; }
     });
+
+    private bool HasOptions(string file)
+    {
+        string folder = Path.GetDirectoryName(file)?.Replace('\\', '/') is { Length: > 0 } parent ? parent + "/" : "";
+        return pack.Files.Exists(file + ".json") || pack.Files.Exists($"{folder}default{Path.GetExtension(file)}.json");
+    }
 
     // A file that fails is reported by itself, at its own place.
     private bool ImportsAs(string file, Type type)
