@@ -52,6 +52,24 @@ public sealed class NewcomerTests : IDisposable
         Assert.All(run.Lines, line => Assert.StartsWith("There is no sound device, so the game runs silently", line));
     }
 
+    [Theory]
+    [InlineData(null, "lua start")]
+    [InlineData("gallery recycling", "awake")]
+    [InlineData("gallery carousels", "Center Item Index:")]
+    public void The_sample_prints_nothing_and_its_notes_go_to_the_log_file(string? screen, string note)
+    {
+        if (screen is not null) folder.Write("run/start", screen);
+
+        using var run = ChildProcess.Outpost(
+            ["--package", TestContent.SamplePackage, "--run-dir", folder["run"], "--headless", "--frames", "90"]);
+
+        Assert.Equal(0, run.WaitForExit());
+        Assert.Empty(run.Lines);
+        string log = File.ReadAllText(folder["run/Log/log"]);
+        Assert.Contains(note, log);
+        Assert.DoesNotContain("\n   at ", log);
+    }
+
     private string Pack(string main)
     {
         folder.Write("game/scenes/start.json", Scene);

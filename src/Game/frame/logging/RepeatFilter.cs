@@ -17,7 +17,7 @@ public sealed class RepeatFilter
     public bool IsRepeat(LogKind kind, string message, string? stack)
     {
         if (kind <= LogKind.Info) return false;
-        var key = (kind != LogKind.Warning, message, stack ?? "");
+        var key = (kind != LogKind.Warning, message, WithoutHostFrames(stack));
         lock (gate)
         {
             if (seen.TryGetValue(key, out var repeat))
@@ -53,6 +53,11 @@ public sealed class RepeatFilter
         }
         return lines;
     }
+
+    // The runtime's frames of one place differ once it has compiled the methods there again, inlining some. What else the
+    // stack holds, such as a script's traceback, tells the places apart.
+    private static string WithoutHostFrames(string? stack) => stack is null or "" ? ""
+        : string.Join('\n', stack.Split('\n').Where(line => !line.TrimStart().StartsWith("at ", StringComparison.Ordinal)));
 
     private sealed class Repeat(bool isError, string message)
     {
