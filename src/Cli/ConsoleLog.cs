@@ -1,17 +1,27 @@
 namespace Outpost.Cli;
 
-/// <summary>Copies the engine's log to stderr for as long as it lives.</summary>
+/// <summary>
+/// Copies the engine's log, but for its developer's notes, to stderr for as long as it lives. A warning or error that comes again
+/// is counted, and the counts are written when it is disposed.
+/// </summary>
 internal sealed class ConsoleLog : IDisposable
 {
+    private readonly FrameWork.RepeatFilter repeats = new();
+
     public ConsoleLog() => EngineLog.Logged += Write;
 
     public bool SawException { get; private set; }
 
-    public void Dispose() => EngineLog.Logged -= Write;
+    public void Dispose()
+    {
+        EngineLog.Logged -= Write;
+        foreach (string line in repeats.TakeSummaries()) Console.Error.WriteLine(line);
+    }
 
     private void Write(LogEntry entry)
     {
         if (entry.Kind is LogKind.Exception or LogKind.Fatal) SawException = true;
+        if (entry.Kind == LogKind.Trace || repeats.IsRepeat(entry.Kind, entry.Message, entry.Stack)) return;
         Console.Error.WriteLine(entry.Kind switch
         {
             LogKind.Info => entry.Message,

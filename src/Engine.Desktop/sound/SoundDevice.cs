@@ -23,6 +23,7 @@ public sealed unsafe class SoundDevice : IDisposable
         var mixer = new AudioMixer(SampleRate);
         mixerHandle = GCHandle.Alloc(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = SampleRate };
+        SilenceAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixerHandle));
 
@@ -38,6 +39,20 @@ public sealed unsafe class SoundDevice : IDisposable
         if (stream != null) SDL_DestroyAudioStream(stream);
         mixerHandle.Free();
     }
+
+    // ALSA writes every failed step of its search for a card to stderr itself, nine lines where there is none; what came of the
+    // search is said above. Its library stays loaded, so SDL opens the same one, with this handler.
+    private static void SilenceAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            return;
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsa);
+    }
+
+    // Its last parameter is variadic in C; the arguments that follow it are not read.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsa(nint file, int line, nint function, int error, nint format) { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint handle, SDL_AudioStream* stream, int neededBytes, int totalBytes)

@@ -8,9 +8,15 @@ public static class EngineLog
 {
     public static event Action<LogEntry>? Logged;
 
+    /// <summary>A developer's note, which the log file keeps and the terminal does not show.</summary>
+    public static void Trace(string message) => Logged?.Invoke(new(LogKind.Trace, message, ""));
+
     public static void Info(string message) => Logged?.Invoke(new(LogKind.Info, message, ""));
 
     public static void Warning(string message) => Logged?.Invoke(new(LogKind.Warning, message, CallStack(1)));
+
+    /// <summary>A warning of a plain mistake, such as a missing file, whose text says all that is needed: it has no stack.</summary>
+    public static void Hint(string message) => Logged?.Invoke(new(LogKind.Warning, message, ""));
 
     public static void Error(string message) => Logged?.Invoke(new(LogKind.Error, message, CallStack(1)));
 

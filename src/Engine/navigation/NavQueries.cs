@@ -11,6 +11,9 @@ public static class NavQueries
     /// <summary>How far from the mesh an agent, or an end of a path, may be and still count as at its nearest point.</summary>
     public const float SnapDistance = 5f;
 
+    /// <summary>Whether a navigation mesh is in force; without one, nothing is found.</summary>
+    public static bool HasMesh => NavSurface.CurrentMesh is not null;
+
     /// <summary>Finds the point of the mesh that is nearest seen from above, if that lies within a distance.</summary>
     public static bool TryFindNearest(Vector3 point, out Vector3 nearest, float maxDistance, int areaMask = AllAreas)
     {

@@ -6,7 +6,8 @@ namespace Game;
 public static partial class LuaUtility
 {
     private static CameraEffectMngr CameraEffects =>
-        CameraEffectMngr.Instance ?? throw new InvalidOperationException("The scene has no CameraEffectMngr.");
+        CameraEffectMngr.Instance ?? throw new InvalidOperationException(
+            "The scene has no CameraEffectMngr. Give the first scene the one of sample/services/camera_effects.json.");
 
     /// <summary>Binds the camera clips, shakes and moves to the main camera.</summary>
     public static void InitCamEffectMngr() => CameraEffects.Init();

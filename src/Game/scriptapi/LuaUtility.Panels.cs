@@ -6,7 +6,9 @@ public static partial class LuaUtility
 {
     /// <summary>Loads a panel into the top layer or the normal one; the callback gets its view.</summary>
     public static void LoadView(string? res, Action<DlgView>? onLoaded, bool top) =>
-        ViewLocator.Inst?.LoadView(res, onLoaded, top ? ViewLocator.TopLayer : ViewLocator.NormalLayer);
+        Service(ViewLocator.Inst, "U.LoadView",
+                "Put a \"Game.ViewLocator\" with its layers on the application object, as docs/first-game.md shows.")
+            ?.LoadView(res, onLoaded, top ? ViewLocator.TopLayer : ViewLocator.NormalLayer);
 
     /// <summary>Shows or hides every UI root.</summary>
     public static void ShowUI(bool bShow) => GlobalState.ShowUI(bShow);

@@ -2,8 +2,10 @@ namespace Game;
 
 public static partial class LuaUtility
 {
+    private const string SoundRemedy = "Give the first scene one with its three players, as sample/services/sound.json does.";
+
     private static SoundAgent Sounds =>
-        SoundAgent.Instance ?? throw new InvalidOperationException("The scene has no SoundAgent.");
+        SoundAgent.Instance ?? throw new InvalidOperationException($"The scene has no SoundAgent. {SoundRemedy}");
 
     /// <summary>
     /// Puts the audio listener on a transform; nil takes it back, as must be done before that object is destroyed.
@@ -26,7 +28,8 @@ public static partial class LuaUtility
     public static void MuteSoundEffect(bool mute) => Sounds.MuteSoundEffect(mute);
 
     /// <summary>Plays a flat sound and returns its player; nil without the sound service.</summary>
-    public static SoundPlayer? PlaySound2D(string sound, bool loop) => SoundAgent.Instance?.PlaySound2D(sound, loop);
+    public static SoundPlayer? PlaySound2D(string sound, bool loop) =>
+        Service(SoundAgent.Instance, "U.PlaySound2D", SoundRemedy)?.PlaySound2D(sound, loop);
 
     /// <summary>Plays a sound at a point and returns its player.</summary>
     public static SoundPlayer PlaySound3DAt(string sound, float x, float y, float z, bool loud, bool loop) =>

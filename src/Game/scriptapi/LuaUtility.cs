@@ -21,6 +21,14 @@ public static partial class LuaUtility
         Live(target).GetComponentInChildren<T>(includeInactive)
         ?? throw new InvalidOperationException($"There is no {typeof(T).Name} on or below {target!.Name}.");
 
+    /// <summary>A service of the scene. Without it, the call does nothing, and says so once with what to add.</summary>
+    private static T? Service<T>(T? service, string call, string remedy) where T : Component
+    {
+        if (service.OrNull() is { } live) return live;
+        Debugger.Hint($"{call} does nothing, as the scene has no {typeof(T).Name}. {remedy}");
+        return null;
+    }
+
     /// <summary>The argument, which must be neither nil nor destroyed.</summary>
     private static T Live<T>(T? target) where T : EngineObject => target switch
     {

@@ -1,3 +1,5 @@
+using FrameWork;
+
 namespace Packer;
 
 /// <summary>The assets of a content folder. A file is imported once, when it is first needed.</summary>
@@ -42,8 +44,7 @@ public sealed class AssetLibrary
         var (path, name) = reference.Split('#', 2) is [var before, var after] ? (before, after) : (reference, null);
         string[] files = [.. pathsByStem[path].Concat(
             pathsByStem[ContentFiles.WithoutExtension(path)].Where(file => file == path))];
-        if (files is [])
-            throw ContentException.Unknown(place, "file of the content", path, pathsByStem.Select(group => group.Key));
+        if (files is []) throw NoFile(path, type, place);
 
         // A template may include the model of its own name.
         if (files.Length > 1) files = [.. files.Where(file => file != underWay.LastOrDefault())];
@@ -116,6 +117,55 @@ public sealed class AssetLibrary
             : throw ContentException.Unknown(place, $"built-in {type.Name}", reference,
                 EngineAssets.Names.Where(name => type.IsInstanceOfType(EngineAssets.Find(name)))
                     .Select(name => EngineAssets.Prefix + name));
+
+    // Names only what could have been meant: a file name spelled alike, in any folder, of a file that holds the type wanted.
+    private ContentException NoFile(string path, Type type, Place place)
+    {
+        const int MostNamed = 5;
+        string name = Path.GetFileName(path);
+        var spelledAlike = pathsByStem.Select(files => files.Key).Where(stem => NearNames.IsSlip(name, Path.GetFileName(stem)));
+        string[] near = [.. NearNames.Nearest(path, spelledAlike, int.MaxValue).Where(stem => Holds(stem, type)).Take(MostNamed)];
+        string advice = near switch
+        {
+            [] when ContentFiles.IsUnder(path, BundleStep.AtlasFolder) && type.IsAssignableFrom(typeof(Engine.Rendering.UiSprite)) =>
+                $" No {type.Name} of the content has a name near it. It would be the picture {path}{PngImporter.Extension}.",
+            [] => $" No {type.Name} of the content has a name near it.",
+            [var best] => $" Did you mean '{best}'?",
+            [var best, .. var others] => $" Did you mean '{best}'? Also near: {string.Join(", ", others)}.",
+        };
+        return new ContentException(place, $"'{path}' is no file of the content.{advice}");
+    }
+
+    // Files written by hand, and the options of models, may refer to the file whose reference failed, which is still being
+    // imported: those are only read here, or passed over. Others are imported, as they would be later.
+    private bool Holds(string stem, Type type) => pathsByStem[stem].Any(file =>
+    {
+        if (imported.TryGetValue(file, out var assets)) return assets?.Any(type.IsInstanceOfType) == true;
+        if (ImporterOf(file) is GltfImporter && HasOptions(file)) return false;
+        if (ImporterOf(file) is not JsonImporter) return !underWay.Contains(file) && ImportsAs(file, type);
+        try
+        {
+            var json = JsonValue.Parse(file, pack.Files.Read(file));
+            var made = json["objects"] is not null ? typeof(SceneContent)
+                : json["type"] is { } named ? TypeNames.FindOrNull(named.Text, typeof(Asset))
+                : typeof(Template);
+            return made is not null && type.IsAssignableFrom(made);
+        }
+        catch (ContentException) { return false; }
+    });
+
+    private bool HasOptions(string file)
+    {
+        string folder = Path.GetDirectoryName(file)?.Replace('\\', '/') is { Length: > 0 } parent ? parent + "/" : "";
+        return pack.Files.Exists(file + ".json") || pack.Files.Exists($"{folder}default{Path.GetExtension(file)}.json");
+    }
+
+    // A file that fails is reported by itself, at its own place.
+    private bool ImportsAs(string file, Type type)
+    {
+        try { return Import(file, new(file)).Any(type.IsInstanceOfType); }
+        catch (FollowOnException) { return false; }
+    }
 
     private IAssetImporter? ImporterOf(string path) => importers.GetValueOrDefault(Path.GetExtension(path));
 

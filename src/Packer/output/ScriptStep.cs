@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using FrameWork;
 using FrameWork.BaseUtil;
 using Game;
 using Lua;
@@ -14,8 +15,12 @@ internal sealed partial class ScriptStep : IPackStep
 
     private const string Extension = ".lua";
 
+    /// <summary>The module that the application object requires to start the game.</summary>
+    public const string EntryScript = ScriptsFolder + "/app/main" + Extension;
+
     public void Run(PackContext pack)
     {
+        CheckEntryScript(pack);
         using var compiler = new LuaState();
 
         if (CheckedSources(pack, compiler, ScriptsFolder) is { Count: > 0 } scripts)
@@ -52,6 +57,18 @@ internal sealed partial class ScriptStep : IPackStep
             sources.Add(new(path[(folder.Length + 1)..], source));
         }
         return sources;
+    }
+
+    // Without it, the game would start and stop at once with the message of a failed require.
+    private static void CheckEntryScript(PackContext pack)
+    {
+        if (pack.Files.Exists(EntryScript)) return;
+        if (pack.Library.Trees().FirstOrDefault(tree => tree.FindAll<GameApp>() is not []) is not { } scene) return;
+        string nearest = NearNames.Nearest(EntryScript, pack.Files.Under(ScriptsFolder), 1) is [var near]
+            ? $" The nearest script is {near}."
+            : $" There is no script in {ScriptsFolder}/.";
+        pack.Error(new Place(scene.Path),
+            $"The GameApp of this scene starts the game with require ('app/main'), and there is no {EntryScript}.{nearest}");
     }
 
     private static void CheckSyntax(PackContext pack, LuaState compiler, string path, byte[] source)

@@ -103,6 +103,9 @@ public sealed class ContentFormTests
     [InlineData("""{ "FormSample": { "spawn": "." , "any": ".:Camera" } }""", "has no Camera")]
     [InlineData("""{ "MeshRenderer": { "material": "materials/gras" } }""", "Did you mean 'materials/grass'?")]
     [InlineData("""{ "MeshRenderer": { "mesh": "materials/grass" } }""", "holds no Mesh")]
+    [InlineData("""{ "MeshRenderer": { "mesh": "materials/gras" } }""", "'materials/gras' is no file of the content. No Mesh of")]
+    [InlineData("""{ "MeshRenderer": { "material": "stuff/grass" } }""", "file of the content. Did you mean 'materials/grass'?")]
+    [InlineData("""{ "Image": { "sprite": "atlas/ui/user" } }""", "near it. It would be the picture atlas/ui/user.png.")]
     [InlineData("""{ "MeshRenderer": { "material": { "_Glosiness": 1 } } }""", "Did you mean '_Glossiness'?")]
     [InlineData("""{ "children": { "Me": { "include": "character/bad" } } }""", "character/bad.json -> character/bad.json")]
     public void A_fault_gives_one_line_with_its_file_and_line(string template, string expected)

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Canvas;
 
 namespace Game.Tests.Ui;
@@ -48,6 +49,23 @@ public sealed class OverheadBarTests : IDisposable
         Global.Instance!.MainCamera!.SceneObject.AddComponent<LateMover>();
         host.Step(3);
         Assert.Equal((70f, 0f), host.PlaceOf(bar));
+    }
+
+    [Theory]
+    [InlineData(false, 100f, 0)]
+    [InlineData(true, 30f, 1)]
+    public void Without_a_main_camera_a_bar_takes_the_only_one_or_says_once_which_call_names_it(
+        bool secondCamera, float x, int hints)
+    {
+        Global.Instance!.SetMainCamera(null);
+        if (secondCamera) new SceneObject("Second").AddComponent<Camera>();
+
+        var bar = Bars.AddBar(1, new Vector3(100f, 0f, 0f));
+        Bars.AddBar(2, new Vector3(100f, 0f, 0f));
+        host.Step(3);
+
+        Assert.Equal((x, 0f), host.PlaceOf(bar));
+        Assert.Equal(hints, host.Log.Count(entry => entry.Message.Contains("call U.InitGlobalSetting(cameraObject, cameraFollow)")));
     }
 
     [Fact]

@@ -30,6 +30,13 @@ public sealed partial class Camera : Component
         }
     }
 
+    /// <summary>Fills a list with the enabled cameras, in the order in which they were enabled.</summary>
+    public static void GetEnabled(List<Camera> cameras)
+    {
+        cameras.Clear();
+        foreach (var camera in Active) cameras.Add(camera);
+    }
+
     /// <summary>The angle from the bottom of the view to its top, in degrees.</summary>
     [Authored]
     public float FieldOfView { get; set => field = float.IsNaN(value) ? field : Maths.Clamp(value, 0.01f, 179f); } = 60f;

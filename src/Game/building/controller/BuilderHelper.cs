@@ -125,7 +125,7 @@ public sealed partial class BuilderHelper : SingleBehavior<BuilderHelper>
 
     private void OnFingerDown(Finger finger)
     {
-        if (finger.IsOverUi || Global.Instance?.MainCamera is not { } camera) return;
+        if (finger.IsOverUi || Global.MainCameraFor(nameof(BuilderHelper)) is not { } camera) return;
         var ray = camera.ScreenPointToRay(finger.Position);
         if (!isBuilingCreate && !isFurnitureMoving)
         {

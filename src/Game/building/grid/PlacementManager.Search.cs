@@ -50,7 +50,7 @@ public sealed partial class PlacementManager
         PointInView(cameraPos) is { } point ? NearestFloorIndex(point, layer) : MiddleIndex;
 
     private Vector3? PointInView(Transform? cameraPos) =>
-        Global.Instance?.MainCamera is { } camera && cachedCollider.OrNull() is { } ground
+        Global.MainCameraFor(nameof(PlacementManager)) is { } camera && cachedCollider.OrNull() is { } ground
         && ground.Raycast(camera.ViewportPointToRay(new Vector2(0.5f)), out var hit, RayLength)
             ? hit.Point
             : cameraPos.OrNull()?.Position;

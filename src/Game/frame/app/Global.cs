@@ -22,6 +22,10 @@ public sealed partial class Global : SingleBehavior<Global>
 
     private string? advertisingId;
 
+    // Reused by each search for the main camera; with the parts that were told that none can be chosen.
+    private readonly List<Camera> cameras = [];
+    private readonly HashSet<string> hintedUsers = [];
+
     static Global() => Statics.OnReset(() =>
     {
         s_LogExecutor?.ShutDown();
@@ -56,6 +60,44 @@ public sealed partial class Global : SingleBehavior<Global>
     /// <summary>The device's advertising id; none until the platform has answered.</summary>
     public string? AdvertisingId => advertisingId;
 
+    /// <summary>
+    /// The main camera, for a part that cannot work without one. Until the scripts name it, the scene's only camera onto the
+    /// screen becomes it. With none, or several, or without the global object, the part named by <paramref name="user"/> says
+    /// once what to do.
+    /// </summary>
+    public static Camera? MainCameraFor(string user)
+    {
+        if (Instance is not { } global)
+        {
+            Debugger.Hint($"{user} needs the main camera, and the scene has no Global: put one on the application object, "
+                + "and call U.InitGlobalSetting(cameraObject, cameraFollow) once the scene has loaded.");
+            return null;
+        }
+        if (global.MainCamera is { } main) return main;
+
+        Camera.GetEnabled(global.cameras);
+        Camera? only = null;
+        int onScreen = 0;
+        foreach (var camera in global.cameras)
+        {
+            if (camera == global.UiCamera || camera == global.TopUiCamera || camera.TargetTexture is not null) continue;
+            only = camera;
+            onScreen++;
+        }
+        if (onScreen == 1)
+        {
+            global.SetMainCamera(only!.SceneObject);
+            return only;
+        }
+        if (global.hintedUsers.Add(user))
+        {
+            string scene = onScreen == 0 ? "the scene has no camera: add one, and" : $"the scene has {onScreen} cameras:";
+            Debugger.Hint($"{user} needs the main camera, and {scene} call U.InitGlobalSetting(cameraObject, cameraFollow) "
+                + "once the scene has loaded, to name it.");
+        }
+        return null;
+    }
+
     /// <summary>Makes an object's camera the main one; none clears it.</summary>
     public void SetMainCamera(SceneObject? cameraObject)
     {
@@ -75,7 +117,7 @@ public sealed partial class Global : SingleBehavior<Global>
         IphoneXAdapter.Instance.Adapt(canvasScalers, uiRoots);
         Application.Device.RequestAdvertisingId(answer =>
         {
-            EngineLog.Info($"advertisingId {answer.Id} {answer.TrackingEnabled} {answer.Error}");
+            EngineLog.Trace($"advertisingId {answer.Id} {answer.TrackingEnabled} {answer.Error}");
             advertisingId = answer.Id;
         });
     }

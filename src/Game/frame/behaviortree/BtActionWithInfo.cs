@@ -16,7 +16,7 @@ public class BtActionWithInfo(BTPrecondition? precondition = null) : BTAction(pr
         var result = base.Tick();
         if (result != BTResult.Ended) return result;
         costTime = Clock.RealTime - enterTime;
-        if (log) EngineLog.Info(FormattableString.Invariant($"{GetType().Name}cost : {costTime}"));
+        if (log) EngineLog.Trace(FormattableString.Invariant($"{GetType().Name}cost : {costTime}"));
         return result;
     }
 

@@ -61,7 +61,8 @@ public static partial class FileUtility
     /// <summary>The text of a plain or a scrambled file; null when there is no such file or it cannot be read.</summary>
     public static string? GetStrFromPath(string? path, bool encrypt)
     {
-        if (path is null) return null;
+        // An optional file is looked for in the package last; its absence there is no error.
+        if (path is null || Package.IsUrl(path) && !Package.Exists(path)) return null;
         try
         {
             using var file = OpenFile(path);

@@ -13,8 +13,8 @@ public static class Util
     public static int Abs(int a)
     {
         int sign = a >> (BYTE_BIT * sizeof(int) - 1);
-        EngineLog.Info(BitConverter.ToString(BitConverter.GetBytes(a)));
-        EngineLog.Info(sign.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        EngineLog.Trace(BitConverter.ToString(BitConverter.GetBytes(a)));
+        EngineLog.Trace(sign.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return (a + sign) ^ sign;
     }
 }

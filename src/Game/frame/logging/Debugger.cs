@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
@@ -15,8 +16,11 @@ public static class Debugger
 
     public static volatile ILogger? logger;
 
+    private static readonly ConcurrentDictionary<string, bool> hinted = new();
+
     static Debugger() => Statics.OnReset(() =>
     {
+        hinted.Clear();
         RedirectOrlemLog(false);
         usePrefix = false;
         logger = null;
@@ -40,6 +44,15 @@ public static class Debugger
     /// <summary>Writes a warning from a composite format.</summary>
     public static void LogWarning(string format, params object?[] args) =>
         WriteWithStack(Expand(format, args), MessageKind.Warning);
+
+    /// <summary>
+    /// Tells of a plain mistake of the game's author, such as a missing asset or service, once in the run: on stderr and in
+    /// the log, without a stack. The text says what to do.
+    /// </summary>
+    public static void Hint(string text)
+    {
+        if (hinted.TryAdd(text, true)) EngineLog.Hint(text);
+    }
 
     /// <summary>Writes an error with the call stack; the scripts are told and the log is uploaded.</summary>
     public static void LogError(string? text) => WriteWithStack(text, MessageKind.Error);
@@ -74,13 +87,20 @@ public static class Debugger
         return StringBuilderCache.GetStringAndRelease(line);
     }
 
+    /// <summary>The text of an entry's line, without the time and thread that <see cref="GetLogFormat"/> put before it.</summary>
+    public static string WithoutPrefix(string line)
+    {
+        int at = usePrefix ? line.IndexOf(appLogSeparator, StringComparison.Ordinal) : -1;
+        return at < 0 ? line : line[(at + appLogSeparator.Length)..];
+    }
+
     /// <summary>Receives the engine's messages, on the thread that produced them.</summary>
     public static void LogCallBack(string text, string? stack, MessageKind kind) =>
         logger?.Log(GetLogFormat(text), kind == MessageKind.Log ? null : stack, kind);
 
     private static void OnEngineEntry(LogEntry entry) => LogCallBack(entry.Message, entry.Stack, entry.Kind switch
     {
-        LogKind.Info => MessageKind.Log,
+        LogKind.Trace or LogKind.Info => MessageKind.Log,
         LogKind.Warning => MessageKind.Warning,
         LogKind.Error or LogKind.Fatal => MessageKind.Error,
         _ => MessageKind.Exception,

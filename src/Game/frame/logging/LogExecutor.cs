@@ -24,8 +24,12 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
     public volatile bool isOnGameEnter = true;
 
     private readonly Thread mainThread = Thread.CurrentThread;
+    private readonly RepeatFilter repeats = new();
     private volatile FileLog? flog;
     private bool isReportingError, hasReportedFailure;
+
+    // Set when the file could not be opened. Each line would otherwise start, and join, a thread of its own.
+    private volatile bool cannotOpen;
 
     static LogExecutor() => Statics.OnReset(() => clearyTpye = LogClearType.NONE);
 
@@ -34,18 +38,27 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
 
     protected override bool FinishesQueuedTasks => true;
 
+    /// <summary>
+    /// Queues an entry and its stack. An entry that was written before is only counted; the counts are written at the shutdown.
+    /// </summary>
     public void Log(string message, string? stack, MessageKind kind)
     {
+        bool isBigError = kind is MessageKind.Error or MessageKind.Exception && !string.IsNullOrEmpty(stack);
+        if (repeats.IsRepeat(ToLogKind(kind), Debugger.WithoutPrefix(message), stack))
+        {
+            if (isBigError) TellScripts(message);
+            return;
+        }
+
         Log(message, LogUploadTag.NONE);
         if (string.IsNullOrEmpty(stack)) return;
-        if (kind is not (MessageKind.Error or MessageKind.Exception))
+        if (!isBigError)
         {
             Log(stack, LogUploadTag.NONE);
             return;
         }
 
-        if (Thread.CurrentThread == mainThread) ReportBigError(message);
-        else MainThread.Post(() => ReportBigError(message));
+        TellScripts(message);
         Log("we got a big error,this is the stack ====>\n", LogUploadTag.NONE);
         Log(stack, isOnGameEnter ? LogUploadTag.BUG_ENTER : LogUploadTag.BUG);
     }
@@ -53,9 +66,17 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
     /// <summary>Queues a line as it stands. With a tag, the log is uploaded once the line is written.</summary>
     public void Log(string text, LogUploadTag tag)
     {
+        if (cannotOpen) return;
         Start();
         if (flog is not { } file) return;
         AddTask(new LogTask(text, file, tag) { CallBackHandler = tag == LogUploadTag.NONE ? null : Upload });
+    }
+
+    /// <summary>Writes how often each entry came again, then lets the queued lines be written and joins the thread.</summary>
+    public override void ShutDown()
+    {
+        foreach (string line in repeats.TakeSummaries()) Log(Debugger.GetLogFormat(line), LogUploadTag.NONE);
+        base.ShutDown();
     }
 
     protected override void OnStartSuccess()
@@ -63,7 +84,8 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
         try { OpenFile(); }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            ReportFailure(exception);
+            cannotOpen = true;
+            ReportFailure(new IOException($"{exception.Message} This run keeps no log.", exception));
             throw;
         }
     }
@@ -89,6 +111,19 @@ public sealed partial class LogExecutor : AsynTaskExecutor, ILogger
     {
         if (!Interlocked.Exchange(ref hasReportedFailure, true))
             EngineLog.Warning($"The log cannot be written: {exception.Message}");
+    }
+
+    private static LogKind ToLogKind(MessageKind kind) => kind switch
+    {
+        MessageKind.Log => LogKind.Info,
+        MessageKind.Warning or MessageKind.Assert => LogKind.Warning,
+        _ => LogKind.Error,
+    };
+
+    private void TellScripts(string message)
+    {
+        if (Thread.CurrentThread == mainThread) ReportBigError(message);
+        else MainThread.Post(() => ReportBigError(message));
     }
 
     // An error in the callback itself is logged, but not reported to it again.

@@ -49,7 +49,7 @@ public sealed partial class HardwareInfo : Singleton<HardwareInfo>
         {
             var (major, minor) = GetDeviceNum(model, "iPhone");
             scoreLev = major switch { < 7 => EScore.LOW, 7 => EScore.MID, _ => EScore.HIGH };
-            EngineLog.Info($"iphone {major}.{minor},{scoreLev}");
+            EngineLog.Trace($"iphone {major}.{minor},{scoreLev}");
         }
         else if (model.StartsWith("iPad", StringComparison.Ordinal))
         {

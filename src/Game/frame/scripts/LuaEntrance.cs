@@ -58,7 +58,18 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
         Debugger.Log("Load in zip");
         luaEnv.AddLoader(LoadLuaData);
         luaEnv.AddLoader(ReModule.Load);
+        AddReasonOfMiss(luaEnv);
     }
+
+    // Comes last among the searchers, so that a failed require lists where the two loaders looked.
+    private void AddReasonOfMiss(LuaState lua) =>
+        lua.Globals.Get<LuaTable>("package")!.Get<LuaTable>("searchers")!.Add(lua.NewFunction(stack =>
+        {
+            string name = stack.ToText(1) ?? "";
+            string data = name is "" ? "" : $"\n\tno file '{DataFileName(name)}' in the run directory or the package";
+            stack.Push($"{luaZip.WhyNot(name)}{data}");
+            return 1;
+        }));
 
     /// <summary>Runs the entry module, binds the entry points that it defined, and calls "Start".</summary>
     public void Start()

@@ -16,6 +16,7 @@ public sealed class LuaZip
     private readonly Dictionary<string, ZipArchiveEntry> zipMems = [];
     private ZipArchive? archive;
     private string? archivePath;
+    private readonly List<string> entryNames = [];
 
     public void LoadMain() => SetZip(LURMAINZIPFILE);
 
@@ -33,7 +34,10 @@ public sealed class LuaZip
         {
             archive = new ZipArchive(plain, ZipArchiveMode.Read);
             foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
+            {
                 zipMems.Add(entry.FullName, entry);
+                entryNames.Add(entry.FullName);
+            }
         }
         catch (Exception exception) when (exception is InvalidDataException or ArgumentException)
         {
@@ -64,6 +68,7 @@ public sealed class LuaZip
     public void CloseZip()
     {
         zipMems.Clear();
+        entryNames.Clear();
         archive?.Dispose();
         archive = null;
     }
@@ -76,6 +81,21 @@ public sealed class LuaZip
             : "Delete it, and the file 'done' beside it, so that the package's copy is released again; "
                 + "or pack the content again."),
         failure);
+
+    /// <summary>Why a module is not served, for the message of a failed require: what was looked for, and what is near.</summary>
+    public string WhyNot(string name)
+    {
+        string entry = name.Replace('.', '/') + ".lua";
+        if (entryNames.Contains(entry)) return $"'{entry}' of the script archive '{LURMAINZIPFILE}' was served once already";
+        var nearest = NearNames.Nearest(entry, entryNames, 3);
+        string near = nearest switch
+        {
+            [] => "which is empty or missing",
+            [var only] => $"whose nearest is '{only}'",
+            _ => $"whose nearest are {string.Join(", ", nearest.Select(other => $"'{other}'"))}",
+        };
+        return $"no entry '{entry}' in the script archive '{LURMAINZIPFILE}', {near}";
+    }
 
     /// <summary>The plain content of a file of the run directory or else the package; null when neither has it.</summary>
     internal static Stream? ReadScrambled(string fileName, bool packed)

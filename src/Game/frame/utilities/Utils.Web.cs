@@ -25,7 +25,7 @@ public static partial class Utils
     {
         if (appId is null) return;
         string address = "market://details?id=" + appId;
-        EngineLog.Info("open store:" + address);
+        EngineLog.Trace("open store:" + address);
         Application.OpenUrl(address);
     }
 

@@ -21,6 +21,6 @@ public sealed class LevelMarkers : Component
     {
         var root = LevelObjRoot.CreateLevelObjRoot(Transform, name, (int)kind).Transform;
         foreach (var record in records)
-            EngineLog.Info($"{LevelObject.CreateLevelObject(setting, record, root).Transform.Path} at {record.pos}");
+            EngineLog.Trace($"{LevelObject.CreateLevelObject(setting, record, root).Transform.Path} at {record.pos}");
     }
 }

@@ -17,7 +17,7 @@ public sealed class CameraEffectMngr : SingleBehavior<CameraEffectMngr>
     /// <summary>Binds the effects to the main camera; nothing without one.</summary>
     public void Init()
     {
-        if (Global.Instance?.MainCamera is not { } camera) return;
+        if (Global.MainCameraFor("U.InitCamEffectMngr") is not { } camera) return;
         CameraRoot = camera.Transform.Parent;
         cameraAnim?.Init(camera, CameraRoot?.GetComponent<AnimationPlayer>());
         cameraShake?.Init(camera.Transform);

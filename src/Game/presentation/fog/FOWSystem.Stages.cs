@@ -53,13 +53,13 @@ public sealed partial class FOWSystem
     /// <summary>A missing file loads nothing, and a short one as much as it has.</summary>
     public void LoadExploredBuffer(string fileName)
     {
-        EngineLog.Info("FOW,Try Load Buffer");
+        EngineLog.Trace("FOW,Try Load Buffer");
         string path = PathOf(fileName);
         if (!File.Exists(path)) return;
         byte[] explored = File.ReadAllBytes(path);
         if (buffers is null) return;
 
-        EngineLog.Info($"FOW,ReadFile{path}bufferLength:{buffers.Display.Length}byteLength:{explored.Length}");
+        EngineLog.Trace($"FOW,ReadFile{path}bufferLength:{buffers.Display.Length}byteLength:{explored.Length}");
         AwaitPass();
         buffers.SetExplored(explored);
     }

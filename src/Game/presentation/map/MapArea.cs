@@ -109,7 +109,7 @@ public sealed class MapArea : Component
     private void Restore(Renderer renderer)
     {
         if (renderer.SharedMaterial != areaMat) return;
-        if (!mats.TryGetValue(renderer.InstanceId, out var own)) EngineLog.Info("Have No Mat:" + renderer.Name);
+        if (!mats.TryGetValue(renderer.InstanceId, out var own)) EngineLog.Trace("Have No Mat:" + renderer.Name);
         renderer.SharedMaterial = own ?? defaultMat;
     }
 }

@@ -86,12 +86,35 @@ public sealed class BundleConfig
     {
         if (depMap.TryGetValue(bundlePath, out var info)) return info;
         if (isManifest) return depMap[bundlePath] = new(bundlePath, BundleManifest.AssetName, AssetType.MANIFEST, []);
-        Debugger.LogWarning("{0} not find", bundlePath);
+        // An empty path asks for nothing that a game's author wrote, such as a service's unset asset.
+        if (bundlePath is "") Debugger.LogWarning("{0} not find", bundlePath);
+        else Debugger.Hint(MissMessage(bundlePath));
         return null;
     }
 
     /// <summary>How many levels of dependencies lie below a path; <see cref="DependencyDepth.Cycle"/> when they loop.</summary>
     internal int DependDepth(string bundlePath) => depths.Of(bundlePath);
+
+    // Said in the names that the content uses, with the nearest that it has in the same folder.
+    private string MissMessage(string bundlePath)
+    {
+        const int MostNamed = 3;
+        string folder = bundlePath.Contains('/') ? bundlePath[..(bundlePath.LastIndexOf('/') + 1)] : "";
+        var near = NearNames.Nearest(ContentPath(bundlePath),
+            depMap.Keys.Where(path => path.StartsWith(folder, StringComparison.Ordinal) && path.LastIndexOf('/') == folder.Length - 1)
+                .Select(ContentPath), MostNamed);
+        string nearest = near is [] ? $"There is nothing in {ContentPath(folder)}/." : $"The nearest: {string.Join(", ", near)}.";
+        return $"{bundlePath} not find: the content has no {ContentPath(bundlePath)}. {nearest}";
+    }
+
+    /// <summary>A bundle path as the content folder has it: without ".assetbundle", and its names as they were before mapping.</summary>
+    internal static string ContentPath(string bundlePath) => string.Join('/',
+        bundlePath.TrimEnd('/').Split('/').Select(part =>
+        {
+            const string Extension = ".assetbundle";
+            string name = part.EndsWith(Extension, StringComparison.Ordinal) ? part[..^Extension.Length] : part;
+            return name is "" ? name : ResNameRedirect.GetOriginalName(name) ?? name;
+        }));
 
     private void Clear()
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using FrameWork.BaseUtil;
 
 namespace FrameWork;
@@ -24,6 +25,23 @@ public static class ResNameRedirect
             ?? throw new InvalidOperationException(
                 "There are no environment settings. Give the application object's 'env' a GameEnv.");
         return string.Format(CultureInfo.InvariantCulture, env.GetNameEncrypt(), name[0], name);
+    }
+
+    /// <summary>The name that the mapping turned into this one, or null when the format does not let it be told.</summary>
+    public static string? GetOriginalName(string mapped)
+    {
+        if (GameEnv.Instance?.GetNameEncrypt() is not { } format) return null;
+        // The format's literal text must stand as it is; {0} is the name's first letter and {1} the whole name.
+        string pattern = "^" + Regex.Replace(
+            Regex.Escape(format), @"\\\{([01])}", hole => hole.Groups[1].Value == "0" ? "." : "(?<n>.+)") + "$";
+        try
+        {
+            return Regex.Match(mapped, pattern) is { Success: true } match && match.Groups["n"] is { Success: true } name
+                && GetRedirectName(name.Value) == mapped
+                ? name.Value
+                : null;
+        }
+        catch (FormatException) { return null; }
     }
 
     /// <summary>

@@ -93,7 +93,7 @@ public sealed class ScrollRectCenterHelper : Component, IDragHandler
         targetPosition = Scroll.Vertical ? centred.Y - drop : centred.X;
 
         bool hasPrev = indexCenter > 0, hasNext = indexCenter < Content.ChildCount - 1;
-        EngineLog.Info($"Center Item Index:{indexCenter}Prev:{hasPrev}Next:{hasNext}");
+        EngineLog.Trace($"Center Item Index:{indexCenter}Prev:{hasPrev}Next:{hasNext}");
         onCenterItem?.Invoke(indexCenter, hasPrev, hasNext);
     }
 

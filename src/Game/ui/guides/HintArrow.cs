@@ -15,7 +15,7 @@ public sealed class HintArrow : Component
 
         public void Destroy()
         {
-            EngineLog.Info("destroy");
+            EngineLog.Trace("destroy");
             CachedClone.RemoveClone(Hint);
         }
     }
@@ -74,7 +74,7 @@ public sealed class HintArrow : Component
 
     private void PositionHint(HintArrowTarget arrow)
     {
-        if (!arrow.Target.IsAlive || !arrow.Hint.IsAlive || Global.Instance?.MainCamera is not { } camera) return;
+        if (!arrow.Target.IsAlive || !arrow.Hint.IsAlive || Global.MainCameraFor(nameof(HintArrow)) is not { } camera) return;
         var point = ScreenEdge.PointOf(arrow.Target, camera);
         bool isOffScreen = !_screenRect.Contains(point);
         arrow.Hint.SetActive(isOffScreen);

@@ -37,7 +37,7 @@ public sealed class HintManager : Component
     /// <returns>Whether it shows.</returns>
     public bool PositionHint(Image image, Transform? targetPos)
     {
-        if (targetPos is not { IsAlive: true } || Global.Instance?.MainCamera is not { } camera
+        if (targetPos is not { IsAlive: true } || Global.MainCameraFor(nameof(HintManager)) is not { } camera
             || ScreenEdge.PointOf(targetPos, camera) is var point && point is { X: >= 0f and <= 1f, Y: >= 0f and <= 1f })
         {
             image.SceneObject.SetActive(false);

@@ -105,7 +105,7 @@ public sealed class HoleMaskImg : HoleGraphic, IPointerClickHandler
     public void ShowHoleByIndex()
     {
         if (holeIndex < 0 || holeIndex >= holeRects.Count) return;
-        EngineLog.Info("Show Hole Pos");
+        EngineLog.Trace("Show Hole Pos");
         PlaceHole(ToLocal(holeRects[holeIndex].Min), ToLocal(holeRects[holeIndex].Max));
     }
 

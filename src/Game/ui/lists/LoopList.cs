@@ -61,7 +61,7 @@ public sealed class LoopList : Component
     /// <summary>Destroys the rows and starts again from the top.</summary>
     public void ResetList(int dataCount)
     {
-        EngineLog.Info($"{items.Count}");
+        EngineLog.Trace($"{items.Count}");
         contentRect?.AnchoredPosition = Vector2.Zero;
         while (items.Count > 0) RemoveItem(0);
         (this.dataCount, startIndex) = (dataCount, 0);
@@ -98,12 +98,12 @@ public sealed class LoopList : Component
         (scroll, originPadding) = (view, layoutGroup.Padding);
         viewRect ??= view.RectTransform;
         contentRect ??= layoutGroup.RectTransform;
-        EngineLog.Info("awake");
+        EngineLog.Trace("awake");
     }
 
     protected override void OnEnabled()
     {
-        EngineLog.Info("enable");
+        EngineLog.Trace("enable");
         scroll?.OnValueChanged.AddListener(OnScrolled);
     }
 
@@ -112,7 +112,7 @@ public sealed class LoopList : Component
     protected override void OnFirstFrame()
     {
         if (scroll is null) return;
-        EngineLog.Info("start");
+        EngineLog.Trace("start");
         visableItemCount = (int)float.Ceiling(viewRect!.Rect.Size[ScrollAxis] / itemSpace);
         firstEnter = false;
         UpdateView();

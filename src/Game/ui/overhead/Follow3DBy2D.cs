@@ -62,9 +62,10 @@ public sealed class Follow3DBy2D : Component
     public void RefreshPos()
     {
         if (mFollowType == FollowType.FOLLOW_TRANS && followTrans.OrNull() is null) return;
-        if (followee is null || parent is null || Global.Instance is not { MainCamera: { } camera } global) return;
+        if (followee is null || parent is null || Global.MainCameraFor("Follow3DBy2D, which places overhead bars,") is not { } camera)
+            return;
 
-        parent.ScreenToLocal(camera.WorldToScreenPoint(GetFollowPos()).XY, global.UiCamera, out var local);
+        parent.ScreenToLocal(camera.WorldToScreenPoint(GetFollowPos()).XY, Global.Instance!.UiCamera, out var local);
         followee.LocalPosition = new(local, 0f);
         afterFollow?.Invoke();
     }

@@ -117,7 +117,7 @@ public sealed class BlowAway : Component
 
     private void End()
     {
-        EngineLog.Info("@@Blow Done");
+        EngineLog.Trace("@@Blow Done");
         isPlaying = Enabled = false;
 
         // Without its controller the character has died on the way, and moving it would drag its ragdoll into the ground.

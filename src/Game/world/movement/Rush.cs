@@ -83,7 +83,7 @@ public sealed class Rush : Component
 
     private void End()
     {
-        EngineLog.Info(FormattableString.Invariant($"target= {targetPos},cur= {Transform.Position}"));
+        EngineLog.Trace(FormattableString.Invariant($"target= {targetPos},cur= {Transform.Position}"));
 
         // Both are taken first, because the callback may start the next dash.
         var (finished, area) = (done, TakeArea());

@@ -1,3 +1,4 @@
+using Engine.Navigation;
 using Game;
 
 namespace FrameWork;
@@ -82,6 +83,9 @@ public abstract class PathSeeker : Component
 
     protected virtual void InitFindPath()
     {
+        if (!NavQueries.HasMesh)
+            Debugger.Hint("StartFollow finds no way, as the scene has no navigation mesh. Add a NavSurface to the scene, "
+                + "and the packer bakes one from its colliders (docs/world.md).");
         Enabled = true;
         needSearchPath = isSeeking = true;
         offsetInit = pathDone = rotateDone = false;

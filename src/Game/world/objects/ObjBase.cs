@@ -99,7 +99,7 @@ public abstract partial class ObjBase
     public void ObjApplyShader()
     {
         if (GetRootGameObj() is not { } model) return;
-        EngineLog.Info("++++Apply Shader:++++" + model.Name);
+        EngineLog.Trace("++++Apply Shader:++++" + model.Name);
         model.GetOrAddComponent<ApplyShader>().Start();
     }
 

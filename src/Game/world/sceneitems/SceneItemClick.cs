@@ -26,7 +26,7 @@ public sealed class SceneItemClick : Component
 
     private void OnTap(Finger finger)
     {
-        if (finger.IsOverUi || Global.Instance?.MainCamera is not { } camera) return;
+        if (finger.IsOverUi || Global.MainCameraFor(nameof(SceneItemClick)) is not { } camera) return;
         var ray = camera.ScreenPointToRay(finger.Position);
         if (PhysicsQueries.Raycast(ray, out var hit, layerMask: Const.LAYER_WORLDMAP_SCENEITEM_MASK))
             onSceneClicked?.Invoke(hit.Collider.Name);

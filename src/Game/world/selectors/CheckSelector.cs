@@ -73,7 +73,7 @@ public class CheckSelector : Component
     {
         DropDeparted();
         foreach (var checkee in checkees.Where(IsSelectable))
-            EngineLog.Info(FormattableString.Invariant($"{checkee.id}:dist {Utility.FlatGap(Trans.Position, checkee)}"));
+            EngineLog.Trace(FormattableString.Invariant($"{checkee.id}:dist {Utility.FlatGap(Trans.Position, checkee)}"));
     }
 
     /// <summary>Whether an object is of a kind that has a camp.</summary>

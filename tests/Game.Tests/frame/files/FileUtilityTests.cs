@@ -46,6 +46,7 @@ public sealed class FileUtilityTests : IDisposable
         Assert.Equal("patched", FileUtility.GetStrFromFile("both", checkInside: true, encrypt: false));
         Assert.Equal("packed", FileUtility.GetStrFromFile("packed", checkInside: true, encrypt: false));
         Assert.Null(FileUtility.GetStrFromFile("packed", checkInside: false, encrypt: false));
+        Assert.Null(FileUtility.GetStrFromFile("optional", checkInside: true, encrypt: false));
         Assert.Empty(host.Log);
 
         string missing = FileUtility.GetFileReadFullPath("missing", checkInside: true)!;

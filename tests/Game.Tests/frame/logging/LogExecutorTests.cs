@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using System.IO.Compression;
 using Outpost.Serving;
 
@@ -82,5 +83,37 @@ public sealed class LogExecutorTests
         host.Start();
 
         Assert.Equal(kept, new FileInfo(path).Length >= oldSize);
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_opened_is_given_up_once_and_later_lines_are_dropped()
+    {
+        using var host = new GameHost();
+        host.RunDir.Write("Log", "a file where the folder should be");
+        host.Start();
+        File.Delete(host.RunDir["Log"]);
+
+        for (int i = 0; i < 100; i++) Debugger.Log("line {0}", i);
+
+        Assert.False(Directory.Exists(host.RunDir["Log"]));
+        Assert.Single(host.Log, entry => entry.Message.StartsWith("The log cannot be written", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_error_of_every_frame_is_written_once_and_then_counted()
+    {
+        using var runDir = new TempFolder();
+        using (var host = new GameHost(runDir).Start("function Update() error('the well is dry') end"))
+        {
+            host.Step(19);
+            for (int i = 0; i < 2; i++) Debugger.LogWarning("a warning, twice");
+            Assert.Equal(20, host.TakeErrors().Count);
+        }
+
+        string log = File.ReadAllText(runDir["Log/log"]);
+        Assert.Single(Regex.Matches(log, "we got a big error"));
+        Assert.Single(Regex.Matches(log, @"\|\|\.\.\.a warning, twice"));
+        Assert.Contains("the same error 19 more times: LuaException: app/main:1: the well is dry\n", log);
+        Assert.EndsWith("the same warning 1 more time: a warning, twice\n", log);
     }
 }

@@ -35,6 +35,31 @@ public sealed class LuaEntranceTests : IDisposable
         Assert.Equal(["their own"], host.RunLua("return (require 're')"));
     }
 
+    [Theory]
+    [InlineData("require 'game/camra'",
+        "preload['game/camra']\n\tno entry 'game/camra.lua' in the script archive 'main', whose nearest are 'game/camera.lua', "
+        + "'app/main.lua'\n\tno file 'data/game/camra' in the run directory or the package")]
+    [InlineData("require 'game/camera'; package.loaded['game/camera'] = nil; require 'game/camera'",
+        "preload['game/camera']\n\t'game/camera.lua' of the script archive 'main' was served once already\n")]
+    public void A_failed_require_says_where_it_looked_and_what_is_near(string script, string expected)
+    {
+        Init(("scripts/app/main.lua", ""), ("scripts/game/camera.lua", "return 1"));
+        Scripts.Start();
+
+        Assert.Contains(expected, host.LuaError(script));
+    }
+
+    [Fact]
+    public void The_packer_refuses_a_game_without_its_entry_script()
+    {
+        var errors = TestContent.PackErrors(
+            ("scenes/start.json", """{ "objects": { "App": { "GameApp": {} } } }"""), ("scripts/main.lua", ""));
+
+        Assert.Equal(
+            "scenes/start.json: The GameApp of this scene starts the game with require ('app/main'), and there is no "
+            + "scripts/app/main.lua. The nearest script is scripts/main.lua.", Assert.Single(errors));
+    }
+
     [Fact]
     public void An_error_in_the_entry_module_binds_nothing_and_names_its_line()
     {
@@ -60,7 +85,8 @@ public sealed class LuaEntranceTests : IDisposable
     public void A_missing_archive_is_empty_and_a_damaged_one_stops_the_start()
     {
         Init();
-        Assert.Contains("module 'app/main' not found", Assert.Throws<LuaException>(Scripts.Start).Message);
+        Assert.Contains("module 'app/main' not found:\n\tno field package.preload['app/main']\n\tno entry 'app/main.lua' in "
+            + "the script archive 'main', which is empty or missing", Assert.Throws<LuaException>(Scripts.Start).Message);
         Scripts.Relsease();
 
         FileUtility.SaveStrToFile("not a zip", "main", encrypt: true);

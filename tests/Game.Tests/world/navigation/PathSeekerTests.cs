@@ -113,6 +113,23 @@ public sealed class PathSeekerTests : IDisposable
         Assert.Equal(start, model.Position);
     }
 
+    [Theory]
+    [InlineData(PathSeekType.NAVPATH)]
+    [InlineData(PathSeekType.NAVAGENT)]
+    public void Without_a_navigation_mesh_it_fails_and_says_once_what_to_add(PathSeekType kind)
+    {
+        SceneObject.Find("floor")!.GetComponent<NavSurface>()!.Enabled = false;
+        var seeker = Seeker(kind);
+
+        seeker.StartFollow(quarry, 0.5f, 1f, randomPoint: false);
+        host.Step(5);
+        seeker.StartFollow(quarry.Position, 1f);
+        host.Step(5);
+
+        Assert.Single(host.Log, entry => entry.Message.StartsWith("StartFollow finds no way, as the scene has no navigation mesh. "
+            + "Add a NavSurface", StringComparison.Ordinal));
+    }
+
     private PathSeeker Seeker(PathSeekType kind)
     {
         var owner = model.SceneObject;
