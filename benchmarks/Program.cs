@@ -1,4 +1,8 @@
+using System.Runtime;
 using Outpost.Benchmarks;
+
+// As the game's executable has it.
+GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
 var all = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))

@@ -13,6 +13,8 @@ internal static class GameRun
     public static int Play(PlayOptions options)
     {
         CompileAhead(options.RunDirectory);
+        // Full collections run beside the game instead of stopping a frame for them, unless memory runs short.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         using var log = new ConsoleLog();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
