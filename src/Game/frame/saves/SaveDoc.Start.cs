@@ -27,7 +27,7 @@ public sealed partial class SaveDoc
         // A store that was never saved, or that was cleared, has neither an index nor copies of it.
         if (indexed is null && !isIndexDamaged && copies is []) return;
         bool isIndexedWhole = indexed is not null && IsWhole(indexed);
-        if (isIndexedWhole && AgreesWithItsCopy(indexed!, copies))
+        if (isIndexedWhole && IsConfirmed(indexed!, copies))
         {
             lastSave = indexed!;
             return;
@@ -82,11 +82,11 @@ public sealed partial class SaveDoc
         }
     }
 
-    // An index that this version wrote equals the copy of its folder. When it does not, the index has been altered, and the
-    // copies are trusted over it. An index of an older version has no number, and its folder's copy may be older than it.
-    private static bool AgreesWithItsCopy(SaveMeta indexed, SaveMeta[] copies) =>
-        indexed.commit == 0 || copies.FirstOrDefault(copy => copy.dir == indexed.dir) is not { } copy
-        || ToJson(copy) == ToJson(indexed);
+    // The index that a commit wrote equals the copy that it left for its folder, and is newer than the other copy. One that
+    // does not has been altered (a damaged key reads as a missing one), and the copies are trusted over it.
+    private static bool IsConfirmed(SaveMeta indexed, SaveMeta[] copies) =>
+        copies.FirstOrDefault(copy => copy.dir == indexed.dir) is { } own ? ToJson(own) == ToJson(indexed)
+        : copies.All(copy => copy.commit < indexed.commit);
 
     /// <summary>
     /// Whether each file of a set is as it was committed. A file named twice holds the later text. An older version recorded

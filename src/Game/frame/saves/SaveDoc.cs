@@ -121,8 +121,9 @@ public sealed partial class SaveDoc
             }
             return set;
         }
-        catch (Exception exception) when (exception is InvalidOperationException or FormatException or OverflowException)
+        catch (Exception exception) when (exception is not JsonException)
         {
+            // A value of the wrong kind, a number out of range, a key named twice.
             throw new JsonException(exception.Message, exception);
         }
     }

@@ -99,7 +99,7 @@ public sealed class SaverTests : IDisposable
     public void A_damaged_newest_set_gives_way_to_the_previous_whole_one_which_the_next_commit_spares(string damage)
     {
         SaveThree();
-        Damage(host.RunDir["save2/b"], damage);
+        SaveDamage.Apply(host.RunDir["save2/b"], damage);
         Saver.Init();
 
         Assert.Equal(["second a", "second b"], Load("a", "b"));
@@ -121,7 +121,7 @@ public sealed class SaverTests : IDisposable
     public void A_damaged_index_gives_way_to_the_newest_whole_set_which_the_next_commit_spares(string damage)
     {
         SaveThree();
-        Damage(host.RunDir["doc"], damage);
+        SaveDamage.Apply(host.RunDir["doc"], damage);
         Saver.Init();
 
         Assert.Equal(["third a", "third b"], Load("a", "b"));
@@ -140,7 +140,7 @@ public sealed class SaverTests : IDisposable
         SaveThree();
         File.Delete(host.RunDir["doc.save"]);
         File.Delete(host.RunDir["doc.save2"]);
-        Damage(host.RunDir["doc"], "cut in half");
+        SaveDamage.Apply(host.RunDir["doc"], "cut in half");
         Saver.Init();
 
         Assert.Equal([null, null], Load("a", "b"));
@@ -276,15 +276,6 @@ public sealed class SaverTests : IDisposable
 
     private List<string?> Stored(params string[] names) =>
         [.. names.Select(name => FileUtility.GetStrFromPath(host.RunDir[name], encrypt: true))];
-
-    private static void Damage(string path, string damage)
-    {
-        byte[] bytes = File.ReadAllBytes(path);
-        File.Delete(path);
-        if (damage == "a folder") Directory.CreateDirectory(path);
-        else if (damage != "missing")
-            File.WriteAllBytes(path, damage switch { "cut in half" => bytes[..(bytes.Length / 2)], "emptied" => [], _ => bytes[..4] });
-    }
 
     private static void CopyStore(TempFolder from, TempFolder to)
     {
