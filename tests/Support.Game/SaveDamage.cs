@@ -12,6 +12,9 @@ public static class SaveDamage
         File.Delete(path);
         if (way == "a folder") Directory.CreateDirectory(path);
         else if (way != "missing")
-            File.WriteAllBytes(path, way switch { "cut in half" => bytes[..(bytes.Length / 2)], "emptied" => [], _ => bytes[..4] });
+        {
+            byte[] left = way switch { "cut in half" => bytes[..(bytes.Length / 2)], "emptied" => [], _ => bytes[..4] };
+            File.WriteAllBytes(path, left);
+        }
     }
 }

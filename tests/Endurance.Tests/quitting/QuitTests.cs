@@ -74,8 +74,11 @@ public sealed class QuitTests : IDisposable
         {
             bool isIndex = round % 2 == 0;
             string way = round < 0 ? "none" : SaveDamage.Ways[round / 2 % SaveDamage.Ways.Length];
-            string newest = round < 0 ? "" : JsonNode.Parse(File.ReadAllText(run["doc"]))!["lastSave"]!["dir"]!.GetValue<string>();
-            if (round >= 0) SaveDamage.Apply(run[isIndex ? "doc" : $"{newest}/b"], way);
+            if (round >= 0)
+            {
+                string newest = JsonNode.Parse(File.ReadAllText(run["doc"]))!["lastSave"]!["dir"]!.GetValue<string>();
+                SaveDamage.Apply(run[isIndex ? "doc" : $"{newest}/b"], way);
+            }
 
             using var game = ChildProcess.Outpost(SavingGame.Arguments(package, run));
             Assert.Equal(0, game.WaitForExit());

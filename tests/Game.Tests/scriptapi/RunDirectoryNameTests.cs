@@ -3,7 +3,7 @@ using Outpost.Serving;
 
 namespace Game.Tests;
 
-/// <summary>The script operations that name a file of the run directory, which lies two folders down in a folder of its own.</summary>
+/// <summary>The script operations that name a file of the run directory, which lies two folders down.</summary>
 public sealed class RunDirectoryNameTests : IDisposable
 {
     private readonly TempFolder outside = new();

@@ -34,13 +34,13 @@ public sealed partial class SaveDoc
         }
 
         string what = indexed is null ? $"The save index {IndexPath} is {(isIndexDamaged ? "unreadable" : "missing")}"
-            : isIndexedWhole ? $"The save index {IndexPath} differs from the copy that its commit left"
+            : isIndexedWhole ? $"The save index {IndexPath} does not agree with the copies that the commits left"
             : $"The saves in {FileUtility.GetFileWriteFullPath(indexed.dir)} that the index names are damaged";
         if (copies.Where(IsWhole).MaxBy(set => set.commit) is { } newest)
         {
             lastSave = newest;
-            Debugger.LogError("{0}: the whole set of commit {1} in {2} is loaded in their place, and the next save goes into " +
-                "the other folder.", what, newest.commit, FileUtility.GetFileWriteFullPath(newest.dir));
+            Debugger.LogError("{0}: the whole set of commit {1} in {2} is loaded instead, and the next save goes into the " +
+                "other folder.", what, newest.commit, FileUtility.GetFileWriteFullPath(newest.dir));
         }
         else if (indexed is not null)
         {
@@ -68,7 +68,7 @@ public sealed partial class SaveDoc
         }
     }
 
-    /// <summary>The set that a commit into a folder left a copy of the index for; null when there is none or it is damaged.</summary>
+    /// <summary>The set of the copy that a commit into a folder left; null when there is none, or it is damaged.</summary>
     private static SaveMeta? ReadCopy(string dir)
     {
         try

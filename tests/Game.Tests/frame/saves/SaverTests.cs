@@ -90,47 +90,33 @@ public sealed class SaverTests : IDisposable
         Assert.Single(host.TakeErrors());
     }
 
-    [Theory]
-    [InlineData("cut in half")]
-    [InlineData("emptied")]
-    [InlineData("header only")]
-    [InlineData("missing")]
-    [InlineData("a folder")]
-    public void A_damaged_newest_set_gives_way_to_the_previous_whole_one_which_the_next_commit_spares(string damage)
+    public static TheoryData<string, string> Damages()
     {
-        SaveThree();
-        SaveDamage.Apply(host.RunDir["save2/b"], damage);
-        Saver.Init();
-
-        Assert.Equal(["second a", "second b"], Load("a", "b"));
-        Assert.Contains("are damaged: the whole set of commit 2", Assert.Single(host.TakeErrors()));
-
-        Save(("a", "fourth a"), ("b", "fourth b"));
-        Assert.Equal(["second a", "second b"], Stored("save/a", "save/b"));
-        Saver.Init();
-        Assert.Equal(["fourth a", "fourth b"], Load("a", "b"));
-        Assert.Empty(host.TakeErrors());
+        TheoryData<string, string> damages = [];
+        foreach (string file in new[] { "save2/b", "doc" })
+            foreach (string way in SaveDamage.Ways) damages.Add(file, way);
+        return damages;
     }
 
     [Theory]
-    [InlineData("cut in half")]
-    [InlineData("emptied")]
-    [InlineData("header only")]
-    [InlineData("missing")]
-    [InlineData("a folder")]
-    public void A_damaged_index_gives_way_to_the_newest_whole_set_which_the_next_commit_spares(string damage)
+    [MemberData(nameof(Damages))]
+    public void A_damaged_newest_set_or_index_gives_way_to_the_newest_whole_set_which_the_next_commit_spares(
+        string file, string damage)
     {
         SaveThree();
-        SaveDamage.Apply(host.RunDir["doc"], damage);
+        SaveDamage.Apply(host.RunDir[file], damage);
         Saver.Init();
 
-        Assert.Equal(["third a", "third b"], Load("a", "b"));
-        Assert.Contains("the whole set of commit 3", host.TakeErrors().Last());
+        // The files of the third set are damaged and the second is whole, or the index is damaged and the third is whole.
+        var (whole, folder, commit) = file == "doc" ? ("third", "save2", 3) : ("second", "save", 2);
+        Assert.Equal([$"{whole} a", $"{whole} b"], Load("a", "b"));
+        Assert.Contains($"the whole set of commit {commit} in", host.TakeErrors().Last());
 
         Save(("a", "fourth a"), ("b", "fourth b"));
-        Assert.Equal(["third a", "third b"], Stored("save2/a", "save2/b"));
+        Assert.Equal([$"{whole} a", $"{whole} b"], Stored($"{folder}/a", $"{folder}/b"));
         Saver.Init();
         Assert.Equal(["fourth a", "fourth b"], Load("a", "b"));
+        Assert.Empty(host.TakeErrors());
     }
 
     [Fact]
