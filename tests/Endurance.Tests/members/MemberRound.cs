@@ -126,7 +126,8 @@ internal sealed class MemberRound : IDisposable
     private void Start(string name)
     {
         Stop();
-        if (File.Exists(runDir["doc"])) File.Delete(runDir["doc"]);
+        // A fresh game: without its index and the copies of it, the save store starts empty.
+        foreach (string index in Directory.GetFiles(runDir.Path, "doc*")) File.Delete(index);
         (host, screen, membersInGame) = (new SampleHost(name, runDir), name, 0);
         Settle();
     }

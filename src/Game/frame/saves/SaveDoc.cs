@@ -87,8 +87,10 @@ public sealed partial class SaveDoc
     // The keys that the first version wrote come first, in its order; it ignores the others.
     private static string ToJson(SaveMeta set)
     {
-        var last = new JsonObject { ["dir"] = set.dir, ["saves"] = new JsonArray([.. set.saves.Select(ToJson)]) };
-        last["commit"] = set.commit;
+        var last = new JsonObject
+        {
+            ["dir"] = set.dir, ["saves"] = new JsonArray([.. set.saves.Select(ToJson)]), ["commit"] = set.commit,
+        };
         return FuncUtility.ToCompactJson(new JsonObject { ["lastSave"] = last });
     }
 
