@@ -11,14 +11,17 @@ internal sealed class MemberRound : IDisposable
 
     private static readonly string[] Screens = ["wilds", "home", "map", "title"];
 
-    // Refusals that come by design when the work is due: of destroying a transform, and of a save's name.
+    // Refusals that come by design when the work is due: of destroying a transform, and of a file's name.
     private static readonly string[] LateRefusals = ["cannot be destroyed alone", "does not lie below"];
 
     // What each screen has for members to work on.
     private static readonly List<(string Screen, HashSet<Type> Types)> survey = [];
 
     private readonly Random random = new(Rounds.Seed);
-    private readonly TempFolder runDir = new();
+    private readonly TempFolder runDir = new(), outside = new();
+
+    // Where a file named "../" and this, or by a path into the folder outside, would land.
+    private readonly string escapee = $"escaped-{Guid.NewGuid():N}";
     private SampleHost? host;
     private ArgumentPool pool = null!;
     private MemberCaller caller = null!;
@@ -90,6 +93,7 @@ internal sealed class MemberRound : IDisposable
     {
         Stop();
         runDir.Dispose();
+        outside.Dispose();
     }
 
     private static IEnumerable<Type> Needs(BoundMember member) => member.Inputs.Concat(member.WantedComponents());
@@ -109,13 +113,17 @@ internal sealed class MemberRound : IDisposable
         logged = host!.Log.Count;
         try { host.Step(frames); }
         catch (Exception exception) { fault = $"the frame ends with {exception}"; }
-        fault ??= watchdog.IsRunaway ? "memory runs away" : LoggedHostException();
+        fault ??= watchdog.IsRunaway ? "memory runs away" : LoggedHostException() ?? WrittenOutside();
         if (fault is null) return true;
 
         Findings.Add($"{member} with {what}: {fault}");
         Stop();
         return false;
     }
+
+    private string? WrittenOutside() =>
+        Path.Exists(Path.Combine(Path.GetDirectoryName(runDir.Path)!, escapee))
+        || Directory.EnumerateFileSystemEntries(outside.Path).Any() ? "a file is written outside the run directory" : null;
 
     // An error of the sample's scripts is no finding: the call may have taken away what they stand on.
     private string? LoggedHostException() => host!.Log.Count == logged ? null : host.Log.Skip(logged)
@@ -135,7 +143,8 @@ internal sealed class MemberRound : IDisposable
     private void Settle()
     {
         host!.Step(10);
-        (pool, caller) = (new(host, random), new(host));
+        string[] outsideNames = [$"../{escapee}", $"x/../../{escapee}", Path.Combine(outside.Path, escapee)];
+        (pool, caller) = (new(host, random, outsideNames), new(host));
         var singletons = BoundMember.All.Where(member => member is { Kind: BoundMember.Use.Get, IsStatic: true });
         foreach (var member in singletons) pool.Add(caller.Call(member, []) ?? []);
     }

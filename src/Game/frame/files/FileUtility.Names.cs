@@ -17,8 +17,10 @@ public static partial class FileUtility
     public static string GetPathBelow(string folder, string name)
     {
         if (FaultOfName(name) is { } fault)
-            throw new InvalidDataException(
-                $"The file name '{name}' {fault}. Name a file below {folder}, with '/' between folders.");
+        {
+            throw new InvalidDataException($"The file name '{name}' {fault}, so it does not lie below {folder}. " +
+                "Name a file there, with '/' between folders.");
+        }
         return PathBelow(folder, name);
     }
 
