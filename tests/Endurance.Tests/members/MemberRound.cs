@@ -121,9 +121,21 @@ internal sealed class MemberRound : IDisposable
         return false;
     }
 
-    private string? WrittenOutside() =>
-        Path.Exists(Path.Combine(Path.GetDirectoryName(runDir.Path)!, escapee))
-        || Directory.EnumerateFileSystemEntries(outside.Path).Any() ? "a file is written outside the run directory" : null;
+    // Taken away again, so that the members after it are not blamed.
+    private string? WrittenOutside()
+    {
+        string[] written =
+        [
+            .. new[] { Path.Combine(Path.GetDirectoryName(runDir.Path)!, escapee) }.Where(Path.Exists),
+            .. Directory.EnumerateFileSystemEntries(outside.Path),
+        ];
+        foreach (string path in written)
+        {
+            if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+            else File.Delete(path);
+        }
+        return written is [] ? null : $"{string.Join(" and ", written)} is written, outside the run directory";
+    }
 
     // An error of the sample's scripts is no finding: the call may have taken away what they stand on.
     private string? LoggedHostException() => host!.Log.Count == logged ? null : host.Log.Skip(logged)
