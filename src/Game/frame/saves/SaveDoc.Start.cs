@@ -83,10 +83,12 @@ public sealed partial class SaveDoc
     }
 
     // The index that a commit wrote equals the copy that it left for its folder, and is newer than the other copy. One that
-    // does not has been altered (a damaged key reads as a missing one), and the copies are trusted over it.
+    // does not has been altered (a damaged key reads as a missing one), and the copies are trusted over it. An older version
+    // numbers no commit and leaves no copy; what it committed after this version's copies is followed as long as it is whole.
     private static bool IsConfirmed(SaveMeta indexed, SaveMeta[] copies) =>
-        copies.FirstOrDefault(copy => copy.dir == indexed.dir) is { } own ? ToJson(own) == ToJson(indexed)
-        : copies.All(copy => copy.commit < indexed.commit);
+        indexed is { commit: 0, saves: not [] }
+        || (copies.FirstOrDefault(copy => copy.dir == indexed.dir) is { } own ? ToJson(own) == ToJson(indexed)
+            : copies.All(copy => copy.commit < indexed.commit));
 
     /// <summary>
     /// Whether each file of a set is as it was committed. A file named twice holds the later text. An older version recorded

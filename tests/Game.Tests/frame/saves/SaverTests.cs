@@ -152,6 +152,19 @@ public sealed class SaverTests : IDisposable
     }
 
     [Fact]
+    public void What_an_older_version_committed_after_this_one_is_followed()
+    {
+        Save(("a", "first"));
+        Save(("a", "second"));
+        FileUtility.SaveStrToFile("abc", "save2/a", encrypt: true);
+        host.RunDir.Write("doc", $$$"""{"lastSave":{"dir":"save2","saves":[{"fileName":"a","md5":"{{{Md5OfAbc}}}"}]}}""");
+        Saver.Init();
+
+        Assert.Equal(["abc"], Load("a"));
+        Assert.Empty(host.TakeErrors());
+    }
+
+    [Fact]
     public void A_name_that_leads_out_of_the_folder_fails_its_set_and_touches_nothing()
     {
         Save(("a", "abc"));
