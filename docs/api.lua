@@ -568,11 +568,11 @@ function FOW_FOWLogic:AddStaticRevealer(itemID, trans) end
 ---@param leftMS integer
 function FOW_FOWLogic:AddTempRevealer(position, radius, leftMS) end
 
----Loads an explored map by its file's name.
+---Loads an explored map by its file's name in the maps' folder; a name that leads out of it is an error.
 ---@param fileName string
 function FOW_FOWLogic:LoadExploredBuffer(fileName) end
 
----Saves the explored map under a file name.
+---Saves the explored map under a file name in the maps' folder; a name that leads out of it is an error.
 ---@param fileName string
 function FOW_FOWLogic:SaveExploredBuffer(fileName) end
 
@@ -998,7 +998,8 @@ function FrameWork_HttpWorker:HttpPost(handler, url, dataParams) end
 ---@param dataParams string[]?
 function FrameWork_HttpWorker:HttpUpload(handler, url, fileField, upFile, dataParams) end
 
----Stores the answer to a GET in a file, relative to the run directory, and answers its path.
+---Stores the answer to a GET in a file of the run directory, and answers its path. A name that leads out of the run directory is
+---answered with false and the reason, without a request.
 ---@param handler (fun(isSuccess: boolean, msg: string))?
 ---@param url string
 ---@param filename string
@@ -3012,13 +3013,15 @@ local Game_LuaUtility = {}
 ---Quits the application after this frame.
 function Game_LuaUtility.QuitGame() end
 
----The text of a file of the run directory or else the package; nil when it is missing or unreadable.
+---The text of a file of the run directory or else the package; nil when it is missing or unreadable, or when the name leads out
+---of the run directory.
 ---@param file string
 ---@param encrypt boolean
 ---@return string?
 function Game_LuaUtility.LoadStr(file, encrypt) end
 
----Replaces a file of the run directory with a text. A failure shows only in the log.
+---Replaces a file of the run directory with a text. A failure, and a name that leads out of the run directory, show only in the
+---log.
 ---@param str string
 ---@param file string
 ---@param encrypt boolean

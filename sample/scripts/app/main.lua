@@ -27,6 +27,7 @@ function Start()
     escape.init(game)
     toast.init(game)
     progress.failed:listen(game, function() toast.show("The game could not be saved") end)
+    if progress.unreadable then toast.show("The saved game could not be read") end
     screens.init(game)
     U.DestroyPatch()
     U.DestroySplash()

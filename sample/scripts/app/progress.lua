@@ -11,6 +11,7 @@ local progress = {
   data = {},
   changed = Signal.new(), -- whenever a save is asked for
   failed = Signal.new(), -- whenever one could not be written
+  unreadable = false, -- the last save was there but could not be read
 }
 local saving, save_again = false, false
 local waiting = {}
@@ -29,7 +30,14 @@ function progress.load(scope)
     saver:AddLoad(FILE, false, true)
     saver:StartLoad()
   end)
-  progress.data = text and json.decode(text) or {}
+  local data, reason
+  if text then data, reason = json.decode(text) end
+  if text and type(data) ~= "table" then
+    -- The store gives the newest save that is whole on the disk: this one was written so, by another game or key.
+    progress.unreadable = true
+    U.DebuggerLog("The saved progress cannot be read, so the game starts afresh: " .. (reason or "it holds no table"))
+  end
+  progress.data = type(data) == "table" and data or {}
   -- The store takes new work only once its callback has returned.
   scope:sleep(0)
 end

@@ -15,9 +15,12 @@ internal sealed class ArgumentPool
     private readonly LuaFunction callback;
     private readonly List<object> objects;
 
-    public ArgumentPool(TestHost host, Random random)
+    private readonly string[] outsideNames;
+
+    /// <param name="outsideNames">Names of files outside the run directory, which no member may write.</param>
+    public ArgumentPool(TestHost host, Random random, string[] outsideNames)
     {
-        (this.host, this.random) = (host, random);
+        (this.host, this.random, this.outsideNames) = (host, random, outsideNames);
         callback = host.RunLua<LuaFunction>("return function() end");
         var heldByScripts = host.RunLua<LuaTable>("""
             local found = {}
@@ -60,7 +63,7 @@ internal sealed class ArgumentPool
         if (type == typeof(bool)) yield break;
 
         if (type == typeof(string))
-            foreach (string name in Names.Append("").Append("{9}<color=")) yield return ($"'{name}'", name);
+            foreach (string name in Names.Append("").Append("{9}<color=").Concat(outsideNames)) yield return ($"'{name}'", name);
         else if (type == typeof(float) || type == typeof(double))
             foreach (double number in ExtremeNumbers) yield return ($"{number}", number);
         else if (type.IsPrimitive || type.IsEnum)

@@ -11,14 +11,17 @@ internal sealed class MemberRound : IDisposable
 
     private static readonly string[] Screens = ["wilds", "home", "map", "title"];
 
-    // Refusals that come by design when the work is due: of destroying a transform, and of a save's name.
+    // Refusals that come by design when the work is due: of destroying a transform, and of a file's name.
     private static readonly string[] LateRefusals = ["cannot be destroyed alone", "does not lie below"];
 
     // What each screen has for members to work on.
     private static readonly List<(string Screen, HashSet<Type> Types)> survey = [];
 
     private readonly Random random = new(Rounds.Seed);
-    private readonly TempFolder runDir = new();
+    private readonly TempFolder runDir = new(), outside = new();
+
+    // Where a file named "../" and this, or by a path into the folder outside, would land.
+    private readonly string escapee = $"escaped-{Guid.NewGuid():N}";
     private SampleHost? host;
     private ArgumentPool pool = null!;
     private MemberCaller caller = null!;
@@ -90,6 +93,7 @@ internal sealed class MemberRound : IDisposable
     {
         Stop();
         runDir.Dispose();
+        outside.Dispose();
     }
 
     private static IEnumerable<Type> Needs(BoundMember member) => member.Inputs.Concat(member.WantedComponents());
@@ -109,12 +113,28 @@ internal sealed class MemberRound : IDisposable
         logged = host!.Log.Count;
         try { host.Step(frames); }
         catch (Exception exception) { fault = $"the frame ends with {exception}"; }
-        fault ??= watchdog.IsRunaway ? "memory runs away" : LoggedHostException();
+        fault ??= watchdog.IsRunaway ? "memory runs away" : LoggedHostException() ?? WrittenOutside();
         if (fault is null) return true;
 
         Findings.Add($"{member} with {what}: {fault}");
         Stop();
         return false;
+    }
+
+    // Taken away again, so that the members after it are not blamed.
+    private string? WrittenOutside()
+    {
+        string[] written =
+        [
+            .. new[] { Path.Combine(Path.GetDirectoryName(runDir.Path)!, escapee) }.Where(Path.Exists),
+            .. Directory.EnumerateFileSystemEntries(outside.Path),
+        ];
+        foreach (string path in written)
+        {
+            if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+            else File.Delete(path);
+        }
+        return written is [] ? null : $"{string.Join(" and ", written)} is written, outside the run directory";
     }
 
     // An error of the sample's scripts is no finding: the call may have taken away what they stand on.
@@ -126,7 +146,8 @@ internal sealed class MemberRound : IDisposable
     private void Start(string name)
     {
         Stop();
-        if (File.Exists(runDir["doc"])) File.Delete(runDir["doc"]);
+        // A fresh game: without its index and the copies of it, the save store starts empty.
+        foreach (string index in Directory.GetFiles(runDir.Path, "doc*")) File.Delete(index);
         (host, screen, membersInGame) = (new SampleHost(name, runDir), name, 0);
         Settle();
     }
@@ -134,7 +155,8 @@ internal sealed class MemberRound : IDisposable
     private void Settle()
     {
         host!.Step(10);
-        (pool, caller) = (new(host, random), new(host));
+        string[] outsideNames = [$"../{escapee}", $"x/../../{escapee}", Path.Combine(outside.Path, escapee)];
+        (pool, caller) = (new(host, random, outsideNames), new(host));
         var singletons = BoundMember.All.Where(member => member is { Kind: BoundMember.Use.Get, IsStatic: true });
         foreach (var member in singletons) pool.Add(caller.Call(member, []) ?? []);
     }

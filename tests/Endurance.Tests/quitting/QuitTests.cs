@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Outpost.Serving;
 
 namespace Outpost.Endurance.Tests;
@@ -54,6 +55,38 @@ public sealed class QuitTests : IDisposable
             Assert.InRange(game.Last("loaded") ?? committed, committed, committed + 1);
             committed = game.Last("committed") ?? game.Last("loaded") ?? committed;
             committed = SavingGame.AssertContinues(package, run, committed, "1.0.1");
+        }
+    }
+
+    [Fact]
+    public void A_save_or_index_damaged_between_runs_costs_no_more_than_the_damaged_set()
+    {
+        using var server = new LocalServer(new() { Folder = site.Path });
+        string package = SavingGame.Publish(server, site);
+
+        // The game quits as soon as a set has committed, so that the set before it lies whole in the other folder.
+        run.Write("request", """
+            local say = print
+            print = function(line) say(line); if line:find("^committed") then Host.Game.LuaUtility.QuitGame() end end
+            """);
+        int committed = 0;
+        for (int round = -2; round < Rounds.Length(2, 2 * SaveDamage.Ways.Length); round++)
+        {
+            bool isIndex = round % 2 == 0;
+            string way = round < 0 ? "none" : SaveDamage.Ways[round / 2 % SaveDamage.Ways.Length];
+            if (round >= 0)
+            {
+                string newest = JsonNode.Parse(File.ReadAllText(run["doc"]))!["lastSave"]!["dir"]!.GetValue<string>();
+                SaveDamage.Apply(run[isIndex ? "doc" : $"{newest}/b"], way);
+            }
+
+            using var game = ChildProcess.Outpost(SavingGame.Arguments(package, run));
+            Assert.Equal(0, game.WaitForExit());
+
+            string attempt = $"{(isIndex ? "the index" : "the newest set")} {way}:\n{game.Output}";
+            Assert.DoesNotContain("exception: ", game.Output);
+            Assert.True(game.Last("loaded") == (round >= 0 && !isIndex ? committed - 1 : committed), attempt);
+            committed = game.Last("committed")!.Value;
         }
     }
 

@@ -71,41 +71,24 @@ public sealed class StoredDataTests : IDisposable
     }
 
     [Fact]
-    public void After_a_damaged_save_index_the_store_loads_and_saves_again()
+    public void After_a_damaged_save_index_the_store_loads_the_newest_whole_set_and_its_next_commit_spares_that()
     {
-        using var host = new GameHost(folder).Start();
-        var saver = Saver.Instance;
-        SaveAndLoad("first");
+        using var store = new DamagedStore(folder);
+        foreach (string way in SaveDamage.Ways) store.Check(() => SaveDamage.Apply(folder["doc"], way), "third", way);
 
-        Mutations.Feed(File.ReadAllBytes(folder["doc"]), Count / 8, damaged =>
-        {
-            folder.Write("doc", damaged);
-            saver.Init();
-            Assert.All(host.TakeErrors(), error => Assert.Contains("kept aside", error));
-            Load();
-            SaveAndLoad($"{damaged.Length}");
-            File.Delete(folder["doc.unreadable1"]);
-        });
+        Mutations.Feed(store.Committed("doc"), Count / 8, damaged =>
+            store.Check(() => folder.Write("doc", damaged), "third", "a mutation"));
+    }
 
-        void SaveAndLoad(string text)
-        {
-            bool? isSaved = null;
-            saver.saveCb = (_, ok, _) => isSaved = ok;
-            saver.AddSave("slot", text, hasMd5: true);
-            saver.StartSave();
-            host.WaitFor(() => isSaved is not null);
-            Assert.Equal(text, Load());
-        }
+    [Fact]
+    public void After_a_damaged_newest_set_the_store_loads_the_previous_one_and_its_next_commit_spares_that()
+    {
+        using var store = new DamagedStore(folder);
+        foreach (string way in SaveDamage.Ways) store.Check(() => SaveDamage.Apply(folder["save2/b"], way), "second", way);
 
-        string? Load()
-        {
-            List<string?> texts = [];
-            saver.loadCb = (_, text, _) => texts.Add(text);
-            saver.AddLoad("slot", hasOriginal: false, hasMd5: true);
-            saver.StartLoad();
-            host.WaitFor(() => texts is not []);
-            return Assert.Single(texts);
-        }
+        byte[] sound = store.Committed("save2/b");
+        Mutations.Feed(sound, Count / 8, damaged => store.Check(
+            () => folder.Write("save2/b", damaged), damaged.AsSpan().SequenceEqual(sound) ? "third" : "second", "a mutation"));
     }
 
     [Fact]

@@ -80,4 +80,23 @@ public sealed class MenuTests
         using var second = new SampleHost("", runDir);
         Assert.Null(SceneObject.Find("Movie/Picture"));
     }
+
+    [Fact]
+    public void A_saved_game_that_cannot_be_read_is_said_so_and_the_intro_plays_again()
+    {
+        using var runDir = new TempFolder();
+        using (var store = new GameHost(runDir).Start())
+        {
+            bool? isSaved = null;
+            Saver.Instance.saveCb = (_, ok, _) => isSaved = ok;
+            Saver.Instance.AddSave("progress", "{\"intro\":{\"seen\":tr", hasMd5: true);
+            Saver.Instance.StartSave();
+            store.WaitFor(() => isSaved is not null);
+        }
+
+        using var game = new SampleHost("", runDir);
+
+        Assert.Contains(game.Log, entry => entry.Message.StartsWith("The saved progress cannot be read"));
+        Assert.NotNull(SceneObject.Find("Movie/Picture"));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Platform;
@@ -5,8 +6,12 @@ using FrameWork.BaseUtil;
 
 namespace Game;
 
-/// <summary>The index of the save store: the last committed set, and the one being saved into the other folder.</summary>
-public sealed class SaveDoc
+/// <summary>
+/// The index of the save store: the last committed set, and the one being saved into the other folder. Each commit also
+/// leaves a copy of the index beside it for the folder it filled ("doc.save", "doc.save2"), which start-up turns to when the
+/// index or its set is damaged.
+/// </summary>
+public sealed partial class SaveDoc
 {
     private const string file = "doc", saveDir1 = "save", saveDir2 = "save2";
 
@@ -18,27 +23,16 @@ public sealed class SaveDoc
     // Set while an index that could not be read still stands in its place, where no commit may overwrite it.
     private bool isIndexUnreadable;
 
+    // Set when sets that no index names could not be kept aside: a commit would overwrite one of them, so none is made.
+    private bool isHoldingSets;
+
+    // The highest number that a commit has been given, here or in an earlier run.
+    private int commitCount;
+
     private static string IndexPath => FileUtility.GetFileWriteFullPath(file);
 
-    /// <summary>
-    /// Makes the two folders and reads the index. One that cannot be read is kept aside, and the store starts empty.
-    /// </summary>
-    public void Init()
-    {
-        FileUtility.CreateDirectory(saveDir1, delExist: false);
-        FileUtility.CreateDirectory(saveDir2, delExist: false);
-        InitDoc();
-        try
-        {
-            if (File.Exists(IndexPath) && File.ReadAllText(IndexPath).Trim() is { Length: > 0 } json)
-                lastSave = ReadLastSave(json);
-        }
-        catch (Exception exception)
-        {
-            Debugger.LogError("The save index {0} cannot be read and is kept aside: {1}", IndexPath, exception.Message);
-            isIndexUnreadable = !KeepIndexAside();
-        }
-    }
+    /// <summary>The copy of the index that the commit into a folder leaves.</summary>
+    private static string CopyPathOf(string dir) => FileUtility.GetFileWriteFullPath($"{file}.{dir}");
 
     /// <summary>Makes the last set a new, empty one.</summary>
     public void InitDoc() => lastSave = new SaveMeta(saveDir1);
@@ -46,8 +40,10 @@ public sealed class SaveDoc
     /// <summary>Forgets every save. The second folder stays on the disk, named by nothing.</summary>
     public void Clear()
     {
+        // The copies go first: without them, a missing index means a store that was cleared, not one that was lost.
+        if (!FileUtility.RemoveFile(CopyPathOf(saveDir1)) || !FileUtility.RemoveFile(CopyPathOf(saveDir2))) return;
         if (!FileUtility.RemoveFile(IndexPath)) return;
-        isIndexUnreadable = false;
+        isIndexUnreadable = isHoldingSets = false;
         InitDoc();
         FileUtility.CreateDirectory(saveDir1, delExist: true);
     }
@@ -63,8 +59,13 @@ public sealed class SaveDoc
     public bool DoDocSave()
     {
         if (isIndexUnreadable) isIndexUnreadable = !KeepIndexAside();
-        if (isIndexUnreadable || tmpSave is null || !FileUtility.SaveStrToFile(ToJson(tmpSave), file, encrypt: false))
+        if (isIndexUnreadable || isHoldingSets || tmpSave is null) return false;
+        tmpSave.commit = commitCount + 1;
+        string json = ToJson(tmpSave);
+        if (!FileUtility.SaveStrToPath(json, CopyPathOf(tmpSave.dir), encrypt: false)
+            || !FileUtility.SaveStrToFile(json, file, encrypt: false))
             return false;
+        commitCount = tmpSave.commit;
         (lastSave, tmpSave) = (tmpSave, lastSave);
         return true;
     }
@@ -72,39 +73,60 @@ public sealed class SaveDoc
     /// <summary>The index as it would be written now.</summary>
     public string GetJsonStr() => ToJson(lastSave);
 
-    private static string ToJson(SaveMeta set)
-    {
-        var saves = set.saves.Select(entry => new JsonObject { ["fileName"] = entry.fileName, ["md5"] = entry.md5 ?? "" });
-        var last = new JsonObject { ["dir"] = set.dir, ["saves"] = new JsonArray([.. saves]) };
-        return FuncUtility.ToCompactJson(new JsonObject { ["lastSave"] = last });
-    }
-
-    private static SaveMeta ReadLastSave(string json)
-    {
-        var last = JsonNode.Parse(json)?["lastSave"];
-        var set = new SaveMeta(FuncUtility.GetJsonStrField(last, "dir") ?? saveDir1);
-        if (set.dir is not (saveDir1 or saveDir2)) throw new JsonException($"'{set.dir}' is not a save folder.");
-        foreach (var entry in last?["saves"]?.AsArray() ?? [])
-        {
-            string name = FuncUtility.GetJsonStrField(entry, "fileName") ?? "";
-            set.saves.Add(new SaveFile { fileName = name, md5 = FuncUtility.GetJsonStrField(entry, "md5") });
-        }
-        return set;
-    }
-
-    private static bool KeepIndexAside()
+    /// <summary>The digest of a file as it lies on the disk; null when it cannot be read. Any thread.</summary>
+    internal static string? StoredMd5(string path)
     {
         try
         {
-            string aside =
-                Enumerable.Range(1, int.MaxValue).Select(n => $"{IndexPath}.unreadable{n}").First(path => !Path.Exists(path));
-            AtomicFile.Move(IndexPath, aside);
-            return true;
+            using var stored = FileUtility.OpenShared(path);
+            return Convert.ToHexStringLower(MD5.HashData(stored));
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    // The keys that the first version wrote come first, in its order; it ignores the others.
+    private static string ToJson(SaveMeta set)
+    {
+        var last = new JsonObject
         {
-            Debugger.LogError("The save index {0} cannot be moved aside, so nothing is saved: {1}", IndexPath, exception.Message);
-            return false;
+            ["dir"] = set.dir, ["saves"] = new JsonArray([.. set.saves.Select(ToJson)]), ["commit"] = set.commit,
+        };
+        return FuncUtility.ToCompactJson(new JsonObject { ["lastSave"] = last });
+    }
+
+    private static JsonObject ToJson(SaveFile entry)
+    {
+        var json = new JsonObject { ["fileName"] = entry.fileName, ["md5"] = entry.md5 ?? "" };
+        if (entry.fileMd5 is not null) json["fileMd5"] = entry.fileMd5;
+        return json;
+    }
+
+    /// <exception cref="JsonException">The text is not an index that names one of the two folders.</exception>
+    private static SaveMeta ReadLastSave(string json)
+    {
+        try
+        {
+            var last = JsonNode.Parse(json)?["lastSave"];
+            var set = new SaveMeta(FuncUtility.GetJsonStrField(last, "dir") ?? saveDir1)
+            {
+                commit = last?["commit"]?.GetValue<int>() ?? 0,
+            };
+            if (set.dir is not (saveDir1 or saveDir2)) throw new JsonException($"'{set.dir}' is not a save folder.");
+            foreach (var entry in last?["saves"]?.AsArray() ?? [])
+            {
+                set.saves.Add(new SaveFile
+                {
+                    fileName = FuncUtility.GetJsonStrField(entry, "fileName") ?? "",
+                    md5 = FuncUtility.GetJsonStrField(entry, "md5"),
+                    fileMd5 = FuncUtility.GetJsonStrField(entry, "fileMd5"),
+                });
+            }
+            return set;
+        }
+        catch (Exception exception) when (exception is not JsonException)
+        {
+            // A value of the wrong kind, a number out of range, a key named twice.
+            throw new JsonException(exception.Message, exception);
         }
     }
 }

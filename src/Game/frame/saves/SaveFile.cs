@@ -11,6 +11,12 @@ public sealed class SaveFile
     /// <summary>The digest of the text's UTF-8 bytes; empty or null when none was made.</summary>
     public string? md5;
 
+    /// <summary>
+    /// The digest of the file as it lies on the disk, which start-up checks; empty when the set holds no file of the name, and
+    /// null in an index that an older version wrote.
+    /// </summary>
+    public string? fileMd5;
+
     /// <summary>The caller wants the digest.</summary>
     public bool hasMd5;
 

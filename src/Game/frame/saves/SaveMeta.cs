@@ -8,6 +8,9 @@ public sealed class SaveMeta
     public string dir = "";
     public List<SaveFile> saves = [];
 
+    /// <summary>The number of the commit that made it, counted from 1; 0 for a set that an older version committed.</summary>
+    public int commit;
+
     public SaveMeta(string dir) => Init(dir);
 
     /// <summary>Makes it an empty set in a folder.</summary>
@@ -15,6 +18,7 @@ public sealed class SaveMeta
     {
         this.dir = dir;
         saves = [];
+        commit = 0;
     }
 
     public void AddLoadJob(string file, bool hasMd5, bool hasOriginal)
@@ -34,5 +38,5 @@ public sealed class SaveMeta
     public string? GetSaveMd5(string file) => GetSave(file)?.md5;
 
     /// <summary>Throws for a name that leads out of the set's folder.</summary>
-    public string GetFilePath(string file) => FileUtility.PathBelow(FileUtility.GetFileWriteFullPath(dir), file);
+    public string GetFilePath(string file) => FileUtility.GetPathBelow(FileUtility.GetFileWriteFullPath(dir), file);
 }

@@ -42,11 +42,19 @@ public sealed partial class Saver
         public override void Execute()
         {
             saveFile.state = SaveState.RUNNING_FAIL;
+            saveFile.fileMd5 = null;
             string savePath = saveDoc.tmpSave!.GetFilePath(saveFile.fileName);
+
+            // An empty folder in a file's place is damage that would fail every save; one that holds files is someone's.
             if (File.Exists(savePath)) File.Delete(savePath);
+            else if (Directory.Exists(savePath) && !Directory.EnumerateFileSystemEntries(savePath).Any())
+                Directory.Delete(savePath);
             if (saveFile.IsCopy ? CopyFromLastSet(savePath) : Write(savePath)) saveFile.state = SaveState.RUNNING_SUC;
             base.Execute();
         }
+
+        // What start-up checks the file against: what landed on the disk, read back.
+        private bool Record(string savePath) => (saveFile.fileMd5 = SaveDoc.StoredMd5(savePath)) is not null;
 
         public override void UpdateExec() => saver.OnDataSave(saveFile);
 
@@ -54,20 +62,23 @@ public sealed partial class Saver
         {
             byte[] bytes = Encoding.UTF8.GetBytes(saveFile.data!);
             if (saveFile.hasMd5) saveFile.md5 = FuncUtility.GetMD5(bytes);
-            return FileUtility.SaveBytesToPath(bytes, savePath, encrypt: true);
+            return FileUtility.SaveBytesToPath(bytes, savePath, encrypt: true) && Record(savePath);
         }
 
         // A name that the last set has no file for joins the new set without one.
         private bool CopyFromLastSet(string savePath)
         {
             string source = saveDoc.lastSave.GetFilePath(saveFile.fileName);
-            if (!File.Exists(source)) return true;
+            if (!File.Exists(source))
+            {
+                saveFile.fileMd5 = "";
+                return true;
+            }
             try
             {
-                using var content = FileUtility.OpenShared(source);
-                AtomicFile.Write(savePath, content.CopyTo);
+                using (var content = FileUtility.OpenShared(source)) AtomicFile.Write(savePath, content.CopyTo);
                 if (saveFile.hasMd5) saveFile.md5 = saveDoc.lastSave.GetSaveMd5(saveFile.fileName);
-                return true;
+                return Record(savePath);
             }
             catch (Exception exception)
             {

@@ -56,7 +56,7 @@ public sealed class Storage : Singleton<Storage>, IDisposable
 
     void IDisposable.Dispose() => ShutDown();
 
-    private static string PathOf(string file) => FileUtility.PathBelow(FileUtility.GetFileWriteFullPath(saveDir), file);
+    private static string PathOf(string file) => FileUtility.GetPathBelow(FileUtility.GetFileWriteFullPath(saveDir), file);
 
     private void OnLoadDone(string file, string? data) => loadCb?.Invoke(file, data);
 

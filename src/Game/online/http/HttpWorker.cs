@@ -25,9 +25,21 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
         StartRoutine(httpDo(handler, url, form));
     }
 
-    /// <summary>Stores the answer to a GET in a file, relative to the run directory, and answers its path.</summary>
-    public void HttpDownload(OnHttpDone? handler, string url, string filename, string[]? dataParams) =>
-        StartRoutine(httpDownload(handler, WithQuery(url, dataParams), FileUtility.GetFileReadPath(filename, senior: true)));
+    /// <summary>
+    /// Stores the answer to a GET in a file of the run directory, and answers its path. A name that leads out of the run
+    /// directory is answered with false and the reason, without a request.
+    /// </summary>
+    public void HttpDownload(OnHttpDone? handler, string url, string filename, string[]? dataParams)
+    {
+        string path;
+        try { path = FileUtility.GetPathBelow(FileUtility.DirRoot2Path, filename); }
+        catch (InvalidDataException exception)
+        {
+            StartRoutine(refused(handler, exception.Message));
+            return;
+        }
+        StartRoutine(httpDownload(handler, WithQuery(url, dataParams), path));
+    }
 
     private static string WithQuery(string url, string[]? pairs) =>
         Utils.GetHttpHead(pairs) is { } query ? $"{url}?{query}" : url;
@@ -38,6 +50,13 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
         if (form is not null) request.SetBody(form);
         yield return request.Send();
         handler?.Invoke(request.Error is null, request.Error ?? request.Text);
+    }
+
+    // Answers on the next frame, as a request would: never inside the call.
+    private static IEnumerator refused(OnHttpDone? handler, string reason)
+    {
+        yield return null;
+        handler?.Invoke(false, reason);
     }
 
     private static IEnumerator httpDownload(OnHttpDone? handler, string url, string path)

@@ -93,10 +93,10 @@ public sealed class FOWLogic : Singleton<FOWLogic>
         Add(revealer);
     }
 
-    /// <summary>Loads an explored map by its file's name.</summary>
+    /// <summary>Loads an explored map by its file's name in the maps' folder; a name that leads out of it is an error.</summary>
     public void LoadExploredBuffer(string fileName) => FOWSystem.Required.LoadExploredBuffer(fileName);
 
-    /// <summary>Saves the explored map under a file name.</summary>
+    /// <summary>Saves the explored map under a file name in the maps' folder; a name that leads out of it is an error.</summary>
     public void SaveExploredBuffer(string fileName) => FOWSystem.Required.SaveExploredBuffer(fileName);
 
     private void Add(IFOWRevealer revealer)

@@ -74,6 +74,7 @@ public sealed partial class FOWSystem
 
     private static string FileNameOf(int stageId) => stageId.ToString(CultureInfo.InvariantCulture);
 
-    private string PathOf(string fileName) => Path.Combine(
+    /// <exception cref="InvalidDataException">The name leads out of the folder.</exception>
+    private string PathOf(string fileName) => FileUtility.GetPathBelow(
         m_saveDir ?? throw new InvalidOperationException("The fog of war has no folder yet. Call InitSavePath first."), fileName);
 }

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Engine.Platform;
 using FrameWork.BaseUtil;
 
@@ -21,9 +22,11 @@ public sealed class SaverTests : IDisposable
     public void Sets_alternate_between_the_folders_and_copy_entries_carry_file_and_digest_over()
     {
         Assert.Equal([("a", true, Md5OfAbc)], Save(("a", "abc")));
-        Assert.Equal(
-            $$$"""{"lastSave":{"dir":"save2","saves":[{"fileName":"a","md5":"{{{Md5OfAbc}}}"}]}}""",
-            File.ReadAllText(host.RunDir["doc"]));
+        string stored = Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(host.RunDir["save2/a"])));
+        string entry = $$$"""{"fileName":"a","md5":"{{{Md5OfAbc}}}","fileMd5":"{{{stored}}}"}""";
+        string index = $$$"""{"lastSave":{"dir":"save2","saves":[{{{entry}}}],"commit":1}}""";
+        Assert.Equal(index, File.ReadAllText(host.RunDir["doc"]));
+        Assert.Equal(index, File.ReadAllText(host.RunDir["doc.save2"]));
 
         host.RunDir.Write("save/b", "left over from an older set");
         Assert.Equal([("a", true, Md5OfAbc), ("b", true, null)], Save(("a", null), ("b", null)));
@@ -87,6 +90,80 @@ public sealed class SaverTests : IDisposable
         Assert.Single(host.TakeErrors());
     }
 
+    public static TheoryData<string, string> Damages()
+    {
+        TheoryData<string, string> damages = [];
+        foreach (string file in new[] { "save2/b", "doc" })
+            foreach (string way in SaveDamage.Ways) damages.Add(file, way);
+        return damages;
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_newest_set_or_index_gives_way_to_the_newest_whole_set_which_the_next_commit_spares(
+        string file, string damage)
+    {
+        SaveThree();
+        SaveDamage.Apply(host.RunDir[file], damage);
+        Saver.Init();
+
+        // The files of the third set are damaged and the second is whole, or the index is damaged and the third is whole.
+        var (whole, folder, commit) = file == "doc" ? ("third", "save2", 3) : ("second", "save", 2);
+        Assert.Equal([$"{whole} a", $"{whole} b"], Load("a", "b"));
+        Assert.Contains($"the whole set of commit {commit} in", host.TakeErrors().Last());
+
+        Save(("a", "fourth a"), ("b", "fourth b"));
+        Assert.Equal([$"{whole} a", $"{whole} b"], Stored($"{folder}/a", $"{folder}/b"));
+        Saver.Init();
+        Assert.Equal(["fourth a", "fourth b"], Load("a", "b"));
+        Assert.Empty(host.TakeErrors());
+    }
+
+    [Fact]
+    public void Without_a_whole_set_to_follow_both_sets_are_kept_aside()
+    {
+        // An older version left no copies of the index, and recorded no digests but those that the scripts asked for.
+        SaveThree();
+        File.Delete(host.RunDir["doc.save"]);
+        File.Delete(host.RunDir["doc.save2"]);
+        SaveDamage.Apply(host.RunDir["doc"], "cut in half");
+        Saver.Init();
+
+        Assert.Equal([null, null], Load("a", "b"));
+        Assert.Contains("the saves are kept in", host.TakeErrors().Last());
+        Save(("a", "fourth a"));
+        Assert.Equal(["second a", "third a"], Stored("save.kept1/a", "save2.kept1/a"));
+    }
+
+    [Fact]
+    public void An_index_of_the_older_version_is_followed_and_its_digests_are_checked()
+    {
+        FileUtility.SaveStrToFile("abc", "save2/a", encrypt: true);
+        FileUtility.SaveStrToFile("older", "save/a", encrypt: true);
+        host.RunDir.Write("doc", $$$"""{"lastSave":{"dir":"save2","saves":[{"fileName":"a","md5":"{{{Md5OfAbc}}}"}]}}""");
+        Saver.Init();
+        Assert.Equal(["abc"], Load("a"));
+        Assert.Empty(host.TakeErrors());
+
+        FileUtility.SaveStrToFile("abd", "save2/a", encrypt: true);
+        Saver.Init();
+        Assert.Equal(["abd"], Load("a"));
+        Assert.Contains("no other whole set is left", Assert.Single(host.TakeErrors()));
+    }
+
+    [Fact]
+    public void What_an_older_version_committed_after_this_one_is_followed()
+    {
+        Save(("a", "first"));
+        Save(("a", "second"));
+        FileUtility.SaveStrToFile("abc", "save2/a", encrypt: true);
+        host.RunDir.Write("doc", $$$"""{"lastSave":{"dir":"save2","saves":[{"fileName":"a","md5":"{{{Md5OfAbc}}}"}]}}""");
+        Saver.Init();
+
+        Assert.Equal(["abc"], Load("a"));
+        Assert.Empty(host.TakeErrors());
+    }
+
     [Fact]
     public void A_name_that_leads_out_of_the_folder_fails_its_set_and_touches_nothing()
     {
@@ -124,7 +201,7 @@ public sealed class SaverTests : IDisposable
             Saver.AddSave("retry", "text", hasMd5: false);
             Saver.StartSave();
         };
-        Directory.CreateDirectory(host.RunDir["save2/b"]);
+        host.RunDir.Write("save2/b/in the way", "");
         Saver.AddSave("a", "text", hasMd5: false);
         Saver.AddSave("b", "text", hasMd5: false);
         Saver.StartSave();
@@ -188,6 +265,16 @@ public sealed class SaverTests : IDisposable
         host.WaitFor(() => texts.Count == names.Length);
         return [.. names.Select(name => texts[name])];
     }
+
+    // The first set goes into "save2", the second into "save", the third into "save2" again.
+    private void SaveThree()
+    {
+        foreach (string number in new[] { "first", "second", "third" })
+            Assert.All(Save(("a", $"{number} a"), ("b", $"{number} b")), result => Assert.True(result.Ok));
+    }
+
+    private List<string?> Stored(params string[] names) =>
+        [.. names.Select(name => FileUtility.GetStrFromPath(host.RunDir[name], encrypt: true))];
 
     private static void CopyStore(TempFolder from, TempFolder to)
     {
