@@ -55,7 +55,8 @@ public sealed class GameApp : App
         base.OnLaunch();
         if (Global.Instance is { httpUseCoroutine: true } global) HttpClient.Instance.coroutineCaller = global;
         Tweening.SetCapacity(TweenCapacity, SequenceCapacity);
-        foreach (string fault in GameEnv.InstanceOrDefaults.SignTagFaults()) EngineLog.Warning(fault);
+        // A tag that is not set at all may belong to a game that talks to no server: its first request says so instead.
+        foreach (string fault in GameEnv.InstanceOrDefaults.SignTagFaults(unset: false)) EngineLog.Warning(fault);
         Debugger.Log("App start ============================>");
         Debugger.Log("original version : {0}", Application.Version);
         Debugger.Log("game quality = {0}", (int)GameSetting.QualityInForce);

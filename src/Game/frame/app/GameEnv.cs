@@ -52,14 +52,15 @@ public sealed class GameEnv : SettingsAsset, IStartupSettings
     /// What is wrong with the two signature tags, for the content's author: a tag of the wrong form signs every request
     /// wrongly, which the server only answers with a refusal. Empty when both have their form. The values are not named.
     /// </summary>
-    public IEnumerable<string> SignTagFaults()
+    /// <param name="unset">True for the tags that are empty, false for those that are set and lack their form.</param>
+    public IEnumerable<string> SignTagFaults(bool unset)
     {
-        if (gameSignTag.Length != 4 || !gameSignTag.All(c => char.IsAscii(c) && !char.IsControl(c)))
+        if ((gameSignTag is "") == unset && !(gameSignTag.Length == 4 && gameSignTag.All(c => char.IsAscii(c) && !char.IsControl(c))))
         {
             yield return $"GameEnv.gameSignTag should be 4 ASCII characters, those of the game server, and has " +
                 $"{gameSignTag.Length} characters: every game request will be signed wrongly.";
         }
-        if (reportSignTag.Length != 4 || Encoding.UTF8.GetByteCount(reportSignTag) != 12)
+        if ((reportSignTag is "") == unset && !(reportSignTag.Length == 4 && Encoding.UTF8.GetByteCount(reportSignTag) == 12))
         {
             yield return $"GameEnv.reportSignTag should be 4 characters outside ASCII (12 bytes in UTF-8), those of the " +
                 $"report receiver, and has {reportSignTag.Length} characters: every activity report will be signed wrongly.";

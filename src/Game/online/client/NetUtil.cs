@@ -39,11 +39,30 @@ public static class NetUtil
 
     public static long GetTimeStamp() => ConvertDateTimeToStamp(DateTime.UtcNow);
 
+    private static int hasWarned;
+
+    static NetUtil() => Statics.OnReset(() => hasWarned = 0);
+
     /// <summary>The signature of a game request, over the body exactly as it is sent.</summary>
-    public static string GameSign(byte[]? body, string postfix) => Sign(body, GAME_TAG + postfix, upperCase: false);
+    public static string GameSign(byte[]? body, string postfix)
+    {
+        WarnOfSignTags(GameEnv.InstanceOrDefaults);
+        return Sign(body, GAME_TAG + postfix, upperCase: false);
+    }
 
     /// <summary>The signature of an activity report.</summary>
-    public static string BiSign(byte[]? body, string postfix) => Sign(body, BI_TAG + postfix, upperCase: true);
+    public static string BiSign(byte[]? body, string postfix)
+    {
+        WarnOfSignTags(GameEnv.InstanceOrDefaults);
+        return Sign(body, BI_TAG + postfix, upperCase: true);
+    }
+
+    // The start has warned of the tags that are set and lack their form.
+    private static void WarnOfSignTags(GameEnv env)
+    {
+        if (Interlocked.Exchange(ref hasWarned, 1) == 1) return;
+        foreach (string fault in env.SignTagFaults(unset: true)) EngineLog.Warning(fault);
+    }
 
     private static string Sign(byte[]? body, string suffix, bool upperCase)
     {

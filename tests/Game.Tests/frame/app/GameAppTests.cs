@@ -39,7 +39,7 @@ public sealed class GameAppTests
 
     [Theory]
     [InlineData("OUTP", "前哨报告", 0)]
-    [InlineData("", "", 2)]
+    [InlineData("", "", 0)]
     [InlineData("OUT", "前哨报告", 1)]
     [InlineData("OUTP", "OUTP", 1)]
     [InlineData("OUTÉ", "前哨报é", 2)]
@@ -49,6 +49,21 @@ public sealed class GameAppTests
         (host.App.env!.gameSignTag, host.App.env.reportSignTag) = (gameTag, reportTag);
         host.Start();
         Assert.Equal(warnings, host.Log.Count(entry => entry is { Kind: LogKind.Warning, Message: var text } &&
+            text.Contains("SignTag", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Tags_that_are_not_set_are_told_of_at_the_first_request_and_once()
+    {
+        using var host = new GameHost();
+        (host.App.env!.gameSignTag, host.App.env.reportSignTag) = ("", "");
+        host.Start();
+        Assert.DoesNotContain(host.Log, entry => entry.Message.Contains("SignTag", StringComparison.Ordinal));
+
+        NetUtil.GameSign([], "");
+        NetUtil.BiSign([], "");
+        NetUtil.GameSign([], "");
+        Assert.Equal(2, host.Log.Count(entry => entry is { Kind: LogKind.Warning, Message: var text } &&
             text.Contains("SignTag", StringComparison.Ordinal)));
     }
 
