@@ -8,6 +8,7 @@ local features = {
   "home/base",
   "home/builder",
   "home/roofs",
+  "home/cutaway",
   "home/overview",
   "home/menu",
   "home/thicket",

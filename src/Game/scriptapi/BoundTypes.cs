@@ -110,6 +110,7 @@
 [assembly: Bind(typeof(Game.FurnitureInfo))]
 [assembly: Bind(typeof(Game.FurnitureType))]
 [assembly: Bind(typeof(Game.FurnitureDirect))]
+[assembly: Bind(typeof(Game.PlaceRefusal))]
 
 // Presentation: camera and maps
 [assembly: Bind(typeof(Game.MapTraffic))]
