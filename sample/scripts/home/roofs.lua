@@ -11,6 +11,7 @@ local HALF_CELL = 1
 
 local roofs = {
   count = 0,             -- of roofed cells
+  covered = {},          -- the roofed cells, as keys
   raised = Signal.new(), -- (is_first)
 }
 
@@ -33,6 +34,7 @@ function roofs.start(scope, stage)
     controller:RefreshRoof()
     local tiles = grid.ceils
     covered, roofs.count = {}, #tiles
+    roofs.covered = covered
     for _, tile in ipairs(tiles) do covered[grid:GetPosIndex(tile.Transform.Position)] = true end
     if not shown then controller:ReleaseRoof() end
   end
