@@ -33,6 +33,7 @@ end
 ---The next step, as a line for the player; nil once the game is won.
 function journey.next_step()
   if saved().finished then return nil end
+  if journey.is_on_last_leg() and saved().screen == "battle" then return "Beat the horde under the mountain" end
   if journey.is_on_last_leg() then return "Open the map and sail to Goblin Peak" end
   if saved().screen == "home" then return "Build a room with a roof" end
   if opened_chests() >= CHESTS_BEFORE_BUILDING then return "Open the map and sail home to build" end

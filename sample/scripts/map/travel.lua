@@ -1,5 +1,6 @@
 -- The card of the chosen island, and the voyage there.
 
+local escape = require "ui/escape"
 local panel = require "ui/panel"
 local places = require "map/places"
 local screens = require "app/screens"
@@ -42,6 +43,14 @@ function travel.start(scope, objects, here)
     if sailing then traffic:ForceFinish() elseif chosen ~= here then sail() end
     screens.open(chosen.screen)
   end)
+
+  -- Closing the map goes back ashore where the player was; under sail, it lands at once where the boat is bound.
+  local function close()
+    if sailing then traffic:ForceFinish() end
+    screens.open(sailing and chosen.screen or here.screen)
+  end
+  panel.on_click(scope, ui.close, close)
+  escape.claim(scope, close)
 
   U.BindClickScene(objects.taps, function(id)
     if sailing then return end

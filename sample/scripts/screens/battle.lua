@@ -1,22 +1,45 @@
--- Two armies fight for ever, with no input. The argument is the number of fighters.
+local journey = require "game/journey"
 
+-- Two armies fight for ever, with no input; the argument is the number of fighters.
 local DEFAULT_FIGHTERS = 200
-
-local features = {
+local SHOW = {
   "combat/moves",
   "combat/deaths",
   "battle/armies",
   "battle/score",
   "menus/pause",
-  "battle/ending",
 }
+
+-- The first visit to the peak is the finale instead: the hero against the horde, until it is beaten.
+local FINALE = {
+  "world/hud",
+  "world/overhead",
+  "world/hero",
+  "world/targeting",
+  "bag/feature",
+  "combat/moves",
+  "combat/deaths",
+  "combat/actions",
+  "wilds/fight",
+  "battle/horde",
+  "battle/ending",
+  "world/last_breath",
+  "menus/pause",
+}
+local FINALE_VIEW = { xRot = 47, followDist = 20, minDist = 12, maxDist = 26, followOffset = { x = 0, y = 1, z = 0.6 } }
 
 ---@type Screen
 local battle = { scene = "battle" }
 
 function battle.enter(scope, objects, argument)
-  local fighters = math.tointeger(tonumber(argument)) or DEFAULT_FIGHTERS
-  local stage = { objects = objects, camera = objects.env.cameraFollow, fighters = fighters }
+  local fighters = math.tointeger(tonumber(argument))
+  local stage = { objects = objects, camera = objects.env.cameraFollow, fighters = fighters or DEFAULT_FIGHTERS }
+  local features = SHOW
+  if not fighters and journey.is_on_last_leg() then
+    features, stage.level = FINALE, { hero = require("battle/horde").landing }
+    for field, value in pairs(FINALE_VIEW) do stage.camera[field] = value end
+    journey.arrive("battle")
+  end
   Host.Game.LuaUtility.PlayBg("music_wilds")
   for _, feature in ipairs(features) do require(feature).start(scope, stage) end
 end

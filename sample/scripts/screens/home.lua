@@ -5,6 +5,7 @@ local U = Host.Game.LuaUtility
 local features = {
   "world/hud",
   "world/hero",
+  "bag/feature",
   "home/base",
   "home/builder",
   "home/roofs",

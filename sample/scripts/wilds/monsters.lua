@@ -6,6 +6,7 @@ local actors = require "world/actors"
 local U = Host.Game.LuaUtility
 local LEASH = 16  -- how far from its post a monster will go
 local SLACK = 0.4 -- how far beyond its reach the hero may step before it follows again
+local ELBOW_ROOM = 0.3 -- how far from the hero's body one that has come too close steps back to
 
 local monsters = {
   noticed = Signal.new(),  -- (monster)
@@ -47,7 +48,12 @@ function states.chase(monster, hero)
   elseif monster.walking then
     return
   elseif gap(monster, hero) > monster.kind.reach + SLACK then
-    monster.obj:StartFollow(hero.obj, monster.kind.reach, false)
+    -- Each makes for a place of its own round him, so that a crowd surrounds him rather than stands in one spot.
+    monster.obj:StartFollow(hero.obj, monster.kind.reach, true)
+    walk(monster)
+  elseif gap(monster, hero) < monster.obj:GetBodyRadius() then
+    -- It stands inside him, after he walked into it or a blow pushed them together: it steps back out.
+    monster.obj:StartFollowAtCheckeeOffset(hero.obj:GetBodyCheckee(), monster.obj:GetBodyRadius() + ELBOW_ROOM)
     walk(monster)
   else
     monster:loop("idle")
