@@ -4,6 +4,7 @@ local Signal = require "app/signal"
 local actors = require "world/actors"
 local monsters = require "wilds/monsters"
 local panel = require "ui/panel"
+local sight = require "world/sight"
 local toast = require "ui/toast"
 
 local U = Host.Game.LuaUtility
@@ -39,6 +40,7 @@ local function send(scope, stage, wave)
         local monster = monsters.spawn(scope, stage, post)
         -- They have come for the hero, and need not see him first; one that has been led off the field comes back for more.
         monster.post = CENTRE
+        sight.keep(monster)
         monster.scope:each_frame(function()
           if monster.state == "wait" then monster.state = "chase" end
         end)
@@ -68,6 +70,7 @@ function horde.start(scope, stage)
 
   actors.died:listen(scope, function(actor)
     if not actor.post or actor.kind.player then return end
+    sight.drop(actor)
     left = left - 1
     show()
     if left > 0 then return end

@@ -2,6 +2,7 @@
 
 local Signal = require "app/signal"
 local actors = require "world/actors"
+local sight = require "world/sight"
 
 local U = Host.Game.LuaUtility
 local LEASH = 16  -- how far from its post a monster will go
@@ -30,21 +31,23 @@ local function notice(monster)
   if monster.state == "chase" then return end
   halt(monster)
   monster.state = "chase"
+  sight.keep(monster)
   monsters.noticed:fire(monster)
 end
 
 local states = {}
 
 function states.wait(monster, hero)
-  local sight = monster.kind.sight
+  local range = monster.kind.sight
   monster:loop("idle")
-  if not hero.dead and gap(monster, hero) <= sight and monster.obj:CanSee(sight, hero.obj) then notice(monster) end
+  if not hero.dead and gap(monster, hero) <= range and monster.obj:CanSee(range, hero.obj) then notice(monster) end
 end
 
 function states.chase(monster, hero)
   if hero.dead or monster:distance(monster.post.x, monster.post.z) > LEASH then
     halt(monster)
     monster.state = "go_back"
+    sight.drop(monster)
   elseif monster.walking then
     return
   elseif gap(monster, hero) > monster.kind.reach + SLACK then
@@ -92,6 +95,9 @@ function monsters.start(scope, stage)
   for _, post in ipairs(stage.level.monsters) do scope:spawn(monsters.spawn, scope, stage, post) end
   actors.hurt:listen(scope, function(actor)
     if actor.post and not actor.dead then notice(actor) end
+  end)
+  actors.died:listen(scope, function(actor)
+    if actor.post then sight.drop(actor) end
   end)
 end
 

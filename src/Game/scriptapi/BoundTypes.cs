@@ -21,6 +21,7 @@
 [assembly: Bind(typeof(Engine.Canvas.Slider), Only = ["Value"])]
 
 // Engine: rendering, animation and tweens
+[assembly: Bind(typeof(Engine.Rendering.SightLines))]
 [assembly: Bind(typeof(Engine.Tweens.TweenHandle),
     Only = ["IsActive", "IsPlaying", "Play", "Pause", "Restart", "Rewind", "Kill"])]
 
