@@ -46,13 +46,21 @@ function roofs.start(scope, stage)
     return covered[cell] and math.abs(point.x - x) <= HALF_CELL and math.abs(point.z - z) <= HALF_CELL
   end
 
+  -- A room that had its roof before, as when a wall is replaced, shows it again but is no new room.
   survey()
+  local ever_covered = {}
+  for cell in pairs(covered) do ever_covered[cell] = true end
   base.changed:listen(scope, function()
     local before = roofs.count
     survey()
     if roofs.count <= before then return end
     showing_off = SHOW_OFF_SECONDS
-    celebrate()
+    local is_new = false
+    for cell in pairs(covered) do
+      is_new = is_new or not ever_covered[cell]
+      ever_covered[cell] = true
+    end
+    if is_new then celebrate() end
   end)
 
   scope:each_frame(function(dt)

@@ -16,6 +16,20 @@ function travel.start(scope, objects, here)
   local ui = panel.open(scope, "map")
   local camera, traffic = objects.env.cameraControl, objects.traffic
   local chosen, sailing = here, false
+  local boat
+
+  local function calls_here(item) return item.areas[1].index == here.area or item.areas[2].index == here.area end
+
+  -- One boat shows, at the dock of the chosen route, or else of the last one chosen from here: each route has a vehicle of
+  -- its own, and those of the other routes would stand at the docks of other islands.
+  local function show_boat(place)
+    local route = place ~= here and unlocks.is_open(place) and traffic:GetTraffice(here.area, place.area) or nil
+    boat = route or boat
+    for _, item in ipairs(traffic.traffics) do
+      boat = boat or (calls_here(item) and item or nil)
+    end
+    for _, item in ipairs(traffic.traffics) do item.SceneObject:SetActive(item == boat) end
+  end
 
   local function look_at(place)
     U.DragCameraFocus(camera, U.TransformGetPos(objects.loc[place.id]))
@@ -26,6 +40,7 @@ function travel.start(scope, objects, here)
     traffic:EnablePath(here.area, chosen.area, false)
     traffic:EnablePath(here.area, place.area, open)
     chosen = place
+    show_boat(place)
     U.TextSetTxt(ui.name, place.name)
     U.TextSetTxt(ui.about, not open and place.locked or place.about)
     U.TextSetTxt(ui.go_label, place == here and "Go ashore" or open and "Set sail" or "Locked")

@@ -36,7 +36,8 @@ function battle.enter(scope, objects, argument)
   local stage = { objects = objects, camera = objects.env.cameraFollow, fighters = fighters or DEFAULT_FIGHTERS }
   local features = SHOW
   if not fighters and journey.is_on_last_leg() then
-    features, stage.level = FINALE, { hero = require("battle/horde").landing }
+    features = FINALE
+    stage.level = { hero = require("battle/horde").landing, fallen = "You have fallen! You will come round at the landing." }
     for field, value in pairs(FINALE_VIEW) do stage.camera[field] = value end
     journey.arrive("battle")
   end
