@@ -2,7 +2,7 @@ namespace Outpost.EndToEnd.Tests;
 
 public sealed class BuildingTests : IDisposable
 {
-    private static readonly (int X, int Y) Build = (1160, 655), Place = (1170, 548), Done = (100, 670);
+    private static readonly (int X, int Y) Build = (1160, 655), Place = (1170, 548), Cancel = (1170, 675), Done = (100, 670);
     private static readonly (int X, int Y) FloorCard = (300, 630), WallCard = (436, 630), DoorCard = (570, 630);
 
     // In the overview: the middle of cell 67, which is straight ahead of the hero, its south edge, and bare grass.
@@ -59,6 +59,39 @@ public sealed class BuildingTests : IDisposable
         sample.Start("home");
         WaitForStillCamera();
         Assert.Equal(roof, Site().Share(IsRoof), roof * 0.15f);
+        sample.Quit();
+    }
+
+    [Fact]
+    public void A_refusal_names_its_cause_and_a_room_without_a_door_is_warned_of_before_the_menu_closes()
+    {
+        sample.Start("home");
+        Click(Build);
+        sample.WaitFor(() => sample.Display.Look()[900, 640] is var shelf && shelf.B > shelf.G, "the build menu");
+        WaitForStillCamera();
+
+        Click(FloorCard);
+        WaitToSee(IsGreen, "a floor in hand");
+        Click(Cell);
+        PlaceNext();
+        PlaceNext();
+        Click(Cancel);
+
+        Click(WallCard);
+        WaitToSee(IsGreen, "a wall in hand");
+        Click(Grass);
+        WaitToSee(IsRed, "the wall refused on the grass");
+        Click(Place);
+        sample.WaitForLog("refused: A wall goes on an edge of a floor.");
+        Click(Cell);
+        for (int wall = 0; wall < 6; wall++) PlaceNext();
+        Click(Cancel);
+
+        Click(Done);
+        sample.WaitForLog("refused: This room has no door");
+        Assert.True(sample.Display.Look()[900, 640] is var menu && menu.B > menu.G, "The menu stayed open.");
+        Click(Done);
+        sample.WaitFor(() => sample.Display.Look()[900, 640] is var grass && grass.B < grass.G, "the menu to close");
         sample.Quit();
     }
 

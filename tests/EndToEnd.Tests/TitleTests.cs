@@ -2,7 +2,7 @@ namespace Outpost.EndToEnd.Tests;
 
 public sealed class TitleTests
 {
-    private static readonly (int X, int Y) NewGame = (200, 484), StartOver = (760, 440), TutorialSkip = (793, 646);
+    private static readonly (int X, int Y) NewGame = (200, 484), StartOver = (760, 440), TutorialSkip = (760, 656);
 
     [Fact]
     public void The_title_shows_its_scenery_and_menu_and_its_quit_button_ends_the_game()

@@ -10,7 +10,8 @@ local SHOW = {
   "menus/pause",
 }
 
--- The first visit to the peak is the finale instead: the hero against the horde, until it is beaten.
+-- The first visit to the peak is the finale instead: the hero against the horde, until it is beaten. The argument "finale"
+-- plays it whatever the progress.
 local FINALE = {
   "world/hud",
   "world/overhead",
@@ -35,7 +36,7 @@ function battle.enter(scope, objects, argument)
   local fighters = math.tointeger(tonumber(argument))
   local stage = { objects = objects, camera = objects.env.cameraFollow, fighters = fighters or DEFAULT_FIGHTERS }
   local features = SHOW
-  if not fighters and journey.is_on_last_leg() then
+  if argument == "finale" or (not fighters and journey.is_on_last_leg()) then
     features = FINALE
     stage.level = { hero = require("battle/horde").landing, fallen = "You have fallen! You will come round at the landing." }
     for field, value in pairs(FINALE_VIEW) do stage.camera[field] = value end

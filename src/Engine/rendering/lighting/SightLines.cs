@@ -26,8 +26,10 @@ public static class SightLines
         watched.Add((transform, height, radius));
     }
 
+    /// <summary>Lets scenery hide a transform again.</summary>
     public static void Unwatch(Transform? transform) => watched.RemoveAll(entry => entry.Transform == transform);
 
+    /// <summary>How many transforms are watched, those beyond the capacity included.</summary>
     public static int Count => watched.Count;
 
     /// <summary>Writes the first points as (x, y, z, radius), and a radius of 0 after the last one.</summary>
