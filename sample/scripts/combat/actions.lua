@@ -31,7 +31,7 @@ end
 -- A press that cannot be obeyed says why, rather than doing nothing.
 local function why_not(name, hero)
   if name ~= "potion" or hero.dead then return nil end
-  if bag.count("potion") == 0 then return "You have no potion. Monsters sometimes drop one." end
+  if bag.count("potion") == 0 then return "No potions left. Monsters sometimes drop them." end
   if hero.health >= hero.max_health then return "You are not hurt." end
 end
 
