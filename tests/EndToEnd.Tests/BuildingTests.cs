@@ -16,17 +16,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void A_room_built_by_taps_gets_its_roof_lets_the_hero_in_and_is_there_after_a_restart()
     {
-        sample.Start("home");
-        Click(Build);
-        sample.WaitFor(() => sample.Display.Look()[900, 640] is var shelf && shelf.B > shelf.G, "the build menu");
-        WaitForStillCamera();
-
-        Click(FloorCard);
-        WaitToSee(IsGreen, "a floor in hand");
-        Click(Cell);
-        sample.WaitFor(() => IsGreen(sample.Display.Look()[Cell.X - 20, Cell.Y - 14]), "the floor on the tapped cell");
-        PlaceNext();
-        PlaceNext();
+        LayTwoFloors();
         sample.WaitForLog("built floor_1 on cell 67");
 
         Click(DoorCard);
@@ -65,16 +55,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void A_refusal_names_its_cause_and_a_room_without_a_door_is_warned_of_before_the_menu_closes()
     {
-        sample.Start("home");
-        Click(Build);
-        sample.WaitFor(() => sample.Display.Look()[900, 640] is var shelf && shelf.B > shelf.G, "the build menu");
-        WaitForStillCamera();
-
-        Click(FloorCard);
-        WaitToSee(IsGreen, "a floor in hand");
-        Click(Cell);
-        PlaceNext();
-        PlaceNext();
+        LayTwoFloors();
         Click(Cancel);
 
         Click(WallCard);
@@ -106,6 +87,22 @@ public sealed class BuildingTests : IDisposable
     private void Click((int X, int Y) point) => sample.Display.Click(point.X, point.Y);
 
     private void WaitToSee(Func<Color32, bool> color, string what) => sample.WaitFor(() => Site().Share(color) > 0.004f, what);
+
+    /// <summary>Opens the build menu at home, and lays floors on the tapped cell and the next, with a third in hand.</summary>
+    private void LayTwoFloors()
+    {
+        sample.Start("home");
+        Click(Build);
+        sample.WaitFor(() => sample.Display.Look()[900, 640] is var shelf && shelf.B > shelf.G, "the build menu");
+        WaitForStillCamera();
+
+        Click(FloorCard);
+        WaitToSee(IsGreen, "a floor in hand");
+        Click(Cell);
+        sample.WaitFor(() => IsGreen(sample.Display.Look()[Cell.X - 20, Cell.Y - 14]), "the floor on the tapped cell");
+        PlaceNext();
+        PlaceNext();
+    }
 
     /// <summary>Presses Place once the piece in hand is green.</summary>
     private void PlaceNext()
