@@ -40,8 +40,11 @@ function battle.enter(scope, objects, argument)
     features = FINALE
     stage.level = { hero = require("battle/horde").landing, fallen = "You have fallen! You will come round at the landing." }
     for field, value in pairs(FINALE_VIEW) do stage.camera[field] = value end
-    journey.arrive("battle")
+    -- Not saved: a game that is quit meanwhile continues at home, and sails to the peak again.
+    journey.at_finale = true
+    scope:defer(function() journey.at_finale = false end)
   end
+  battle.stage = stage
   Host.Game.LuaUtility.PlayBg("music_wilds")
   for _, feature in ipairs(features) do require(feature).start(scope, stage) end
 end
