@@ -1,3 +1,4 @@
+using Engine.Canvas;
 using Engine.Input;
 using Engine.Navigation;
 
@@ -45,6 +46,27 @@ public sealed class WildsTests
             Run(host, "require('app/progress').save(function() saved = true end)");
             host.WaitFor(() => host.RunLua<bool>("return saved"));
         }
+    }
+
+    [Fact]
+    public void A_potion_that_cannot_be_drunk_and_a_fall_are_told()
+    {
+        using var host = new SampleHost("wilds");
+        host.PressKeys(Key.Digit5);
+        Assert.Equal("No potions left. Monsters sometimes drop them.", Toast());
+
+        // Toasts wait their turn.
+        host.RunLua("require('game/bag').add('potion', 1)");
+        host.StepSeconds(3);
+        host.PressKeys(Key.Digit5);
+        Assert.Equal("You are not hurt.", Toast());
+
+        host.StepSeconds(3);
+        host.RunLua("require('screens/wilds').stage.hero:hurt(1000)");
+        host.Step();
+        Assert.Equal("You have fallen! You will come round at the camp, with your bag.", Toast());
+
+        static string Toast() => SceneObject.Find("Bar/Label")!.GetComponent<Text>()!.Value;
     }
 
     [Fact]
