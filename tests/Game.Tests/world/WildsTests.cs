@@ -88,6 +88,24 @@ public sealed class WildsTests
     }
 
     [Fact]
+    public void A_monster_that_stands_inside_the_hero_steps_back_out()
+    {
+        using var host = new SampleHost("wilds");
+        Run(host, """
+            local post = stage.level.monsters[1]
+            for _, actor in pairs(actors.all) do if actor.post == post then guard = actor end end
+            hero.obj:SetPos(post.x - 2, 0.2, post.z - 6)
+            """);
+        host.StepUntil(() => Run<bool>(host, "return guard.state == 'chase' and not guard.walking"));
+        Run(host, "guard.obj:SetPos(hero:position())");
+
+        host.StepSeconds(2);
+        // From the monster's middle to the hero's body: its own body lies wholly outside his.
+        float gap = Run<float>(host, "return U.GetReachDist(guard.obj, hero.obj:GetBodyCheckee())");
+        Assert.True(gap >= host.RunLua<float>("return guard.obj:GetBodyRadius()"), $"It stands {gap} from him.");
+    }
+
+    [Fact]
     public void Every_monster_and_chest_can_be_walked_to_and_the_screen_can_be_left_and_entered_again()
     {
         using var host = new SampleHost("wilds");
