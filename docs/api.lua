@@ -292,6 +292,29 @@ function Engine_Input_Keyboard.WasReleased(key) end
 Host.Engine.Input.Keyboard = Engine_Input_Keyboard
 end
 
+Host.Engine.Rendering = {}
+
+do
+---Characters that must stay in sight. Materials with the keyword SEE_THROUGH open a round, dithered hole wherever they stand
+---between the camera and one of them, so that a tree's crown or a wall does not hide a fight. Main thread only.
+---@class Engine.Rendering.SightLines
+---@field Capacity integer (static, read-only) How many are kept in sight at once; those watched beyond it wait for a place.
+---@field Count integer (static, read-only) How many transforms are watched, those beyond the capacity included.
+local Engine_Rendering_SightLines = {}
+
+---Keeps a point above a transform in sight, or changes how; a destroyed transform drops out by itself.
+---@param transform Engine.Scenes.Transform
+---@param height number Of the point above the transform, in world units: about the middle of the character.
+---@param radius number Of the hole round the line to the point, in world units.
+function Engine_Rendering_SightLines.Watch(transform, height, radius) end
+
+---Lets scenery hide a transform again.
+---@param transform Engine.Scenes.Transform?
+function Engine_Rendering_SightLines.Unwatch(transform) end
+
+Host.Engine.Rendering.SightLines = Engine_Rendering_SightLines
+end
+
 Host.Engine.Scenes = {}
 
 do
@@ -1727,6 +1750,12 @@ function Game_BuilderHelper:ClearPlaceCollider() end
 
 ---Forgets the overlapping obstacles.
 function Game_BuilderHelper:ClearBuildObstacle() end
+
+---Why the placement rule refuses the piece in hand, and the id of the piece that is in its way, if one is; NONE when it may be
+---placed where it is.
+---@return Game.PlaceRefusal
+---@return string? blockerId
+function Game_BuilderHelper:GetPlaceRefusal() end
 
 ---Selects and highlights a placed piece. A piece that is being created is cancelled.
 ---@param furnitureItem Game.FurnitureItem?
@@ -5750,6 +5779,23 @@ local Game_ObjType = {
   O_BUILD = 5,
 }
 Host.Game.ObjType = Game_ObjType
+end
+
+do
+---What keeps the piece in hand from being placed where it is; NONE when it may be.
+---@enum Game.PlaceRefusal
+local Game_PlaceRefusal = {
+  NONE = 0,
+  NO_PIECE = 1,
+  OBSTACLE = 2,
+  FLOOR = 3,
+  WALL = 4,
+  FURNITURE = 5,
+  LOW_FLOOR = 6,
+  NO_FLOOR = 7,
+  BORDER = 8,
+}
+Host.Game.PlaceRefusal = Game_PlaceRefusal
 end
 
 do

@@ -2,7 +2,7 @@ namespace Outpost.EndToEnd.Tests;
 
 public sealed class BuildingTests : IDisposable
 {
-    private static readonly (int X, int Y) Build = (1160, 655), Place = (1170, 548), Done = (100, 670);
+    private static readonly (int X, int Y) Build = (1160, 655), Place = (1170, 548), Cancel = (1170, 675), Done = (100, 670);
     private static readonly (int X, int Y) FloorCard = (300, 630), WallCard = (436, 630), DoorCard = (570, 630);
 
     // In the overview: the middle of cell 67, which is straight ahead of the hero, its south edge, and bare grass.
@@ -16,17 +16,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void A_room_built_by_taps_gets_its_roof_lets_the_hero_in_and_is_there_after_a_restart()
     {
-        sample.Start("home");
-        Click(Build);
-        sample.WaitFor(() => sample.Display.Look()[900, 640] is var shelf && shelf.B > shelf.G, "the build menu");
-        WaitForStillCamera();
-
-        Click(FloorCard);
-        WaitToSee(IsGreen, "a floor in hand");
-        Click(Cell);
-        sample.WaitFor(() => IsGreen(sample.Display.Look()[Cell.X - 20, Cell.Y - 14]), "the floor on the tapped cell");
-        PlaceNext();
-        PlaceNext();
+        LayTwoFloors();
         sample.WaitForLog("built floor_1 on cell 67");
 
         Click(DoorCard);
@@ -62,6 +52,30 @@ public sealed class BuildingTests : IDisposable
         sample.Quit();
     }
 
+    [Fact]
+    public void A_refusal_names_its_cause_and_a_room_without_a_door_is_warned_of_before_the_menu_closes()
+    {
+        LayTwoFloors();
+        Click(Cancel);
+
+        Click(WallCard);
+        WaitToSee(IsGreen, "a wall in hand");
+        Click(Grass);
+        WaitToSee(IsRed, "the wall refused on the grass");
+        Click(Place);
+        sample.WaitForLog("refused: A wall goes on an edge of a floor.");
+        Click(Cell);
+        for (int wall = 0; wall < 6; wall++) PlaceNext();
+        Click(Cancel);
+
+        Click(Done);
+        sample.WaitForLog("refused: This room has no door");
+        Assert.True(sample.Display.Look()[900, 640] is var menu && menu.B > menu.G, "The menu stayed open.");
+        Click(Done);
+        sample.WaitFor(() => sample.Display.Look()[900, 640] is var grass && grass.B < grass.G, "the menu to close");
+        sample.Quit();
+    }
+
     private static bool IsGreen(Color32 pixel) => pixel.G > 180 && pixel.G > 2.3f * pixel.R;
 
     private static bool IsRed(Color32 pixel) => pixel.R > 200 && pixel.R > 2.6f * pixel.G;
@@ -73,6 +87,22 @@ public sealed class BuildingTests : IDisposable
     private void Click((int X, int Y) point) => sample.Display.Click(point.X, point.Y);
 
     private void WaitToSee(Func<Color32, bool> color, string what) => sample.WaitFor(() => Site().Share(color) > 0.004f, what);
+
+    /// <summary>Opens the build menu at home, and lays floors on the tapped cell and the next, with a third in hand.</summary>
+    private void LayTwoFloors()
+    {
+        sample.Start("home");
+        Click(Build);
+        sample.WaitFor(() => sample.Display.Look()[900, 640] is var shelf && shelf.B > shelf.G, "the build menu");
+        WaitForStillCamera();
+
+        Click(FloorCard);
+        WaitToSee(IsGreen, "a floor in hand");
+        Click(Cell);
+        sample.WaitFor(() => IsGreen(sample.Display.Look()[Cell.X - 20, Cell.Y - 14]), "the floor on the tapped cell");
+        PlaceNext();
+        PlaceNext();
+    }
 
     /// <summary>Presses Place once the piece in hand is green.</summary>
     private void PlaceNext()

@@ -10,6 +10,7 @@ namespace Game.Tests;
 public sealed class WholeGameTests : IDisposable
 {
     private const string Wilds = "local stage = require('screens/wilds').stage; ";
+    private const string Peak = "local stage = require('screens/battle').stage; ";
     private const float StickReach = 56f;
     private static readonly Vector2 StickCentre = new(140f, 130f);
 
@@ -39,6 +40,7 @@ public sealed class WholeGameTests : IDisposable
         Assert.Equal("Open the map and sail to Goblin Peak", NextStep);
 
         SailTo("peak", "battle");
+        BeatTheHorde();
         Press("Onward");
         Assert.InRange(Clock.Time, 0f, 300f);
         AssertNoStrayGlobals();
@@ -65,6 +67,17 @@ public sealed class WholeGameTests : IDisposable
         }
         Assert.True(host.RunLua<bool>("return require('app/progress').section('tutorial').done"));
         Assert.True(host.RunLua<int>("return require('game/bag').count('gold')") > 10, "Monsters have dropped nothing.");
+    }
+
+    // The horde comes to the hero, so he stands and slashes at the nearest.
+    private void BeatTheHorde()
+    {
+        for (int decision = 0; !SceneObject.FindAll<Button>().Exists(button => button.Name == "Onward"); decision++)
+        {
+            Assert.True(decision < 1000, "The horde is still there.");
+            if (host.RunLua<bool>(Peak + "return stage.target ~= nil")) Press("Slash");
+            else host.Step(10);
+        }
     }
 
     private void StepAlongTheGuideLine()

@@ -42,6 +42,16 @@ function progress.load(scope)
   scope:sleep(0)
 end
 
+---Forgets everything that the player has achieved, but for the settings and the intro having been seen, and saves that.
+---@param done function? as for `save`
+function progress.start_over(done)
+  local data = progress.data
+  progress.data = { settings = data.settings, intro = data.intro }
+  -- The explored parts of the maps belong to the old game too.
+  U.RemoveFow()
+  progress.save(done)
+end
+
 ---Starts a save. Call it when something has changed: a save that has not been committed at quit is lost.
 ---@param done function? called once everything up to now has been written, or has failed to be
 function progress.save(done)

@@ -5,6 +5,7 @@ local bag = require "game/bag"
 local gear = require "world/gear"
 local moves = require "combat/moves"
 local panel = require "ui/panel"
+local toast = require "ui/toast"
 
 local U = Host.Game.LuaUtility
 local Keyboard, Key = Host.Engine.Input.Keyboard, Host.Engine.Input.Key
@@ -27,9 +28,18 @@ local function perform(stage, name)
   return is_available(name, hero) and moves.perform(hero, name, target)
 end
 
+-- A press that cannot be obeyed says why, rather than doing nothing.
+local function why_not(name, hero)
+  if name ~= "potion" or hero.dead then return nil end
+  if bag.count("potion") == 0 then return "No potions left. Monsters sometimes drop them." end
+  if hero.health >= hero.max_health then return "You are not hurt." end
+end
+
 local function obey(scope, stage, ui)
   local wish, patience, fighting = nil, 0, false
   local function press(name)
+    local reason = why_not(name, stage.hero)
+    if reason then return toast.show(reason, "potion") end
     wish, patience = name, PATIENCE_SECONDS
     fighting = fighting or name == "slash"
   end

@@ -4,7 +4,9 @@ local progress = require "app/progress"
 
 local CHESTS_BEFORE_BUILDING = 2
 
-local journey = {}
+local journey = {
+  at_finale = false, -- while the hero is at the peak and the horde is not beaten
+}
 
 local function saved() return progress.section("journey") end
 
@@ -33,6 +35,7 @@ end
 ---The next step, as a line for the player; nil once the game is won.
 function journey.next_step()
   if saved().finished then return nil end
+  if journey.is_on_last_leg() and journey.at_finale then return "Beat the horde under the mountain" end
   if journey.is_on_last_leg() then return "Open the map and sail to Goblin Peak" end
   if saved().screen == "home" then return "Build a room with a roof" end
   if opened_chests() >= CHESTS_BEFORE_BUILDING then return "Open the map and sail home to build" end

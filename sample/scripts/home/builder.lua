@@ -5,6 +5,7 @@ local bag = require "game/bag"
 local base = require "home/base"
 local catalogue = require "home/catalogue"
 local edges = require "home/edges"
+local refusals = require "home/refusals"
 
 local U = Host.Game.LuaUtility
 
@@ -84,7 +85,7 @@ function builder.place()
   local design = builder.design
   was_placed, run_goes_on = false, false
   if builder.mode == "moving" then U.ModifySelectFurniture() else U.PlaceFurniture() end
-  if not was_placed then return builder.refused:fire(catalogue.kind(design).needs) end
+  if not was_placed then return builder.refused:fire(refusals.explain(design) or "It cannot stand here yet.") end
   U.PlaySound2D("place", false)
   if not run_goes_on then builder.cancel() end
 end

@@ -3,10 +3,13 @@
 local Scope = require "app/scope"
 local bag = require "game/bag"
 local builder = require "home/builder"
+local base = require "home/base"
 local catalogue = require "home/catalogue"
+local doorways = require "home/doorways"
 local escape = require "ui/escape"
 local panel = require "ui/panel"
 local pieces = require "pieces"
+local roofs = require "home/roofs"
 
 local U = Host.Game.LuaUtility
 local CARDS, GRADES = 6, 3
@@ -46,14 +49,28 @@ local function show_actions(ui)
 end
 
 -- While the menu is open, Escape puts down the piece in hand, and then closes the menu.
-local function step_back_on_escape(scope)
+local function step_back_on_escape(scope, close)
   local claim
   builder.changed:listen(scope, function()
     if claim then claim:close() end
     if builder.mode == "closed" then return end
     claim = Scope.new(scope)
-    escape.claim(claim, builder.mode == "choosing" and builder.close or builder.cancel)
+    escape.claim(claim, builder.mode == "choosing" and close or builder.cancel)
   end)
+end
+
+-- Closes the menu, but first warns once of a room that nobody could walk into or out of.
+local function closer(scope, grid)
+  local warned = false
+  base.changed:listen(scope, function() warned = false end)
+  return function()
+    if not warned and doorways.rooms_without_one(grid, roofs.covered) > 0 then
+      warned = true
+      return builder.refused:fire("This room has no door, so it walls in whoever is inside. Press Done again to leave it so.")
+    end
+    warned = false
+    builder.close()
+  end
 end
 
 ---@param stage Stage
@@ -88,12 +105,13 @@ function menu.start(scope, stage)
   for _, name in ipairs { "place", "move", "upgrade", "delete", "cancel" } do panel.on_click(scope, ui[name], builder[name]) end
   panel.on_click(scope, ui.rotate, U.RotateFurniture)
   panel.on_click(scope, ui.build, function() open(tab, grade) end)
-  panel.on_click(scope, ui.done, builder.close)
+  local close = closer(scope, stage.objects.placeManager)
+  panel.on_click(scope, ui.done, close)
 
   refresh()
   builder.changed:listen(scope, refresh)
   bag.on_change(scope, refresh)
-  step_back_on_escape(scope)
+  step_back_on_escape(scope, close)
 end
 
 return menu

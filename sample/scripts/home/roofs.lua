@@ -11,6 +11,7 @@ local HALF_CELL = 1
 
 local roofs = {
   count = 0,             -- of roofed cells
+  covered = {},          -- the roofed cells, as keys
   raised = Signal.new(), -- (is_first)
 }
 
@@ -33,6 +34,7 @@ function roofs.start(scope, stage)
     controller:RefreshRoof()
     local tiles = grid.ceils
     covered, roofs.count = {}, #tiles
+    roofs.covered = covered
     for _, tile in ipairs(tiles) do covered[grid:GetPosIndex(tile.Transform.Position)] = true end
     if not shown then controller:ReleaseRoof() end
   end
@@ -44,13 +46,21 @@ function roofs.start(scope, stage)
     return covered[cell] and math.abs(point.x - x) <= HALF_CELL and math.abs(point.z - z) <= HALF_CELL
   end
 
+  -- A room that had its roof before, as when a wall is replaced, shows it again but is no new room.
   survey()
+  local ever_covered = {}
+  for cell in pairs(covered) do ever_covered[cell] = true end
   base.changed:listen(scope, function()
     local before = roofs.count
     survey()
     if roofs.count <= before then return end
     showing_off = SHOW_OFF_SECONDS
-    celebrate()
+    local is_new = false
+    for cell in pairs(covered) do
+      is_new = is_new or not ever_covered[cell]
+      ever_covered[cell] = true
+    end
+    if is_new then celebrate() end
   end)
 
   scope:each_frame(function(dt)

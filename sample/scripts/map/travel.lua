@@ -1,5 +1,6 @@
 -- The card of the chosen island, and the voyage there.
 
+local escape = require "ui/escape"
 local panel = require "ui/panel"
 local places = require "map/places"
 local screens = require "app/screens"
@@ -15,6 +16,20 @@ function travel.start(scope, objects, here)
   local ui = panel.open(scope, "map")
   local camera, traffic = objects.env.cameraControl, objects.traffic
   local chosen, sailing = here, false
+  local boat
+
+  local function calls_here(item) return item.areas[1].index == here.area or item.areas[2].index == here.area end
+
+  -- One boat shows, at the dock of the chosen route, or else of the last one chosen from here: each route has a vehicle of
+  -- its own, and those of the other routes would stand at the docks of other islands.
+  local function show_boat(place)
+    local route = place ~= here and unlocks.is_open(place) and traffic:GetTraffice(here.area, place.area) or nil
+    boat = route or boat
+    for _, item in ipairs(traffic.traffics) do
+      boat = boat or (calls_here(item) and item or nil)
+    end
+    for _, item in ipairs(traffic.traffics) do item.SceneObject:SetActive(item == boat) end
+  end
 
   local function look_at(place)
     U.DragCameraFocus(camera, U.TransformGetPos(objects.loc[place.id]))
@@ -25,6 +40,7 @@ function travel.start(scope, objects, here)
     traffic:EnablePath(here.area, chosen.area, false)
     traffic:EnablePath(here.area, place.area, open)
     chosen = place
+    show_boat(place)
     U.TextSetTxt(ui.name, place.name)
     U.TextSetTxt(ui.about, not open and place.locked or place.about)
     U.TextSetTxt(ui.go_label, place == here and "Go ashore" or open and "Set sail" or "Locked")
@@ -42,6 +58,14 @@ function travel.start(scope, objects, here)
     if sailing then traffic:ForceFinish() elseif chosen ~= here then sail() end
     screens.open(chosen.screen)
   end)
+
+  -- Closing the map goes back ashore where the player was; under sail, it lands at once where the boat is bound.
+  local function close()
+    if sailing then traffic:ForceFinish() end
+    screens.open(sailing and chosen.screen or here.screen)
+  end
+  panel.on_click(scope, ui.close, close)
+  escape.claim(scope, close)
 
   U.BindClickScene(objects.taps, function(id)
     if sailing then return end

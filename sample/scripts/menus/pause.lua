@@ -19,10 +19,8 @@ local function stop_time(scope)
 end
 
 -- Returns the name of the button that the player picks; Escape counts as "resume".
--- The blur ends with this panel, so that a change of quality can be seen behind the settings.
 local function ask(parent)
   local scope = Scope.new(parent)
-  camera.blur(scope)
   local ui = panel.open(scope, "pause", true)
   ui.view:DisplayAsLast()
   local choice = scope:await(function(done)
@@ -35,9 +33,20 @@ local function ask(parent)
   return choice
 end
 
-local function run_menu(screen)
+-- What follows the world is not blurred with it, so it goes while the menu is open.
+local function hide_overhead(scope, stage)
+  local group = stage and stage.overhead and stage.overhead.group
+  if not group then return end
+  U.SetCanvasGroupAlpha(group, 0)
+  scope:defer(function() U.SetCanvasGroupAlpha(group, 1) end)
+end
+
+local function run_menu(screen, stage)
   local scope = Scope.new(screen)
   stop_time(scope)
+  -- The blur stays under the settings too: the world stands still behind every page of the menu.
+  camera.blur(scope)
+  hide_overhead(scope, stage)
 
   local choice = ask(scope)
   while choice == "settings" do
@@ -52,12 +61,13 @@ local function run_menu(screen)
 end
 
 ---@param scope Scope
-function pause.start(scope)
+---@param stage Stage?
+function pause.start(scope, stage)
   local is_open = false
   local function open()
     if is_open or screens.is_switching() then return end
     is_open = true
-    run_menu(scope)
+    run_menu(scope, stage)
     is_open = false
   end
 

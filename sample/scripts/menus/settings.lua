@@ -25,6 +25,7 @@ local function bind_quality(scope, ui)
   end
 
   local meter = Host.FrameWork.Fps.theInstance
+  Host.FrameWork.Fps.FPS_FORMAT = "{0:F0} frames a second"
   meter:SetLabel(ui.fps)
   scope:defer(function() meter:SetLabel(nil) end)
 end

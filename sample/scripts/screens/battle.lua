@@ -1,22 +1,50 @@
--- Two armies fight for ever, with no input. The argument is the number of fighters.
+local journey = require "game/journey"
 
+-- Two armies fight for ever, with no input; the argument is the number of fighters.
 local DEFAULT_FIGHTERS = 200
-
-local features = {
+local SHOW = {
   "combat/moves",
   "combat/deaths",
   "battle/armies",
   "battle/score",
   "menus/pause",
-  "battle/ending",
 }
+
+-- The first visit to the peak is the finale instead: the hero against the horde, until it is beaten. The argument "finale"
+-- plays it whatever the progress.
+local FINALE = {
+  "world/hud",
+  "world/overhead",
+  "world/hero",
+  "world/targeting",
+  "bag/feature",
+  "combat/moves",
+  "combat/deaths",
+  "combat/actions",
+  "wilds/fight",
+  "battle/horde",
+  "battle/ending",
+  "world/last_breath",
+  "menus/pause",
+}
+local FINALE_VIEW = { xRot = 47, followDist = 20, minDist = 12, maxDist = 26, followOffset = { x = 0, y = 1, z = 0.6 } }
 
 ---@type Screen
 local battle = { scene = "battle" }
 
 function battle.enter(scope, objects, argument)
-  local fighters = math.tointeger(tonumber(argument)) or DEFAULT_FIGHTERS
-  local stage = { objects = objects, camera = objects.env.cameraFollow, fighters = fighters }
+  local fighters = math.tointeger(tonumber(argument))
+  local stage = { objects = objects, camera = objects.env.cameraFollow, fighters = fighters or DEFAULT_FIGHTERS }
+  local features = SHOW
+  if argument == "finale" or (not fighters and journey.is_on_last_leg()) then
+    features = FINALE
+    stage.level = { hero = require("battle/horde").landing, fallen = "You have fallen! You will come round at the landing." }
+    for field, value in pairs(FINALE_VIEW) do stage.camera[field] = value end
+    -- Not saved: a game that is quit meanwhile continues at home, and sails to the peak again.
+    journey.at_finale = true
+    scope:defer(function() journey.at_finale = false end)
+  end
+  battle.stage = stage
   Host.Game.LuaUtility.PlayBg("music_wilds")
   for _, feature in ipairs(features) do require(feature).start(scope, stage) end
 end

@@ -5,9 +5,11 @@ local U = Host.Game.LuaUtility
 local features = {
   "world/hud",
   "world/hero",
+  "bag/feature",
   "home/base",
   "home/builder",
   "home/roofs",
+  "home/cutaway",
   "home/overview",
   "home/menu",
   "home/thicket",

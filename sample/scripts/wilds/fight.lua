@@ -6,6 +6,7 @@ local deaths = require "combat/deaths"
 local gear = require "world/gear"
 local monsters = require "wilds/monsters"
 local moves = require "combat/moves"
+local toast = require "ui/toast"
 
 local STRENGTH, BARE_HANDS = { sword = 1, axe = 1.3 }, 0.7
 local PROTECTION = { armour = 0.25, helmet = 0.15 }
@@ -43,6 +44,9 @@ function fight.start(scope, stage)
 
   actors.hurt:listen(scope, function(actor)
     if actor == hero then camera.shake(camera.BLOW) end
+  end)
+  actors.died:listen(scope, function(actor)
+    if actor == hero then toast.show(stage.level.fallen or "You have fallen! You will come round where you set out.") end
   end)
   deaths.vanished:listen(scope, function(actor)
     if actor ~= hero then return actor:remove() end

@@ -11,6 +11,7 @@ local level = {
   id = placed.id,
   size = placed.size,
   hero = place_of(placed.startPos, placed.startDir),
+  fallen = "You have fallen! You will come round at the camp, with your bag.",
   monsters = {},
   ambushes = {}, -- by the number of the trigger volume that springs them
   chests = {},

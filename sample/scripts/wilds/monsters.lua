@@ -2,10 +2,12 @@
 
 local Signal = require "app/signal"
 local actors = require "world/actors"
+local sight = require "world/sight"
 
 local U = Host.Game.LuaUtility
 local LEASH = 16  -- how far from its post a monster will go
 local SLACK = 0.4 -- how far beyond its reach the hero may step before it follows again
+local ELBOW_ROOM = 0.3 -- how far from the hero's body one that has come too close steps back to
 
 local monsters = {
   noticed = Signal.new(),  -- (monster)
@@ -29,25 +31,32 @@ local function notice(monster)
   if monster.state == "chase" then return end
   halt(monster)
   monster.state = "chase"
+  sight.keep(monster)
   monsters.noticed:fire(monster)
 end
 
 local states = {}
 
 function states.wait(monster, hero)
-  local sight = monster.kind.sight
+  local range = monster.kind.sight
   monster:loop("idle")
-  if not hero.dead and gap(monster, hero) <= sight and monster.obj:CanSee(sight, hero.obj) then notice(monster) end
+  if not hero.dead and gap(monster, hero) <= range and monster.obj:CanSee(range, hero.obj) then notice(monster) end
 end
 
 function states.chase(monster, hero)
   if hero.dead or monster:distance(monster.post.x, monster.post.z) > LEASH then
     halt(monster)
     monster.state = "go_back"
+    sight.drop(monster)
   elseif monster.walking then
     return
   elseif gap(monster, hero) > monster.kind.reach + SLACK then
-    monster.obj:StartFollow(hero.obj, monster.kind.reach, false)
+    -- Each makes for a place of its own round him, so that a crowd surrounds him rather than stands in one spot.
+    monster.obj:StartFollow(hero.obj, monster.kind.reach, true)
+    walk(monster)
+  elseif gap(monster, hero) < monster.obj:GetBodyRadius() then
+    -- It stands inside him, after he walked into it or a blow pushed them together: it steps back out.
+    monster.obj:StartFollowAtCheckeeOffset(hero.obj:GetBodyCheckee(), monster.obj:GetBodyRadius() + ELBOW_ROOM)
     walk(monster)
   else
     monster:loop("idle")
@@ -86,6 +95,9 @@ function monsters.start(scope, stage)
   for _, post in ipairs(stage.level.monsters) do scope:spawn(monsters.spawn, scope, stage, post) end
   actors.hurt:listen(scope, function(actor)
     if actor.post and not actor.dead then notice(actor) end
+  end)
+  actors.died:listen(scope, function(actor)
+    if actor.post then sight.drop(actor) end
   end)
 end
 

@@ -2,6 +2,7 @@
 
 local actors = require "world/actors"
 local gear = require "world/gear"
+local sight = require "world/sight"
 
 local U = Host.Game.LuaUtility
 local Keyboard, Key = Host.Engine.Input.Keyboard, Host.Engine.Input.Key
@@ -54,6 +55,7 @@ function hero.start(scope, stage)
   local actor = actors.spawn(scope, "hero", stage.level.hero)
   stage.hero = actor
   gear.dress(actor)
+  sight.keep(actor)
   steer(actor, stage.ui.stick, stage.camera)
 
   U.FollowCameraFollow(stage.camera, actor.obj)

@@ -21,6 +21,7 @@
 [assembly: Bind(typeof(Engine.Canvas.Slider), Only = ["Value"])]
 
 // Engine: rendering, animation and tweens
+[assembly: Bind(typeof(Engine.Rendering.SightLines))]
 [assembly: Bind(typeof(Engine.Tweens.TweenHandle),
     Only = ["IsActive", "IsPlaying", "Play", "Pause", "Restart", "Rewind", "Kill"])]
 
@@ -113,6 +114,7 @@
 [assembly: Bind(typeof(Game.FurnitureInfo))]
 [assembly: Bind(typeof(Game.FurnitureType))]
 [assembly: Bind(typeof(Game.FurnitureDirect))]
+[assembly: Bind(typeof(Game.PlaceRefusal))]
 
 // Presentation: camera and maps
 [assembly: Bind(typeof(Game.MapTraffic))]

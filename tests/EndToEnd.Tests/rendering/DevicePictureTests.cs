@@ -146,6 +146,27 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
     }
 
     [Fact]
+    public void Scenery_that_sees_through_opens_round_a_watched_point_and_closes_again()
+    {
+        AddWall(20f, new("Unlit") { Color = Color.Red });
+        AddWall(10f, new("Lit") { Color = Color.White }).Material.SetKeyword("SEE_THROUGH", true);
+        var hero = new SceneObject("Hero").Transform;
+        hero.Position = new(0f, -1f, 15f);
+        bool IsRed(Color32 pixel) => pixel.R > 200 && pixel.G < 60;
+
+        SightLines.Watch(hero, height: 1f, radius: 2f);
+        Host.Step();
+        // A radius of 2 at 15 units is a hole of about 2 x 100 / 15 pixels at the wall; its middle keeps a quarter of the wall.
+        Assert.InRange(Window.Look().Crop(Middle - 4, Middle - 4, 8, 8).Share(IsRed), 0.7f, 0.8f);
+        Assert.Equal(0f, Window.Look().Crop(0, 0, 40, 40).Share(IsRed));
+
+        hero.SceneObject.Destroy();
+        Host.Step(2);
+        Assert.Equal(0f, Window.Look().Share(IsRed));
+        Assert.Equal(0, SightLines.Count);
+    }
+
+    [Fact]
     public void Gizmos_show_through_walls_while_they_are_enabled()
     {
         Quality.ShaderDetail = 400;

@@ -71,12 +71,7 @@ public sealed class PlacementTests : IDisposable
     [InlineData("chest", 0, 7, 1, East, false)] // touches the border
     public void The_rule_is_judged_by_real_overlaps(string res, int layer, int x, int z, int side, bool fits)
     {
-        for (int column = 2; column <= 5; column++) site.Put("floor", column, 4, layer: int.Min(column - 1, 3));
-        site.Put("stool", 5, 4);
-        site.Put("wall", 2, 4, North);
-        new SceneObject("Rock").AddComponent<SphereCollider>().Transform.Position = site.Grid.GetIndexPos(0);
-        var hero = new SceneObject("Hero") { Layer = Const.LAYER_PLAYER_MOVER };
-        hero.AddComponent<SphereCollider>().Transform.Position = site.Grid.GetIndexPos(site.Cell(2, 3));
+        BuildRowOfFloors();
         bool placed = false;
         site.Builder.onFurniturePlaced = (_, _, _, _) => !(placed = true);
 
@@ -87,6 +82,27 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal(fits, placed);
         site.Builder.CompleteFurniture(debugModel: true);
         Assert.True(placed);
+    }
+
+    // The same row as above. The stool has the id "stool", and the wall "wall".
+    [Theory]
+    [InlineData("floor", 1, 2, 3, East, PlaceRefusal.NONE, null)]
+    [InlineData("floor", 1, 0, 0, East, PlaceRefusal.OBSTACLE, null)] // the rock
+    [InlineData("wall", 1, 2, 4, North, PlaceRefusal.WALL, "wall")]
+    [InlineData("wall", 1, 2, 2, South, PlaceRefusal.NO_FLOOR, null)]
+    [InlineData("wall", 3, 2, 4, South, PlaceRefusal.LOW_FLOOR, null)]
+    [InlineData("bed", 2, 2, 4, East, PlaceRefusal.LOW_FLOOR, "floor2")]
+    [InlineData("bed", 1, 1, 4, East, PlaceRefusal.NO_FLOOR, null)] // half on the grass
+    [InlineData("bed", 1, 4, 4, East, PlaceRefusal.FURNITURE, "stool")] // a free floor, and the stool on the next one
+    [InlineData("stool", 1, 5, 4, East, PlaceRefusal.FURNITURE, "stool")]
+    [InlineData("chest", 0, 7, 1, East, PlaceRefusal.BORDER, null)]
+    public void A_refusal_names_what_the_rule_found_in_the_way(
+        string res, int layer, int x, int z, int side, PlaceRefusal expected, string? blocker)
+    {
+        BuildRowOfFloors();
+        site.Take(res, layer);
+        site.Tap(x, z, side);
+        Assert.Equal((expected, blocker), (site.Builder.GetPlaceRefusal(out string? id), id));
     }
 
     [Fact]
@@ -160,5 +176,17 @@ public sealed class PlacementTests : IDisposable
         Assert.False(CollisionMatrix.Collides(Const.LAYER_BUILDER_FLOOR, Const.LAYER_SMALL_OBSTACLE));
         site.Host.RunLua("U.ToggleBuildCollider(false)");
         Assert.Equal(before, Enumerable.Range(0, 32).Select(CollisionMatrix.MaskOf));
+    }
+
+    // Row 4: floors of grade 1, 2, 3 and 3 from column 2 on (ids "floor2" to "floor5"), a stool on the last and a wall north
+    // of the first. A rock on cell 0, and the hero, whom the rule ignores, south of the first floor.
+    private void BuildRowOfFloors()
+    {
+        for (int column = 2; column <= 5; column++) site.Put("floor", column, 4, layer: int.Min(column - 1, 3), id: $"floor{column}");
+        site.Put("stool", 5, 4, id: "stool");
+        site.Put("wall", 2, 4, North, id: "wall");
+        new SceneObject("Rock").AddComponent<SphereCollider>().Transform.Position = site.Grid.GetIndexPos(0);
+        var hero = new SceneObject("Hero") { Layer = Const.LAYER_PLAYER_MOVER };
+        hero.AddComponent<SphereCollider>().Transform.Position = site.Grid.GetIndexPos(site.Cell(2, 3));
     }
 }

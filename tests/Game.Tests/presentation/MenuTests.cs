@@ -31,6 +31,27 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void The_blur_stays_under_the_settings_and_what_follows_the_world_hides_while_paused()
+    {
+        using var host = new SampleHost("wilds");
+        var veil = SceneObject.FindAll<Veilsoft>().Single();
+        var overhead = SceneObject.Find("Arrows")!.GetComponentInParent<CanvasGroup>()!;
+
+        host.Click("Pause");
+        host.Click("Card/Settings");
+        host.WaitForObject("Card/Done");
+        Assert.Equal((true, 0f), (veil.Enabled, overhead.Alpha));
+        var rate = SceneObject.Find("Card/Fps")!.GetComponent<Text>()!;
+        host.WaitFor(() => rate.Value != "");
+        Assert.Matches("^[0-9]+ frames a second$", rate.Value);
+
+        host.Click("Card/Done");
+        host.Click("Card/Resume");
+        host.Step(3);
+        Assert.Equal((false, 1f), (veil.Enabled, overhead.Alpha));
+    }
+
+    [Fact]
     public void Settings_apply_at_once_and_survive_quitting_from_the_pause_menu()
     {
         using var runDir = new TempFolder();

@@ -1,4 +1,5 @@
 using Engine.Canvas;
+using Engine.Input;
 using Engine.Rendering;
 
 namespace Game.Tests.Presentation;
@@ -44,6 +45,20 @@ public sealed class SampleMapTests
         Assert.Equal("Lit", PeakShader());
         Assert.Null(SceneObject.Find("PeakClouds"));
         Assert.NotNull(SceneObject.Find("WildsPeak/Lane"));
+    }
+
+    [Fact]
+    public void One_boat_shows_at_the_dock_of_the_chosen_route_and_Escape_goes_back_ashore()
+    {
+        using var host = new SampleHost();
+        host.RunLua("require('app/progress').section('map').unlocked = true; require('app/screens').open('map')");
+        host.WaitForScreen("map");
+        host.StepSeconds(5);
+        // The peak has opened and is chosen: of the three boats, only the one from the wilds to it stands.
+        Assert.Equal(["WildsPeak"], SceneObject.FindAll<TrafficItem>().Select(boat => boat.Transform.Parent!.SceneObject.Name));
+
+        host.PressKeys(Key.Escape);
+        host.WaitForScreen("wilds");
     }
 
     private static string PeakShader() => SceneObject.Find("Islands/Peak")!.GetComponent<Renderer>()!.SharedMaterial!.Shader.Name;

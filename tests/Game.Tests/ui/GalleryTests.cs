@@ -229,9 +229,14 @@ public sealed class GalleryTests
         var head = host.ScreenPointOf(Named<DropSupport>("Head"));
 
         host.Click(helmet);
+        // The tip stands at the helmet's level, but beside the bag, 12 pixels from it, so that it covers no slot.
         var tip = SceneObject.FindAll<UiAdapt>().Single();
-        Assert.Equal(helmet.X, host.ScreenPointOf(tip).X, 1f);
+        var window = Named<RectTransform>("Window");
+        float bagLeft = host.ScreenPointOf(window).X - window.Rect.Width / 2f;
+        Assert.Equal(bagLeft - 12f, host.ScreenPointOf(tip).X + tip.GetComponent<RectTransform>()!.Rect.Width / 2f, 1f);
         Assert.Equal(helmet.Y + 40f + tip.GetComponent<RectTransform>()!.Rect.Height / 2f, host.ScreenPointOf(tip).Y, 1f);
+        host.Click(helmet);
+        Assert.False(tip.SceneObject.ActiveSelf, "A second click puts the tip away.");
 
         host.Drag(helmet, host.ScreenPointOf(Named<DropSupport>("Weapon")));
         Assert.False(IsWorn());

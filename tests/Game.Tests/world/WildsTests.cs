@@ -1,3 +1,4 @@
+using Engine.Canvas;
 using Engine.Input;
 using Engine.Navigation;
 
@@ -48,6 +49,27 @@ public sealed class WildsTests
     }
 
     [Fact]
+    public void A_potion_that_cannot_be_drunk_and_a_fall_are_told()
+    {
+        using var host = new SampleHost("wilds");
+        host.PressKeys(Key.Digit5);
+        Assert.Equal("No potions left. Monsters sometimes drop them.", Toast());
+
+        // Toasts wait their turn.
+        host.RunLua("require('game/bag').add('potion', 1)");
+        host.StepSeconds(3);
+        host.PressKeys(Key.Digit5);
+        Assert.Equal("You are not hurt.", Toast());
+
+        host.StepSeconds(3);
+        host.RunLua("require('screens/wilds').stage.hero:hurt(1000)");
+        host.Step();
+        Assert.Equal("You have fallen! You will come round at the camp, with your bag.", Toast());
+
+        static string Toast() => SceneObject.Find("Bar/Label")!.GetComponent<Text>()!.Value;
+    }
+
+    [Fact]
     public void A_monster_notices_the_hero_comes_to_him_is_marked_and_goes_home_when_he_is_far()
     {
         using var host = new SampleHost("wilds");
@@ -63,6 +85,24 @@ public sealed class WildsTests
         Run(host, "hero.obj:SetPos(stage.level.hero.x, 0.2, stage.level.hero.z - 3)");
         host.StepUntil(() => host.RunLua<bool>("return guard.state == 'wait'"));
         Assert.True(host.RunLua<bool>("return guard:distance(guard.post.x, guard.post.z) < 2"));
+    }
+
+    [Fact]
+    public void A_monster_that_stands_inside_the_hero_steps_back_out()
+    {
+        using var host = new SampleHost("wilds");
+        Run(host, """
+            local post = stage.level.monsters[1]
+            for _, actor in pairs(actors.all) do if actor.post == post then guard = actor end end
+            hero.obj:SetPos(post.x - 2, 0.2, post.z - 6)
+            """);
+        host.StepUntil(() => Run<bool>(host, "return guard.state == 'chase' and not guard.walking"));
+        Run(host, "guard.obj:SetPos(hero:position())");
+
+        host.StepSeconds(2);
+        // From the monster's middle to the hero's body: its own body lies wholly outside his.
+        float gap = Run<float>(host, "return U.GetReachDist(guard.obj, hero.obj:GetBodyCheckee())");
+        Assert.True(gap >= host.RunLua<float>("return guard.obj:GetBodyRadius()"), $"It stands {gap} from him.");
     }
 
     [Fact]

@@ -54,6 +54,7 @@ internal sealed class CameraRenderer
             ClearDepth = camera.Clear != ClearMode.Nothing,
         };
         var features = lights.Gather(view, globals) | Atmosphere.Describe(view, globals) | DetailFeatures();
+        SightLines.Describe(view, globals);
         if (queue.WantsShadows) features |= shadows.Draw(view, lights.Sun, LowestReceiver(), depthQueue, list, globals);
         var depth = queue.WantsDepth && camera.DepthTextureMode == DepthTextureMode.Depth ? DrawDepth(view, pass.Viewport) : null;
         if (depth is not null) features |= ShaderFeatures.CameraDepth;

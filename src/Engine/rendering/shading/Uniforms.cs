@@ -15,5 +15,5 @@ internal static class Uniforms
         FogColor = nameof(FogColor), FogShape = nameof(FogShape),
         ShadowMap = nameof(ShadowMap), WorldToShadow = nameof(WorldToShadow),
         NearShadowScale = nameof(NearShadowScale), NearShadowOffset = nameof(NearShadowOffset),
-        ShadowTexel = nameof(ShadowTexel), ShadowRange = nameof(ShadowRange);
+        ShadowTexel = nameof(ShadowTexel), ShadowRange = nameof(ShadowRange), SightPoints = nameof(SightPoints);
 }

@@ -49,31 +49,67 @@ public sealed partial class BuilderHelper
         piece.IsBuilding = false;
     }
 
-    private bool CanPlaceFurniture(FurnitureItem? furniture)
+    /// <summary>
+    /// Why the placement rule refuses the piece in hand, and the id of the piece that is in its way, if one is; NONE when it
+    /// may be placed where it is.
+    /// </summary>
+    public PlaceRefusal GetPlaceRefusal(out string? blockerId)
     {
-        if (furniture is null || obstacleCollider > 0) return false;
+        var refusal = Judge(PieceInHand, out var blocker);
+        blockerId = blocker?.id;
+        return refusal;
+    }
+
+    private bool CanPlaceFurniture(FurnitureItem? furniture) => Judge(furniture, out _) == PlaceRefusal.NONE;
+
+    private PlaceRefusal Judge(FurnitureItem? furniture, out FurnitureInfo? blocker)
+    {
+        blocker = null;
+        if (furniture is null) return PlaceRefusal.NO_PIECE;
+        if (obstacleCollider > 0) return PlaceRefusal.OBSTACLE;
         if (furniture.TheInfo is not { } info)
         {
             Debugger.Log("Error:: Furniture Info is Null!!!!!!");
-            return false;
+            return PlaceRefusal.NO_PIECE;
         }
         return info.furnitureType switch
         {
-            FurnitureType.ground => !colliderFurnitures.Exists(IsFloor),
-            FurnitureType.furniture => FurnitureFits(furniture, info),
-            FurnitureType.wall => WallFits(furniture),
-            _ => false,
+            FurnitureType.ground => Blocked(PlaceRefusal.FLOOR, colliderFurnitures.Find(IsFloor), out blocker),
+            FurnitureType.furniture => FurnitureFits(furniture, info, out blocker),
+            FurnitureType.wall => WallFits(furniture, out blocker),
+            _ => PlaceRefusal.NO_PIECE,
         };
     }
 
-    private bool FurnitureFits(FurnitureItem piece, FurnitureInfo info) =>
-        colliderFurnitures.TrueForAll(other => IsFloor(other) && other.layer >= piece.Layer)
-        && (piece.Layer != 0 ? colliderFurnitures.Count >= info.furnitureSpace : placeMgr?.FurnitureInBorder(piece) ?? false);
-
-    private bool WallFits(FurnitureItem wall)
+    private static PlaceRefusal Blocked(PlaceRefusal refusal, FurnitureInfo? found, out FurnitureInfo? blocker)
     {
-        return !colliderFurnitures.Exists(other => other.furnitureType == FurnitureType.furniture || IsParallelWall(other))
-            && colliderFurnitures.Exists(other => IsFloor(other) && other.layer + 1 >= wall.Layer);
+        blocker = found;
+        return found is null ? PlaceRefusal.NONE : refusal;
+    }
+
+    // The first piece in the way decides, so that the player hears of the one that is there rather than of a floor too few.
+    private PlaceRefusal FurnitureFits(FurnitureItem piece, FurnitureInfo info, out FurnitureInfo? blocker)
+    {
+        blocker = colliderFurnitures.Find(other => !IsFloor(other) || other.layer < piece.Layer);
+        if (blocker is not null)
+        {
+            return blocker.furnitureType switch
+            {
+                FurnitureType.wall => PlaceRefusal.WALL,
+                FurnitureType.furniture => PlaceRefusal.FURNITURE,
+                _ => PlaceRefusal.LOW_FLOOR,
+            };
+        }
+        if (piece.Layer != 0) return colliderFurnitures.Count >= info.furnitureSpace ? PlaceRefusal.NONE : PlaceRefusal.NO_FLOOR;
+        return placeMgr?.FurnitureInBorder(piece) ?? false ? PlaceRefusal.NONE : PlaceRefusal.BORDER;
+    }
+
+    private PlaceRefusal WallFits(FurnitureItem wall, out FurnitureInfo? blocker)
+    {
+        blocker = colliderFurnitures.Find(other => other.furnitureType == FurnitureType.furniture || IsParallelWall(other));
+        if (blocker is not null) return blocker.furnitureType == FurnitureType.wall ? PlaceRefusal.WALL : PlaceRefusal.FURNITURE;
+        if (colliderFurnitures.Exists(other => IsFloor(other) && other.layer + 1 >= wall.Layer)) return PlaceRefusal.NONE;
+        return colliderFurnitures.Exists(IsFloor) ? PlaceRefusal.LOW_FLOOR : PlaceRefusal.NO_FLOOR;
 
         bool IsParallelWall(FurnitureInfo other) =>
             other.furnitureType == FurnitureType.wall && int.IsEvenInteger((int)other.direction - wall.Direction);

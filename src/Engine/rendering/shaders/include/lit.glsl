@@ -2,6 +2,7 @@
 #include "surface.glsl"
 #include "lighting.glsl"
 #include "fog.glsl"
+#include "see_through.glsl"
 
 #ifdef VERTEX
 void main() {
@@ -9,12 +10,18 @@ void main() {
     passSurface();
     passLighting(world, worldNormal());
     passFog(world);
+#ifdef SEE_THROUGH
+    passSeeThrough(world);
+#endif
     gl_Position = clipPosition(world);
 }
 #endif
 
 #ifdef FRAGMENT
 void main() {
+#ifdef SEE_THROUGH
+    seeThrough();
+#endif
     vec4 color = surfaceColor();
     FragColor = vec4(applyFog(applyLighting(color.rgb)), color.a);
 }
