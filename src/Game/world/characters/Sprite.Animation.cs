@@ -62,8 +62,8 @@ public sealed partial class Sprite
         if (HasAni(act)) return true;
         if (!reportedMissing.Add((bodyRes, act))) return false;
         EngineLog.Warning(clipLen is { Count: > 0 }
-            ? $"PlayAni: {bodyRes} has no clip '{act}'. Its clips: {string.Join(", ", clipLen.Keys)}."
-            : $"PlayAni: {bodyRes} has no clips, so it cannot play '{act}'. Its model needs an animation player that its "
+            ? $"PlayAni : {bodyRes} has no {act}. Its clips: {string.Join(", ", clipLen.Keys)}."
+            : $"PlayAni : {bodyRes} has no {act}, nor any clip. Its model needs an animation player that its "
                 + "SpriteInfo names as animation.");
         return false;
     }

@@ -50,7 +50,7 @@ public sealed class CharacterTests : WorldTest
         bare.Alive(false);
         bare.WearOn(EquipPart.WEAPON, "sword");
         Assert.Equal(0f, bare.PlayAni("loop"));
-        Assert.Equal(["bare has not set info", "PlayAni: bare has no clips, so it cannot play 'loop'. Its model needs an "
+        Assert.Equal(["bare has not set info", "PlayAni : bare has no loop, nor any clip. Its model needs an "
             + "animation player that its SpriteInfo names as animation."], Host.Log.TakeLast(2).Select(line => line.Message));
     }
 
@@ -64,7 +64,7 @@ public sealed class CharacterTests : WorldTest
 
         dude.PlayAni("run");
         dude.PlayAni("run", fade: 0.2f);
-        Assert.Single(Host.Log, line => line.Message == "PlayAni: dude has no clip 'run'. Its clips: idle, walk.");
+        Assert.Single(Host.Log, line => line.Message == "PlayAni : dude has no run. Its clips: idle, walk.");
     }
 
     [Theory]
