@@ -57,6 +57,29 @@ public sealed class SceneSwitchTests
     }
 
     [Fact]
+    public void A_switch_frees_what_parked_instances_held_of_a_built_in_scene_at_once()
+    {
+        const string Glowing = """{ "MeshRenderer": { "mesh": "builtin:cube", "material": "materials/glow" } }""";
+        var content = TestContent.Folder(
+            ("materials/glow.json", """{ "type": "Material", "texture": "textures/spark" }"""),
+            ("effect/spark.json", Glowing),
+            ("scenes/forge.json", $$"""{ "objects": { "Anvil": {{Glowing}} } }"""),
+            ("scenes/title.json", """{ "objects": { "Title": {} } }"""));
+        content.Write("textures/spark.png", ImportTests.Png(2, 2));
+        using var host = new TestHost().Boot(content, "title").WithResources();
+        int textures = Texture.LiveCount;
+        host.LoadModel("effect/spark.assetbundle").Release();
+        Assert.Equal(textures + 1, Texture.LiveCount);
+
+        SceneLoader.Instance!.AsnycLoadLevel("title");
+        host.StepUntil(() => !SceneLoader.Instance.isLoading);
+
+        // The texture is the built-in scene's, so the bundle's unloading leaves it to the collection of unused assets.
+        Assert.Equal(textures, Texture.LiveCount);
+        AssertNothingIsLoaded();
+    }
+
+    [Fact]
     public void A_scene_that_cannot_load_is_reported_and_frees_the_loader()
     {
         using var host = Start();

@@ -63,11 +63,14 @@ public sealed class GameObjPool : SingleBehavior<GameObjPool>
         parked.updateTime = Clock.RealTime;
     }
 
-    /// <summary>Destroys every parked instance. Pending requests go on.</summary>
+    /// <summary>Destroys every parked instance inside this call. Pending requests go on.</summary>
     public void Empty()
     {
-        foreach (var parked in unUsed.Values) parked.Empty();
+        // At once, because a collection of unused assets follows: an instance that lived to the end of the frame would keep
+        // the assets that its bundle does not own, such as those a built-in scene shares, until the next collection.
+        var lists = unUsed.Values.ToArray();
         unUsed.Clear();
+        foreach (var parked in lists) parked.Empty(atOnce: true);
     }
 
     /// <summary>Whether no request is pending.</summary>
@@ -81,7 +84,7 @@ public sealed class GameObjPool : SingleBehavior<GameObjPool>
         foreach (var (path, parked) in unUsed)
         {
             if (parked.gos.Count > 0 && now - parked.updateTime < CLEAN_TIME) continue;
-            parked.Empty();
+            parked.Empty(atOnce: false);
             unUsed.Remove(path);
         }
     }
@@ -150,11 +153,18 @@ public sealed class GameObjPool : SingleBehavior<GameObjPool>
         /// <summary>The real time of the last park or take.</summary>
         public float updateTime;
 
-        public void Empty()
+        /// <param name="atOnce">Destroys them inside this call, in place of at the end of the frame.</param>
+        public void Empty(bool atOnce)
         {
-            foreach (var go in gos) go.Destroy();
-            BundleMgr.Instance.ReleaseAsset(assetPath, delNow: false, gos.Count);
+            // Taken out first, since a destroy hook may park another instance.
+            var doomed = gos.ToArray();
             gos.Clear();
+            foreach (var go in doomed)
+            {
+                if (atOnce) go.DestroyNow();
+                else go.Destroy();
+            }
+            BundleMgr.Instance.ReleaseAsset(assetPath, delNow: false, doomed.Length);
         }
     }
 }
