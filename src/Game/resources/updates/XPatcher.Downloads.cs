@@ -7,6 +7,10 @@ namespace FrameWork;
 public sealed partial class XPatcher
 {
     private const int BUFFER_SIZE = 4096, ReportIntervalMilliseconds = 30;
+
+    // An archive must come at least this fast, in bytes a second, beyond the time-out: slower than any connection that a
+    // player would wait for, and fast enough that a server which trickles cannot keep the patch running without end.
+    private const long SlowestBytesPerSecond = 4096;
     private const string PartialSuffix = ".tmp";
 
     /// <summary>The longest version file taken, in bytes: one line for each version would need ten thousand versions.</summary>
@@ -114,7 +118,8 @@ public sealed partial class XPatcher
     {
         byte[] buffer = new byte[BUFFER_SIZE];
         long lastReport = Environment.TickCount64;
-        for (int read; partial.Position <= size && (read = BlockingHttp.Read(body, buffer, TimeOut)) > 0;)
+        long deadline = Environment.TickCount64 + TimeOut + (size - partial.Position) * 1000 / SlowestBytesPerSecond;
+        for (int read; partial.Position <= size && (read = BlockingHttp.ReadBefore(body, buffer, deadline, TimeOut)) > 0;)
         {
             partial.Write(buffer, 0, read);
             fileProgressOffset = (float)(double.Min((double)partial.Position / size, 1) * 100);

@@ -189,6 +189,19 @@ public sealed class PatcherTests : IDisposable
     }
 
     [Fact]
+    public void An_archive_that_trickles_fails_once_it_is_slower_than_any_connection()
+    {
+        using var trickle = new ScriptedServer(
+            "HTTP/1.1 200 OK\r\nContent-Length: 4096\r\n\r\n", ScriptedServer.Ending.Trickle);
+        patcher.ResUrl = trickle.Url;
+        patcher.TimeOut = 300;
+
+        // A byte every 20 ms would take 80 s; the time-out and a second for 4 KB are given.
+        Assert.Equal("TOTAL_SIZE 4, START_DOWNLOAD 4, DOWNLOAD_FAIL, PATCH_FAIL", Update("1.0.0-1.0.2 4"));
+        Assert.Contains(host.Log, entry => entry.Message.StartsWith("DownloadFileResume") && entry.Message.Contains("timed out"));
+    }
+
+    [Fact]
     public void An_archive_that_fails_halfway_changes_nothing()
     {
         Publish("1.0.1-1.0.2.zip", ("config", "1.0.2"), ("a/first", "changed"), ("../outside", ""));
