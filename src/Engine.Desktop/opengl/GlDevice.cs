@@ -21,6 +21,24 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         instanceBuffer = Gl.GenBuffer();
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         Gl.PolygonOffset(1.5f, 64f);
+        PrepareMipmaps();
+    }
+
+    // A driver may make what it needs to reduce textures only when it is first asked to, once for sides of a power of two and
+    // once for others: on software OpenGL that stalled the first frame that showed such a texture by 70 to 140 ms. So it is
+    // asked here, while the window opens.
+    private void PrepareMipmaps()
+    {
+        uint texture = Gl.GenTexture();
+        Gl.BindTexture(TextureTarget.Texture2D, texture);
+        foreach (uint side in (ReadOnlySpan<uint>)[64, 48])
+        {
+            Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, side, side, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+                null);
+            Gl.GenerateMipmap(TextureTarget.Texture2D);
+        }
+        Gl.DeleteTexture(texture);
+        Gl.Finish();
     }
 
     public GraphicsInfo Info { get; }
