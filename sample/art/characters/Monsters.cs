@@ -15,6 +15,13 @@ internal sealed class Monsters : IArtTopic
         Write("goblin", Goblin(), Weapons.Club());
         Write("skeleton", Bones(), Weapons.Sword(Palette.Hex("#A9937C"), Palette.Iron));
         Write("ogre", Ogre(), Weapons.Axe());
+        // The big battle's armies: two hundred of these are drawn at once, from far off.
+        using (MeshBuilder.Coarse())
+        {
+            Write("goblin_crowd", Goblin(), Weapons.Club());
+            Write("skeleton_crowd", Bones(), Weapons.Sword(Palette.Hex("#A9937C"), Palette.Iron));
+            Write("ogre_crowd", Ogre(), Weapons.Axe());
+        }
 
         void Write(string name, MeshBuilder body, MeshBuilder weapon)
         {

@@ -2,6 +2,25 @@ namespace Outpost.Art;
 
 internal sealed partial class MeshBuilder
 {
+    [ThreadStatic] private static bool coarse;
+
+    /// <summary>
+    /// Until the result is disposed, solids are made with about half their facets: round ones with four sides, cut corners
+    /// left square. For figures that are only seen from afar and by the hundred, where each triangle costs and none shows.
+    /// </summary>
+    public static IDisposable Coarse()
+    {
+        coarse = true;
+        return new Scope();
+    }
+
+    private sealed class Scope : IDisposable
+    {
+        public void Dispose() => coarse = false;
+    }
+
+    private static int Sides(int sides) => coarse ? int.Min(sides, 4) : sides;
+
     /// <param name="taper">The size of the top face against the bottom one.</param>
     public MeshBuilder Box(Vector3 center, Vector3 size, Color color, Vector3 angles = default, float taper = 1f)
     {
@@ -14,6 +33,7 @@ internal sealed partial class MeshBuilder
     /// <summary>A box with its edges cut off, which catches the light: 60 triangles against 12.</summary>
     public MeshBuilder BevelledBox(Vector3 center, Vector3 size, float bevel, Color color, Vector3 angles = default)
     {
+        if (coarse) return Box(center, size, color, angles);
         var (x, y, z) = (size.X / 2f, size.Y / 2f, size.Z / 2f);
         var box = new MeshBuilder().Loft(
             color, Octagon(-y, x - bevel, z - bevel, bevel / 2f), Octagon(bevel - y, x, z, bevel),
@@ -25,7 +45,7 @@ internal sealed partial class MeshBuilder
     public MeshBuilder Prism(Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color, int sides = 6)
     {
         var upright =
-            new MeshBuilder().Lathe(Vector3.Zero, color, sides, (fromRadius, 0f), (toRadius, Vector3.Distance(from, to)));
+            new MeshBuilder().Lathe(Vector3.Zero, color, Sides(sides), (fromRadius, 0f), (toRadius, Vector3.Distance(from, to)));
         return Add(upright, from, Quaternion.FromTo(Vector3.Up, to - from).EulerAngles);
     }
 
@@ -38,6 +58,7 @@ internal sealed partial class MeshBuilder
     /// <summary>An ellipsoid of staggered rings, so that its facets are triangles.</summary>
     public MeshBuilder Sphere(Vector3 center, Vector3 radii, Color color, int sides = 8)
     {
+        sides = Sides(sides);
         int bands = (sides + 1) / 2;
         var rings = Enumerable.Range(0, bands + 1).Select(band =>
         {
@@ -49,7 +70,7 @@ internal sealed partial class MeshBuilder
 
     /// <summary>Turns an outline about the upright through <paramref name="foot"/>. List it from the bottom up.</summary>
     public MeshBuilder Lathe(Vector3 foot, Color color, int sides, params (float Radius, float Height)[] outline) =>
-        Add(new MeshBuilder().Loft(color, [.. outline.Select(point => Ring(point.Height, point.Radius, sides))]), foot);
+        Add(new MeshBuilder().Loft(color, [.. outline.Select(point => Ring(point.Height, point.Radius, Sides(sides)))]), foot);
 
     /// <summary>A convex outline in x and y, clockwise, given a thickness along z: a gable, a blade.</summary>
     public MeshBuilder Slab(Vector3 center, float thickness, Color color, params Vector2[] outline)
@@ -87,11 +108,12 @@ internal sealed partial class MeshBuilder
         [new(x, height, z), new(x, height, -z), new(-x, height, -z), new(-x, height, z)];
 
     /// <summary>A <see cref="Rectangle"/> with its corners cut off, moved forward by <paramref name="shift"/>.</summary>
-    public static Vector3[] Octagon(float height, float x, float z, float cut, float shift = 0f) =>
-    [
-        new(x - cut, height, shift + z), new(x, height, shift + z - cut),
-        new(x, height, shift + cut - z), new(x - cut, height, shift - z),
-        new(cut - x, height, shift - z), new(-x, height, shift + cut - z),
-        new(-x, height, shift + z - cut), new(cut - x, height, shift + z),
-    ];
+    public static Vector3[] Octagon(float height, float x, float z, float cut, float shift = 0f) => coarse
+        ? [.. Rectangle(height, x - cut / 3f, z - cut / 3f).Select(point => point + new Vector3(0f, 0f, shift))]
+        : [
+            new(x - cut, height, shift + z), new(x, height, shift + z - cut),
+            new(x, height, shift + cut - z), new(x - cut, height, shift - z),
+            new(cut - x, height, shift - z), new(-x, height, shift + cut - z),
+            new(-x, height, shift + z - cut), new(cut - x, height, shift + z),
+        ];
 }

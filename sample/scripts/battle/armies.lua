@@ -9,6 +9,7 @@ local ROOM_EACH, MAX_RADIUS = 4.5, 28 -- square units of the field for each figh
 local OGRE_EVERY = 25                 -- places in the goblins' ranks
 local CANDIDATES = 6                  -- a fighter takes the nearest of so many enemies, which costs the same in any crowd
 local RETHINK_SECONDS, SLACK = 3, 0.4
+local PLACES_A_FRAME = 10             -- of each army, while they first fill up
 
 local armies = {}
 
@@ -56,7 +57,9 @@ end
 local function enlist(scope, army, place, distance)
   local angle = math.pi * (math.random() - 0.5)
   local x, z = army.facing * -distance * math.cos(angle), distance * math.sin(angle)
-  local fighter = actors.spawn(scope, kind_for(army, place), { x = x, z = z, yaw = 90 * army.facing, side = army.name })
+  local kind = kind_for(army, place)
+  -- The crowd's own models have half the triangles, which the camera is too far off to miss.
+  local fighter = actors.spawn(scope, kind, { x = x, z = z, yaw = 90 * army.facing, side = army.name, model = kind .. "_crowd" })
   fighter.army, fighter.place, fighter.patience, fighter.strength, fighter.silent = army, place, 0, army.strength, true
   army.ranks[place] = fighter
 
@@ -78,9 +81,15 @@ function armies.start(scope, stage)
   goblins.enemies, skeletons.enemies = skeletons, goblins
   stage.camera.followDist = math.max(1.7 * radius, stage.camera.minDist)
 
-  for _, army in ipairs { goblins, skeletons } do
-    for place = 1, army.size do scope:spawn(enlist, scope, army, place, radius * math.sqrt(math.random())) end
-  end
+  -- They run in a few places a frame: two hundred made in one frame would stall it.
+  scope:spawn(function()
+    for place = 1, math.max(goblins.size, skeletons.size) do
+      for _, army in ipairs { goblins, skeletons } do
+        if place <= army.size then scope:spawn(enlist, scope, army, place, radius * math.sqrt(math.random())) end
+      end
+      if place % PLACES_A_FRAME == 0 then scope:sleep(0) end
+    end
+  end)
   actors.hurt:listen(scope, function(fighter, _, by)
     if not fighter.walking then return end
     halt(fighter)

@@ -119,13 +119,13 @@ end
 ---Loads a character; call it from a task.
 ---@param parent Scope
 ---@param name string a kind of data/actors.lua
----@param place { x: number, z: number, yaw: number?, side: string? }
+---@param place { x: number, z: number, yaw: number?, side: string?, model: string? } model: in place of the kind's own
 ---@return Actor
 function actors.spawn(parent, name, place)
   local kind = kinds[name] or error("data/actors.lua has no kind " .. tostring(name))
   local scope = Scope.new(parent)
   local obj = scope:await(function(done)
-    U.LoadSprite(kind.model, kind.player and EntityType.PLAYER or EntityType.MONSTER, function(loaded)
+    U.LoadSprite(place.model or kind.model, kind.player and EntityType.PLAYER or EntityType.MONSTER, function(loaded)
       scope:defer(function() release(loaded) end)
       done(loaded)
     end)

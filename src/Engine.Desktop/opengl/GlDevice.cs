@@ -49,6 +49,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>The time that building <see cref="ProgramsBuilt"/> took, on the main thread.</summary>
     public TimeSpan ProgramBuildTime { get; internal set; }
 
+    /// <summary>The textures and meshes copied to the driver so far, changed ones included.</summary>
+    public int Uploads { get; internal set; }
+
+    /// <summary>The time that <see cref="Uploads"/> and the mipmaps made of them took, on the main thread.</summary>
+    public TimeSpan UploadTime { get; internal set; }
+
     /// <summary>The meshes, textures and shaders that it holds copies of.</summary>
     public int ObjectCount => Objects.Count;
 

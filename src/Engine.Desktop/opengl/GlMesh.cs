@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Silk.NET.OpenGL;
@@ -36,7 +37,13 @@ internal sealed unsafe class GlMesh : GlObject
     public void Bind(Mesh mesh, uint instanceBuffer, int firstInstance)
     {
         Gl.BindVertexArray(layout);
-        if (version != mesh.Version) Upload(mesh);
+        if (version != mesh.Version)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Upload(mesh);
+            Device.Uploads++;
+            Device.UploadTime += Stopwatch.GetElapsedTime(start);
+        }
 
         // OpenGL 3.3 cannot start a draw at a later instance, so the attributes start there instead.
         Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Silk.NET.OpenGL;
@@ -21,11 +22,17 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
     {
         Gl.BindTexture(Target, handle);
         var changed = texture.TakeChanges();
+        long start = Stopwatch.GetTimestamp();
         if (area != texture.Area) changed = Allocate(texture);
 
         bool mipmaps = texture is { HasMipmaps: true } and not RenderTexture;
         if (!changed.IsEmpty && texture is not RenderTexture) Upload(texture, changed);
         if (mipmaps && (!changed.IsEmpty || sampling is not { Mipmaps: true })) MakeMipmaps();
+        if (!changed.IsEmpty)
+        {
+            Device.Uploads++;
+            Device.UploadTime += Stopwatch.GetElapsedTime(start);
+        }
 
         int baseLevel = mipmaps ? int.Min(Quality.TextureMipLimit, int.Log2(int.Min(area.Width, area.Height))) : 0;
         var wanted = new Sampling(texture.Filter, texture.Wrap, mipmaps, baseLevel, compares);

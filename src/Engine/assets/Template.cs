@@ -11,6 +11,7 @@ public sealed class Template : Asset, IStoredAsset
         Root = root;
         Name = root.Name;
         root.Template = this;
+        Instantiation.Prepare(root);
     }
 
     public SceneObject Root { get; }

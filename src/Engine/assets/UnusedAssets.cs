@@ -17,7 +17,8 @@ public static class UnusedAssets
     /// <summary>Runs a full garbage collection, so keep it for scene switches.</summary>
     public static void Unload()
     {
-        GC.Collect();
+        // Only finding what is unreachable is needed here; moving the survivors together as well would make the pause longer.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         GC.WaitForPendingFinalizers();
         while (unreachable.TryDequeue(out var asset)) asset.DestroyNow();
     }

@@ -14,43 +14,56 @@ public static class EngineLoop
     /// <summary>Runs one frame.</summary>
     public static void Step()
     {
+        FramePhases.Begin();
         Clock.BeginFrame();
         MainThread.RunPosted();
         Assets.LoadRequest.FinishReady();
+        FramePhases.End(FramePhase.Loading);
 
         Input.InputQueue.Deliver();
-
         Canvas.PointerEvents.Dispatch();
         Input.Gestures.Update();
+        FramePhases.End(FramePhase.Input);
 
         HookLists.RunFirstFrames();
+        FramePhases.End(FramePhase.FirstFrames);
         while (Clock.NextPhysicsStep())
         {
             HookLists.Run(Hook.PhysicsStep);
             Physics.Simulation.Step();
             Routine.ResumeAfterPhysicsStep();
         }
+        FramePhases.End(FramePhase.Physics);
 
         HookLists.Run(Hook.Update);
         Navigation.Crowd.Step();
+        FramePhases.End(FramePhase.Update);
         Routine.ResumeDue();
         Tweens.TweenSystem.Update();
+        FramePhases.End(FramePhase.Routines);
 
         Animation.AnimationPlayer.UpdateAll();
+        FramePhases.End(FramePhase.Animation);
         HookLists.Run(Hook.LateUpdate);
         HookLists.Run(Hook.FinalUpdate);
+        FramePhases.End(FramePhase.LateUpdate);
 
         Particles.ParticleSimulation.Update();
+        FramePhases.End(FramePhase.Particles);
 
         Video.VideoPlayer.UpdateAll();
         Audio.AudioSystem.Update();
+        FramePhases.End(FramePhase.Sound);
 
         Canvas.Canvases.Update();
+        FramePhases.End(FramePhase.Canvas);
 
         Rendering.RenderLoop.DrawFrame();
+        FramePhases.End(FramePhase.Drawing);
 
         Routine.ResumeAtEndOfFrame();
         EngineObject.DestroyPending();
+        FramePhases.End(FramePhase.EndOfFrame);
     }
 
     /// <summary>The shell's word that the window was minimised or restored. The pause hooks run inside this call.</summary>

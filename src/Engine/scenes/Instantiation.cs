@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 using static System.Linq.Expressions.Expression;
@@ -9,7 +10,8 @@ internal sealed class Instantiation
 {
     private delegate object MemberCopier(object from, object to, Instantiation run);
 
-    private static readonly Dictionary<Type, MemberCopier> copiers = [];
+    private static readonly ConcurrentDictionary<Type, Lazy<MemberCopier>> copiers = new();
+    private static readonly ConcurrentDictionary<Assembly, bool> preparedAssemblies = new();
 
     private readonly Dictionary<EngineObject, EngineObject> copies = [];
 
@@ -52,11 +54,67 @@ internal sealed class Instantiation
 
     private List<T>? CopyList<T>(List<T>? items, Func<T, Instantiation, T> copy) => items?.ConvertAll(item => copy(item, this));
 
-    // Compiled once per type, so that instantiating does not box or look anything up per member.
-    private static MemberCopier CopierOf(Type type)
+    /// <summary>
+    /// Compiles on a worker the copiers of the components in a tree, then those of every other component and record type in
+    /// their assemblies. A copier takes from one to ten milliseconds to compile, and a scene that instantiates its first
+    /// templates would otherwise compile dozens of them inside one frame.
+    /// </summary>
+    public static void Prepare(SceneObject root)
     {
-        if (copiers.TryGetValue(type, out var copier)) return copier;
+        List<Type> types = [];
+        Collect(root.Transform);
+        var assemblies = types.Select(type => type.Assembly).Append(typeof(Component).Assembly).Distinct()
+            .Where(assembly => preparedAssemblies.TryAdd(assembly, true)).ToList();
+        if (types.Count == 0 && assemblies.Count == 0) return;
+        Task.Run(() =>
+        {
+            foreach (var type in types) Prepare(type);
+            foreach (var type in assemblies.SelectMany(Copyable)) Prepare(type);
+        });
 
+        void Collect(Transform node)
+        {
+            foreach (var component in node.SceneObject.Components)
+                if (!copiers.ContainsKey(component.GetType())) types.Add(component.GetType());
+            foreach (var child in node.Children) Collect(child);
+        }
+    }
+
+    private static IEnumerable<Type> Copyable(Assembly assembly)
+    {
+        Type[] types;
+        try
+        {
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            types = [.. partly.Types.OfType<Type>()];
+        }
+        return types.Where(type => type is { IsAbstract: false, ContainsGenericParameters: false }
+            && (type.IsSubclassOf(typeof(Component)) || (type.IsClass && AuthoredMember.IsRecord(type))));
+    }
+
+    private static void Prepare(Type type)
+    {
+        try
+        {
+            _ = CopierOf(type);
+        }
+        catch (Exception)
+        {
+            // The copy that needs it compiles it again and reports why it cannot be made.
+            copiers.TryRemove(type, out _);
+        }
+    }
+
+    // Compiled once per type, so that instantiating does not box or look anything up per member. Whoever asks first compiles
+    // it; a second asker waits for that copier rather than making another.
+    private static MemberCopier CopierOf(Type type) =>
+        copiers.GetOrAdd(type, key => new(() => Compile(key), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    private static MemberCopier Compile(Type type)
+    {
         ParameterExpression from = Parameter(typeof(object)), to = Parameter(typeof(object));
         var run = Parameter(typeof(Instantiation));
         ParameterExpression source = Variable(type), target = Variable(type);
@@ -64,7 +122,7 @@ internal sealed class Instantiation
         foreach (var member in AuthoredMember.Of(type))
             steps.Add(Assign(MakeMemberAccess(target, member.Info), CopyOf(MakeMemberAccess(source, member.Info), run)));
         steps.Add(Convert(target, typeof(object)));
-        return copiers[type] = Lambda<MemberCopier>(Block([source, target], steps), from, to, run).Compile();
+        return Lambda<MemberCopier>(Block([source, target], steps), from, to, run).Compile();
     }
 
     private static Expression CopyOf(Expression value, ParameterExpression run)
