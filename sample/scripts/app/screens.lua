@@ -39,6 +39,8 @@ local function switch(name, argument)
 
   screens.hurry()
   game:await(function(done) U.LoadScene(screen.scene, done, false) end)
+  -- The scene's arrival has a frame of its own, before the screen's features add theirs.
+  game:sleep(0)
   local objects = { env = {} }
   U.InjectSceneSet(objects)
   U.InitGlobalSetting(objects.env.mainCamera, objects.env.cameraFollow)

@@ -80,6 +80,9 @@ internal sealed class Instantiation
         }
     }
 
+    /// <summary>Whether the copier of a type has been compiled.</summary>
+    internal static bool IsPrepared(Type type) => copiers.TryGetValue(type, out var copier) && copier.IsValueCreated;
+
     private static IEnumerable<Type> Copyable(Assembly assembly)
     {
         Type[] types;

@@ -1,3 +1,5 @@
+using Engine.Assets;
+
 namespace Engine.Tests;
 
 public sealed class ComponentLifeTests : IDisposable
@@ -100,12 +102,30 @@ public sealed class ComponentLifeTests : IDisposable
         Assert.Same(child.Transform, links.targets[0]);
     }
 
+    [Fact]
+    public void A_templates_copiers_are_compiled_on_a_worker_before_its_first_copy()
+    {
+        var root = SceneObject.CreateDormant("root", typeof(Transform), null);
+        root.AddComponent<Counted>().count = 7;
+
+        var template = new Template(root);
+
+        // Nothing has copied it on this thread yet, so a copier that is there was made elsewhere.
+        Assert.True(SpinWait.SpinUntil(() => Instantiation.IsPrepared(typeof(Counted)), TimeSpan.FromMinutes(1)));
+        Assert.Equal(7, template.Instantiate().GetComponent<Counted>()!.count);
+    }
+
     private Probe Add(SceneObject target) => target.AddComponent<Probe>(probe => probe.Calls = calls);
 
     private void AssertCalls(string expected)
     {
         Assert.Equal(expected, string.Join(", ", calls));
         calls.Clear();
+    }
+
+    private sealed class Counted : Component
+    {
+        public int count;
     }
 
     private sealed class Links : Component
