@@ -22,17 +22,9 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
     {
         Gl.BindTexture(Target, handle);
         var changed = texture.TakeChanges();
-        long start = Stopwatch.GetTimestamp();
-        if (area != texture.Area) changed = Allocate(texture);
-
         bool mipmaps = texture is { HasMipmaps: true } and not RenderTexture;
-        if (!changed.IsEmpty && texture is not RenderTexture) Upload(texture, changed);
-        if (mipmaps && (!changed.IsEmpty || sampling is not { Mipmaps: true })) MakeMipmaps();
-        if (!changed.IsEmpty)
-        {
-            Device.Uploads++;
-            Device.UploadTime += Stopwatch.GetElapsedTime(start);
-        }
+        if (area != texture.Area || !changed.IsEmpty || (mipmaps && sampling is not { Mipmaps: true }))
+            Prepare(texture, changed, mipmaps);
 
         int baseLevel = mipmaps ? int.Min(Quality.TextureMipLimit, int.Log2(int.Min(area.Width, area.Height))) : 0;
         var wanted = new Sampling(texture.Filter, texture.Wrap, mipmaps, baseLevel, compares);
@@ -52,6 +44,18 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
     {
         DeleteFramebuffer();
         Gl.DeleteTexture(handle);
+    }
+
+    // Allocates, uploads and makes mipmaps as the texture needs, and counts the time of it.
+    private void Prepare(Texture texture, PixelRect changed, bool mipmaps)
+    {
+        long start = Stopwatch.GetTimestamp();
+        if (area != texture.Area) changed = Allocate(texture);
+        if (!changed.IsEmpty && texture is not RenderTexture) Upload(texture, changed);
+        if (mipmaps && (!changed.IsEmpty || sampling is not { Mipmaps: true })) MakeMipmaps();
+        if (changed.IsEmpty) return;
+        Device.Uploads++;
+        Device.UploadTime += Stopwatch.GetElapsedTime(start);
     }
 
     private static PixelFormat LayoutOf(TextureFormat format) => format switch

@@ -73,11 +73,7 @@ public sealed class WildsTests
     public void A_monster_notices_the_hero_comes_to_him_is_marked_and_goes_home_when_he_is_far()
     {
         using var host = new SampleHost("wilds");
-        Run(host, """
-            local post = stage.level.monsters[1]
-            for _, actor in pairs(actors.all) do if actor.post == post then guard = actor end end
-            hero.obj:SetPos(post.x - 2, 0.2, post.z - 6)
-            """);
+        ApproachFirstGuard(host);
         host.StepUntil(() => Run<bool>(host, "return stage.target == guard and guard.obj:IsNear(hero.obj, 2)"));
         var guard = host.RunLua<Sprite>("return guard.obj");
         Assert.True(guard.IsNear(Assert.Single(SceneObject.FindAll<MarkFollowCheckee>()).Trans.Position, 0.5f));
@@ -91,11 +87,7 @@ public sealed class WildsTests
     public void A_monster_that_stands_inside_the_hero_steps_back_out()
     {
         using var host = new SampleHost("wilds");
-        Run(host, """
-            local post = stage.level.monsters[1]
-            for _, actor in pairs(actors.all) do if actor.post == post then guard = actor end end
-            hero.obj:SetPos(post.x - 2, 0.2, post.z - 6)
-            """);
+        ApproachFirstGuard(host);
         host.StepUntil(() => Run<bool>(host, "return guard.state == 'chase' and not guard.walking"));
         Run(host, "guard.obj:SetPos(hero:position())");
 
@@ -124,6 +116,13 @@ public sealed class WildsTests
             Assert.InRange((path.Corners[^1] - place.Trans.Position).Flat.Length(), 0f, 1.5f);
         });
     }
+
+    /// <summary>Names the monster of the first post `guard`, and stands the hero a few steps from that post.</summary>
+    private static void ApproachFirstGuard(SampleHost host) => Run(host, """
+        local post = stage.level.monsters[1]
+        for _, actor in pairs(actors.all) do if actor.post == post then guard = actor end end
+        hero.obj:SetPos(post.x - 2, 0.2, post.z - 6)
+        """);
 
     private static Sprite Hero(SampleHost host) => Run<Sprite>(host, "return hero.obj");
 

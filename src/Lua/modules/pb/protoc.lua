@@ -81,14 +81,20 @@ function Lexer:endLine()
   if sub(self.text, self.pos, self.pos) ~= "}" then self:error("';' expected") end
 end
 
+-- True until the closing brace of a block, which it takes; the end of the text before that brace is an error.
+function Lexer:inBlock()
+  if self:test("}") then return false end
+  if self:atEnd() then self:error("'}' expected") end
+  return true
+end
+
 function Lexer:peekWord()
   self:skip()
   return self.text:match("^[%a_][%w_]*", self.pos)
 end
 
 function Lexer:ident(what)
-  self:skip()
-  local word = self.text:match("^[%a_][%w_]*", self.pos)
+  local word = self:peekWord()
   if not word then self:error((what or "name") .. " expected") end
   self.pos = self.pos + #word
   return word
@@ -397,8 +403,7 @@ local parseEnum
 local function parseExtend(self, lex, owner, holder, scope)
   local extendee = lex:fullIdent("extended type")
   lex:expect("{")
-  while not lex:test("}") do
-    if lex:atEnd() then lex:error("'}' expected") end
+  while lex:inBlock() do
     if not lex:test(";") then
       local word = lex:peekWord()
       local label = labels[word] and lex:ident()
@@ -415,8 +420,7 @@ local function parseOneof(self, lex, message, scope)
   insert(message.oneof_decl, { name = name })
   local index = #message.oneof_decl - 1
   lex:expect("{")
-  while not lex:test("}") do
-    if lex:atEnd() then lex:error("'}' expected") end
+  while lex:inBlock() do
     if lex:test("option") then
       optionStatement(lex, message.oneof_decl[index + 1])
     elseif not lex:test(";") then
@@ -429,8 +433,7 @@ local parseMessage
 
 function parseMessageBody(self, lex, message, scope)
   local inner = scope .. "." .. message.name
-  while not lex:test("}") do
-    if lex:atEnd() then lex:error("'}' expected") end
+  while lex:inBlock() do
     if lex:test(";") then
     elseif lex:test("message") then
       message.nested_type = message.nested_type or {}
@@ -479,8 +482,7 @@ end
 function parseEnum(self, lex)
   local enum = { name = lex:ident("enum name"), value = {} }
   lex:expect("{")
-  while not lex:test("}") do
-    if lex:atEnd() then lex:error("'}' expected") end
+  while lex:inBlock() do
     if lex:test(";") then
     elseif lex:test("option") then
       optionStatement(lex, enum)
@@ -501,8 +503,7 @@ end
 local function parseService(self, lex)
   local service = { name = lex:ident("service name"), method = {} }
   lex:expect("{")
-  while not lex:test("}") do
-    if lex:atEnd() then lex:error("'}' expected") end
+  while lex:inBlock() do
     if lex:test(";") then
     elseif lex:test("option") then
       optionStatement(lex, service)
@@ -517,8 +518,7 @@ local function parseService(self, lex)
       method.output_type = lex:fullIdent("output type")
       lex:expect(")")
       if lex:test("{") then
-        while not lex:test("}") do
-          if lex:atEnd() then lex:error("'}' expected") end
+        while lex:inBlock() do
           if lex:test("option") then optionStatement(lex, method) else lex:expect(";") end
         end
       else

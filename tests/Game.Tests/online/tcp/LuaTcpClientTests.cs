@@ -5,29 +5,20 @@ using static Game.Tests.TcpFrames;
 
 namespace Game.Tests;
 
-public sealed class LuaTcpClientTests : IDisposable
+public sealed class LuaTcpClientTests : LoopbackPeerTest
 {
     // Only ever reached by a test that fails.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private readonly TestHost host = new TestHost().WithGameLog();
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly LuaTcpClient client = new();
+    private readonly LuaTcpClient client;
 
     public LuaTcpClientTests()
     {
-        listener.Start();
+        client = new();
         LuaTcpClient.RegisterJson(7);
     }
 
-    private int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
-
-    public void Dispose()
-    {
-        client.Disconnect();
-        listener.Dispose();
-        host.Dispose();
-    }
+    protected override void Disconnect() => client.Disconnect();
 
     [Fact]
     public void Messages_reach_the_callbacks_at_the_start_of_frames_in_order_and_so_many_a_frame()
@@ -38,7 +29,7 @@ public sealed class LuaTcpClientTests : IDisposable
         client.onMessage = (type, json) => Hear($"{type} {json}");
         client.maxPerFrame = 3;
         client.Connect("127.0.0.1", Port);
-        using var peer = listener.AcceptSocket();
+        using var peer = Listener.AcceptSocket();
         peer.Send([.. Enumerable.Range(0, 10).SelectMany(n => FrameOf(7, $$"""{"n":{{n}}}"""))]);
         Assert.True(SpinWait.SpinUntil(() => client.Waiting == 11, Patience));
 
@@ -46,7 +37,7 @@ public sealed class LuaTcpClientTests : IDisposable
         while (perFrame.Sum() < 11)
         {
             int before = heard.Count;
-            host.Step();
+            Host.Step();
             perFrame.Add(heard.Count - before);
         }
 
@@ -64,7 +55,7 @@ public sealed class LuaTcpClientTests : IDisposable
     [Fact]
     public void A_script_connects_sends_and_hears_messages_and_the_end_and_a_bad_text_is_its_error()
     {
-        host.RunLua("""
+        Host.RunLua("""
             local client = ...
             heard = {}
             client.onState = function(code, text) heard[#heard + 1] = "state " .. code end
@@ -73,9 +64,9 @@ public sealed class LuaTcpClientTests : IDisposable
             Host.Game.LuaTcpClient.RegisterJson(7)
             assert(Host.Game.LuaTcpClient().state == Host.FrameWork.NetState.DISCONNECTED)
             """, client, Port);
-        using var peer = listener.AcceptSocket();
-        host.StepUntil(() => host.RunLua<long>("return #heard") == 1);
-        host.RunLua("""
+        using var peer = Listener.AcceptSocket();
+        Host.StepUntil(() => Host.RunLua<long>("return #heard") == 1);
+        Host.RunLua("""
             local client = ...
             client:Send(7, '{"text":"hi"}')
             assert(not pcall(client.Send, client, 7, "hi"))
@@ -85,10 +76,10 @@ public sealed class LuaTcpClientTests : IDisposable
 
         peer.Send([.. FrameOf(99, "{}"), .. FrameOf(7, """{"n":1}""")]);
         peer.Shutdown(SocketShutdown.Send);
-        host.WaitFor(() => host.RunLua<long>("return #heard") == 3);
+        Host.WaitFor(() => Host.RunLua<long>("return #heard") == 3);
 
-        Assert.Equal("""state 1|7 {"n":1}|state 3""", host.RunLua<string>("return table.concat(heard, '|')"));
-        Assert.Equal(["prtcl type = 99 unknow"], host.TakeErrors());
+        Assert.Equal("""state 1|7 {"n":1}|state 3""", Host.RunLua<string>("return table.concat(heard, '|')"));
+        Assert.Equal(["prtcl type = 99 unknow"], Host.TakeErrors());
         Assert.Equal(NetState.DISCONNECTING, client.state);
     }
 
@@ -102,17 +93,17 @@ public sealed class LuaTcpClientTests : IDisposable
         NetCode? heard = null;
         client.onState = (code, _) => heard = code;
         client.Connect("127.0.0.1", Port);
-        using var peer = listener.AcceptSocket();
-        host.WaitFor(() => heard == NetCode.ConnectSuccess);
+        using var peer = Listener.AcceptSocket();
+        Host.WaitFor(() => heard == NetCode.ConnectSuccess);
         peer.Send(FrameOf(7, "[1]"));
-        host.WaitFor(() => heard == NetCode.NetError);
+        Host.WaitFor(() => heard == NetCode.NetError);
     }
 
     [Fact]
     public void Connect_disconnect_connect_200_times_and_each_time_only_the_newest_attempt_is_heard()
     {
         List<Socket> accepted = [];
-        listener.BeginAcceptSocket(Accept, null);
+        Listener.BeginAcceptSocket(Accept, null);
         List<NetCode> heard = [];
         client.onState = (code, _) => heard.Add(code);
         for (int round = 0; round < 200; round++)
@@ -120,24 +111,24 @@ public sealed class LuaTcpClientTests : IDisposable
             client.Connect("127.0.0.1", Port);
             client.Disconnect();
             client.Connect("127.0.0.1", Port);
-            host.WaitFor(() => heard.Count > 0);
+            Host.WaitFor(() => heard.Count > 0);
 
             // A late word of the first attempt would come before or after the second's.
-            host.Step(2);
+            Host.Step(2);
             Assert.Equal([NetCode.ConnectSuccess], heard);
             client.Disconnect();
             heard.Clear();
         }
-        listener.Stop();
+        Listener.Stop();
         lock (accepted) accepted.ForEach(socket => socket.Dispose());
 
         void Accept(IAsyncResult result)
         {
             try
             {
-                var socket = listener.EndAcceptSocket(result);
+                var socket = Listener.EndAcceptSocket(result);
                 lock (accepted) accepted.Add(socket);
-                listener.BeginAcceptSocket(Accept, null);
+                Listener.BeginAcceptSocket(Accept, null);
             }
             catch (Exception exception) when (exception is SocketException or ObjectDisposedException or InvalidOperationException)
             {
@@ -153,14 +144,14 @@ public sealed class LuaTcpClientTests : IDisposable
         client.onState = (code, _) => states.Add(code);
         client.onMessage = (_, _) => messages++;
         client.Connect("127.0.0.1", Port);
-        using var peer = listener.AcceptSocket();
-        host.WaitFor(() => states.Count == 1);
+        using var peer = Listener.AcceptSocket();
+        Host.WaitFor(() => states.Count == 1);
         byte[] flood = [.. Enumerable.Range(0, LuaTcpClient.MaxWaiting + 1).SelectMany(_ => FrameOf(7, "{}"))];
         peer.Send(flood);
         Assert.True(SpinWait.SpinUntil(() => client.state == NetState.DISCONNECTING, Patience));
 
         client.maxPerFrame = LuaTcpClient.MaxWaiting * 2;
-        host.WaitFor(() => states.Count == 2);
+        Host.WaitFor(() => states.Count == 2);
         Assert.Equal(LuaTcpClient.MaxWaiting, messages);
         Assert.Equal([NetCode.ConnectSuccess, NetCode.NetError], states);
     }

@@ -10,21 +10,19 @@ using TcpClient = FrameWork.TcpClient;
 
 namespace Game.Tests;
 
-public sealed class TcpClientTests : IDisposable
+public sealed class TcpClientTests : LoopbackPeerTest
 {
     // Only ever reached by a test that fails.
     private const int Patience = 60_000;
 
-    private readonly TestHost host = new TestHost().WithGameLog();
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly BlockingCollection<Message> messages = [];
-    private readonly TcpClient client = new();
+    private readonly TcpClient client;
 
     public TcpClientTests()
     {
+        client = new();
         ProtocolMapping.Instance.Register<Chat>(Chat.Type);
         client.messageHandler = messages.Add;
-        listener.Start();
     }
 
     public static TheoryData<string> Faults => [.. BadInput.Keys];
@@ -40,14 +38,7 @@ public sealed class TcpClientTests : IDisposable
         ["no JSON"] = () => FrameOf(Chat.Type, "hello"),
     };
 
-    private int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
-
-    public void Dispose()
-    {
-        client.Disconnect();
-        listener.Dispose();
-        host.Dispose();
-    }
+    protected override void Disconnect() => client.Disconnect();
 
     [Fact]
     public void Frames_split_at_every_byte_arrive_whole_and_in_order()
@@ -93,7 +84,7 @@ public sealed class TcpClientTests : IDisposable
         peer.Send([.. FrameOf(99, "{}"), .. FrameOf(Chat.Type, """{"text":"next","other":1}""")]);
 
         Assert.Equivalent(new { text = "next", number = -1 }, Next<Chat>());
-        Assert.Equal(["prtcl type = 99 unknow"], host.TakeErrors());
+        Assert.Equal(["prtcl type = 99 unknow"], Host.TakeErrors());
     }
 
     [Theory]
@@ -106,7 +97,7 @@ public sealed class TcpClientTests : IDisposable
 
         Assert.Equal(NetCode.NetError, Next<NetStateMsg>().code);
         Assert.Equal(NetState.DISCONNECTING, client.state);
-        host.TakeErrors();
+        Host.TakeErrors();
     }
 
     [Fact]
@@ -120,7 +111,7 @@ public sealed class TcpClientTests : IDisposable
 
         Assert.Equal(NetCode.NetError, Next<NetStateMsg>().code);
         Assert.Equal(NetCode.ConnectSuccess, Next<NetStateMsg>().code);
-        using var second = listener.AcceptSocket();
+        using var second = Listener.AcceptSocket();
         second.Send(ChatFrame("whole"));
         Assert.Equal("whole", Next<Chat>().text);
         client.Disconnect();
@@ -147,7 +138,7 @@ public sealed class TcpClientTests : IDisposable
         List<Socket> accepted = [];
         var accepting = Task.Run(async () =>
         {
-            try { while (true) accepted.Add(await listener.AcceptSocketAsync()); }
+            try { while (true) accepted.Add(await Listener.AcceptSocketAsync()); }
             catch (SocketException) { }
             catch (ObjectDisposedException) { }
         });
@@ -170,7 +161,7 @@ public sealed class TcpClientTests : IDisposable
             Assert.Equal((NetCode.ConnectSuccess, NetState.CONNECTED), (answer.code, client.state));
             client.Disconnect();
         }
-        listener.Stop();
+        Listener.Stop();
         await accepting;
         accepted.ForEach(socket => socket.Dispose());
         Console.WriteLine($"older answers: {older}");
@@ -184,7 +175,7 @@ public sealed class TcpClientTests : IDisposable
         Assert.Equal(NetCode.NetError, Next<NetStateMsg>().code);
 
         int port = Port;
-        listener.Stop();
+        Listener.Stop();
         client.Connect("127.0.0.1", port);
         Assert.Equal(NetCode.ConnectFail, Next<NetStateMsg>().code);
         Assert.Equal(NetState.DISCONNECTED, client.state);
@@ -221,7 +212,7 @@ public sealed class TcpClientTests : IDisposable
     {
         client.Connect("127.0.0.1", Port);
         Assert.Equal(NetCode.ConnectSuccess, Next<NetStateMsg>().code);
-        var peer = listener.AcceptSocket();
+        var peer = Listener.AcceptSocket();
         (peer.NoDelay, peer.ReceiveTimeout) = (true, Patience);
         return peer;
     }
