@@ -37,6 +37,8 @@ internal sealed class GameBenchmark : IBenchmark
         TestWindow window = null!;
         var host = new SampleHost("title", beforeBoot: () => window = new(display, 1280, 720));
         var timer = new FrameTimer(window.Device);
+        // The fixed clock keeps the run the same each time; the drawing is spread over frames as the game's own clock has it.
+        window.Device.SpreadsNewPipelines = true;
 
         // Every frame from the title on counts: the player sees the first ones of a screen too, and the curtain's fade.
         Switch(report, host, timer, window, "wilds");

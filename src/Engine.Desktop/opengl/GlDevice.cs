@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Rendering;
 using Silk.NET.OpenGL;
 using Shader = Engine.Rendering.Shader;
@@ -9,6 +10,8 @@ namespace Engine.Desktop;
 public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 {
     private readonly GlState state;
+    private readonly HashSet<Pipeline> pipelines = [];
+    private readonly PipelineBudget pipelineBudget = new();
     private readonly uint instanceBuffer;
     private long passNumber;
 
@@ -55,6 +58,19 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>The time that <see cref="Uploads"/> and the mipmaps made of them took, on the main thread.</summary>
     public TimeSpan UploadTime { get; internal set; }
 
+    /// <summary>
+    /// The draws of a camera's view left for a later frame, because their program was still to be built or they were the first
+    /// with their program, state and kinds of texture, and the frame had already spent its time on the driver's preparing of
+    /// such.
+    /// </summary>
+    public int DeferredDraws { get; private set; }
+
+    /// <summary>
+    /// Whether the first draws of new pipelines beyond a frame's share wait for later frames (see <see cref="DeferredDraws"/>).
+    /// Unset, they do except on the fixed clock, so that a run on that clock repeats exactly.
+    /// </summary>
+    public bool? SpreadsNewPipelines { get; set; }
+
     /// <summary>The meshes, textures and shaders that it holds copies of.</summary>
     public int ObjectCount => Objects.Count;
 
@@ -70,16 +86,37 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
         Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         Gl.BufferData(BufferTargetARB.ArrayBuffer, list.Instances, BufferUsageARB.StreamDraw);
+        int target = pass.Target is { } texture ? 1 + (int)texture.Format * 2 + (pass.IsFlat ? 1 : 0) : 0;
+        bool spreads = pass.Repeats && (SpreadsNewPipelines ?? !Clock.IsFixed);
         foreach (ref readonly var command in list.Commands)
         {
             var (mesh, (start, count)) = (command.Mesh, command.Indices);
-            if (!mesh.IsAlive || start + count > mesh.IndexCount || ProgramFor(command) is not { } program) continue;
+            if (!mesh.IsAlive || start + count > mesh.IndexCount) continue;
+            long began = Stopwatch.GetTimestamp();
+            bool builds = !HasProgram(command);
+            if (builds && spreads && pipelineBudget.Spent())
+            {
+                DeferredDraws++;
+                continue;
+            }
+            if (ProgramFor(command) is not { } program) continue;
+
+            var (handle, textures) = program.Kinds(command, globals);
+            var pipeline = new Pipeline(handle, textures, command.State, target);
+            bool isNew = !pipelines.Contains(pipeline);
+            if (isNew && spreads && !builds && pipelineBudget.Spent())
+            {
+                DeferredDraws++;
+                continue;
+            }
+
             state.Set(command);
             program.Use(command, list, globals, passNumber);
             CopyOf(mesh, static device => new GlMesh(device)).Bind(mesh, instanceBuffer, command.FirstInstance);
             Gl.DrawElementsInstanced(
                 PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt,
                 (int*)null + start, (uint)command.InstanceCount);
+            if (isNew && pipelines.Add(pipeline)) pipelineBudget.Spend(Stopwatch.GetElapsedTime(began));
         }
     }
 
@@ -136,6 +173,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         return (shader.IsAlive ? ProgramOf(shader, command.Pass, command.Variant) : null) ?? StandIn(shader, command.Variant);
     }
 
+    private bool HasProgram(in DrawCommand command)
+    {
+        var shader = command.Material.Shader;
+        return !shader.IsAlive || shader.DeviceCopy is GlShader copy && copy.Device == this && copy.Has(command.Pass, command.Variant);
+    }
+
     private GlProgram? StandIn(Shader broken, ulong variant)
     {
         var error = Shader.Find("Error")!;
@@ -149,5 +192,46 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     {
         if (resource.DeviceCopy is not T copy || copy.Device != this) resource.DeviceCopy = copy = make(this);
         return copy;
+    }
+
+    /// <summary>What a driver compiles its machine code for: software OpenGL does so at the first draw of each.</summary>
+    private readonly record struct Pipeline(uint Program, int Textures, RenderState State, int Target);
+
+    /// <summary>
+    /// How much of a frame the first draws of new pipelines may take. Software OpenGL makes machine code at the first draw of
+    /// each: 5 to 10 ms when it finds the code on disk from an earlier run, ten times that when not. A scene that has just
+    /// arrived brings a dozen, which drawn at once stall its first frame by a tenth of a second or more. So a frame draws new
+    /// ones until it has spent its share on them; and one that is already long when it meets the first leaves even that to the
+    /// next frame, which then draws at least one, so that none waits more than a frame at a time.
+    /// </summary>
+    private sealed class PipelineBudget
+    {
+        private static readonly TimeSpan Share = TimeSpan.FromMilliseconds(6), LongFrame = TimeSpan.FromMilliseconds(25);
+
+        private int frame = -1, drawn;
+        private bool deferred, deferredBefore;
+        private TimeSpan spent;
+
+        /// <summary>Whether a new pipeline's draw is to wait for a later frame.</summary>
+        public bool Spent()
+        {
+            Begin();
+            bool wait = drawn > 0 ? spent >= Share : !deferredBefore && FramePhases.SinceFrameBegan >= LongFrame;
+            deferred |= wait;
+            return wait;
+        }
+
+        public void Spend(TimeSpan time)
+        {
+            Begin();
+            drawn++;
+            spent += time;
+        }
+
+        private void Begin()
+        {
+            if (frame == Clock.FrameCount) return;
+            (frame, drawn, spent, deferredBefore, deferred) = (Clock.FrameCount, 0, TimeSpan.Zero, deferred, false);
+        }
     }
 }

@@ -60,6 +60,23 @@ internal sealed class GlProgram
         gl.UniformMatrix3x4(bonesLocation, (uint)command.BoneCount, false, bones);
     }
 
+    /// <summary>
+    /// What a driver may compile this program anew for at a draw: the kind of each texture that it reads and how it is read.
+    /// </summary>
+    public (uint Program, int Textures) Kinds(in DrawCommand command, ShaderGlobals globals)
+    {
+        var kinds = new HashCode();
+        foreach (var sampler in samplers)
+        {
+            var texture = TextureFor(sampler.Id, command, globals).OrNull() ?? Texture.White;
+            int kind = (int)texture.Format | (int)texture.Filter << 4 | (int)texture.Wrap << 8 | (texture.HasMipmaps ? 1 << 12 : 0)
+                | (texture is RenderTexture ? 1 << 13 : 0) | (sampler.Type == UniformType.Sampler2DShadow ? 1 << 14 : 0)
+                | (int.IsPow2(texture.Width) && int.IsPow2(texture.Height) ? 1 << 15 : 0);
+            kinds.Add(kind);
+        }
+        return (handle, kinds.ToHashCode());
+    }
+
     public void Delete() => gl.DeleteProgram(handle);
 
     private static Texture? TextureFor(PropertyId id, in DrawCommand command, ShaderGlobals globals) =>

@@ -12,6 +12,9 @@ internal sealed partial class GlShader(GlDevice device) : GlObject(device)
     private readonly Dictionary<(int Pass, ulong Variant), GlProgram?> programs = [];
     private bool hasReported;
 
+    /// <summary>Whether the program of a pass and variant has been built, or has been found not to compile.</summary>
+    public bool Has(int pass, ulong variant) => programs.ContainsKey((pass, variant));
+
     /// <returns>Null when it does not compile. The first such failure of a shader is logged.</returns>
     public GlProgram? ProgramFor(Shader shader, int pass, ulong variant)
     {

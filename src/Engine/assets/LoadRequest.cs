@@ -23,6 +23,17 @@ public abstract class LoadRequest : Request
 
     internal static Task<Action> NothingToRead { get; } = Task.FromResult(() => { });
 
+    /// <summary>
+    /// Waits for the reading of every pending load. On the fixed clock a load's next frame waits for its reading; a tool that
+    /// times frames on that clock calls this between frames, so that its frames hold only what the player's would: with the
+    /// game's own clock a load finishes in the first frame after its reading, which the main thread never waits for.
+    /// </summary>
+    public static void AwaitReading()
+    {
+        // A reading that failed is reported when its load finishes.
+        foreach (var request in pending) Task.WaitAny(request.reading);
+    }
+
     /// <summary>On the fixed clock every load takes exactly one frame, so that a run repeats whatever the disk does.</summary>
     internal static void FinishReady()
     {

@@ -15,12 +15,15 @@ public enum FramePhase
 public static class FramePhases
 {
     private static readonly double[] milliseconds = new double[Enum.GetValues<FramePhase>().Length];
-    private static long mark;
+    private static long mark, frameStart;
 
     /// <summary>The milliseconds of each part of the last whole frame, by <see cref="FramePhase"/>.</summary>
     public static ReadOnlySpan<double> LastFrame => milliseconds;
 
-    internal static void Begin() => mark = Stopwatch.GetTimestamp();
+    /// <summary>The time since the current frame began.</summary>
+    public static TimeSpan SinceFrameBegan => Stopwatch.GetElapsedTime(frameStart);
+
+    internal static void Begin() => mark = frameStart = Stopwatch.GetTimestamp();
 
     /// <summary>Ends a part: the time since the last mark is its own.</summary>
     internal static void End(FramePhase phase)

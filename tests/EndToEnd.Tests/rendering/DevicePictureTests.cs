@@ -177,6 +177,52 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
     }
 
     [Fact]
+    public void Spread_first_draws_all_show_within_a_frame_each_and_a_long_frame_leaves_them_to_the_next()
+    {
+        Window.Device.SpreadsNewPipelines = true;
+        var walls = new (float X, Material Material)[]
+        {
+            (-60f, new("Unlit") { Color = Color.Red }),
+            (-20f, new("Unlit") { MainTexture = Plain(Color.Green) }),
+            (20f, new("Lit") { Color = Color.Blue }),
+            (60f, new("UnlitTransparent") { Color = Color.Yellow }),
+        };
+        foreach (var (x, material) in walls) Stage.Add(Primitives.Quad, new(x, 0f, 100f), material, new(30f));
+        new SceneObject().AddComponent<LongFrame>();
+
+        // Every frame is long before it draws: the first leaves all new ones, and each after it draws at least one.
+        Assert.Equal(0f, Window.Look().Share(pixel => pixel != new Color32(0, 0, 0)));
+        Assert.Equal(walls.Length, Window.Device.DeferredDraws);
+        var picture = Window.Look();
+        for (int frame = 1; frame < walls.Length; frame++) picture = Window.Look();
+        AssertColor(Color.Red, picture[40, Middle]);
+        AssertColor(Color.Green, picture[80, Middle]);
+        Assert.True(picture[120, Middle] is { B: > 20, R: < 10 }, $"{picture[120, Middle]} is no lit blue.");
+        AssertColor(Color.Yellow, picture[160, Middle]);
+
+        // A camera drawn by hand is drawn whole at once.
+        var target = RenderTexture.GetTemporary(Side, Side);
+        Stage.Add(Primitives.Quad, new(0f, 50f, 100f), new("Unlit") { MainTexture = Plain(Color.Cyan) }, new(30f));
+        Camera.TargetTexture = target;
+        Host.Step();
+        Camera.Render();
+        var pixels = new Color32[Side * Side];
+        Window.Device.ReadPixels(target, new(0, 0, Side, Side), pixels);
+        AssertColor(Color.Cyan, pixels[(Middle + 50) * Side + Middle]);
+        Camera.TargetTexture = null;
+        RenderTexture.ReleaseTemporary(target);
+    }
+
+    private sealed class LongFrame : Component
+    {
+        // Spins until the frame has run long, as a heavy one would, before it comes to be drawn.
+        protected override void OnLateUpdate()
+        {
+            while (FramePhases.SinceFrameBegan < TimeSpan.FromMilliseconds(40)) Thread.SpinWait(1000);
+        }
+    }
+
+    [Fact]
     public void Destroying_assets_frees_their_copies_and_what_used_them_goes_on()
     {
         AddWall(20f, new("Unlit") { Color = Color.Green });

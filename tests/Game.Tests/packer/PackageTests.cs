@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.IO.Compression;
 using Engine.Assets;
 using Engine.Platform;
@@ -129,6 +130,28 @@ public sealed class PackageTests
 
         Assert.Contains(expected,
             Assert.Throws<PackageException>(() => host.BootPackage(package, fault == "no such scene" ? "x" : null)).Message);
+    }
+
+    [Fact]
+    public void A_scene_load_has_read_every_bundle_that_its_scene_needs_before_it_finishes()
+    {
+        // The material of two scenes is a bundle of its own, and it lies beyond what the file's reading has buffered.
+        string filler = Convert.ToHexString(RandomNumberGenerator.GetBytes(20_000));
+        using var host = new TestHost();
+        string package = TestContent.Pack(TestContent.Folder(
+            Paint, ("scenes/a.json", """{ "objects": {} }"""), ("scenes/b.json", $$"""{ "objects": { "Crate": {{Painted}} } }"""),
+            ("scenes/c.json", $$"""{ "objects": { "Box": {{Painted}}, "{{filler}}": {} } }""")).Path);
+        host.BootPackage(package);
+
+        var load = SceneLoading.LoadAsync("b");
+        LoadRequest.AwaitReading();
+        // Nothing can be read from the package from now on.
+        File.WriteAllBytes(package, new byte[new FileInfo(package).Length]);
+        host.Step();
+
+        Assert.True(load.IsDone);
+        Assert.Empty(host.TakeErrors());
+        Assert.Equal(Color.Red, SceneObject.Find("Crate")!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color);
     }
 
     [Fact]

@@ -83,6 +83,12 @@ public sealed class Bundle : EngineObject
         DestroyNow();
     }
 
+    /// <summary>The ids of the bundles open now, for a reading on another thread to leave alone.</summary>
+    internal static HashSet<string> OpenIds() => [.. open.Select(bundle => bundle.Name)];
+
+    /// <summary>Its listed assets' entries.</summary>
+    internal IReadOnlyList<BundleEntry> Listed => listed;
+
     /// <summary>The oldest, because a second opening of a file belongs to a load that may have been cancelled.</summary>
     internal static Bundle? Find(string id) => open.Find(bundle => bundle.Name == id);
 

@@ -40,13 +40,16 @@ public static class BuiltInResources
     {
         T? copy = null;
         string url = UrlOf(ResourcesFolder + name);
+        var needed = new NeededBundles(Bundle.OpenIds());
         return new(Package.Exists(url) ? Task.Run(Read) : LoadRequest.NothingToRead, () => copy);
 
         Action Read()
         {
             var file = BundleFile.Read(url);
+            needed.AddListed(file);
             return () =>
             {
+                needed.OpenAll();
                 var bundle = new Bundle(file);
                 copy = (T?)bundle.LoadAsset(null, typeof(T));
                 bundle.Unload(destroyAssets: false);
@@ -58,17 +61,31 @@ public static class BuiltInResources
 
     internal static Bundle OpenBundle(string id) => Bundle.Find(id) ?? new Bundle(BundleFile.Read(UrlOf(id)));
 
-    /// <summary>Reads a built-in bundle on another thread, and opens it as the request that waits for it finishes.</summary>
+    /// <summary>
+    /// Reads a built-in bundle on another thread, with the built-in bundles that its assets need, and opens them as the request
+    /// that waits for them finishes.
+    /// </summary>
     internal static Task<Action> Prefetch(string id)
     {
-        string url = UrlOf(id);
-        if (Bundle.Find(id) is not null || !Package.Exists(url)) return LoadRequest.NothingToRead;
+        if (Bundle.Find(id) is not null || !Package.Exists(UrlOf(id))) return LoadRequest.NothingToRead;
+        var needed = new NeededBundles(Bundle.OpenIds());
         return Task.Run<Action>(() =>
         {
-            var file = BundleFile.Read(url);
-            return () => _ = Bundle.Find(id) ?? new Bundle(file);
+            needed.AddBundle(id);
+            return needed.OpenAll;
         });
     }
 
-    private static string UrlOf(string id) => $"{Application.PackageRootUrl}/{id}";
+    /// <summary>As <see cref="Prefetch(string)"/>, for what some assets of an open bundle need.</summary>
+    internal static Task<Action> Prefetch(IReadOnlyList<BundleEntry> entries)
+    {
+        var needed = new NeededBundles(Bundle.OpenIds());
+        return Task.Run<Action>(() =>
+        {
+            needed.AddListed(entries);
+            return needed.OpenAll;
+        });
+    }
+
+    internal static string UrlOf(string id) => $"{Application.PackageRootUrl}/{id}";
 }

@@ -16,7 +16,9 @@ public static class SceneLoading
     /// Loads a scene at the start of a later frame. A failure is logged, and ends the request with the current scene in place.
     /// </summary>
     public static LoadRequest<Scene> LoadAsync(string name) =>
-        new(BuiltInResources.Prefetch(BuiltInResources.ScenesFolder + name), () => Load(name));
+        new(Bundle.FindScene(name) is { } bundle
+            ? BuiltInResources.Prefetch(bundle.Listed)
+            : BuiltInResources.Prefetch(BuiltInResources.ScenesFolder + name), () => Load(name));
 
     private static Bundle BundleOf(string name) =>
         Bundle.FindScene(name)

@@ -19,4 +19,10 @@ public readonly record struct RenderPass(RenderTexture? Target)
 
     /// <summary>The target needs no depth buffer for it.</summary>
     public bool IsFlat { get; init; }
+
+    /// <summary>
+    /// It is drawn anew every frame, as a camera's view is, so that a draw may be left for a later frame when the driver would
+    /// otherwise prepare too much in this one.
+    /// </summary>
+    public bool Repeats { get; init; }
 }

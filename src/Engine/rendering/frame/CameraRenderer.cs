@@ -20,7 +20,8 @@ internal sealed class CameraRenderer
         while (idle.TryPop(out var renderer)) renderer.dynamicMesh.DestroyNow();
     });
 
-    public static void Render(Camera camera)
+    /// <param name="everyFrame">The frame's own drawing of the cameras, which comes again next frame.</param>
+    public static void Render(Camera camera, bool everyFrame = false)
     {
         if (rendering.Contains(camera))
             throw new InvalidOperationException($"{camera} was asked to render from inside its own rendering.");
@@ -30,7 +31,7 @@ internal sealed class CameraRenderer
         {
             bool showsGizmos = camera is { TargetTexture: null, StartsPicture: true };
             camera.RaiseBeforeCull();
-            if (camera.IsAlive) renderer.Draw(camera, showsGizmos);
+            if (camera.IsAlive) renderer.Draw(camera, showsGizmos, everyFrame);
             if (camera.IsAlive) camera.RaiseAfterRender();
         }
         finally
@@ -41,7 +42,7 @@ internal sealed class CameraRenderer
         }
     }
 
-    private void Draw(Camera camera, bool showsGizmos)
+    private void Draw(Camera camera, bool showsGizmos, bool everyFrame)
     {
         var view = new View(camera, camera.View * camera.Projection);
         Cull(view);
@@ -52,10 +53,11 @@ internal sealed class CameraRenderer
         {
             ClearColor = camera.Clear == ClearMode.Color ? camera.BackgroundColor : null,
             ClearDepth = camera.Clear != ClearMode.Nothing,
+            Repeats = everyFrame,
         };
         var features = lights.Gather(view, globals) | Atmosphere.Describe(view, globals) | DetailFeatures();
         SightLines.Describe(view, globals);
-        if (queue.WantsShadows) features |= shadows.Draw(view, lights.Sun, LowestReceiver(), depthQueue, list, globals);
+        if (queue.WantsShadows) features |= shadows.Draw(view, lights.Sun, LowestReceiver(), depthQueue, list, globals, everyFrame);
         var depth = queue.WantsDepth && camera.DepthTextureMode == DepthTextureMode.Depth ? DrawDepth(view, pass.Viewport) : null;
         if (depth is not null) features |= ShaderFeatures.CameraDepth;
 

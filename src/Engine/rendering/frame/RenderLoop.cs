@@ -32,7 +32,7 @@ internal static class RenderLoop
         {
             try
             {
-                if (camera.IsActiveAndEnabled) CameraRenderer.Render(camera);
+                if (camera.IsActiveAndEnabled) CameraRenderer.Render(camera, everyFrame: true);
             }
             catch (Exception exception)
             {

@@ -12,7 +12,9 @@ internal sealed class ShadowMapper
     private RenderTexture? map;
 
     /// <returns>The keywords that make shaders read the map; none when there are no shadows.</returns>
-    public ShaderFeatures Draw(in View view, Light? sun, float floor, DrawQueue queue, DrawList list, ShaderGlobals globals)
+    /// <param name="everyFrame">See <see cref="RenderPass.Repeats"/>.</param>
+    public ShaderFeatures Draw(
+        in View view, Light? sun, float floor, DrawQueue queue, DrawList list, ShaderGlobals globals, bool everyFrame)
     {
         var camera = view.Camera;
         float distance = float.Min(Quality.ShadowDistance, camera.FarClip);
@@ -32,7 +34,10 @@ internal sealed class ShadowMapper
             var box = Fit(camera, from, to, toSun, size);
             var projection = Projections.Orthographic(box.Min - Vector3.UnitZ * CasterReach, box.Max);
             var viewport = new PixelRect(cascade * size, 0, size, size);
-            var pass = new RenderPass(map) { Viewport = viewport, ClearDepth = cascade == 0, BiasDepth = true };
+            var pass = new RenderPass(map)
+            {
+                Viewport = viewport, ClearDepth = cascade == 0, BiasDepth = true, Repeats = everyFrame,
+            };
 
             var reach = new ShadowReach(new(camera.View * camera.ProjectionBetween(from, to)), sun.Transform.Forward, floor);
             CollectCasters(new(camera, toSun * projection, reach), queue);

@@ -5,7 +5,8 @@ public sealed partial class Terrain
     private const float ErrorUnitsPerPixel = 16f;
 
     private readonly List<TerrainPatch> patches = [];
-    private HeightField? patchedHeights;
+    private HeightField? patchedHeights, plannedHeights;
+    private Task<Func<List<TerrainPatch>>>? plan;
     private Bounds localBounds;
 
     public override Bounds Bounds
@@ -41,14 +42,22 @@ public sealed partial class Terrain
         }
     }
 
+    /// <summary>Starts working out the patches of the current heights, for the first drawing that needs them.</summary>
+    private void PlanPatches()
+    {
+        var current = Heights;
+        if (current == patchedHeights || current == plannedHeights) return;
+        (plan, plannedHeights) = (TerrainPatch.Plan(current), current);
+    }
+
     private void RefreshPatches()
     {
         if (patchedHeights == Heights) return;
+        PlanPatches();
+        var made = plan!.GetAwaiter().GetResult();
         DestroyPatches();
-        patchedHeights = Heights;
-        for (int row = 0; row < Heights.Rows - 1; row += TerrainPatch.Cells)
-            for (int column = 0; column < Heights.Columns - 1; column += TerrainPatch.Cells)
-                patches.Add(new(Heights, column, row));
+        patches.AddRange(made());
+        (patchedHeights, plannedHeights, plan) = (Heights, null, null);
         localBounds = patches.Select(patch => patch.Mesh.Bounds).Aggregate((all, one) => all.Including(one));
     }
 

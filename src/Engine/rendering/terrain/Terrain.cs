@@ -36,6 +36,7 @@ public sealed partial class Terrain : Renderer
     {
         base.OnEnabled();
         enabled.Add(this);
+        PlanPatches();
     }
 
     protected override void OnDisabled()
