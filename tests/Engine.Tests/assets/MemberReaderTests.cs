@@ -38,7 +38,8 @@ public sealed class MemberReaderTests : IDisposable
         Assert.Null(read.nothing);
 
         var (full, empty) = (read.parts![0], read.parts[1]);
-        Assert.Equal(("first", 1f, 2f, "inner", null), (full.label, full.spread.min, full.spread.max, full.inner!.label, full.inner.inner));
+        Assert.Equal(("first", 1f, 2f), (full.label, full.spread.min, full.spread.max));
+        Assert.Equal(("inner", null), (full.inner!.label, full.inner.inner));
         Assert.Same(child, full.anchor);
         Assert.Equal((null, 0f, null, null), (empty.label, empty.spread.max, empty.inner, empty.anchor));
 
@@ -83,7 +84,8 @@ public sealed class MemberReaderTests : IDisposable
             Assert.Equal("Everything has other members now. It was packed for another build. Pack the content again.",
                 byCompiled.Message);
 
-        Exception Failure(bool compiled) => Assert.IsAssignableFrom<Exception>(Record.Exception(() => Read(data, references, compiled)));
+        Exception Failure(bool compiled) =>
+            Assert.IsAssignableFrom<Exception>(Record.Exception(() => Read(data, references, compiled)));
     }
 
     private (byte[] Data, Asset?[] References) Store()
@@ -94,7 +96,8 @@ public sealed class MemberReaderTests : IDisposable
         all.Place = new(1f, -2f, 3.5f);
         (all.kind, all.label, all.note, all.child) = (Kind.Tall, "näme", first, child);
         all.Counts = [3, -1, int.MaxValue];
-        all.parts = [new() { label = "first", spread = new() { min = 1f, max = 2f }, inner = new() { label = "inner" }, anchor = child }, new()];
+        var spread = new Spread { min = 1f, max = 2f };
+        all.parts = [new() { label = "first", spread = spread, inner = new() { label = "inner" }, anchor = child }, new()];
         all.curve = Curve.Linear((0f, 1f), (2f, 5f));
         (all.notes, all.moreNotes, all.none, all.nothing) = ([second, null], [third], null, null);
         var (data, references) = AssetWriter.Store(new SceneContent([root]));
@@ -102,7 +105,8 @@ public sealed class MemberReaderTests : IDisposable
         // A read that names the types starts the worker that compiles their readers.
         Read(data, references, compiled: false);
         Assert.True(SpinWait.SpinUntil(
-            () => MemberReaders.IsPrepared(typeof(Everything)) && MemberReaders.IsPrepared(typeof(Part)), TimeSpan.FromMinutes(1)));
+            () => MemberReaders.IsPrepared(typeof(Everything)) && MemberReaders.IsPrepared(typeof(Part)),
+            TimeSpan.FromMinutes(1)));
         return (data, references);
     }
 

@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using static System.Linq.Expressions.Expression;
 using static Engine.Assets.StoredForm;
 
@@ -55,20 +56,18 @@ internal static class MemberReaders
         if (!queued.TryAdd(assembly, true)) return;
         Task.Run(() =>
         {
-            foreach (var type in AuthoredMember.Holders(assembly)) Prepare(type);
+            foreach (var type in AuthoredMember.Holders(assembly))
+            {
+                try
+                {
+                    compiled.TryAdd(type, Compile(type));
+                }
+                catch (Exception)
+                {
+                    // Its reads keep the reflection path, which reports whatever makes its members unreadable.
+                }
+            }
         });
-    }
-
-    private static void Prepare(Type type)
-    {
-        try
-        {
-            compiled.TryAdd(type, Compile(type));
-        }
-        catch (Exception)
-        {
-            // Its reads keep the reflection path, which reports whatever makes its members unreadable.
-        }
     }
 
     private static Reader Compile(Type type)
@@ -91,7 +90,7 @@ internal static class MemberReaders
     /// </param>
     private static Expression ValueOf(Type type, ParameterExpression reader, Func<Expression, Expression> refuse)
     {
-        if (IsRaw(type)) return Call(reader, readStruct.MakeGenericMethod(type));
+        if (IsRaw(type)) return Call(reader, Prepared(readStruct.MakeGenericMethod(type)));
         if (type.IsAssignableTo(typeof(EngineObject))) return ReferenceOf(type, reader, refuse);
         if (type == typeof(string)) return Call(Method(nameof(ReadString)), reader);
         if (type == typeof(Curve)) return Call(Method(nameof(ReadCurve)), reader);
@@ -152,6 +151,14 @@ internal static class MemberReaders
     private static MethodInfo Method(string name, Type? typeArgument = null)
     {
         var method = typeof(MemberReaders).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!;
-        return typeArgument is null ? method : method.MakeGenericMethod(typeArgument);
+        return typeArgument is null ? method : Prepared(method.MakeGenericMethod(typeArgument));
+    }
+
+    // Each value type that a generic method is made for needs code of its own, which would otherwise be compiled on the
+    // thread that first reads such a value.
+    private static MethodInfo Prepared(MethodInfo method)
+    {
+        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        return method;
     }
 }
