@@ -14,7 +14,7 @@ internal sealed class ReadBenchmark : IBenchmark
     private const int Parents = 100, Children = 29;
     private const BindingFlags Internal = BindingFlags.Static | BindingFlags.NonPublic;
 
-    // Both paths are the engine's own; the switch between them is not for the game to see.
+    // The engine shows its internals to its tests only, so the reading and the switch between the paths are reached thus.
     private static readonly Func<BundleEntry, Asset?[], Asset> load =
         typeof(AssetReader).GetMethod("Load", Internal)!.CreateDelegate<Func<BundleEntry, Asset?[], Asset>>();
     private static readonly Type readers = typeof(AssetReader).Assembly.GetType("Engine.Assets.MemberReaders")!;
@@ -34,7 +34,10 @@ internal sealed class ReadBenchmark : IBenchmark
         areUsed.SetValue(null, false);
         long start = Stopwatch.GetTimestamp();
         double firstByReflection = Once(Read);
-        SpinWait.SpinUntil(() => isPrepared(typeof(MeshRenderer)) && isPrepared(typeof(Transform)));
+        // The first read started the worker; all the engine's readers are ready once it is done.
+        var holders = ((IEnumerable<Type>)typeof(AuthoredMember).GetMethod("Holders", Internal)!
+            .Invoke(null, [typeof(AssetReader).Assembly])!).ToList();
+        SpinWait.SpinUntil(() => holders.All(isPrepared), TimeSpan.FromSeconds(30));
         double untilReady = Stopwatch.GetElapsedTime(start).TotalSeconds;
         double byReflection = Measure.Seconds(Read);
 
@@ -44,9 +47,9 @@ internal sealed class ReadBenchmark : IBenchmark
 
         string objects = $"{Parents * (Children + 1):N0} objects";
         report.Figure($"first read of {objects} in the process, by reflection", firstByReflection * 1e3, "ms");
-        report.Figure("until the worker had compiled their readers", untilReady * 1e3, "ms");
+        report.Figure("until the worker had compiled all the engine's readers", untilReady * 1e3, "ms");
         report.Figure("a warm read by reflection", byReflection * 1e3, "ms");
-        report.Figure("the first by compiled readers, the rest of the read being warm", firstCompiled * 1e3, "ms");
+        report.Figure("the first read by compiled readers (the rest of the read warm)", firstCompiled * 1e3, "ms");
         report.Figure("a warm read by compiled readers", compiled * 1e3, "ms");
         report.Figure("reflection against compiled readers, warm", byReflection / compiled, "x");
     }
