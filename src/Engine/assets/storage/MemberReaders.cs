@@ -47,9 +47,9 @@ internal static class MemberReaders
     /// takes from one to ten milliseconds to compile, so the main thread must not wait for one.
     /// </summary>
     /// <remarks>
-    /// <see cref="AssetReader"/> calls it for each assembly whose types a stream names. So the first asset loaded starts the engine's, and the
-    /// first scene (the title's, a small one) the game's, well before a large scene is read; an assembly added to
-    /// <see cref="ContentTypes"/> later is still covered, and none is loaded whole that content never names.
+    /// <see cref="AssetReader"/> calls it for each assembly whose types a stream names. So the first asset loaded starts the
+    /// engine's, and the first scene (the title's, a small one) the game's, well before a large scene is read; an assembly
+    /// added to <see cref="ContentTypes"/> later is still covered, and none is loaded whole that content never names.
     /// </remarks>
     public static void Prepare(Assembly assembly)
     {
