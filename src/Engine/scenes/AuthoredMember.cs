@@ -49,6 +49,25 @@ public sealed class AuthoredMember
         : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0]
         : null;
 
+    /// <summary>
+    /// The component and record classes of an assembly: those whose authored members are copied and read, and so are worth
+    /// compiling a copier and a reader for ahead of use.
+    /// </summary>
+    internal static IEnumerable<Type> Holders(Assembly assembly)
+    {
+        Type[] types;
+        try
+        {
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            types = [.. partly.Types.OfType<Type>()];
+        }
+        return types.Where(type => type is { IsAbstract: false, ContainsGenericParameters: false }
+            && (type.IsSubclassOf(typeof(Component)) || (type.IsClass && IsRecord(type))));
+    }
+
     private static bool CanBeAuthored(Type type) =>
         IsPlain(type) || type.IsAssignableTo(typeof(EngineObject)) || IsRecord(type)
         || (ElementType(type) is { } element && CanBeAuthored(element));

@@ -69,7 +69,7 @@ internal sealed class Instantiation
         Task.Run(() =>
         {
             foreach (var type in types) Prepare(type);
-            foreach (var type in assemblies.SelectMany(Copyable)) Prepare(type);
+            foreach (var type in assemblies.SelectMany(AuthoredMember.Holders)) Prepare(type);
         });
 
         void Collect(Transform node)
@@ -82,21 +82,6 @@ internal sealed class Instantiation
 
     /// <summary>Whether the copier of a type has been compiled.</summary>
     internal static bool IsPrepared(Type type) => copiers.TryGetValue(type, out var copier) && copier.IsValueCreated;
-
-    private static IEnumerable<Type> Copyable(Assembly assembly)
-    {
-        Type[] types;
-        try
-        {
-            types = assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException partly)
-        {
-            types = [.. partly.Types.OfType<Type>()];
-        }
-        return types.Where(type => type is { IsAbstract: false, ContainsGenericParameters: false }
-            && (type.IsSubclassOf(typeof(Component)) || (type.IsClass && AuthoredMember.IsRecord(type))));
-    }
 
     private static void Prepare(Type type)
     {

@@ -35,13 +35,15 @@ public sealed class AssetReader : BinaryReader
     {
         var type = owner.GetType();
         if (ReadUInt32() != LayoutOf(type)) throw new InvalidDataException($"{type.Name} has other members now. {OtherBuild}");
-        foreach (var member in AuthoredMember.Of(type)) member.SetValue(owner, ReadValue(member.Type));
+        if (MemberReaders.Find(type) is { } compiled) compiled(this, owner);
+        else foreach (var member in AuthoredMember.Of(type)) member.SetValue(owner, ReadValue(member.Type));
         (owner as IAuthoredHooks)?.OnAfterDeserialize();
         return owner;
     }
 
     internal static Asset Load(BundleEntry entry, Asset?[] references)
     {
+        MemberReaders.Prepare(entry.Type.Assembly);
         using var reader = new AssetReader(entry.Data, references);
         var asset = entry.Type.IsAssignableTo(typeof(IStoredAsset))
             ? readStored.MakeGenericMethod(entry.Type).CreateDelegate<Func<Asset>>(reader)()
@@ -91,7 +93,9 @@ public sealed class AssetReader : BinaryReader
         int number = Read7BitEncodedInt();
         if (number < types.Count) return types[number];
         string name = ReadString();
-        types.Add(ContentTypes.Find(name) ?? throw new InvalidDataException($"There is no component {name}. {OtherBuild}"));
+        var type = ContentTypes.Find(name) ?? throw new InvalidDataException($"There is no component {name}. {OtherBuild}");
+        MemberReaders.Prepare(type.Assembly);
+        types.Add(type);
         return types[number];
     }
 
@@ -129,7 +133,7 @@ public sealed class AssetReader : BinaryReader
         return array;
     }
 
-    private EngineObject? ReadReference()
+    internal EngineObject? ReadReference()
     {
         var kind = ReadStruct<Reference>();
         if (kind == Reference.None) return null;
