@@ -48,12 +48,13 @@ public static class NavBaker
     /// </summary>
     internal static NavMeshData Cut(NavMeshData baked, List<Convex> obstacles, float agentRadius)
     {
-        var blocked =
-            Outlines.Union(obstacles.Where(box => box.Bounds.Size.AllFinite).Select(box => Outlines.Of(box, agentRadius)));
+        var outlines = obstacles.Where(box => box.Bounds.Size.AllFinite).Select(box => Outlines.Of(box, agentRadius)).ToList();
+        var blocked = Outlines.Union(outlines);
         if (blocked.IsEmpty) return baked;
 
+        // Each obstacle's own box, since obstacles far apart span most of the map together.
         var reach = PreparedGeometryFactory.Prepare(blocked);
-        var within = blocked.EnvelopeInternal;
+        var within = outlines.Select(outline => outline.EnvelopeInternal).ToArray();
         var touched = new bool[baked.Areas.Length];
         List<(Geometry Shape, byte Area)> reached = [];
         for (int triangle = 0; triangle < touched.Length; triangle++)
@@ -61,7 +62,8 @@ public static class NavBaker
             var corners = baked.Indices.AsSpan(triangle * 3, 3);
             Vector2 a = baked.Vertices[corners[0]], b = baked.Vertices[corners[1]], c = baked.Vertices[corners[2]];
             Vector2 min = Vector2.Min(a, Vector2.Min(b, c)), max = Vector2.Max(a, Vector2.Max(b, c));
-            if (!within.Intersects(new Envelope(min.X, max.X, min.Y, max.Y))) continue;
+            var bounds = new Envelope(min.X, max.X, min.Y, max.Y);
+            if (!Array.Exists(within, box => box.Intersects(bounds))) continue;
             var shape = Outlines.Hull([a, b, c]);
             if (!reach.Intersects(shape)) continue;
             touched[triangle] = true;
