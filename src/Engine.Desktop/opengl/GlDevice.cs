@@ -94,7 +94,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
             if (!mesh.IsAlive || start + count > mesh.IndexCount) continue;
             long began = Stopwatch.GetTimestamp();
             bool builds = !HasProgram(command);
-            if (builds && spreads && pipelineBudget.Spent())
+            if (builds && spreads && pipelineBudget.Defers(WaitingOf(command, target)))
             {
                 DeferredDraws++;
                 continue;
@@ -104,7 +104,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
             var (handle, textures) = program.Kinds(command, globals);
             var pipeline = new Pipeline(handle, textures, command.State, target);
             bool isNew = !pipelines.Contains(pipeline);
-            if (isNew && spreads && !builds && pipelineBudget.Spent())
+            if (isNew && spreads && !builds && pipelineBudget.Defers(WaitingOf(command, target)))
             {
                 DeferredDraws++;
                 continue;
@@ -116,7 +116,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
             Gl.DrawElementsInstanced(
                 PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt,
                 (int*)null + start, (uint)command.InstanceCount);
-            if (isNew && pipelines.Add(pipeline)) pipelineBudget.Spend(Stopwatch.GetElapsedTime(began));
+            if (isNew && pipelines.Add(pipeline))
+                pipelineBudget.Spend(Stopwatch.GetElapsedTime(began), spreads ? WaitingOf(command, target) : null);
         }
     }
 
@@ -173,6 +174,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         return (shader.IsAlive ? ProgramOf(shader, command.Pass, command.Variant) : null) ?? StandIn(shader, command.Variant);
     }
 
+    // What waits is counted by what it draws, whether its program or only its pipeline was new.
+    private static object WaitingOf(in DrawCommand command, int target) =>
+        (command.Material.Shader, command.Pass, command.Variant, command.State, target);
+
     private bool HasProgram(in DrawCommand command)
     {
         var shader = command.Material.Shader;
@@ -201,37 +206,47 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     /// How much of a frame the first draws of new pipelines may take. Software OpenGL makes machine code at the first draw of
     /// each: 5 to 10 ms when it finds the code on disk from an earlier run, ten times that when not. A scene that has just
     /// arrived brings a dozen, which drawn at once stall its first frame by a tenth of a second or more. So a frame draws new
-    /// ones until it has spent its share on them; and one that is already long when it meets the first leaves even that to the
-    /// next frame, which then draws at least one, so that none waits more than a frame at a time.
+    /// ones until it has spent its share on them; one that is already long when it meets the first leaves even that to the
+    /// next frame, which then draws at least one; and none is left for more than a few frames, so that on a machine whose
+    /// every frame is long a scene is whole again after those.
     /// </summary>
     private sealed class PipelineBudget
     {
+        private const int MostFramesLeft = 3;
         private static readonly TimeSpan Share = TimeSpan.FromMilliseconds(6), LongFrame = TimeSpan.FromMilliseconds(25);
 
+        // What was left, with the frame in which it was first left.
+        private readonly Dictionary<object, int> waiting = [];
         private int frame = -1, drawn;
         private bool deferred, deferredBefore;
         private TimeSpan spent;
 
-        /// <summary>Whether a new pipeline's draw is to wait for a later frame.</summary>
-        public bool Spent()
+        /// <summary>Whether a new pipeline's draw, or the building of its program, is to wait for a later frame.</summary>
+        public bool Defers(object what)
         {
             Begin();
             bool wait = drawn > 0 ? spent >= Share : !deferredBefore && FramePhases.SinceFrameBegan >= LongFrame;
+            if (wait && waiting.TryAdd(what, frame) is false && frame - waiting[what] >= MostFramesLeft) wait = false;
             deferred |= wait;
             return wait;
         }
 
-        public void Spend(TimeSpan time)
+        public void Spend(TimeSpan time, object? drawing)
         {
             Begin();
             drawn++;
             spent += time;
+            if (drawing is not null) waiting.Remove(drawing);
         }
 
         private void Begin()
         {
             if (frame == Clock.FrameCount) return;
             (frame, drawn, spent, deferredBefore, deferred) = (Clock.FrameCount, 0, TimeSpan.Zero, deferred, false);
+            // What was left and then not drawn again is forgotten.
+            if (waiting.Count > 0 && waiting.Values.Min() < frame - 60)
+                foreach (var (what, since) in waiting.ToArray())
+                    if (since < frame - 60) waiting.Remove(what);
         }
     }
 }

@@ -11,6 +11,8 @@ namespace Engine.Physics;
 /// </summary>
 public static class Simulation
 {
+    private const int SharedSolveBodies = 64;
+
     private static readonly Vector3 EarthGravity = new(0f, -9.81f, 0f);
 
     private static readonly List<RigidBody> bodies = [];
@@ -86,7 +88,12 @@ public static class Simulation
         foreach (var body in bodies) body.BeforeStep();
         foreach (var joint in joints) joint.BeforeStep();
         World.Gravity = Gravity;
-        World.Step(Clock.PhysicsDeltaTime, multiThread: false);
+        // Many bodies (a battle's fallen, a ragdoll of ten each) have the solver share its groups of bodies out among the cores;
+        // its deterministic mode keeps the outcome the same from run to run. Its workers then rest until the next step, where
+        // they would otherwise spin beside the rest of the frame.
+        bool shared = bodies.Count >= SharedSolveBodies;
+        World.Step(Clock.PhysicsDeltaTime, multiThread: shared);
+        if (shared) Jitter2.Parallelization.ThreadPool.Instance.PauseWorkers();
         foreach (var joint in joints) joint.AfterStep();
         foreach (var body in bodies) body.AfterStep();
     }

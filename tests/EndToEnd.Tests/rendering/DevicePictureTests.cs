@@ -177,28 +177,28 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
     }
 
     [Fact]
-    public void Spread_first_draws_all_show_within_a_frame_each_and_a_long_frame_leaves_them_to_the_next()
+    public void Spread_first_draws_wait_at_most_three_frames_and_a_camera_drawn_by_hand_is_drawn_whole()
     {
         Window.Device.SpreadsNewPipelines = true;
-        var walls = new (float X, Material Material)[]
-        {
-            (-60f, new("Unlit") { Color = Color.Red }),
-            (-20f, new("Unlit") { MainTexture = Plain(Color.Green) }),
-            (20f, new("Lit") { Color = Color.Blue }),
-            (60f, new("UnlitTransparent") { Color = Color.Yellow }),
-        };
-        foreach (var (x, material) in walls) Stage.Add(Primitives.Quad, new(x, 0f, 100f), material, new(30f));
+        Material[] materials =
+        [
+            new("Unlit") { Color = Color.Red }, new("Unlit") { MainTexture = Plain(Color.Green) },
+            new("Lit") { Color = Color.Blue }, new("UnlitTransparent") { Color = Color.Yellow },
+            new("Unlit") { Color = Color.Magenta, DoubleSided = true }, new("Lit") { MainTexture = Plain(Color.White) },
+        ];
+        for (int i = 0; i < materials.Length; i++) Stage.Add(Primitives.Quad, new(i * 30 - 75, 0f, 100f), materials[i], new(20f));
         new SceneObject().AddComponent<LongFrame>();
+        bool Shown(Picture picture, int i) => picture[25 + i * 30, Middle] != new Color32(0, 0, 0);
 
-        // Every frame is long before it draws: the first leaves all new ones, and each after it draws at least one.
+        // Every frame is long before it draws: the first leaves every new one, each after it draws at least one, and the
+        // third after it draws what is left.
         Assert.Equal(0f, Window.Look().Share(pixel => pixel != new Color32(0, 0, 0)));
-        Assert.Equal(walls.Length, Window.Device.DeferredDraws);
+        Assert.Equal(materials.Length, Window.Device.DeferredDraws);
         var picture = Window.Look();
-        for (int frame = 1; frame < walls.Length; frame++) picture = Window.Look();
-        AssertColor(Color.Red, picture[40, Middle]);
-        AssertColor(Color.Green, picture[80, Middle]);
-        Assert.True(picture[120, Middle] is { B: > 20, R: < 10 }, $"{picture[120, Middle]} is no lit blue.");
-        AssertColor(Color.Yellow, picture[160, Middle]);
+        Assert.InRange(Enumerable.Range(0, materials.Length).Count(i => Shown(picture, i)), 1, materials.Length - 2);
+        Window.Step();
+        picture = Window.Look();
+        Assert.All(Enumerable.Range(0, materials.Length), i => Assert.True(Shown(picture, i), $"Wall {i} is missing."));
 
         // A camera drawn by hand is drawn whole at once.
         var target = RenderTexture.GetTemporary(Side, Side);

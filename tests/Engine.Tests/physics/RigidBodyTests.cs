@@ -28,6 +28,32 @@ public sealed class RigidBodyTests : IDisposable
     }
 
     [Fact]
+    public void A_heap_of_bodies_whose_solving_is_shared_among_the_cores_falls_the_same_way_each_time()
+    {
+        Vector3[] Fall()
+        {
+            var floor = Floor();
+            List<RigidBody> bodies = [];
+            for (int i = 0; i < 96; i++)
+            {
+                var place = new Vector3(i % 4 * 1.1f + i / 16 * 0.3f, 1 + i / 16 * 1.05f, i / 4 % 4 * 1.1f);
+                bodies.Add(Box(place, Vector3.One).SceneObject.AddComponent<RigidBody>());
+            }
+            bodies[^1].Velocity = new(3, 0, 2);
+            host.Step(90);
+            var rest = bodies.Select(body => body.Transform.Position).ToArray();
+            foreach (var body in bodies) body.SceneObject.DestroyNow();
+            floor.SceneObject.DestroyNow();
+            return rest;
+        }
+
+        var first = Fall();
+        Assert.Equal(first, Fall());
+        // The top box, thrown from 4.8, 6.25, 3.3, fell off the heap.
+        Assert.True(first[^1].Y < 5f && first[^1].X > 5.5f, $"The top box lies at {first[^1]}.");
+    }
+
+    [Fact]
     public void A_thin_fast_limb_does_not_pass_through_a_thin_wall()
     {
         Box(new(0, 0, 5), new(20, 20, 0.05f));
