@@ -92,19 +92,19 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         {
             var (mesh, (start, count)) = (command.Mesh, command.Indices);
             if (!mesh.IsAlive || start + count > mesh.IndexCount) continue;
-            long began = Stopwatch.GetTimestamp();
-            bool builds = !HasProgram(command);
-            if (builds && spreads && pipelineBudget.Defers(WaitingOf(command, target)))
+            long began = spreads ? Stopwatch.GetTimestamp() : 0;
+            bool builds = spreads && !HasProgram(command);
+            if (builds && pipelineBudget.Defers(WaitingOf(command, target)))
             {
                 DeferredDraws++;
                 continue;
             }
             if (ProgramFor(command) is not { } program) continue;
 
-            var (handle, textures) = program.Kinds(command, globals);
-            var pipeline = new Pipeline(handle, textures, command.State, target);
-            bool isNew = !pipelines.Contains(pipeline);
-            if (isNew && spreads && !builds && pipelineBudget.Defers(WaitingOf(command, target)))
+            // Only a pass that comes again next frame keeps count of pipelines, since only it may leave a draw for later.
+            Pipeline pipeline = default;
+            bool isNew = spreads && !pipelines.Contains(pipeline = PipelineOf(program, command, globals, target));
+            if (isNew && !builds && pipelineBudget.Defers(WaitingOf(command, target)))
             {
                 DeferredDraws++;
                 continue;
@@ -117,7 +117,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
                 PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt,
                 (int*)null + start, (uint)command.InstanceCount);
             if (isNew && pipelines.Add(pipeline))
-                pipelineBudget.Spend(Stopwatch.GetElapsedTime(began), spreads ? WaitingOf(command, target) : null);
+                pipelineBudget.Spend(Stopwatch.GetElapsedTime(began), WaitingOf(command, target));
         }
     }
 
@@ -172,6 +172,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         // A material may outlive the bundle of its shader.
         var shader = command.Material.Shader;
         return (shader.IsAlive ? ProgramOf(shader, command.Pass, command.Variant) : null) ?? StandIn(shader, command.Variant);
+    }
+
+    private static Pipeline PipelineOf(GlProgram program, in DrawCommand command, ShaderGlobals globals, int target)
+    {
+        var (handle, textures) = program.Kinds(command, globals);
+        return new(handle, textures, command.State, target);
     }
 
     // What waits is counted by what it draws, whether its program or only its pipeline was new.
@@ -231,20 +237,20 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
             return wait;
         }
 
-        public void Spend(TimeSpan time, object? drawing)
+        public void Spend(TimeSpan time, object drawing)
         {
             Begin();
             drawn++;
             spent += time;
-            if (drawing is not null) waiting.Remove(drawing);
+            waiting.Remove(drawing);
         }
 
         private void Begin()
         {
             if (frame == Clock.FrameCount) return;
             (frame, drawn, spent, deferredBefore, deferred) = (Clock.FrameCount, 0, TimeSpan.Zero, deferred, false);
-            // What was left and then not drawn again is forgotten.
-            if (waiting.Count > 0 && waiting.Values.Min() < frame - 60)
+            // What was left and then not drawn again is forgotten, looked for once a second or so.
+            if (frame % 60 == 0 && waiting.Count > 0)
                 foreach (var (what, since) in waiting.ToArray())
                     if (since < frame - 60) waiting.Remove(what);
         }
