@@ -295,6 +295,15 @@ end
 Host.Engine.Rendering = {}
 
 do
+---The graphics device, and drawing that goes round the cameras.
+---@class Engine.Rendering.Graphics
+---@field PreparingPipelines integer (static, read-only) The new pipelines whose draws are still left out while the driver prepares them on another thread. A screen that has just arrived may wait for none to be left before it shows, so that nothing appears late.
+local Engine_Rendering_Graphics = {}
+
+Host.Engine.Rendering.Graphics = Engine_Rendering_Graphics
+end
+
+do
 ---Characters that must stay in sight. Materials with the keyword SEE_THROUGH open a round, dithered hole wherever they stand
 ---between the camera and one of them, so that a tree's crown or a wall does not hide a fight. Main thread only.
 ---@class Engine.Rendering.SightLines

@@ -21,7 +21,7 @@ internal static class GameRun
         try
         {
             using var window = options.Headless ? null : new Window("Outpost", options.Size.Width, options.Size.Height);
-            using var graphics = options.Headless ? null : new GlDevice(Window.FindGlFunction);
+            using var graphics = options.Headless ? null : new GlDevice(Window.FindGlFunction, window);
             using var sound = options.Headless ? null : new SoundDevice();
             try
             {

@@ -10,8 +10,11 @@ local settings = require "game/settings"
 ---@field enter fun(scope: Scope, objects: table, argument: any) runs as a task; `objects` is what the scene's injector names
 
 local U = Host.Game.LuaUtility
+local Graphics = Host.Engine.Rendering.Graphics
 local FADE_SECONDS = 0.25
 local PLAYING_RATE, LOADING_RATE = 30, 240
+-- Long enough for a dozen new pipelines where the driver has none of them on disk yet.
+local MOST_PREPARING_FRAMES = 600
 
 local screens = {}
 local game, curtain, current, switching
@@ -49,6 +52,11 @@ local function switch(name, argument)
   settings.apply()
   camera.attach(current, objects.env.mainCamera)
   screen.enter(current, objects, argument)
+  -- What the driver is still preparing for the screen's first draws would appear late, after the curtain has gone.
+  for _ = 1, MOST_PREPARING_FRAMES do
+    if Graphics.PreparingPipelines == 0 then break end
+    game:sleep(0)
+  end
   U.SetFrameRate(PLAYING_RATE)
   fade_curtain(0)
   switching, screens.name = false, name

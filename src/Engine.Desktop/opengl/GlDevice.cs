@@ -13,13 +13,22 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private readonly HashSet<Pipeline> pipelines = [];
     private readonly PipelineBudget pipelineBudget = new();
     private readonly uint instanceBuffer;
+    private readonly Func<string, nint> findFunction;
+    private readonly Window? window;
+    private PipelineWarmer? warmer;
+    private bool hasAskedForWarmer;
+    private int boundUnits;
     private long passNumber;
 
     /// <param name="findFunction">The address of an OpenGL function by its name.</param>
-    public GlDevice(Func<string, nint> findFunction)
+    /// <param name="window">The window whose context is current, which can give the device second contexts.</param>
+    public GlDevice(Func<string, nint> findFunction, Window? window = null)
     {
+        (this.findFunction, this.window) = (findFunction, window);
         Gl = GL.GetApi(findFunction);
         Info = GlFacts.Read(Gl);
+        StartsAtInstance = Gl.GetInteger(GetPName.MajorVersion) * 10 + Gl.GetInteger(GetPName.MinorVersion) >= 42
+            || Gl.IsExtensionPresent("GL_ARB_base_instance");
         state = new(Gl);
         instanceBuffer = Gl.GenBuffer();
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -71,10 +80,22 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     /// </summary>
     public bool? SpreadsNewPipelines { get; set; }
 
+    /// <summary>
+    /// Whether the driver prepares new pipelines in other contexts, on other threads, before the window's draws with them, which
+    /// are left out until then. Unset, it does wherever first draws are spread and the window gives a second context.
+    /// </summary>
+    public bool? PreparesPipelines { get; set; }
+
+    /// <summary>The new pipelines whose draws are left out while another context prepares them.</summary>
+    public int PreparingPipelines => PreparesPipelines is false ? 0 : warmer?.Waiting ?? 0;
+
     /// <summary>The meshes, textures and shaders that it holds copies of.</summary>
     public int ObjectCount => Objects.Count;
 
     internal GL Gl { get; }
+
+    /// <summary>Whether a draw can start at a later instance of the instance buffer.</summary>
+    internal bool StartsAtInstance { get; }
 
     internal HashSet<GlObject> Objects { get; } = [];
 
@@ -88,6 +109,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         Gl.BufferData(BufferTargetARB.ArrayBuffer, list.Instances, BufferUsageARB.StreamDraw);
         int target = pass.Target is { } texture ? 1 + (int)texture.Format * 2 + (pass.IsFlat ? 1 : 0) : 0;
         bool spreads = pass.Repeats && (SpreadsNewPipelines ?? !Clock.IsFixed);
+        var warm = spreads ? Warmer() : null;
         foreach (ref readonly var command in list.Commands)
         {
             var (mesh, (start, count)) = (command.Mesh, command.Indices);
@@ -103,7 +125,23 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
             // Only a pass that comes again next frame keeps count of pipelines, since only it may leave a draw for later.
             Pipeline pipeline = default;
-            bool isNew = spreads && !pipelines.Contains(pipeline = PipelineOf(program, command, globals, target));
+            bool isNew = spreads && !pipelines.Contains(pipeline = PipelineOf(program, command, globals, target, pass.BiasDepth));
+            if (isNew && warm is not null)
+            {
+                bool? ready = warm.IsReady(pipeline);
+                var shader = command.Material.Shader;
+                if (ready is null && shader.IsAlive)
+                {
+                    var sources = GlShader.SourcesOf(shader, command.Pass, command.Variant);
+                    warm.Ask(pipeline, sources, program.TextureKinds(command, globals));
+                    ready = false;
+                }
+                if (ready is false)
+                {
+                    DeferredDraws++;
+                    continue;
+                }
+            }
             if (isNew && !builds && pipelineBudget.Defers(WaitingOf(command, target)))
             {
                 DeferredDraws++;
@@ -112,12 +150,20 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
             state.Set(command);
             program.Use(command, list, globals, passNumber);
-            CopyOf(mesh, static device => new GlMesh(device)).Bind(mesh, instanceBuffer, command.FirstInstance);
-            Gl.DrawElementsInstanced(
-                PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt,
-                (int*)null + start, (uint)command.InstanceCount);
+            MeshOf(mesh).Bind(mesh, instanceBuffer, command.FirstInstance);
+            if (StartsAtInstance)
+                Gl.DrawElementsInstancedBaseInstance(
+                    PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (int*)null + start,
+                    (uint)command.InstanceCount, (uint)command.FirstInstance);
+            else
+                Gl.DrawElementsInstanced(
+                    PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (int*)null + start,
+                    (uint)command.InstanceCount);
             if (isNew && pipelines.Add(pipeline))
+            {
                 pipelineBudget.Spend(Stopwatch.GetElapsedTime(began), WaitingOf(command, target));
+                warm?.Drawn(pipeline);
+            }
         }
     }
 
@@ -131,6 +177,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        warmer?.Dispose();
         foreach (var copy in Objects.ToArray()) copy.Dispose();
         Gl.DeleteBuffer(instanceBuffer);
         Gl.Dispose();
@@ -141,6 +188,20 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         texture = texture.OrNull() ?? Texture.White;
         Gl.ActiveTexture(TextureUnit.Texture0 + unit);
         CopyOf(texture, static device => new GlTexture(device)).Bind(texture, compares);
+        boundUnits = int.Max(boundUnits, unit + 1);
+    }
+
+    /// <summary>
+    /// Leaves no texture on the units from one on. Software OpenGL compiles a draw's code anew for what the units that its
+    /// program does not read still hold, so a draw leaves none there, and its code then depends on its own pipeline alone.
+    /// </summary>
+    internal void UnbindTexturesFrom(int unit)
+    {
+        for (; boundUnits > unit; boundUnits--)
+        {
+            Gl.ActiveTexture(TextureUnit.Texture0 + boundUnits - 1);
+            Gl.BindTexture(TextureTarget.Texture2D, 0);
+        }
     }
 
     private void Begin(in RenderPass pass)
@@ -174,10 +235,26 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         return (shader.IsAlive ? ProgramOf(shader, command.Pass, command.Variant) : null) ?? StandIn(shader, command.Variant);
     }
 
-    private static Pipeline PipelineOf(GlProgram program, in DrawCommand command, ShaderGlobals globals, int target)
+    private static Pipeline PipelineOf(
+        GlProgram program, in DrawCommand command, ShaderGlobals globals, int target, bool biasesDepth)
     {
         var (handle, textures) = program.Kinds(command, globals);
-        return new(handle, textures, command.State, target);
+        int mask = command.MaskDepth == 0 && command.Stencil == StencilAction.Draw ? 0 : 1 + (int)command.Stencil;
+        return new(
+            handle, textures, command.State, command.IsMirrored, mask, command.Clip is not null, biasesDepth,
+            command.Mesh.IsSkinned, target);
+    }
+
+    private PipelineWarmer? Warmer()
+    {
+        if (PreparesPipelines is false) return null;
+        if (hasAskedForWarmer || window is null) return warmer;
+        hasAskedForWarmer = true;
+        // Two preparing threads where there are cores to spare: a scene's first frames bring a dozen new pipelines.
+        var contexts = Enumerable.Range(0, Environment.ProcessorCount >= 8 ? 2 : 1)
+            .Select(_ => window.OpenSecondContext()).OfType<SecondContext>().ToArray();
+        if (contexts.Length > 0) warmer = new(contexts, findFunction, Info.IsSoftware);
+        return warmer;
     }
 
     // What waits is counted by what it draws, whether its program or only its pipeline was new.
@@ -199,14 +276,18 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private GlProgram? ProgramOf(Shader shader, int pass, ulong variant) =>
         CopyOf(shader, static device => new GlShader(device)).ProgramFor(shader, pass, variant);
 
+    private GlMesh MeshOf(Mesh mesh)
+    {
+        if (mesh.DeviceCopy is not GlMesh copy || copy.Device != this) mesh.DeviceCopy = copy = new(this, instanceBuffer);
+        return copy;
+    }
+
     private T CopyOf<T>(GraphicsResource resource, Func<GlDevice, T> make) where T : GlObject
     {
         if (resource.DeviceCopy is not T copy || copy.Device != this) resource.DeviceCopy = copy = make(this);
         return copy;
     }
 
-    /// <summary>What a driver compiles its machine code for: software OpenGL does so at the first draw of each.</summary>
-    private readonly record struct Pipeline(uint Program, int Textures, RenderState State, int Target);
 
     /// <summary>
     /// How much of a frame the first draws of new pipelines may take. Software OpenGL makes machine code at the first draw of
@@ -256,3 +337,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         }
     }
 }
+
+/// <summary>
+/// What a driver compiles its machine code for: software OpenGL does so at the first draw of each. The program's textures are
+/// the hash of their kinds; the mask is 0 where no stencil test is made, and else one more than its action; the target is the
+/// device's number for a framebuffer's formats.
+/// </summary>
+internal readonly record struct Pipeline(
+    uint Program, int Textures, RenderState State, bool IsMirrored, int Mask, bool Clips, bool BiasesDepth, bool IsSkinned,
+    int Target);

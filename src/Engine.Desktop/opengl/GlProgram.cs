@@ -22,15 +22,14 @@ internal sealed class GlProgram
     {
         (this.device, gl, this.handle) = (device, device.Gl, handle);
         gl.UseProgram(handle);
-        for (uint i = 0, count = (uint)gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms); i < count; i++)
+        foreach (var (name, location, type) in ActiveUniforms(gl, handle))
         {
-            string name = gl.GetActiveUniform(handle, i, out _, out var type).Split('[')[0];
-            var uniform = new Uniform(name, gl.GetUniformLocation(handle, name), type);
+            var uniform = new Uniform(name, location, type);
             if (name == "Bones")
             {
                 bonesLocation = uniform.Location;
             }
-            else if (type is UniformType.Sampler2D or UniformType.Sampler2DShadow)
+            else if (IsSampler(type))
             {
                 gl.Uniform1(uniform.Location, samplers.Count);
                 samplers.Add(uniform);
@@ -41,6 +40,18 @@ internal sealed class GlProgram
             }
         }
     }
+
+    /// <summary>A program's active uniforms in the driver's order, which gives the samplers among them their units.</summary>
+    internal static IEnumerable<(string Name, int Location, UniformType Type)> ActiveUniforms(GL gl, uint handle)
+    {
+        for (uint i = 0, count = (uint)gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms); i < count; i++)
+        {
+            string name = gl.GetActiveUniform(handle, i, out _, out var type).Split('[')[0];
+            yield return (name, gl.GetUniformLocation(handle, name), type);
+        }
+    }
+
+    internal static bool IsSampler(UniformType type) => type is UniformType.Sampler2D or UniformType.Sampler2DShadow;
 
     /// <param name="pass">Counts the device's passes; the globals stay the same within one.</param>
     public void Use(in DrawCommand command, DrawList list, ShaderGlobals globals, long pass)
@@ -55,6 +66,7 @@ internal sealed class GlProgram
         for (int unit = 0; unit < samplers.Count; unit++)
             device.BindTexture(
                 unit, TextureFor(samplers[unit].Id, command, globals), samplers[unit].Type == UniformType.Sampler2DShadow);
+        device.UnbindTexturesFrom(samplers.Count);
         if (bonesLocation < 0 || command.BoneCount == 0) return;
         var bones = MemoryMarshal.Cast<AffineMatrix, float>(list.Bones[command.FirstBone..]);
         gl.UniformMatrix3x4(bonesLocation, (uint)command.BoneCount, false, bones);
@@ -66,15 +78,24 @@ internal sealed class GlProgram
     public (uint Program, int Textures) Kinds(in DrawCommand command, ShaderGlobals globals)
     {
         var kinds = new HashCode();
-        foreach (var sampler in samplers)
-        {
-            var texture = TextureFor(sampler.Id, command, globals).OrNull() ?? Texture.White;
-            int kind = (int)texture.Format | (int)texture.Filter << 4 | (int)texture.Wrap << 8 | (texture.HasMipmaps ? 1 << 12 : 0)
-                | (texture is RenderTexture ? 1 << 13 : 0) | (sampler.Type == UniformType.Sampler2DShadow ? 1 << 14 : 0)
-                | (int.IsPow2(texture.Width) && int.IsPow2(texture.Height) ? 1 << 15 : 0);
-            kinds.Add(kind);
-        }
+        foreach (var sampler in samplers) kinds.Add(KindOf(sampler, command, globals));
         return (handle, kinds.ToHashCode());
+    }
+
+    /// <summary>The kind of texture that each unit reads in a draw, in the order of the units.</summary>
+    public TextureKind[] TextureKinds(in DrawCommand command, ShaderGlobals globals)
+    {
+        var kinds = new TextureKind[samplers.Count];
+        for (int unit = 0; unit < kinds.Length; unit++) kinds[unit] = KindOf(samplers[unit], command, globals);
+        return kinds;
+    }
+
+    private static TextureKind KindOf(Uniform sampler, in DrawCommand command, ShaderGlobals globals)
+    {
+        var texture = TextureFor(sampler.Id, command, globals).OrNull() ?? Texture.White;
+        return new(
+            texture.Format, GlTexture.Sampling.Of(texture, sampler.Type == UniformType.Sampler2DShadow),
+            int.IsPow2(texture.Width), int.IsPow2(texture.Height));
     }
 
     public void Delete() => gl.DeleteProgram(handle);
@@ -101,3 +122,7 @@ internal sealed class GlProgram
 
     private readonly record struct Uniform(PropertyId Id, int Location, UniformType Type);
 }
+
+/// <summary>A texture's format and how it is read, with whether each of its sides is a power of two.</summary>
+internal readonly record struct TextureKind(
+    TextureFormat Format, GlTexture.Sampling Sampling, bool WidthIsPow2, bool HeightIsPow2);

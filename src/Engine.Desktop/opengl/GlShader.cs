@@ -45,6 +45,12 @@ internal sealed partial class GlShader(GlDevice device) : GlObject(device)
         return null;
     }
 
+    /// <summary>The texts of a program's two stages, as they are compiled.</summary>
+    internal static (string Vertex, string Fragment) SourcesOf(Shader shader, int pass, ulong variant) =>
+        (Join(Compose(shader, pass, variant, "VERTEX")), Join(Compose(shader, pass, variant, "FRAGMENT")));
+
+    private static string Join(List<SourceLine> lines) => string.Join('\n', lines.Select(line => line.Text));
+
     private static List<SourceLine> Compose(Shader shader, int pass, ulong variant, string stage) =>
     [
         new("#version 330 core", shader.File, 1),
@@ -56,7 +62,7 @@ internal sealed partial class GlShader(GlDevice device) : GlObject(device)
     private string? Attach(uint program, ShaderType type, List<SourceLine> lines)
     {
         uint stage = Gl.CreateShader(type);
-        Gl.ShaderSource(stage, string.Join('\n', lines.Select(line => line.Text)));
+        Gl.ShaderSource(stage, Join(lines));
         Gl.CompileShader(stage);
         string? fault = Gl.GetShader(stage, ShaderParameterName.CompileStatus) == 0
             ? Locate(Gl.GetShaderInfoLog(stage), lines)

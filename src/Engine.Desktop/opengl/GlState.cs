@@ -18,11 +18,14 @@ internal sealed class GlState(GL gl)
         SetClip(null);
     }
 
-    public void Set(in DrawCommand command)
+    public void Set(in DrawCommand command) =>
+        Set(command.State, command.IsMirrored, command.MaskDepth, command.Stencil, command.Clip);
+
+    public void Set(RenderState state, bool isMirrored, int maskDepth, StencilAction stencil, PixelRect? clip)
     {
-        SetSurface(command.State, command.IsMirrored);
-        SetMask(command.MaskDepth, command.Stencil);
-        SetClip(command.Clip);
+        SetSurface(state, isMirrored);
+        SetMask(maskDepth, stencil);
+        SetClip(clip);
     }
 
     public void Switch(EnableCap capability, bool on)

@@ -22,19 +22,61 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
     {
         Gl.BindTexture(Target, handle);
         var changed = texture.TakeChanges();
-        bool mipmaps = texture is { HasMipmaps: true } and not RenderTexture;
-        if (area != texture.Area || !changed.IsEmpty || (mipmaps && sampling is not { Mipmaps: true }))
-            Prepare(texture, changed, mipmaps);
+        var wanted = Sampling.Of(texture, compares);
+        if (area != texture.Area || !changed.IsEmpty || (wanted.Mipmaps && sampling is not { Mipmaps: true }))
+            Prepare(texture, changed, wanted.Mipmaps);
+        if (wanted == sampling) return;
+        sampling = wanted;
+        Apply(Gl, wanted, Device.Info.IsSoftware);
+    }
 
-        int baseLevel = mipmaps ? int.Min(Quality.TextureMipLimit, int.Log2(int.Min(area.Width, area.Height))) : 0;
-        var wanted = new Sampling(texture.Filter, texture.Wrap, mipmaps, baseLevel, compares);
-        if (wanted != sampling) Apply(wanted);
+    /// <summary>Allocates the bound texture's storage for a format, and reads one channel as coverage.</summary>
+    /// <param name="pixels">Null leaves the storage undefined.</param>
+    internal static void Allocate(GL gl, TextureFormat format, uint width, uint height, void* pixels)
+    {
+        var storage = format switch
+        {
+            TextureFormat.Alpha => InternalFormat.R8,
+            TextureFormat.Depth => InternalFormat.DepthComponent32f,
+            _ => InternalFormat.Rgba8,
+        };
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.TexImage2D(Target, 0, storage, width, height, 0, LayoutOf(format), PixelType.UnsignedByte, pixels);
+        if (format == TextureFormat.Alpha)
+            gl.TexParameter(
+                Target, GLEnum.TextureSwizzleRgba, [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red]);
+    }
+
+    /// <summary>Sets how the bound texture is read.</summary>
+    internal static void Apply(GL gl, Sampling wanted, bool isSoftware)
+    {
+        bool smooth = wanted.Filter == TextureFilter.Linear;
+        var near = smooth ? GLEnum.Linear : GLEnum.Nearest;
+
+        // Blending two levels doubles the cost of every lookup in software.
+        var far = !wanted.Mipmaps ? near
+            : !smooth ? GLEnum.NearestMipmapNearest
+            : isSoftware ? GLEnum.LinearMipmapNearest
+            : GLEnum.LinearMipmapLinear;
+        var wrap = wanted.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.TexParameter(Target, GLEnum.TextureMagFilter, (int)near);
+        gl.TexParameter(Target, GLEnum.TextureMinFilter, (int)far);
+        gl.TexParameter(Target, GLEnum.TextureWrapS, (int)wrap);
+        gl.TexParameter(Target, GLEnum.TextureWrapT, (int)wrap);
+        gl.TexParameter(Target, GLEnum.TextureBaseLevel, wanted.BaseLevel);
+        gl.TexParameter(
+            Target, GLEnum.TextureCompareMode, (int)(wanted.Compares ? GLEnum.CompareRefToTexture : GLEnum.None));
     }
 
     /// <summary>Makes it what is drawn into and read from.</summary>
     public void BindAsTarget(RenderTexture texture, bool needsDepth)
     {
-        if (area != texture.Area) Bind(texture);
+        if (area != texture.Area)
+        {
+            Bind(texture);
+            // It is allocated through whichever unit is active, and is left on none (see GlDevice.UnbindTexturesFrom).
+            Gl.BindTexture(Target, 0);
+        }
         if (framebuffer == 0) MakeFramebuffer(texture.Format);
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         if (needsDepth && depthBuffer == 0 && texture.Format != TextureFormat.Depth) AttachDepth();
@@ -69,22 +111,12 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
     {
         DeleteFramebuffer();
         area = texture.Area;
-        var storage = texture.Format switch
-        {
-            TextureFormat.Alpha => InternalFormat.R8,
-            TextureFormat.Depth => InternalFormat.DepthComponent32f,
-            _ => InternalFormat.Rgba8,
-        };
 
         // A render texture may be shown before anything has drawn into it.
         var (width, height) = ((uint)area.Width, (uint)area.Height);
         void* clear = texture is RenderTexture ? NativeMemory.AllocZeroed(width * height, 4) : null;
-        Gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        Gl.TexImage2D(Target, 0, storage, width, height, 0, LayoutOf(texture.Format), PixelType.UnsignedByte, clear);
+        Allocate(Gl, texture.Format, width, height, clear);
         NativeMemory.Free(clear);
-        if (texture.Format == TextureFormat.Alpha)
-            Gl.TexParameter(
-                Target, GLEnum.TextureSwizzleRgba, [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red]);
         return area;
     }
 
@@ -101,53 +133,41 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
 
     private void MakeMipmaps()
     {
-        Set(GLEnum.TextureBaseLevel, 0);
+        Gl.TexParameter(Target, GLEnum.TextureBaseLevel, 0);
         Gl.GenerateMipmap(Target);
         sampling = null;
     }
 
-    private void Apply(Sampling wanted)
+    private void MakeFramebuffer(TextureFormat format) => framebuffer = MakeFramebuffer(Gl, handle, format);
+
+    private void AttachDepth() => depthBuffer = AttachDepth(Gl, (uint)area.Width, (uint)area.Height);
+
+    /// <summary>Makes a framebuffer that draws into a texture, and leaves it bound.</summary>
+    internal static uint MakeFramebuffer(GL gl, uint texture, TextureFormat format)
     {
-        sampling = wanted;
-        bool smooth = wanted.Filter == TextureFilter.Linear;
-        var near = smooth ? GLEnum.Linear : GLEnum.Nearest;
-
-        // Blending two levels doubles the cost of every lookup in software.
-        var far = !wanted.Mipmaps ? near
-            : !smooth ? GLEnum.NearestMipmapNearest
-            : Device.Info.IsSoftware ? GLEnum.LinearMipmapNearest
-            : GLEnum.LinearMipmapLinear;
-        var wrap = wanted.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
-        Set(GLEnum.TextureMagFilter, (int)near);
-        Set(GLEnum.TextureMinFilter, (int)far);
-        Set(GLEnum.TextureWrapS, (int)wrap);
-        Set(GLEnum.TextureWrapT, (int)wrap);
-        Set(GLEnum.TextureBaseLevel, wanted.BaseLevel);
-        Set(GLEnum.TextureCompareMode, (int)(wanted.Compares ? GLEnum.CompareRefToTexture : GLEnum.None));
-    }
-
-    private void Set(GLEnum parameter, int value) => Gl.TexParameter(Target, parameter, value);
-
-    private void MakeFramebuffer(TextureFormat format)
-    {
-        framebuffer = Gl.GenFramebuffer();
-        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        uint framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         bool isDepth = format == TextureFormat.Depth;
         var attachment = isDepth ? FramebufferAttachment.DepthAttachment : FramebufferAttachment.ColorAttachment0;
-        Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, Target, handle, 0);
-        if (!isDepth) return;
-        Gl.DrawBuffer(DrawBufferMode.None);
-        Gl.ReadBuffer(ReadBufferMode.None);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, Target, texture, 0);
+        if (isDepth)
+        {
+            gl.DrawBuffer(DrawBufferMode.None);
+            gl.ReadBuffer(ReadBufferMode.None);
+        }
+        return framebuffer;
     }
 
-    private void AttachDepth()
+    /// <summary>Gives the bound framebuffer a depth and stencil buffer.</summary>
+    internal static uint AttachDepth(GL gl, uint width, uint height)
     {
         const RenderbufferTarget Buffer = RenderbufferTarget.Renderbuffer;
-        depthBuffer = Gl.GenRenderbuffer();
-        Gl.BindRenderbuffer(Buffer, depthBuffer);
-        Gl.RenderbufferStorage(Buffer, InternalFormat.Depth24Stencil8, (uint)area.Width, (uint)area.Height);
-        Gl.FramebufferRenderbuffer(
+        uint depthBuffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(Buffer, depthBuffer);
+        gl.RenderbufferStorage(Buffer, InternalFormat.Depth24Stencil8, width, height);
+        gl.FramebufferRenderbuffer(
             FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, Buffer, depthBuffer);
+        return depthBuffer;
     }
 
     private void DeleteFramebuffer()
@@ -157,5 +177,14 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
         framebuffer = depthBuffer = 0;
     }
 
-    private readonly record struct Sampling(TextureFilter Filter, TextureWrap Wrap, bool Mipmaps, int BaseLevel, bool Compares);
+    /// <summary>How a texture is read: what a driver may compile a program anew for, with its format.</summary>
+    internal readonly record struct Sampling(TextureFilter Filter, TextureWrap Wrap, bool Mipmaps, int BaseLevel, bool Compares)
+    {
+        public static Sampling Of(Texture texture, bool compares)
+        {
+            bool mipmaps = texture is { HasMipmaps: true } and not RenderTexture;
+            int baseLevel = mipmaps ? int.Min(Quality.TextureMipLimit, int.Log2(int.Min(texture.Width, texture.Height))) : 0;
+            return new(texture.Filter, texture.Wrap, mipmaps, baseLevel, compares);
+        }
+    }
 }

@@ -22,9 +22,13 @@ public sealed unsafe partial class Window
 
     private void Handle(in SDL_Event e)
     {
+        // A second context's hidden window has events of its own.
+        bool isWindowEvent = e.Type is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST;
+        if (isWindowEvent && e.window.windowID != SDL_GetWindowID(handle)) return;
         switch (e.Type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT:
+            // The last window to close ends the program, and the hidden ones are not counted by every version.
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 EngineLoop.RequestQuit();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:

@@ -56,6 +56,22 @@ public sealed unsafe partial class Window : IShell, IDisposable
 
     public bool OpenUrl(Uri url) => SDL_OpenURL(url.AbsoluteUri);
 
+    /// <summary>
+    /// Another context of this window's kind, for another thread, or null where the driver gives none. The window's own context
+    /// stays current on the calling thread.
+    /// </summary>
+    public SecondContext? OpenSecondContext()
+    {
+        var hidden = SDL_CreateWindow("", 1, 1, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        var second = hidden == null ? null : SDL_GL_CreateContext(hidden);
+        SDL_GL_MakeCurrent(handle, context);
+        if (second != null) return new(hidden, second);
+
+        Core.EngineLog.Warning($"The driver gave no second context: {SDL_GetError()}");
+        if (hidden != null) SDL_DestroyWindow(hidden);
+        return null;
+    }
+
     /// <summary>Shows what the frame has drawn.</summary>
     public void Present() => SDL_GL_SwapWindow(handle);
 

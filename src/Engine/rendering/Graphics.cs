@@ -17,6 +17,12 @@ public static class Graphics
 
     public static GraphicsInfo Info => Device.Info;
 
+    /// <summary>
+    /// The new pipelines whose draws are still left out while the driver prepares them on another thread. A screen that has just
+    /// arrived may wait for none to be left before it shows, so that nothing appears late.
+    /// </summary>
+    public static int PreparingPipelines => Device.PreparingPipelines;
+
     /// <summary>Of the frame drawn last.</summary>
     public static FrameStatistics Statistics { get; } = new();
 

@@ -22,6 +22,7 @@
 
 // Engine: rendering, animation and tweens
 [assembly: Bind(typeof(Engine.Rendering.SightLines))]
+[assembly: Bind(typeof(Engine.Rendering.Graphics), Only = ["PreparingPipelines"])]
 [assembly: Bind(typeof(Engine.Tweens.TweenHandle),
     Only = ["IsActive", "IsPlaying", "Play", "Pause", "Restart", "Rewind", "Kill"])]
 

@@ -179,7 +179,7 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
     [Fact]
     public void Spread_first_draws_wait_at_most_three_frames_and_a_camera_drawn_by_hand_is_drawn_whole()
     {
-        Window.Device.SpreadsNewPipelines = true;
+        (Window.Device.SpreadsNewPipelines, Window.Device.PreparesPipelines) = (true, false);
         Material[] materials =
         [
             new("Unlit") { Color = Color.Red }, new("Unlit") { MainTexture = Plain(Color.Green) },
@@ -211,6 +211,39 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
         AssertColor(Color.Cyan, pixels[(Middle + 50) * Side + Middle]);
         Camera.TargetTexture = null;
         RenderTexture.ReleaseTemporary(target);
+    }
+
+    [Fact]
+    public void New_pipelines_are_drawn_once_another_context_has_prepared_them_and_a_screen_can_wait_for_that()
+    {
+        Window.Device.SpreadsNewPipelines = true;
+        // Each run has programs of its own, so that no driver has their code from an earlier one.
+        string salt = Random.Shared.Next(1, 1_000_000).ToString();
+        var colors = new[] { Color.Red, Color.Green, Color.Blue, Color.Yellow };
+        var materials = colors.Select((color, i) => new Material(new Shader($$"""
+            #include "unlit_vertex.glsl"
+            #ifdef FRAGMENT
+            void main() { FragColor = vec4(applyFog(surfaceColor().rgb * (1.0 + 1e-9 * {{salt}}.0 * {{i + 1}}.0)), 1.0); }
+            #endif
+            """, $"salted{i}.glsl")) { Color = color }).ToArray();
+        for (int i = 0; i < materials.Length; i++) Stage.Add(Primitives.Quad, new(i * 45 - 68, 0f, 100f), materials[i], new(30f));
+        bool Shown(Picture picture, int i) => picture[32 + i * 45, Middle] != new Color32(0, 0, 0);
+
+        // A wall waits for its own pipeline, and the others are drawn meanwhile.
+        int mostPreparing = 0;
+        for (int frame = 0; frame < 10_000; frame++)
+        {
+            var picture = Window.Look();
+            int preparing = Graphics.PreparingPipelines;
+            int shown = Enumerable.Range(0, materials.Length).Count(i => Shown(picture, i));
+            Assert.True(shown <= materials.Length - preparing, $"{shown} walls were shown while {preparing} were prepared.");
+            mostPreparing = int.Max(mostPreparing, preparing);
+            if (shown == materials.Length) break;
+        }
+        Assert.InRange(mostPreparing, 1, materials.Length);
+        Assert.Equal(0, Graphics.PreparingPipelines);
+        var whole = Window.Look();
+        Assert.All(Enumerable.Range(0, materials.Length), i => AssertColor(colors[i], whole[32 + i * 45, Middle]));
     }
 
     private sealed class LongFrame : Component

@@ -15,7 +15,7 @@ public sealed class TestWindow : IDisposable
         NativeEnvironment.Set("DISPLAY", display.Name);
         NativeEnvironment.Set("SDL_VIDEO_DRIVER", "x11");
         window = new("Outpost test", width, height);
-        Graphics.Device = Device = new(Window.FindGlFunction);
+        Graphics.Device = Device = new(Window.FindGlFunction, window);
     }
 
     public GlDevice Device { get; }

@@ -10,4 +10,7 @@ public interface IGraphicsDevice
 
     /// <summary>Copies a region, bottom row first, from a render texture or, for null, from the screen.</summary>
     void ReadPixels(RenderTexture? source, PixelRect region, Span<Color32> pixels);
+
+    /// <summary>The new pipelines whose draws are left out while the driver prepares them on another thread.</summary>
+    int PreparingPipelines => 0;
 }
