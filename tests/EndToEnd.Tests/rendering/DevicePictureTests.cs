@@ -225,7 +225,7 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
             #ifdef FRAGMENT
             void main() { FragColor = vec4(applyFog(surfaceColor().rgb * (1.0 + 1e-9 * {{salt}}.0 * {{i + 1}}.0)), 1.0); }
             #endif
-            """, $"salted{i}.glsl")) { Color = color }).ToArray();
+            """, $"salted{i}.glsl")) { Color = color, MainTexture = Sized(192, color) }).ToArray();
         for (int i = 0; i < materials.Length; i++) Stage.Add(Primitives.Quad, new(i * 45 - 68, 0f, 100f), materials[i], new(30f));
         bool Shown(Picture picture, int i) => picture[32 + i * 45, Middle] != new Color32(0, 0, 0);
 
@@ -244,6 +244,13 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
         Assert.Equal(0, Graphics.PreparingPipelines);
         var whole = Window.Look();
         Assert.All(Enumerable.Range(0, materials.Length), i => AssertColor(colors[i], whole[32 + i * 45, Middle]));
+    }
+
+    private static Texture Sized(int side, Color color)
+    {
+        var texture = new Texture(side, side);
+        texture.SetPixels([.. Enumerable.Repeat(color, side * side)]);
+        return texture;
     }
 
     private sealed class LongFrame : Component
