@@ -19,6 +19,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private bool hasAskedForWarmer;
     private int boundUnits;
     private long passNumber;
+    private int firstFrame = -1;
 
     /// <param name="findFunction">The address of an OpenGL function by its name.</param>
     /// <param name="window">The window whose context is current, which can give the device second contexts.</param>
@@ -76,7 +77,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
     /// <summary>
     /// Whether the first draws of new pipelines beyond a frame's share wait for later frames (see <see cref="DeferredDraws"/>).
-    /// Unset, they do except on the fixed clock, so that a run on that clock repeats exactly.
+    /// Unset, they do except on the fixed clock, so that a run on that clock repeats exactly, and in the first frame that the
+    /// device draws, which nobody has seen a frame before and which so shows a scene whole rather than filling in after it.
     /// </summary>
     public bool? SpreadsNewPipelines { get; set; }
 
@@ -108,7 +110,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         Gl.BufferData(BufferTargetARB.ArrayBuffer, list.Instances, BufferUsageARB.StreamDraw);
         int target = pass.Target is { } texture ? 1 + (int)texture.Format * 2 + (pass.IsFlat ? 1 : 0) : 0;
-        bool spreads = pass.Repeats && (SpreadsNewPipelines ?? !Clock.IsFixed);
+        if (firstFrame < 0) firstFrame = Clock.FrameCount;
+        bool spreads = pass.Repeats && (SpreadsNewPipelines ?? (!Clock.IsFixed && Clock.FrameCount != firstFrame));
         var warm = spreads ? Warmer() : null;
         foreach (ref readonly var command in list.Commands)
         {
