@@ -54,6 +54,7 @@ internal sealed class FrameTimer(GlDevice? device)
             foreach (var method in methods.Take(8)) Console.WriteLine($"      {method.Milliseconds,6:0.0} ms  {method.Name}");
             if (methods.Count > 8) Console.WriteLine($"      and {methods.Count - 8} more");
         }
+        report.Figure($"{what}: compiling methods in all its frames", frames.Sum(frame => frame.Compiling), "ms");
         frames.Clear();
         phases.Clear();
     }

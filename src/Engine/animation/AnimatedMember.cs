@@ -3,7 +3,7 @@ namespace Engine.Animation;
 /// <summary>
 /// One member of one object under a player. The playing clips add their values, and it takes their weighted mean.
 /// </summary>
-internal sealed class AnimatedMember(EngineObject owner, MemberAccess access)
+internal sealed class AnimatedMember(EngineObject owner, MemberAccess.Bound access, bool isRotation)
 {
     private Vector4 sum, weights;
 
@@ -14,7 +14,8 @@ internal sealed class AnimatedMember(EngineObject owner, MemberAccess access)
 
         EngineObject? owner = address.Component == nameof(SceneObject) ? target : FindComponent(target, address.Component);
         if (owner is null) return Missing($"a {address.Component} on '{target.Name}'");
-        if (MemberAccess.Of(owner.GetType(), address.Member) is { } access) return new(owner, access);
+        if (MemberAccess.Of(owner.GetType(), address.Member) is { } access)
+            return new(owner, access.Bind(owner), access.IsRotation);
 
         var valid = MemberAccess.Animatable(owner.GetType()).Select(member => member.Name).Order();
         return Missing($"{address.Component}.{address.Member} (there are: {string.Join(", ", valid)})");
@@ -30,7 +31,7 @@ internal sealed class AnimatedMember(EngineObject owner, MemberAccess access)
     public void Add(Vector4 value, Vector4 weight)
     {
         // A rotation and its negative are the same turn; the mean needs them all on one side.
-        if (access.IsRotation && Vector4.Dot(sum, value) < 0f) value = -value;
+        if (isRotation && Vector4.Dot(sum, value) < 0f) value = -value;
         sum += value * weight;
         weights += weight;
     }
@@ -42,8 +43,7 @@ internal sealed class AnimatedMember(EngineObject owner, MemberAccess access)
         var (mean, undriven) = (sum / weights, Vector4.Equals(weights, Vector4.Zero));
         sum = weights = Vector4.Zero;
         if (!owner.IsAlive) return;
-        access.Set(
-            owner, Vector4.AnyWhereAllBitsSet(undriven) ? Vector4.ConditionalSelect(undriven, access.Get(owner), mean) : mean);
+        access.Set(Vector4.AnyWhereAllBitsSet(undriven) ? Vector4.ConditionalSelect(undriven, access.Get(), mean) : mean);
     }
 
     private static Component? FindComponent(SceneObject target, string typeName)

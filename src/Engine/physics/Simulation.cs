@@ -22,14 +22,18 @@ public static class Simulation
     private static World? world;
     private static bool orderIsStale;
 
-    static Simulation() => Statics.OnReset(() =>
+    static Simulation()
     {
-        world?.Dispose();
-        world = null;
-        bodies.Clear();
-        joints.Clear();
-        Gravity = EarthGravity;
-    });
+        MarkedMethods.Prepare(typeof(World).Assembly);
+        Statics.OnReset(() =>
+        {
+            world?.Dispose();
+            world = null;
+            bodies.Clear();
+            joints.Clear();
+            Gravity = EarthGravity;
+        });
+    }
 
     /// <summary>In units per second squared.</summary>
     public static Vector3 Gravity { get; set; } = EarthGravity;
