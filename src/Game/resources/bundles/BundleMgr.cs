@@ -121,9 +121,7 @@ public sealed class BundleMgr
     {
         if (delNoRef) DeleteNoRefBundles();
         UnusedAssets.Unload();
-        // What the destroyed assets held is collected beside the game: a second blocking collection stopped a scene switch
-        // for half as long again, and on a busy machine the two took 50 ms together.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        GC.Collect();
     }
 
     /// <summary>A routine that, one frame later, unloads the bundles that have been unreferenced for too long.</summary>
