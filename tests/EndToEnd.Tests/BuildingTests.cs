@@ -36,7 +36,7 @@ public sealed class BuildingTests : IDisposable
         Click(Done);
         sample.WaitFor(() => sample.Display.Look()[900, 640] is var grass && grass.B < grass.G, "the menu to close");
         WaitForStillCamera();
-        float roof = Site().Share(IsRoof);
+        float roof = SteadyRoof();
         Assert.InRange(roof, 0.04f, 0.3f);
 
         // The roof lifts only for a hero who is under it, and the only way in is the door.
@@ -48,7 +48,7 @@ public sealed class BuildingTests : IDisposable
 
         sample.Start("home");
         WaitForStillCamera();
-        Assert.Equal(roof, Site().Share(IsRoof), roof * 0.15f);
+        Assert.Equal(roof, SteadyRoof(), roof * 0.15f);
         sample.Quit();
     }
 
@@ -82,7 +82,9 @@ public sealed class BuildingTests : IDisposable
 
     private static bool IsRoof(Color32 pixel) => pixel.R > 90 && pixel.R > 1.8f * pixel.G;
 
-    private Picture Site() => sample.Display.Look().Crop(400, 80, 480, 300);
+    private Picture Site() => SiteIn(sample.Display.Look());
+
+    private static Picture SiteIn(Picture screen) => screen.Crop(400, 80, 480, 300);
 
     private void Click((int X, int Y) point) => sample.Display.Click(point.X, point.Y);
 
@@ -111,6 +113,25 @@ public sealed class BuildingTests : IDisposable
         Click(Place);
         sample.WaitForLog("built ", ++built);
         WaitForStillCamera();
+    }
+
+    /// <summary>
+    /// The roof's share of the site once two frames in a row agree on it: a piece that has just been built may be drawn some
+    /// frames later, while its drawing is prepared, and a busy machine draws those frames slowly.
+    /// </summary>
+    private float SteadyRoof()
+    {
+        var before = sample.Display.Look();
+        float roof = 0f;
+        sample.WaitFor(() =>
+        {
+            var now = sample.Display.Look();
+            if (now.Pixels.SequenceEqual(before.Pixels)) return false;
+            (float earlier, roof) = (SiteIn(before).Share(IsRoof), SiteIn(now).Share(IsRoof));
+            before = now;
+            return float.Abs(roof - earlier) < 0.002f;
+        }, "the roof to be drawn whole");
+        return roof;
     }
 
     /// <summary>Waits for a new frame, told by the breathing hero, in which the trees stand where they stood.</summary>
