@@ -121,21 +121,20 @@ public sealed class BuildingTests : IDisposable
     /// </summary>
     private float SteadyRoof()
     {
-        var before = sample.Display.Look();
         float roof = 0f;
-        sample.WaitFor(() =>
-        {
-            var now = sample.Display.Look();
-            if (now.Pixels.SequenceEqual(before.Pixels)) return false;
-            (float earlier, roof) = (SiteIn(before).Share(IsRoof), SiteIn(now).Share(IsRoof));
-            before = now;
-            return float.Abs(roof - earlier) < 0.002f;
-        }, "the roof to be drawn whole");
+        WaitForFrameLike(
+            (earlier, now) => float.Abs((roof = SiteIn(now).Share(IsRoof)) - SiteIn(earlier).Share(IsRoof)) < 0.002f,
+            "the roof to be drawn whole");
         return roof;
     }
 
     /// <summary>Waits for a new frame, told by the breathing hero, in which the trees stand where they stood.</summary>
-    private void WaitForStillCamera()
+    private void WaitForStillCamera() => WaitForFrameLike(
+        (earlier, now) => now.Crop(1000, 90, 260, 300).ShareChangedFrom(earlier.Crop(1000, 90, 260, 300)) == 0f,
+        "the camera to stand still");
+
+    /// <summary>Waits for a new frame that agrees with the one before it.</summary>
+    private void WaitForFrameLike(Func<Picture, Picture, bool> agrees, string what)
     {
         var before = sample.Display.Look();
         sample.WaitFor(() =>
@@ -143,7 +142,7 @@ public sealed class BuildingTests : IDisposable
             var (earlier, now) = (before, sample.Display.Look());
             if (now.Pixels.SequenceEqual(earlier.Pixels)) return false;
             before = now;
-            return now.Crop(1000, 90, 260, 300).ShareChangedFrom(earlier.Crop(1000, 90, 260, 300)) == 0f;
-        }, "the camera to stand still");
+            return agrees(earlier, now);
+        }, what);
     }
 }

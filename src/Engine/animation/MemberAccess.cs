@@ -42,15 +42,12 @@ internal sealed record MemberAccess(Func<object, MemberAccess.Bound> Bind, bool 
     public static IEnumerable<MemberInfo> Animatable(Type type) => type.GetMembers(BindingFlags.Instance | BindingFlags.Public)
         .Where(member => member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, SetMethod.IsPublic: true })
         .Concat(AuthoredMember.Of(type).Select(member => member.Info))
-        .Where(member => conversions.ContainsKey(TypeOf(member)))
+        .Where(member => conversions.ContainsKey(AuthoredMember.ValueTypeOf(member)))
         .DistinctBy(member => member.Name);
-
-    private static Type TypeOf(MemberInfo member) =>
-        member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
 
     private static MemberAccess Make(MemberInfo member)
     {
-        var lanes = conversions[TypeOf(member)];
+        var lanes = conversions[AuthoredMember.ValueTypeOf(member)];
         return new(member is PropertyInfo property ? owner => lanes.Bind(owner, property) : lanes.Compile((FieldInfo)member),
             lanes.IsRotation);
     }

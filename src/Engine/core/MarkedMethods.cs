@@ -34,18 +34,9 @@ internal static class MarkedMethods
     {
         const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic |
             BindingFlags.DeclaredOnly;
-        Type?[] types;
-        try
+        foreach (var type in AssemblyTypes.Of(assembly))
         {
-            types = assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException partly)
-        {
-            types = partly.Types;
-        }
-        foreach (var type in types)
-        {
-            if (type is null || type.ContainsGenericParameters) continue;
+            if (type.ContainsGenericParameters) continue;
             foreach (var method in type.GetMethods(All).Concat<MethodBase>(type.GetConstructors(All)))
                 if (method.MethodImplementationFlags.HasFlag(MethodImplAttributes.AggressiveOptimization) &&
                     !method.IsAbstract && !method.ContainsGenericParameters)

@@ -55,18 +55,13 @@ public sealed class AuthoredMember
     /// </summary>
     internal static IEnumerable<Type> Holders(Assembly assembly)
     {
-        Type[] types;
-        try
-        {
-            types = assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException partly)
-        {
-            types = [.. partly.Types.OfType<Type>()];
-        }
-        return types.Where(type => type is { IsAbstract: false, ContainsGenericParameters: false }
+        return AssemblyTypes.Of(assembly).Where(type => type is { IsAbstract: false, ContainsGenericParameters: false }
             && (type.IsSubclassOf(typeof(Component)) || (type.IsClass && IsRecord(type))));
     }
+
+    /// <summary>The type of a field's or a property's value.</summary>
+    internal static Type ValueTypeOf(MemberInfo member) =>
+        member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
 
     private static bool CanBeAuthored(Type type) =>
         IsPlain(type) || type.IsAssignableTo(typeof(EngineObject)) || IsRecord(type)
@@ -77,7 +72,7 @@ public sealed class AuthoredMember
         List<AuthoredMember> members = type.BaseType is { } parent ? [.. Of(parent)] : [];
         foreach (var info in type.GetFields(Declared).Concat<MemberInfo>(type.GetProperties(Declared)))
         {
-            var valueType = info is FieldInfo field ? field.FieldType : ((PropertyInfo)info).PropertyType;
+            var valueType = ValueTypeOf(info);
             bool usable = CanBeAuthored(valueType)
                 && info is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, CanWrite: true };
             bool marked = info.IsDefined(typeof(AuthoredAttribute), inherit: false);
