@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 
@@ -17,9 +18,32 @@ public static class UnusedAssets
     /// <summary>Runs a full garbage collection, so keep it for scene switches.</summary>
     public static void Unload()
     {
-        // Only finding what is unreachable is needed here; moving the survivors together as well would make the pause longer.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        Collect();
         GC.WaitForPendingFinalizers();
+        DestroyUnreachable();
+    }
+
+    /// <summary>
+    /// Does what <see cref="Unload"/> does over a few frames, for a routine to yield: the collection in one, and the destroying
+    /// in a later one, once the finalizers that find the assets have run on their own thread. On a busy machine that thread
+    /// may wait for its turn for longer than a frame lasts. On the fixed clock the frame after the collection waits for them
+    /// if they are not done yet, so that a run on that clock repeats exactly.
+    /// </summary>
+    public static IEnumerator UnloadInSteps()
+    {
+        Collect();
+        var finalized = Task.Run(GC.WaitForPendingFinalizers);
+        yield return null;
+        if (Clock.IsFixed) finalized.Wait();
+        while (!finalized.IsCompleted) yield return null;
+        DestroyUnreachable();
+    }
+
+    // Only finding what is unreachable is needed here; moving the survivors together as well would make the pause longer.
+    private static void Collect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+
+    private static void DestroyUnreachable()
+    {
         while (unreachable.TryDequeue(out var asset)) asset.DestroyNow();
     }
 

@@ -154,8 +154,10 @@ public sealed class PackageTests
         Assert.Equal(Color.Red, SceneObject.Find("Crate")!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color);
     }
 
-    [Fact]
-    public void A_scene_load_keeps_persistent_objects_and_frees_only_what_nothing_refers_to()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_load_keeps_persistent_objects_and_frees_only_what_nothing_refers_to(bool inSteps)
     {
         using var host = new TestHost().Boot(
             Paint, ("resources/props/crate.json", Painted),
@@ -170,7 +172,16 @@ public sealed class PackageTests
         Assert.False(load.IsDone);
         host.Step(2);
         int textures = Texture.LiveCount;
-        UnusedAssets.Unload();
+        if (inSteps)
+        {
+            // As a switch does it: the collection in one frame and the destroying in a later one.
+            var steps = UnusedAssets.UnloadInSteps();
+            Assert.True(steps.MoveNext());
+            host.Step();
+            Assert.Equal(textures, Texture.LiveCount);
+            while (steps.MoveNext()) host.Step();
+        }
+        else UnusedAssets.Unload();
 
         Assert.Equal(["New", "Kept"], Scene.AllObjects().Select(found => found.Name));
         Assert.Equal(textures - 1, Texture.LiveCount);

@@ -124,6 +124,18 @@ public sealed class BundleMgr
         GC.Collect();
     }
 
+    /// <summary>
+    /// What <see cref="Gc"/> does, as a routine's steps over a few frames, so that no frame of a scene switch holds both full
+    /// collections and the wait for the finalizers between them.
+    /// </summary>
+    public System.Collections.IEnumerator GcInSteps(bool delNoRef)
+    {
+        if (delNoRef) DeleteNoRefBundles();
+        yield return UnusedAssets.UnloadInSteps();
+        yield return null;
+        GC.Collect();
+    }
+
     /// <summary>A routine that, one frame later, unloads the bundles that have been unreferenced for too long.</summary>
     public System.Collections.IEnumerator TryDelete()
     {

@@ -40,7 +40,7 @@ public sealed class SceneLoader : SingleBehavior<SceneLoader>
         {
             yield return SceneLoading.LoadAsync(EmptyScene);
             GameObjPool.Instance?.Empty();
-            BundleMgr.Instance.Gc(delNoRef: true);
+            yield return BundleMgr.Instance.GcInSteps(delNoRef: true);
         }
         yield return SceneLoading.LoadAsync(levelName);
 
