@@ -39,7 +39,8 @@ internal sealed class FrameTimer(GlDevice? device)
         report.AtMost($"{what}: the slowest frame", slowest.Milliseconds, budget, "ms");
         Console.WriteLine($"    frame {index + 1} of {frames.Count}: compiling methods {slowest.Compiling:0.#} ms, " +
             $"collecting {slowest.Collecting:0.#} ms, {slowest.Programs} shader programs {slowest.Building:0.#} ms, " +
-            $"{slowest.Uploads} uploads {slowest.Uploading:0.#} ms, {slowest.Deferred} draws deferred");
+            $"{slowest.Uploads} uploads {slowest.Uploading:0.#} ms, {slowest.FirstDraws} first draws {slowest.FirstDrawing:0.#} ms, " +
+            $"{slowest.Deferred} deferred");
         var parts = phases[index].Select((ms, i) => (Name: ((FramePhase)i).ToString(), Ms: ms))
             .Append((Name: "Presenting", Ms: slowest.Milliseconds - phases[index].Sum()))
             .OrderByDescending(part => part.Ms).Take(4);
@@ -69,7 +70,9 @@ internal sealed class FrameTimer(GlDevice? device)
         device?.ProgramBuildTime.TotalMilliseconds ?? 0,
         device?.Uploads ?? 0,
         device?.UploadTime.TotalMilliseconds ?? 0,
-        device?.DeferredDraws ?? 0);
+        device?.DeferredDraws ?? 0,
+        device?.FirstDraws ?? 0,
+        device?.FirstDrawTime.TotalMilliseconds ?? 0);
 
     private static long ThreadId() => OperatingSystem.IsWindows() ? GetCurrentThreadId() : gettid();
 
@@ -80,7 +83,8 @@ internal sealed class FrameTimer(GlDevice? device)
     private static extern int gettid();
 
     private readonly record struct Frame(DateTime Start, double Milliseconds, double Compiling, double Collecting,
-        int Gen0, int Gen1, int Gen2, int Programs, double Building, int Uploads, double Uploading, int Deferred)
+        int Gen0, int Gen1, int Gen2, int Programs, double Building, int Uploads, double Uploading, int Deferred,
+        int FirstDraws, double FirstDrawing)
     {
         public int Collections => Gen0;
 
@@ -91,6 +95,7 @@ internal sealed class FrameTimer(GlDevice? device)
         public static Frame operator -(Frame a, Frame b) => new(
             a.Start, a.Milliseconds - b.Milliseconds, a.Compiling - b.Compiling, a.Collecting - b.Collecting,
             a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.Programs - b.Programs, a.Building - b.Building,
-            a.Uploads - b.Uploads, a.Uploading - b.Uploading, a.Deferred - b.Deferred);
+            a.Uploads - b.Uploads, a.Uploading - b.Uploading, a.Deferred - b.Deferred, a.FirstDraws - b.FirstDraws,
+            a.FirstDrawing - b.FirstDrawing);
     }
 }

@@ -177,7 +177,7 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
     }
 
     [Fact]
-    public void Spread_first_draws_wait_at_most_three_frames_and_a_camera_drawn_by_hand_is_drawn_whole()
+    public void Spread_first_draws_fill_a_scene_in_over_a_few_frames_and_a_camera_drawn_by_hand_is_drawn_whole()
     {
         (Window.Device.SpreadsNewPipelines, Window.Device.PreparesPipelines) = (true, false);
         Material[] materials =
@@ -190,14 +190,20 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
         new SceneObject().AddComponent<LongFrame>();
         bool Shown(Picture picture, int i) => picture[25 + i * 30, Middle] != new Color32(0, 0, 0);
 
-        // Every frame is long before it draws: the first leaves every new one, each after it draws at least one, and the
-        // third after it draws what is left.
+        // Every frame is long before it draws: the first leaves every new one, and each after it draws at least one, and
+        // more of those left for a few frames, but not all of a pile at once where each costs the driver a share.
         Assert.Equal(0f, Window.Look().Share(pixel => pixel != new Color32(0, 0, 0)));
         Assert.Equal(materials.Length, Window.Device.DeferredDraws);
         var picture = Window.Look();
-        Assert.InRange(Enumerable.Range(0, materials.Length).Count(i => Shown(picture, i)), 1, materials.Length - 2);
-        Window.Step();
-        picture = Window.Look();
+        int shown = Enumerable.Range(0, materials.Length).Count(i => Shown(picture, i));
+        Assert.InRange(shown, 1, materials.Length - 2);
+        for (int frame = 0; frame < materials.Length && shown < materials.Length; frame++)
+        {
+            int before = shown;
+            picture = Window.Look();
+            shown = Enumerable.Range(0, materials.Length).Count(i => Shown(picture, i));
+            Assert.True(shown > before, $"No wall was added in frame {frame + 3}.");
+        }
         Assert.All(Enumerable.Range(0, materials.Length), i => Assert.True(Shown(picture, i), $"Wall {i} is missing."));
 
         // A camera drawn by hand is drawn whole at once.
