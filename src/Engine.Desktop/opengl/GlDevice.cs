@@ -75,6 +75,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     /// </summary>
     public int DeferredDraws { get; private set; }
 
+    /// <summary>The first draws of new pipelines in the passes that come again each frame, which may leave them for later.</summary>
+    public int FirstDraws { get; private set; }
+
+    /// <summary>The time that <see cref="FirstDraws"/> took on the main thread, the driver's making of their code included.</summary>
+    public TimeSpan FirstDrawTime { get; private set; }
+
     /// <summary>
     /// Whether the first draws of new pipelines beyond a frame's share wait for later frames (see <see cref="DeferredDraws"/>).
     /// Unset, they do except on the fixed clock, so that a run on that clock repeats exactly, and in the first frame that the
@@ -111,13 +117,16 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         Gl.BufferData(BufferTargetARB.ArrayBuffer, list.Instances, BufferUsageARB.StreamDraw);
         int target = pass.Target is { } texture ? 1 + (int)texture.Format * 2 + (pass.IsFlat ? 1 : 0) : 0;
         if (firstFrame < 0) firstFrame = Clock.FrameCount;
-        bool spreads = pass.Repeats && (SpreadsNewPipelines ?? (!Clock.IsFixed && Clock.FrameCount != firstFrame));
+        // Only a pass that comes again next frame keeps count of pipelines, since only it may leave a draw for later; it keeps
+        // count also where it leaves none, so that what the first frame drew whole is not left out in the next.
+        bool counts = pass.Repeats;
+        bool spreads = counts && (SpreadsNewPipelines ?? (!Clock.IsFixed && Clock.FrameCount != firstFrame));
         var warm = spreads ? Warmer() : null;
         foreach (ref readonly var command in list.Commands)
         {
             var (mesh, (start, count)) = (command.Mesh, command.Indices);
             if (!mesh.IsAlive || start + count > mesh.IndexCount) continue;
-            long began = spreads ? Stopwatch.GetTimestamp() : 0;
+            long began = counts ? Stopwatch.GetTimestamp() : 0;
             bool builds = spreads && !HasProgram(command);
             if (builds && pipelineBudget.Defers(WaitingOf(command, target)))
             {
@@ -126,9 +135,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
             }
             if (ProgramFor(command) is not { } program) continue;
 
-            // Only a pass that comes again next frame keeps count of pipelines, since only it may leave a draw for later.
             Pipeline pipeline = default;
-            bool isNew = spreads && !pipelines.Contains(pipeline = PipelineOf(program, command, globals, target, pass.BiasDepth));
+            bool isNew = counts && !pipelines.Contains(pipeline = PipelineOf(program, command, globals, target, pass.BiasDepth));
             if (isNew && warm is not null)
             {
                 bool? ready = warm.IsReady(pipeline);
@@ -136,7 +144,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
                 if (ready is null && shader.IsAlive)
                 {
                     var sources = GlShader.SourcesOf(shader, command.Pass, command.Variant);
-                    warm.Ask(pipeline, sources, program.TextureKinds(command, globals));
+                    warm.Ask(pipeline, sources, program.TextureKinds(command, globals), isFirst: !program.HasStates);
+                    program.HasStates = true;
                     ready = false;
                 }
                 if (ready is false)
@@ -145,7 +154,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
                     continue;
                 }
             }
-            if (isNew && !builds && pipelineBudget.Defers(WaitingOf(command, target)))
+            if (isNew && spreads && !builds && pipelineBudget.Defers(WaitingOf(command, target)))
             {
                 DeferredDraws++;
                 continue;
@@ -164,7 +173,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
                     (uint)command.InstanceCount);
             if (isNew && pipelines.Add(pipeline))
             {
-                pipelineBudget.Spend(Stopwatch.GetElapsedTime(began), WaitingOf(command, target));
+                var spent = Stopwatch.GetElapsedTime(began);
+                FirstDraws++;
+                FirstDrawTime += spent;
+                if (spreads) pipelineBudget.Spend(spent, WaitingOf(command, target));
                 warm?.Drawn(pipeline);
             }
         }
@@ -289,55 +301,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     {
         if (resource.DeviceCopy is not T copy || copy.Device != this) resource.DeviceCopy = copy = make(this);
         return copy;
-    }
-
-
-    /// <summary>
-    /// How much of a frame the first draws of new pipelines may take. Software OpenGL makes machine code at the first draw of
-    /// each: 5 to 10 ms when it finds the code on disk from an earlier run, ten times that when not. A scene that has just
-    /// arrived brings a dozen, which drawn at once stall its first frame by a tenth of a second or more. So a frame draws new
-    /// ones until it has spent its share on them; one that is already long when it meets the first leaves even that to the
-    /// next frame, which then draws at least one; and none is left for more than a few frames, so that on a machine whose
-    /// every frame is long a scene is whole again after those.
-    /// </summary>
-    private sealed class PipelineBudget
-    {
-        private const int MostFramesLeft = 3;
-        private static readonly TimeSpan Share = TimeSpan.FromMilliseconds(6), LongFrame = TimeSpan.FromMilliseconds(25);
-
-        // What was left, with the frame in which it was first left.
-        private readonly Dictionary<object, int> waiting = [];
-        private int frame = -1, drawn;
-        private bool deferred, deferredBefore;
-        private TimeSpan spent;
-
-        /// <summary>Whether a new pipeline's draw, or the building of its program, is to wait for a later frame.</summary>
-        public bool Defers(object what)
-        {
-            Begin();
-            bool wait = drawn > 0 ? spent >= Share : !deferredBefore && FramePhases.SinceFrameBegan >= LongFrame;
-            if (wait && waiting.TryAdd(what, frame) is false && frame - waiting[what] >= MostFramesLeft) wait = false;
-            deferred |= wait;
-            return wait;
-        }
-
-        public void Spend(TimeSpan time, object drawing)
-        {
-            Begin();
-            drawn++;
-            spent += time;
-            waiting.Remove(drawing);
-        }
-
-        private void Begin()
-        {
-            if (frame == Clock.FrameCount) return;
-            (frame, drawn, spent, deferredBefore, deferred) = (Clock.FrameCount, 0, TimeSpan.Zero, deferred, false);
-            // What was left and then not drawn again is forgotten, looked for once a second or so.
-            if (frame % 60 == 0 && waiting.Count > 0)
-                foreach (var (what, since) in waiting.ToArray())
-                    if (since < frame - 60) waiting.Remove(what);
-        }
     }
 }
 

@@ -18,6 +18,12 @@ internal sealed class GlProgram
     private long passNumber;
     private ulong? materialKey;
 
+    /// <summary>
+    /// Whether the window's context has drawn with it, or asked for a state of it to be prepared. The driver keys the code of
+    /// a program's first state apart from that of its later ones, so a state is prepared as the first or as a later one.
+    /// </summary>
+    public bool HasStates { get; set; }
+
     public GlProgram(GlDevice device, uint handle)
     {
         (this.device, gl, this.handle) = (device, device.Gl, handle);
@@ -56,6 +62,7 @@ internal sealed class GlProgram
     /// <param name="pass">Counts the device's passes; the globals stay the same within one.</param>
     public void Use(in DrawCommand command, DrawList list, ShaderGlobals globals, long pass)
     {
+        HasStates = true;
         gl.UseProgram(handle);
         if (passNumber != pass)
             foreach (var uniform in globalValues) Set(uniform, globals.GetVectors(uniform.Id));

@@ -19,7 +19,8 @@ internal sealed unsafe class PipelineWarmer : IDisposable
 
     private readonly SecondContext[] contexts;
     private readonly Thread[] threads;
-    private readonly BlockingCollection<Request> queue = [];
+    private readonly BlockingCollection<Request>[] queues;
+    private readonly Dictionary<(string Vertex, string Fragment), int> threadOf = [];
     private readonly Dictionary<Pipeline, Request> requests = [];
     private volatile string? fault;
     private bool hasReported;
@@ -28,7 +29,8 @@ internal sealed unsafe class PipelineWarmer : IDisposable
     public PipelineWarmer(SecondContext[] contexts, Func<string, nint> findFunction, bool isSoftware)
     {
         this.contexts = contexts;
-        threads = [.. contexts.Select(context => new Thread(() => Prepare(context, findFunction, isSoftware))
+        queues = [.. contexts.Select(_ => new BlockingCollection<Request>())];
+        threads = [.. contexts.Select((context, i) => new Thread(() => Prepare(context, queues[i], findFunction, isSoftware))
         {
             IsBackground = true, Name = "Pipeline preparing",
         })];
@@ -53,10 +55,14 @@ internal sealed unsafe class PipelineWarmer : IDisposable
     /// <summary>Asks for a new pipeline to be prepared.</summary>
     /// <param name="sources">The texts of its program's stages.</param>
     /// <param name="textures">The kind of texture that each unit of its program reads.</param>
-    public void Ask(in Pipeline pipeline, (string Vertex, string Fragment) sources, TextureKind[] textures)
+    /// <param name="isFirst">Whether it is the first state of its program that the window's context comes to.</param>
+    public void Ask(in Pipeline pipeline, (string Vertex, string Fragment) sources, TextureKind[] textures, bool isFirst)
     {
-        var request = new Request(pipeline, sources, textures);
-        if (requests.TryAdd(pipeline, request)) queue.Add(request);
+        var request = new Request(pipeline, sources, textures, isFirst);
+        if (!requests.TryAdd(pipeline, request)) return;
+        // Each program is prepared by one thread, which so has a copy of it that has been drawn with for its later states.
+        if (!threadOf.TryGetValue(sources, out int thread)) threadOf.Add(sources, thread = threadOf.Count % queues.Length);
+        queues[thread].Add(request);
     }
 
     /// <summary>Forgets a pipeline that the window's context has drawn with.</summary>
@@ -64,14 +70,15 @@ internal sealed unsafe class PipelineWarmer : IDisposable
 
     public void Dispose()
     {
-        queue.CompleteAdding();
+        foreach (var queue in queues) queue.CompleteAdding();
         // A thread that is still in the driver keeps its context; the process is ending with the device anyway.
         bool stopped = threads.All(thread => thread.Join(MostStop));
         if (stopped) foreach (var context in contexts) context.Dispose();
-        queue.Dispose();
+        foreach (var queue in queues) queue.Dispose();
     }
 
-    private void Prepare(SecondContext context, Func<string, nint> findFunction, bool isSoftware)
+    private void Prepare(
+        SecondContext context, BlockingCollection<Request> queue, Func<string, nint> findFunction, bool isSoftware)
     {
         if (!context.MakeCurrent())
         {
@@ -97,7 +104,8 @@ internal sealed unsafe class PipelineWarmer : IDisposable
         }
     }
 
-    private sealed class Request(Pipeline pipeline, (string Vertex, string Fragment) sources, TextureKind[] textures)
+    private sealed class Request(
+        Pipeline pipeline, (string Vertex, string Fragment) sources, TextureKind[] textures, bool isFirst)
     {
         private readonly long asked = Stopwatch.GetTimestamp();
 
@@ -106,6 +114,8 @@ internal sealed unsafe class PipelineWarmer : IDisposable
         public (string Vertex, string Fragment) Sources { get; } = sources;
 
         public TextureKind[] Textures { get; } = textures;
+
+        public bool IsFirst { get; } = isFirst;
 
         public volatile bool Prepared;
 
@@ -165,11 +175,37 @@ internal sealed unsafe class PipelineWarmer : IDisposable
                 gl.BindTexture(TextureTarget.Texture2D, unit < kinds.Length ? TextureOf(kinds[unit]) : 0);
             }
             boundUnits = kinds.Length;
-            gl.UseProgram(ProgramOf(request.Sources));
             gl.BindVertexArray(layouts[pipeline.IsSkinned ? 1 : 0]);
-            gl.DrawElementsInstanced(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null, 1);
+
+            // The driver's key for a state's code holds the program as it stands after the code of the states before, so the
+            // first state of a program is drawn with a copy of its own, which later ones are then drawn with, as they are in
+            // the window's context; where there is no such copy yet, one is made and drawn with the other colour mask first.
+            programs.TryGetValue(request.Sources, out uint drawn);
+            if (request.IsFirst || drawn == 0)
+            {
+                uint fresh = Build(request.Sources);
+                gl.UseProgram(fresh);
+                if (!request.IsFirst)
+                {
+                    bool shows = action is StencilAction.Draw or StencilAction.Push;
+                    gl.ColorMask(!shows, !shows, !shows, !shows);
+                    DrawOne();
+                    gl.ColorMask(shows, shows, shows, shows);
+                }
+                DrawOne();
+                // The window's context made a program anew: its later states follow this one, as they do there.
+                if (drawn != 0) gl.DeleteProgram(drawn);
+                programs[request.Sources] = fresh;
+            }
+            else
+            {
+                gl.UseProgram(drawn);
+                DrawOne();
+            }
             gl.Finish();
         }
+
+        private void DrawOne() => gl.DrawElementsInstanced(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null, 1);
 
         public void Dispose()
         {
@@ -204,10 +240,9 @@ internal sealed unsafe class PipelineWarmer : IDisposable
 
         // Built as the window's context builds it, its samplers given their units in the same order. One that does not
         // compile is the window's context's to report; drawing with none prepares nothing.
-        private uint ProgramOf((string Vertex, string Fragment) sources)
+        private uint Build((string Vertex, string Fragment) sources)
         {
-            if (programs.TryGetValue(sources, out uint program)) return program;
-            program = gl.CreateProgram();
+            uint program = gl.CreateProgram();
             foreach (var (type, text) in (ReadOnlySpan<(ShaderType, string)>)
                 [(ShaderType.VertexShader, sources.Vertex), (ShaderType.FragmentShader, sources.Fragment)])
             {
@@ -222,7 +257,6 @@ internal sealed unsafe class PipelineWarmer : IDisposable
             int unit = 0;
             foreach (var (_, location, type) in GlProgram.ActiveUniforms(gl, program))
                 if (GlProgram.IsSampler(type)) gl.Uniform1(location, unit++);
-            programs.Add(sources, program);
             return program;
         }
 
