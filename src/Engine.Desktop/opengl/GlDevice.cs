@@ -118,9 +118,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         int target = pass.Target is { } texture ? 1 + (int)texture.Format * 2 + (pass.IsFlat ? 1 : 0) : 0;
         if (firstFrame < 0) firstFrame = Clock.FrameCount;
         // Only a pass that comes again next frame keeps count of pipelines, since only it may leave a draw for later; it keeps
-        // count also where it leaves none, so that what the first frame drew whole is not left out in the next.
-        bool counts = pass.Repeats;
-        bool spreads = counts && (SpreadsNewPipelines ?? (!Clock.IsFixed && Clock.FrameCount != firstFrame));
+        // count in the first frame too, which leaves none, so that what that frame drew whole is not left out in the next.
+        bool counts = pass.Repeats && (SpreadsNewPipelines ?? !Clock.IsFixed);
+        bool spreads = counts && (SpreadsNewPipelines is not null || Clock.FrameCount != firstFrame);
         var warm = spreads ? Warmer() : null;
         foreach (ref readonly var command in list.Commands)
         {
