@@ -115,71 +115,100 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
         Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         Gl.BufferData(BufferTargetARB.ArrayBuffer, list.Instances, BufferUsageARB.StreamDraw);
-        int target = pass.Target is { } texture ? 1 + (int)texture.Format * 2 + (pass.IsFlat ? 1 : 0) : 0;
         if (firstFrame < 0) firstFrame = Clock.FrameCount;
-        // Only a pass that comes again next frame keeps count of pipelines, since only it may leave a draw for later; it keeps
-        // count in the first frame too, which leaves none, so that what that frame drew whole is not left out in the next.
-        bool counts = pass.Repeats && (SpreadsNewPipelines ?? !Clock.IsFixed);
-        bool spreads = counts && (SpreadsNewPipelines is not null || Clock.FrameCount != firstFrame);
-        var warm = spreads ? Warmer() : null;
+        // Pipelines are counted wherever draws may be spread, in every pass and in the first frame, so that what a frame drew
+        // whole is not left out in the next and each pipeline can have a program of its own; only a pass that comes again next
+        // frame may leave a draw for later, and not in the first frame.
+        bool counts = SpreadsNewPipelines ?? !Clock.IsFixed;
+        bool spreads = counts && pass.Repeats && (SpreadsNewPipelines is not null || Clock.FrameCount != firstFrame);
+        var drawing = new Drawing(
+            pass.Target is { } texture ? 1 + (int)texture.Format * 2 + (pass.IsFlat ? 1 : 0) : 0, pass.BiasDepth, counts,
+            counts && PreparesPipelines is not false && window is not null, spreads ? Warmer() : null, spreads);
+        if (pass.HasStandIns)
+        {
+            DrawFirstReady(list, globals, drawing);
+            return;
+        }
         foreach (ref readonly var command in list.Commands)
         {
-            var (mesh, (start, count)) = (command.Mesh, command.Indices);
-            if (!mesh.IsAlive || start + count > mesh.IndexCount) continue;
-            long began = counts ? Stopwatch.GetTimestamp() : 0;
-            bool builds = spreads && !HasProgram(command);
-            if (builds && pipelineBudget.Defers(WaitingOf(command, target)))
-            {
-                DeferredDraws++;
-                continue;
-            }
-            if (ProgramFor(command) is not { } program) continue;
-
-            Pipeline pipeline = default;
-            bool isNew = counts && !pipelines.Contains(pipeline = PipelineOf(program, command, globals, target, pass.BiasDepth));
-            if (isNew && warm is not null)
-            {
-                bool? ready = warm.IsReady(pipeline);
-                var shader = command.Material.Shader;
-                if (ready is null && shader.IsAlive)
-                {
-                    var sources = GlShader.SourcesOf(shader, command.Pass, command.Variant);
-                    warm.Ask(pipeline, sources, program.TextureKinds(command, globals), isFirst: !program.HasStates);
-                    program.HasStates = true;
-                    ready = false;
-                }
-                if (ready is false)
-                {
-                    DeferredDraws++;
-                    continue;
-                }
-            }
-            if (isNew && spreads && !builds && pipelineBudget.Defers(WaitingOf(command, target)))
-            {
-                DeferredDraws++;
-                continue;
-            }
-
-            state.Set(command);
-            program.Use(command, list, globals, passNumber);
-            MeshOf(mesh).Bind(mesh, instanceBuffer, command.FirstInstance);
-            if (StartsAtInstance)
-                Gl.DrawElementsInstancedBaseInstance(
-                    PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (int*)null + start,
-                    (uint)command.InstanceCount, (uint)command.FirstInstance);
-            else
-                Gl.DrawElementsInstanced(
-                    PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (int*)null + start,
-                    (uint)command.InstanceCount);
-            if (isNew && pipelines.Add(pipeline))
-            {
-                var spent = Stopwatch.GetElapsedTime(began);
-                FirstDraws++;
-                FirstDrawTime += spent;
-                if (spreads) pipelineBudget.Spend(spent, WaitingOf(command, target));
-                warm?.Drawn(pipeline);
-            }
+            if (Prepared(command, globals, drawing, mayWait: true, out var pipeline) is { } program)
+                Issue(command, program, list, globals, pipeline);
+            else if (pipeline.IsFirst) DeferredDraws++;
         }
+    }
+
+    // Of a pass whose commands stand in for each other: the first that need not wait, or else the first, which does not wait
+    // then either.
+    private void DrawFirstReady(DrawList list, ShaderGlobals globals, in Drawing drawing)
+    {
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (Prepared(commands[i], globals, drawing, mayWait: true, out var pipeline) is not { } program) continue;
+            if (i > 0) DeferredDraws++;
+            Issue(commands[i], program, list, globals, pipeline);
+            return;
+        }
+        if (Prepared(commands[0], globals, drawing, mayWait: false, out var first) is { } fallback)
+            Issue(commands[0], fallback, list, globals, first);
+    }
+
+    // The program to draw a command with now, or null where the draw waits for its program or pipeline, or has neither.
+    private GlProgram? Prepared(
+        in DrawCommand command, ShaderGlobals globals, in Drawing drawing, bool mayWait, out PipelineDraw pipeline)
+    {
+        pipeline = default;
+        var (mesh, (start, count)) = (command.Mesh, command.Indices);
+        if (!mesh.IsAlive || start + count > mesh.IndexCount) return null;
+        long began = drawing.Counts ? Stopwatch.GetTimestamp() : 0;
+        bool spreads = drawing.Spreads && mayWait, builds = spreads && !HasProgram(command);
+        if (builds && pipelineBudget.Defers(WaitingOf(command, drawing.Target)))
+        {
+            pipeline = new(default, began, IsFirst: true, drawing);
+            return null;
+        }
+        if (ProgramFor(command) is not { } program) return null;
+        if (!drawing.Counts) return program;
+
+        var key = PipelineOf(program, command, globals, drawing.Target, drawing.BiasesDepth);
+        if (pipelines.Contains(key)) return drawing.Isolates ? program.For(key) : program;
+        pipeline = new(key, began, IsFirst: true, drawing);
+        if (drawing.Warmer is { } warm)
+        {
+            bool? ready = warm.IsReady(key);
+            var shader = command.Material.Shader;
+            if (ready is null && shader.IsAlive)
+            {
+                var sources = GlShader.SourcesOf(shader, command.Pass, command.Variant);
+                warm.Ask(key, sources, program.TextureKinds(command, globals));
+                ready = false;
+            }
+            if (ready is false && mayWait) return null;
+        }
+        if (spreads && !builds && pipelineBudget.Defers(WaitingOf(command, drawing.Target))) return null;
+        return drawing.Isolates ? program.For(key) : program;
+    }
+
+    private void Issue(in DrawCommand command, GlProgram program, DrawList list, ShaderGlobals globals, in PipelineDraw pipeline)
+    {
+        var (start, count) = command.Indices;
+        state.Set(command);
+        program.Use(command, list, globals, passNumber);
+        MeshOf(command.Mesh).Bind(command.Mesh, instanceBuffer, command.FirstInstance);
+        if (StartsAtInstance)
+            Gl.DrawElementsInstancedBaseInstance(
+                PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (int*)null + start,
+                (uint)command.InstanceCount, (uint)command.FirstInstance);
+        else
+            Gl.DrawElementsInstanced(
+                PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (int*)null + start,
+                (uint)command.InstanceCount);
+        if (!pipeline.IsFirst || !pipelines.Add(pipeline.Key)) return;
+        var spent = Stopwatch.GetElapsedTime(pipeline.Began);
+        FirstDraws++;
+        FirstDrawTime += spent;
+        if (pipeline.Drawing.Spreads) pipelineBudget.Spend(spent, WaitingOf(command, pipeline.Drawing.Target));
+        warmer?.Drawn(pipeline.Key);
     }
 
     public void ReadPixels(RenderTexture? source, PixelRect region, Span<Color32> pixels)
@@ -303,6 +332,16 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         return copy;
     }
 }
+
+/// <summary>
+/// How one pass draws: its target's number; whether it keeps count of new pipelines, draws each with a program of its own, and
+/// may leave their draws out.
+/// </summary>
+internal readonly record struct Drawing(
+    int Target, bool BiasesDepth, bool Counts, bool Isolates, PipelineWarmer? Warmer, bool Spreads);
+
+/// <summary>Whether a draw is the first with its pipeline, which one that is, and when the draw began.</summary>
+internal readonly record struct PipelineDraw(Pipeline Key, long Began, bool IsFirst, Drawing Drawing);
 
 /// <summary>
 /// What a driver compiles its machine code for: software OpenGL does so at the first draw of each. The program's textures are

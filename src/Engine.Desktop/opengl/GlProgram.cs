@@ -15,18 +15,16 @@ internal sealed class GlProgram
     private readonly uint handle;
     private readonly List<Uniform> globalValues = [], materialValues = [], samplers = [];
     private readonly int bonesLocation = -1;
+    private readonly Func<GlProgram?>? relink;
+    private readonly Dictionary<Pipeline, GlProgram> others = [];
+    private Pipeline? own;
     private long passNumber;
     private ulong? materialKey;
 
-    /// <summary>
-    /// Whether the window's context has drawn with it, or asked for a state of it to be prepared. The driver keys the code of
-    /// a program's first state apart from that of its later ones, so a state is prepared as the first or as a later one.
-    /// </summary>
-    public bool HasStates { get; set; }
-
-    public GlProgram(GlDevice device, uint handle)
+    /// <param name="relink">Links another program from the same text.</param>
+    public GlProgram(GlDevice device, uint handle, Func<GlProgram?>? relink = null)
     {
-        (this.device, gl, this.handle) = (device, device.Gl, handle);
+        (this.device, gl, this.handle, this.relink) = (device, device.Gl, handle, relink);
         gl.UseProgram(handle);
         foreach (var (name, location, type) in ActiveUniforms(gl, handle))
         {
@@ -59,10 +57,25 @@ internal sealed class GlProgram
 
     internal static bool IsSampler(UniformType type) => type is UniformType.Sampler2D or UniformType.Sampler2DShadow;
 
+    /// <summary>
+    /// The program to draw a pipeline of it with: this one for the first pipeline drawn, and another linked from the same text
+    /// for each other one. Software OpenGL's key for the code of a state holds the program as the making of code for the
+    /// states before left it, which another context can make alike only for a program's first state.
+    /// </summary>
+    public GlProgram For(in Pipeline pipeline)
+    {
+        own ??= pipeline;
+        if (own == pipeline) return this;
+        if (others.TryGetValue(pipeline, out var other)) return other;
+        other = relink?.Invoke() ?? this;
+        if (other != this) other.own = pipeline;
+        others.Add(pipeline, other);
+        return other;
+    }
+
     /// <param name="pass">Counts the device's passes; the globals stay the same within one.</param>
     public void Use(in DrawCommand command, DrawList list, ShaderGlobals globals, long pass)
     {
-        HasStates = true;
         gl.UseProgram(handle);
         if (passNumber != pass)
             foreach (var uniform in globalValues) Set(uniform, globals.GetVectors(uniform.Id));
@@ -105,7 +118,12 @@ internal sealed class GlProgram
             int.IsPow2(texture.Width), int.IsPow2(texture.Height));
     }
 
-    public void Delete() => gl.DeleteProgram(handle);
+    public void Delete()
+    {
+        foreach (var other in others.Values)
+            if (other != this) other.Delete();
+        gl.DeleteProgram(handle);
+    }
 
     private static Texture? TextureFor(PropertyId id, in DrawCommand command, ShaderGlobals globals) =>
         id == PropertyId.MainTexture ? command.MainTexture ?? command.Material.MainTexture

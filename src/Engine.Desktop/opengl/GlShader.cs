@@ -18,11 +18,8 @@ internal sealed partial class GlShader(GlDevice device) : GlObject(device)
     /// <returns>Null when it does not compile. The first such failure of a shader is logged.</returns>
     public GlProgram? ProgramFor(Shader shader, int pass, ulong variant)
     {
-        if (programs.TryGetValue((pass, variant), out var program)) return program;
-        long start = Stopwatch.GetTimestamp();
-        programs[(pass, variant)] = program = Build(shader, pass, variant);
-        Device.ProgramsBuilt++;
-        Device.ProgramBuildTime += Stopwatch.GetElapsedTime(start);
+        if (!programs.TryGetValue((pass, variant), out var program))
+            programs[(pass, variant)] = program = Build(shader, pass, variant);
         return program;
     }
 
@@ -33,11 +30,14 @@ internal sealed partial class GlShader(GlDevice device) : GlObject(device)
 
     private GlProgram? Build(Shader shader, int pass, ulong variant)
     {
+        long start = Stopwatch.GetTimestamp();
         uint program = Gl.CreateProgram();
         string? fault = Attach(program, ShaderType.VertexShader, Compose(shader, pass, variant, "VERTEX"))
             ?? Attach(program, ShaderType.FragmentShader, Compose(shader, pass, variant, "FRAGMENT"))
             ?? Link(program, shader.File);
-        if (fault is null) return new(Device, program);
+        Device.ProgramsBuilt++;
+        Device.ProgramBuildTime += Stopwatch.GetElapsedTime(start);
+        if (fault is null) return new(Device, program, () => Build(shader, pass, variant));
 
         Gl.DeleteProgram(program);
         if (!hasReported) EngineLog.Error($"The shader \"{shader.Name}\" does not compile. {fault}");

@@ -10,6 +10,8 @@ namespace Engine.Desktop;
 /// them. Software OpenGL makes machine code at the first draw of each pipeline, 80 to 300 ms of it where it has none on disk
 /// from an earlier run. Another context that builds the same program from the same text and draws with it in the same state
 /// leaves that code in the driver's cache on disk, and the window's context then reads it from there in a few milliseconds.
+/// The driver's key for that code holds the program as the making of code for its earlier states left it, and reading code
+/// from the disk does not change it, so each pipeline is drawn with a program of its own here and in the window's context.
 /// The contexts share no objects, so that neither waits for the other's use of one. A draw with a pipeline being prepared is
 /// left out, for at most a few seconds, after which the window's context makes the code itself.
 /// </summary>
@@ -20,7 +22,6 @@ internal sealed unsafe class PipelineWarmer : IDisposable
     private readonly SecondContext[] contexts;
     private readonly Thread[] threads;
     private readonly BlockingCollection<Request>[] queues;
-    private readonly Dictionary<(string Vertex, string Fragment), int> threadOf = [];
     private readonly Dictionary<Pipeline, Request> requests = [];
     private volatile string? fault;
     private bool hasReported;
@@ -55,14 +56,10 @@ internal sealed unsafe class PipelineWarmer : IDisposable
     /// <summary>Asks for a new pipeline to be prepared.</summary>
     /// <param name="sources">The texts of its program's stages.</param>
     /// <param name="textures">The kind of texture that each unit of its program reads.</param>
-    /// <param name="isFirst">Whether it is the first state of its program that the window's context comes to.</param>
-    public void Ask(in Pipeline pipeline, (string Vertex, string Fragment) sources, TextureKind[] textures, bool isFirst)
+    public void Ask(in Pipeline pipeline, (string Vertex, string Fragment) sources, TextureKind[] textures)
     {
-        var request = new Request(pipeline, sources, textures, isFirst);
-        if (!requests.TryAdd(pipeline, request)) return;
-        // Each program is prepared by one thread, which so has a copy of it that has been drawn with for its later states.
-        if (!threadOf.TryGetValue(sources, out int thread)) threadOf.Add(sources, thread = threadOf.Count % queues.Length);
-        queues[thread].Add(request);
+        var request = new Request(pipeline, sources, textures);
+        if (requests.TryAdd(pipeline, request)) queues[requests.Count % queues.Length].Add(request);
     }
 
     /// <summary>Forgets a pipeline that the window's context has drawn with.</summary>
@@ -104,8 +101,7 @@ internal sealed unsafe class PipelineWarmer : IDisposable
         }
     }
 
-    private sealed class Request(
-        Pipeline pipeline, (string Vertex, string Fragment) sources, TextureKind[] textures, bool isFirst)
+    private sealed class Request(Pipeline pipeline, (string Vertex, string Fragment) sources, TextureKind[] textures)
     {
         private readonly long asked = Stopwatch.GetTimestamp();
 
@@ -115,15 +111,13 @@ internal sealed unsafe class PipelineWarmer : IDisposable
 
         public TextureKind[] Textures { get; } = textures;
 
-        public bool IsFirst { get; } = isFirst;
-
         public volatile bool Prepared;
 
         public bool IsReady => Prepared || Stopwatch.GetElapsedTime(asked) > MostWait;
     }
 
     /// <summary>
-    /// What another context draws a pipeline's one triangle with: its own copy of each program, buffers of the engine's vertex
+    /// What another context draws a pipeline's one triangle with: a new copy of its program, buffers of the engine's vertex
     /// layout, a framebuffer of each kind and a texture of each kind, made as the window's context makes its own, so that the
     /// driver prepares the same code.
     /// </summary>
@@ -138,7 +132,6 @@ internal sealed unsafe class PipelineWarmer : IDisposable
         private readonly uint[] layouts = new uint[2];
         private readonly Dictionary<int, (uint Framebuffer, uint Texture, uint Depth)> targets = [];
         private readonly Dictionary<TextureKind, uint> textures = [];
-        private readonly Dictionary<(string, string), uint> programs = [];
         private int boundUnits;
 
         public Scratch(GL gl, bool isSoftware)
@@ -177,35 +170,11 @@ internal sealed unsafe class PipelineWarmer : IDisposable
             boundUnits = kinds.Length;
             gl.BindVertexArray(layouts[pipeline.IsSkinned ? 1 : 0]);
 
-            // The driver's key for a state's code holds the program as it stands after the code of the states before, so the
-            // first state of a program is drawn with a copy of its own, which later ones are then drawn with, as they are in
-            // the window's context; where there is no such copy yet, one is made and drawn with the other colour mask first.
-            programs.TryGetValue(request.Sources, out uint drawn);
-            if (request.IsFirst || drawn == 0)
-            {
-                uint fresh = Build(request.Sources);
-                gl.UseProgram(fresh);
-                if (!request.IsFirst)
-                {
-                    bool shows = action is StencilAction.Draw or StencilAction.Push;
-                    gl.ColorMask(!shows, !shows, !shows, !shows);
-                    DrawOne();
-                    gl.ColorMask(shows, shows, shows, shows);
-                }
-                DrawOne();
-                // The window's context made a program anew: its later states follow this one, as they do there.
-                if (drawn != 0) gl.DeleteProgram(drawn);
-                programs[request.Sources] = fresh;
-            }
-            else
-            {
-                gl.UseProgram(drawn);
-                DrawOne();
-            }
+            uint program = Build(request.Sources);
+            gl.DrawElementsInstanced(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null, 1);
             gl.Finish();
+            gl.DeleteProgram(program);
         }
-
-        private void DrawOne() => gl.DrawElementsInstanced(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null, 1);
 
         public void Dispose()
         {
@@ -216,7 +185,6 @@ internal sealed unsafe class PipelineWarmer : IDisposable
                 gl.DeleteRenderbuffer(depth);
             }
             foreach (uint texture in textures.Values) gl.DeleteTexture(texture);
-            foreach (uint program in programs.Values) gl.DeleteProgram(program);
             gl.DeleteVertexArrays(layouts);
             gl.DeleteBuffers([vertices, indices, weights, instances]);
         }

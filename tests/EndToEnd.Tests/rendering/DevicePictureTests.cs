@@ -220,6 +220,37 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
     }
 
     [Fact]
+    public void A_plain_copy_stands_in_for_a_new_effect_of_the_frame_until_the_effect_can_be_drawn()
+    {
+        (Window.Device.SpreadsNewPipelines, Window.Device.PreparesPipelines) = (true, false);
+        AddWall(10f, new("Unlit") { Color = Color.Green });
+        var swap = new Material(new Shader("""
+            #include "blit.glsl"
+            #ifdef FRAGMENT
+            void main() { FragColor = texture(_MainTex, uv).grba; }
+            #endif
+            """, "swap.glsl"));
+        var target = RenderTexture.GetTemporary(Side, Side);
+        Material? effect = null;
+        void Deliver() => Graphics.Blit(target, null, effect);
+        Camera.TargetTexture = target;
+        Camera.AfterRender += Deliver;
+        new SceneObject().AddComponent<LongFrame>();
+
+        // The plain copy itself is drawn at once when new, as leaving it out would leave the screen black.
+        Host.Step();
+        AssertColor(Color.Green, LookAtMiddle());
+
+        // The new effect is left for the next frame, which the copy fills meanwhile.
+        effect = swap;
+        AssertColor(Color.Green, LookAtMiddle());
+        AssertColor(Color.Red, LookAtMiddle());
+        Assert.True(Window.Device.DeferredDraws > 0);
+        Camera.TargetTexture = null;
+        RenderTexture.ReleaseTemporary(target);
+    }
+
+    [Fact]
     public void New_pipelines_are_drawn_once_another_context_has_prepared_them_and_a_screen_can_wait_for_that()
     {
         Window.Device.SpreadsNewPipelines = true;

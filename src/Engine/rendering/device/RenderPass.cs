@@ -25,4 +25,11 @@ public readonly record struct RenderPass(RenderTexture? Target)
     /// otherwise prepare too much in this one.
     /// </summary>
     public bool Repeats { get; init; }
+
+    /// <summary>
+    /// Its commands are ways of drawing one thing, best first: in a pass that comes again, the first whose pipeline need not
+    /// wait is drawn, and else the first. A plain copy so stands in for an effect in the frames before the effect can be drawn,
+    /// where leaving the effect out would leave its target unfilled.
+    /// </summary>
+    public bool HasStandIns { get; init; }
 }

@@ -15,6 +15,9 @@ internal sealed class CameraRenderer
     private readonly ShadowMapper shadows = new();
     private readonly Mesh dynamicMesh = new() { Name = "Dynamic geometry" };
 
+    /// <summary>Whether the camera being rendered is one of the frame's own drawing, whose passes come again next frame.</summary>
+    public static bool IsDrawingFrame { get; private set; }
+
     static CameraRenderer() => Statics.OnReset(() =>
     {
         while (idle.TryPop(out var renderer)) renderer.dynamicMesh.DestroyNow();
@@ -27,6 +30,8 @@ internal sealed class CameraRenderer
             throw new InvalidOperationException($"{camera} was asked to render from inside its own rendering.");
         var renderer = idle.TryPop(out var spare) ? spare : new();
         rendering.Add(camera);
+        bool outer = IsDrawingFrame;
+        IsDrawingFrame = everyFrame;
         try
         {
             bool showsGizmos = camera is { TargetTexture: null, StartsPicture: true };
@@ -36,6 +41,7 @@ internal sealed class CameraRenderer
         }
         finally
         {
+            IsDrawingFrame = outer;
             renderer.Forget();
             rendering.Remove(camera);
             idle.Push(renderer);
@@ -58,7 +64,7 @@ internal sealed class CameraRenderer
         var features = lights.Gather(view, globals) | Atmosphere.Describe(view, globals) | DetailFeatures();
         SightLines.Describe(view, globals);
         if (queue.WantsShadows) features |= shadows.Draw(view, lights.Sun, LowestReceiver(), depthQueue, list, globals, everyFrame);
-        var depth = queue.WantsDepth && camera.DepthTextureMode == DepthTextureMode.Depth ? DrawDepth(view, pass.Viewport) : null;
+        var depth = queue.WantsDepth && camera.DepthTextureMode == DepthTextureMode.Depth ? DrawDepth(view, pass.Viewport, everyFrame) : null;
         if (depth is not null) features |= ShaderFeatures.CameraDepth;
 
         dynamicMesh.Clear();
@@ -127,14 +133,14 @@ internal sealed class CameraRenderer
         return Quality.RenderScale < 1f || SmoothsEdges ? RenderTexture.GetTemporary(width, height) : null;
     }
 
-    private RenderTexture DrawDepth(in View view, PixelRect viewport)
+    private RenderTexture DrawDepth(in View view, PixelRect viewport, bool everyFrame)
     {
         var depth = RenderTexture.GetTemporary(viewport.Width, viewport.Height, TextureFormat.Depth);
         depthQueue.Begin(view, depthOnly: true);
         foreach (var renderer in visible) renderer.Collect(depthQueue);
         depthQueue.WriteTo(list, ShaderFeatures.None, viewport);
         globals.SetView(view.ViewProjection);
-        list.Submit(new(depth) { ClearDepth = true }, globals);
+        list.Submit(new(depth) { ClearDepth = true, Repeats = everyFrame }, globals);
 
         var camera = view.Camera;
         globals.Set(Uniforms.CameraDepthTexture, depth);
