@@ -34,23 +34,37 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         instanceBuffer = Gl.GenBuffer();
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         Gl.PolygonOffset(1.5f, 64f);
-        PrepareMipmaps();
+        PrepareDriverCode();
     }
 
-    // A driver may make what it needs to reduce textures only when it is first asked to, once for sides of a power of two and
-    // once for others: on software OpenGL that stalled the first frame that showed such a texture by 70 to 140 ms. So it is
-    // asked here, while the window opens.
-    private void PrepareMipmaps()
+    // A driver may make what it needs to reduce textures, and to copy one framebuffer into another, only when it is first
+    // asked to: on software OpenGL reducing stalled the first frame that showed such a texture by 70 to 140 ms, once for sides
+    // of a power of two and once for others. So it is asked for each here, while the window opens, and to copy a texture
+    // both into another and onto the window, at its size and scaled, as a draw left for later is (see
+    // RenderPass.CopiesWhileNew).
+    private void PrepareDriverCode()
     {
-        uint texture = Gl.GenTexture();
+        uint texture = Gl.GenTexture(), other = Gl.GenTexture();
         Gl.BindTexture(TextureTarget.Texture2D, texture);
         foreach (uint side in (ReadOnlySpan<uint>)[64, 48])
         {
-            Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, side, side, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
-                null);
+            GlTexture.Allocate(Gl, TextureFormat.Rgba, side, side, null);
             Gl.GenerateMipmap(TextureTarget.Texture2D);
         }
-        Gl.DeleteTexture(texture);
+        Gl.BindTexture(TextureTarget.Texture2D, other);
+        GlTexture.Allocate(Gl, TextureFormat.Rgba, 64, 64, null);
+        uint from = GlTexture.MakeFramebuffer(Gl, texture, TextureFormat.Rgba);
+        uint to = GlTexture.MakeFramebuffer(Gl, other, TextureFormat.Rgba);
+        foreach (uint target in (ReadOnlySpan<uint>)[to, 0])
+        {
+            Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+            Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+            foreach (int side in (ReadOnlySpan<int>)[48, 24])
+                Gl.BlitFramebuffer(0, 0, 48, 48, 0, 0, side, side, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        }
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Gl.DeleteFramebuffers([from, to]);
+        Gl.DeleteTextures([texture, other]);
         Gl.Finish();
     }
 
@@ -122,35 +136,36 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         bool counts = SpreadsNewPipelines ?? !Clock.IsFixed;
         bool spreads = counts && pass.Repeats && (SpreadsNewPipelines is not null || Clock.FrameCount != firstFrame);
         var drawing = new Drawing(
-            pass.Target is { } texture ? 1 + (int)texture.Format * 2 + (pass.IsFlat ? 1 : 0) : 0, pass.BiasDepth, counts,
-            counts && PreparesPipelines is not false && window is not null, spreads ? Warmer() : null, spreads);
-        if (pass.HasStandIns)
-        {
-            DrawFirstReady(list, globals, drawing);
-            return;
-        }
+            TargetOf(pass.Target), pass.BiasDepth, counts, counts && PreparesPipelines is not false && window is not null,
+            spreads ? Warmer() : null, spreads);
         foreach (ref readonly var command in list.Commands)
         {
             if (Prepared(command, globals, drawing, mayWait: true, out var pipeline) is { } program)
                 Issue(command, program, list, globals, pipeline);
-            else if (pipeline.IsFirst) DeferredDraws++;
+            else if (!pipeline.IsFirst) continue;
+            else if (!pass.CopiesWhileNew || CopyInstead(command, pass)) DeferredDraws++;
+            else if (Prepared(command, globals, drawing, mayWait: false, out pipeline) is { } now)
+                Issue(command, now, list, globals, pipeline);
         }
     }
 
-    // Of a pass whose commands stand in for each other: the first that need not wait, or else the first, which does not wait
-    // then either.
-    private void DrawFirstReady(DrawList list, ShaderGlobals globals, in Drawing drawing)
+    // Covers the pass's viewport with a plain copy of a draw's main texture, by the driver's own blit, whose code was made
+    // when the device was.
+    private bool CopyInstead(in DrawCommand command, in RenderPass pass)
     {
-        var commands = list.Commands;
-        for (int i = 0; i < commands.Length; i++)
-        {
-            if (Prepared(commands[i], globals, drawing, mayWait: true, out var pipeline) is not { } program) continue;
-            if (i > 0) DeferredDraws++;
-            Issue(commands[i], program, list, globals, pipeline);
-            return;
-        }
-        if (Prepared(commands[0], globals, drawing, mayWait: false, out var first) is { } fallback)
-            Issue(commands[0], fallback, list, globals, first);
+        if (command.MainTexture is not RenderTexture { IsAlive: true } source || source == pass.Target
+            || source.Format == TextureFormat.Depth) return false;
+        var from = CopyOf(source, static device => new GlTexture(device));
+        from.BindAsTarget(source, needsDepth: false);
+        BindTarget(pass.Target, needsDepth: !pass.IsFlat);
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
+        state.Open();
+        var to = pass.Viewport;
+        Gl.BlitFramebuffer(
+            0, 0, source.Width, source.Height, to.X, to.Y, to.X + to.Width, to.Y + to.Height, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Linear);
+        BindTarget(pass.Target, needsDepth: !pass.IsFlat);
+        return true;
     }
 
     // The program to draw a command with now, or null where the draw waits for its program or pipeline, or has neither.
@@ -278,6 +293,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         var shader = command.Material.Shader;
         return (shader.IsAlive ? ProgramOf(shader, command.Pass, command.Variant) : null) ?? StandIn(shader, command.Variant);
     }
+
+    // The number of a target's formats in a pipeline: 0 for the window, and else its colour format and whether its framebuffer
+    // has no depth buffer, as the driver's code depends on what the framebuffer holds, whether the pass uses it or not.
+    private int TargetOf(RenderTexture? target) => target is null ? 0
+        : 1 + (int)target.Format * 2 + (CopyOf(target, static device => new GlTexture(device)).HasDepthBuffer ? 0 : 1);
 
     private static Pipeline PipelineOf(
         GlProgram program, in DrawCommand command, ShaderGlobals globals, int target, bool biasesDepth)

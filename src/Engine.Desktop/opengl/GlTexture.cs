@@ -68,6 +68,15 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
             Target, GLEnum.TextureCompareMode, (int)(wanted.Compares ? GLEnum.CompareRefToTexture : GLEnum.None));
     }
 
+    /// <summary>What it is drawn into through, once it has been made a target.</summary>
+    public uint Framebuffer => framebuffer;
+
+    /// <summary>
+    /// Whether its framebuffer has a depth buffer besides, which it keeps from the first pass that needed one: a pooled
+    /// texture may so have one in a flat pass.
+    /// </summary>
+    public bool HasDepthBuffer => depthBuffer != 0;
+
     /// <summary>Makes it what is drawn into and read from.</summary>
     public void BindAsTarget(RenderTexture texture, bool needsDepth)
     {

@@ -190,7 +190,7 @@ internal sealed unsafe class PipelineWarmer : IDisposable
         }
 
         // The device's target number: 0 for the window, which the hidden window's framebuffer is made as, and else the
-        // format and whether the pass is flat.
+        // format and whether the framebuffer has no depth buffer.
         private uint TargetOf(int target)
         {
             if (target == 0) return 0;
@@ -200,8 +200,8 @@ internal sealed unsafe class PipelineWarmer : IDisposable
             gl.BindTexture(TextureTarget.Texture2D, texture);
             GlTexture.Allocate(gl, format, Side, Side, null);
             uint framebuffer = GlTexture.MakeFramebuffer(gl, texture, format);
-            bool isFlat = (target - 1) % 2 == 1;
-            uint depth = isFlat || format == TextureFormat.Depth ? 0 : GlTexture.AttachDepth(gl, Side, Side);
+            bool hasDepth = (target - 1) % 2 == 0 && format != TextureFormat.Depth;
+            uint depth = hasDepth ? GlTexture.AttachDepth(gl, Side, Side) : 0;
             targets.Add(target, (framebuffer, texture, depth));
             return framebuffer;
         }

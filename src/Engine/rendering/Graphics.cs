@@ -32,8 +32,7 @@ public static class Graphics
     /// <param name="material">Null for a plain copy.</param>
     public static void Blit(Texture source, RenderTexture? destination, Material? material = null, int pass = 0)
     {
-        var plain = DefaultMaterials.Of("Blit");
-        material ??= plain;
+        material ??= DefaultMaterials.Of("Blit");
         if ((uint)pass >= (uint)material.Shader.Passes.Count)
             throw new ArgumentException(
                 $"{material.Shader} has {material.Shader.Passes.Count} passes, so none with the number {pass}.");
@@ -47,14 +46,11 @@ public static class Graphics
             return;
         }
 
-        // In a frame's drawing of its cameras an effect comes again the next frame, and a plain copy stands in for it while
-        // its pipeline is being prepared.
-        bool repeats = CameraRenderer.IsDrawingFrame;
         AddScreenQuad(list, material, source, pass);
-        if (repeats && material != plain) AddScreenQuad(list, plain, source, 0);
         globals.SetView(Matrix4x4.CreateScale(2f));
         globals.Set(Uniforms.SourceTexel, new Vector4(Vector2.One / source.Size, source.Width, source.Height));
-        list.Submit(new(destination) { IsFlat = true, Repeats = repeats, HasStandIns = true }, globals);
+        // In a frame's drawing of its cameras an effect comes again the next frame.
+        list.Submit(new(destination) { IsFlat = true, Repeats = CameraRenderer.IsDrawingFrame, CopiesWhileNew = true }, globals);
     }
 
     internal static void AddScreenQuad(DrawList target, Material material, Texture? texture, int pass)

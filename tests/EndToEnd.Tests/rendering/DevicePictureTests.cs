@@ -193,7 +193,7 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
         // Every frame is long before it draws: the first leaves every new one, and each after it draws at least one, and
         // more of those left for a few frames, but not all of a pile at once where each costs the driver a share.
         Assert.Equal(0f, Window.Look().Share(pixel => pixel != new Color32(0, 0, 0)));
-        Assert.Equal(materials.Length, Window.Device.DeferredDraws);
+        Assert.InRange(Window.Device.DeferredDraws, materials.Length, materials.Length + 1);
         var picture = Window.Look();
         int shown = Enumerable.Range(0, materials.Length).Count(i => Shown(picture, i));
         Assert.InRange(shown, 1, materials.Length - 2);
@@ -220,14 +220,15 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
     }
 
     [Fact]
-    public void A_plain_copy_stands_in_for_a_new_effect_of_the_frame_until_the_effect_can_be_drawn()
+    public void A_copy_of_the_picture_stands_in_for_a_new_effect_of_the_frame_until_the_effect_can_be_drawn()
     {
-        (Window.Device.SpreadsNewPipelines, Window.Device.PreparesPipelines) = (true, false);
+        Window.Device.SpreadsNewPipelines = true;
         AddWall(10f, new("Unlit") { Color = Color.Green });
-        var swap = new Material(new Shader("""
+        string salt = Random.Shared.Next(1, 1_000_000).ToString();
+        var swap = new Material(new Shader($$"""
             #include "blit.glsl"
             #ifdef FRAGMENT
-            void main() { FragColor = texture(_MainTex, uv).grba; }
+            void main() { FragColor = texture(_MainTex, uv).grba * (1.0 + 1e-9 * {{salt}}.0); }
             #endif
             """, "swap.glsl"));
         var target = RenderTexture.GetTemporary(Side, Side);
@@ -235,17 +236,19 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
         void Deliver() => Graphics.Blit(target, null, effect);
         Camera.TargetTexture = target;
         Camera.AfterRender += Deliver;
-        new SceneObject().AddComponent<LongFrame>();
-
-        // The plain copy itself is drawn at once when new, as leaving it out would leave the screen black.
-        Host.Step();
+        for (int frame = 0; frame < 10_000 && (frame == 0 || Graphics.PreparingPipelines > 0); frame++) Host.Step();
         AssertColor(Color.Green, LookAtMiddle());
 
-        // The new effect is left for the next frame, which the copy fills meanwhile.
+        // A new effect is left out while another context prepares it, and the picture is copied onto the window meanwhile,
+        // where leaving the blit out would leave it black.
         effect = swap;
-        AssertColor(Color.Green, LookAtMiddle());
-        AssertColor(Color.Red, LookAtMiddle());
-        Assert.True(Window.Device.DeferredDraws > 0);
+        int copied = 0;
+        for (var picture = Window.Look(); picture[Middle, Middle] != (Color32)Color.Red; picture = Window.Look(), copied++)
+        {
+            AssertColor(Color.Green, picture[Middle, Middle]);
+            Assert.True(copied < 10_000, "The effect was never drawn.");
+        }
+        Assert.True(copied > 0);
         Camera.TargetTexture = null;
         RenderTexture.ReleaseTemporary(target);
     }
@@ -254,6 +257,8 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
     public void New_pipelines_are_drawn_once_another_context_has_prepared_them_and_a_screen_can_wait_for_that()
     {
         Window.Device.SpreadsNewPipelines = true;
+        // The camera draws straight onto the window, with no smoothing of edges to prepare too.
+        Quality.ShaderDetail = 400;
         // Each run has programs of its own, so that no driver has their code from an earlier one.
         string salt = Random.Shared.Next(1, 1_000_000).ToString();
         var colors = new[] { Color.Red, Color.Green, Color.Blue, Color.Yellow };

@@ -27,9 +27,9 @@ public readonly record struct RenderPass(RenderTexture? Target)
     public bool Repeats { get; init; }
 
     /// <summary>
-    /// Its commands are ways of drawing one thing, best first: in a pass that comes again, the first whose pipeline need not
-    /// wait is drawn, and else the first. A plain copy so stands in for an effect in the frames before the effect can be drawn,
-    /// where leaving the effect out would leave its target unfilled.
+    /// Its draws each cover the viewport with their main texture, as a blit's does. In a pass that comes again, a draw whose
+    /// pipeline is still being prepared is replaced by a plain copy of that texture, made by the driver, so that the target is
+    /// filled with the picture as it was before the effect; where no such copy can be made, the draw is made at once.
     /// </summary>
-    public bool HasStandIns { get; init; }
+    public bool CopiesWhileNew { get; init; }
 }
