@@ -89,7 +89,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     /// </summary>
     public int DeferredDraws { get; private set; }
 
-    /// <summary>The first draws of new pipelines in the passes that come again each frame, which may leave them for later.</summary>
+    /// <summary>The first draws of new pipelines, counted wherever draws may be left for later.</summary>
     public int FirstDraws { get; private set; }
 
     /// <summary>The time that <see cref="FirstDraws"/> took on the main thread, the driver's making of their code included.</summary>

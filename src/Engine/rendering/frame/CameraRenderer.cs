@@ -15,7 +15,7 @@ internal sealed class CameraRenderer
     private readonly ShadowMapper shadows = new();
     private readonly Mesh dynamicMesh = new() { Name = "Dynamic geometry" };
 
-    /// <summary>Whether the camera being rendered is one of the frame's own drawing, whose passes come again next frame.</summary>
+    /// <summary>Whether the camera being rendered is one of the frame's own, whose passes come again next frame.</summary>
     public static bool IsDrawingFrame { get; private set; }
 
     static CameraRenderer() => Statics.OnReset(() =>
@@ -64,7 +64,9 @@ internal sealed class CameraRenderer
         var features = lights.Gather(view, globals) | Atmosphere.Describe(view, globals) | DetailFeatures();
         SightLines.Describe(view, globals);
         if (queue.WantsShadows) features |= shadows.Draw(view, lights.Sun, LowestReceiver(), depthQueue, list, globals, everyFrame);
-        var depth = queue.WantsDepth && camera.DepthTextureMode == DepthTextureMode.Depth ? DrawDepth(view, pass.Viewport, everyFrame) : null;
+        var depth = queue.WantsDepth && camera.DepthTextureMode == DepthTextureMode.Depth
+            ? DrawDepth(view, pass.Viewport, everyFrame)
+            : null;
         if (depth is not null) features |= ShaderFeatures.CameraDepth;
 
         dynamicMesh.Clear();
