@@ -135,9 +135,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         // frame may leave a draw for later, and not in the first frame.
         bool counts = SpreadsNewPipelines ?? !Clock.IsFixed;
         bool spreads = counts && pass.Repeats && (SpreadsNewPipelines is not null || Clock.FrameCount != firstFrame);
-        var drawing = new Drawing(
-            TargetOf(pass.Target), pass.BiasDepth, counts, counts && PreparesPipelines is not false && window is not null,
-            spreads ? Warmer() : null, spreads);
+        // Software OpenGL is the driver whose code for a state depends on what the program was drawn in before.
+        bool isolates = counts && Info.IsSoftware && PreparesPipelines is not false && window is not null;
+        var drawing = new Drawing(TargetOf(pass.Target), pass.BiasDepth, counts, isolates, spreads ? Warmer() : null, spreads);
         foreach (ref readonly var command in list.Commands)
         {
             if (Prepared(command, globals, drawing, mayWait: true, out var pipeline) is { } program)

@@ -60,7 +60,8 @@ internal sealed class GlProgram
     /// <summary>
     /// The program to draw a pipeline of it with: this one for the first pipeline drawn, and another linked from the same text
     /// for each other one. Software OpenGL's key for the code of a state holds the program as the making of code for the
-    /// states before left it, which another context can make alike only for a program's first state.
+    /// states before left it, which another context can make alike only for a program's first state. The key was found so
+    /// with software OpenGL alone, and other drivers are not given copies.
     /// </summary>
     public GlProgram For(in Pipeline pipeline)
     {

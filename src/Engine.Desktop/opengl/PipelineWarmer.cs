@@ -11,7 +11,8 @@ namespace Engine.Desktop;
 /// from an earlier run. Another context that builds the same program from the same text and draws with it in the same state
 /// leaves that code in the driver's cache on disk, and the window's context then reads it from there in a few milliseconds.
 /// The driver's key for that code holds the program as the making of code for its earlier states left it, and reading code
-/// from the disk does not change it, so each pipeline is drawn with a program of its own here and in the window's context.
+/// from the disk does not change it, so each pipeline is drawn with a program of its own here, and in the window's context
+/// where the driver is software OpenGL.
 /// The contexts share no objects, so that neither waits for the other's use of one. A draw with a pipeline being prepared is
 /// left out, for at most a few seconds, after which the window's context makes the code itself.
 /// </summary>
