@@ -89,7 +89,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     /// </summary>
     public int DeferredDraws { get; private set; }
 
-    /// <summary>The first draws of new pipelines, counted wherever draws may be left for later.</summary>
+    /// <summary>The first draws of new pipelines, counted in the passes that keep count of them (see <see cref="Draw"/>).</summary>
     public int FirstDraws { get; private set; }
 
     /// <summary>The time that <see cref="FirstDraws"/> took on the main thread, the driver's making of their code included.</summary>
@@ -130,13 +130,14 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         Gl.BufferData(BufferTargetARB.ArrayBuffer, list.Instances, BufferUsageARB.StreamDraw);
         if (firstFrame < 0) firstFrame = Clock.FrameCount;
-        // Pipelines are counted wherever draws may be spread, in every pass and in the first frame, so that what a frame drew
-        // whole is not left out in the next and each pipeline can have a program of its own; only a pass that comes again next
-        // frame may leave a draw for later, and not in the first frame.
-        bool counts = SpreadsNewPipelines ?? !Clock.IsFixed;
+        // Where draws may be spread, a pass that comes again keeps count of pipelines, in the first frame too, so that what
+        // that frame drew whole is not left out in the next; it may leave a draw for later, but not in the first frame. On
+        // software OpenGL, whose code for a state depends on what the program was drawn in before, every pass keeps count, so
+        // that each pipeline has a program of its own.
+        bool mayBeSpread = SpreadsNewPipelines ?? !Clock.IsFixed;
+        bool isolates = mayBeSpread && Info.IsSoftware && PreparesPipelines is not false && window is not null;
+        bool counts = mayBeSpread && (pass.Repeats || isolates);
         bool spreads = counts && pass.Repeats && (SpreadsNewPipelines is not null || Clock.FrameCount != firstFrame);
-        // Software OpenGL is the driver whose code for a state depends on what the program was drawn in before.
-        bool isolates = counts && Info.IsSoftware && PreparesPipelines is not false && window is not null;
         var drawing = new Drawing(TargetOf(pass.Target), pass.BiasDepth, counts, isolates, spreads ? Warmer() : null, spreads);
         foreach (ref readonly var command in list.Commands)
         {
