@@ -1129,6 +1129,8 @@ end
 do
 ---Runs one ping at a time; a new one replaces the running one, which then never reports.
 ---@class FrameWork.NetPing: Engine.Scenes.Component
+---@field ip string? The address of the last ping started.
+---@field timeOut integer The time-out of the last ping started, in seconds.
 ---@field theInstance FrameWork.NetPing? (static, read-only) The scene's instance, or none.
 ---@field pingCb (fun(arg1: boolean, arg2: integer))? Receives each result: whether the address replied, and after how many milliseconds (-1 when it did not).
 ---@field Instance FrameWork.NetPing? (static, read-only) The one instance, from its waking until it quits or is destroyed.
@@ -1269,6 +1271,7 @@ end
 do
 ---The handle of a texture of the folder "textures".
 ---@class FrameWork.TextureAsset
+---@field objType integer (read-only) The kind of asset, which names its bundle folder.
 ---@field res string? The name given to the last load.
 ---@field asset Engine.Rendering.Texture? The loaded asset, or nil.
 ---@overload fun(): FrameWork.TextureAsset
@@ -1494,7 +1497,7 @@ function Game_Ads:IsReady(callback) end
 ---@param handler (fun(obj: integer))?
 function Game_Ads:ShowRewardAds(handler) end
 
----Forgets the handler that waits for a result.
+---Forgets the handler that waits for a result. The application's quit and the component's destruction run it too.
 function Game_Ads:OnQuit() end
 
 Host.Game.Ads = Game_Ads
@@ -2773,7 +2776,7 @@ do
 ---@field Instance Game.LocalNotification (static, read-only) The one instance.
 local Game_LocalNotification = {}
 
----The platform's service behind this class.
+---The platform's service behind this class, taken at the first use and kept.
 ---@return Game.INotification
 function Game_LocalNotification:NotificationImpl() end
 

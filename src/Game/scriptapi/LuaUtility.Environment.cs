@@ -94,7 +94,7 @@ public static partial class LuaUtility
     public static float GetGI_RefIntensity() => SceneLight.ReflectionIntensity;
 
     /// <summary>Sets the parent of ground decals.</summary>
-    public static void SetDecalRoot(Transform? decalTrans) => GlobalState.decalRootTrans = decalTrans;
+    public static void SetDecalRoot(Transform? decalTrans) => GlobalState.DecalRootTrans = decalTrans;
 
     /// <summary>Applies the weather "weather/NAME" of the built-in resources, and has the host light follow a target.</summary>
     public static void SetWeather(string weatherRes, Transform? followTarget)

@@ -36,7 +36,6 @@ public partial class FurnitureInfo : PropInfo
     /// </summary>
     public override void Release()
     {
-        foreach (var checkee in useable ?? []) checkee?.Release();
         if (IsAwake)
         {
             (furnitureType, direction) = authored;
@@ -94,6 +93,14 @@ public partial class FurnitureInfo : PropInfo
     public void SetCornCount(int index, int count) => Show(cornItems, index, count > 0);
 
     protected virtual void OnBuilding(bool isBuilding) { }
+
+    // A built piece's attackable checkee goes before its damageable one.
+    protected override void ReleaseCheckees()
+    {
+        foreach (var checkee in useable ?? []) checkee?.Release();
+        atkable?.Release();
+        dmgable?.Release();
+    }
 
     protected override void OnWake()
     {

@@ -51,8 +51,12 @@ public sealed partial class Global : SingleBehavior<Global>
     /// <summary>What the rig follows, or none.</summary>
     public Transform? CameraFollowTarget => MainCameraFollow?.followTarget.OrNull();
 
-    /// <summary>The decal root, else the terrain's transform, else none.</summary>
-    public Transform? DecalRootTrans => decalRootTrans.OrNull() ?? TerrainTransform;
+    /// <summary>The decal root, else the terrain's transform, else none. Setting it stores the decal root.</summary>
+    public Transform? DecalRootTrans
+    {
+        get => decalRootTrans.OrNull() ?? TerrainTransform;
+        set => decalRootTrans = value;
+    }
 
     /// <summary>The transform of the scene's active terrain, or none.</summary>
     public Transform? TerrainTransform => Terrain.Active?.Transform;

@@ -3,6 +3,9 @@ using Engine.Rendering;
 /// <summary>Outlines of 2D point sets, walked clockwise from the leftmost point by the smallest turn at each step.</summary>
 public static class EdgeUtil
 {
+    /// <summary>A mark for each point; no outline reads or writes it.</summary>
+    public static readonly Dictionary<Vector2, bool> pointCheckFlags = [];
+
     /// <summary>The convex outline, closed by its first point again; a single point alone. Removes the points it takes.</summary>
     public static List<Vector2> CreateConvexOutside(List<Vector2> corners)
     {

@@ -57,7 +57,8 @@ public sealed class Fps : SingleBehavior<Fps>
     public bool GetLowRate(float duration) =>
         float.Floor(duration / mUpdateInterval) is >= 1f and var intervals && lowIntervals / intervals > fpsRate;
 
-    protected override void OnStart() => (frames, intervalStart) = (0, Clock.RealTime);
+    // Every meter, also one that is not the instance, measures from its own first frame.
+    protected override void OnFirstFrame() => (frames, intervalStart) = (0, Clock.RealTime);
 
     protected override void OnUpdate()
     {

@@ -33,7 +33,8 @@ public abstract class SingleBehavior<T> : Component where T : SingleBehavior<T>
         OnInit();
     }
 
-    protected sealed override void OnFirstFrame()
+    // A derived component may take this step over whole, and then its OnStart hook does not run.
+    protected override void OnFirstFrame()
     {
         if (IsInstance) OnStart();
     }

@@ -3,6 +3,12 @@ namespace FrameWork;
 /// <summary>Runs one ping at a time; a new one replaces the running one, which then never reports.</summary>
 public sealed class NetPing : SingleBehavior<NetPing>
 {
+    /// <summary>The address of the last ping started.</summary>
+    public string? ip;
+
+    /// <summary>The time-out of the last ping started, in seconds.</summary>
+    public int timeOut;
+
     private Routine? pingCoroutine;
 
     /// <summary>The scene's instance, or none.</summary>
@@ -17,13 +23,16 @@ public sealed class NetPing : SingleBehavior<NetPing>
     public void StartPing(string? ip, int timeOut)
     {
         if (string.IsNullOrEmpty(ip)) return;
+        (this.ip, this.timeOut) = (ip, timeOut);
         if (!NetUtility.IsOnline)
         {
             pingCb?.Invoke(false, -1);
             return;
         }
         StopPing();
-        pingCoroutine = StartRoutine(NetUtility.PingIp(ip, timeOut, (replied, time) => pingCb?.Invoke(replied, time)));
+        var started = StartRoutine(NetUtility.PingIp(ip, timeOut, Report));
+        // A reply that came inside the call has ended the routine, and may have started the next one.
+        if (!started.IsDone) pingCoroutine = started;
     }
 
     /// <summary>Stops the running ping without a report.</summary>
@@ -31,5 +40,12 @@ public sealed class NetPing : SingleBehavior<NetPing>
     {
         pingCoroutine?.Stop();
         pingCoroutine = null;
+    }
+
+    // Only the running routine reports, so the handle is its own. It is let go before the callback, which may start the next.
+    private void Report(bool replied, int time)
+    {
+        if (replied) pingCoroutine = null;
+        pingCb?.Invoke(replied, time);
     }
 }

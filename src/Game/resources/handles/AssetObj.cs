@@ -6,6 +6,9 @@ public abstract class AssetObj<T>(EObjType objType) where T : EngineObject
     private string? assetPath;
     private ulong assetCbId;
 
+    /// <summary>The kind of asset, which names its bundle folder.</summary>
+    public EObjType objType { get; } = objType;
+
     /// <summary>The name given to the last load.</summary>
     public string? res { get; set; }
 
@@ -16,7 +19,7 @@ public abstract class AssetObj<T>(EObjType objType) where T : EngineObject
     public void Load(string? res, Action<T?>? onLoad)
     {
         this.res = res;
-        assetPath = ResObjUtil.GetObjPath(objType, res);
+        assetPath = ResObjUtil.GetObjPath(this.objType, res);
         ulong id = BundleMgr.Instance.GetAsset(assetPath, (answer, _) =>
         {
             assetCbId = 0;

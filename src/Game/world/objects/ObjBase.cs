@@ -90,7 +90,7 @@ public abstract partial class ObjBase
     }
 
     /// <summary>Shows the first frame of a clip and leaves the model still.</summary>
-    public void RevertAnim(string? animName)
+    public virtual void RevertAnim(string? animName)
     {
         if (animation is { } player && player[animName] is { } state) player.ShowFrame(state.Name, 0f);
     }

@@ -21,8 +21,7 @@ public abstract class PropInfo : ObjInfo
     /// <summary>Makes it leave every selector, and forgets the id and the owner.</summary>
     public override void Release()
     {
-        dmgable?.Release();
-        atkable?.Release();
+        ReleaseCheckees();
         base.Release();
     }
 
@@ -37,4 +36,14 @@ public abstract class PropInfo : ObjInfo
 
     /// <summary>Switches the obstacle.</summary>
     public void EnableObstacle(bool b) => obstacle.OrNull()?.SetActive(b);
+
+    /// <summary>
+    /// Makes its checkees leave their selectors, in the order that the selectors' owners hear of it: a scene item's damageable
+    /// checkee goes first.
+    /// </summary>
+    protected virtual void ReleaseCheckees()
+    {
+        dmgable?.Release();
+        atkable?.Release();
+    }
 }

@@ -37,5 +37,8 @@ public sealed partial class RagdollBuilder
     public static (float Spring, float Damper) CalculateSpringDamper(float frequency, float damping, float mass) =>
         (9f * frequency * frequency * mass, 4.5f * frequency * damping * mass);
 
+    /// <summary>Leaves the joints' drives as they are: the ragdoll's joints are limits only, and have no drive.</summary>
+    public void CalculateSpringDampers() { }
+
     private static int IndexOfMax(Vector3 value) => value.Z > float.Max(value.X, value.Y) ? 2 : value.Y > value.X ? 1 : 0;
 }

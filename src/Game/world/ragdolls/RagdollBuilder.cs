@@ -24,6 +24,9 @@ public sealed partial class RagdollBuilder
     public Transform? leftArm, leftElbow, rightArm, rightElbow, middleSpine, head;
     public float totalMass = 20f;
 
+    /// <summary>Stored for its callers; the build does not read it.</summary>
+    public float strength;
+
     /// <summary>The character's axes in the pelvis's space.</summary>
     public Vector3 right = Vector3.Right, up = Vector3.Up, forward = Vector3.Forward;
 
@@ -35,8 +38,14 @@ public sealed partial class RagdollBuilder
 
     public BoneInfo? rootBone;
 
+    private int testint = -1;
+    private VoidFunc? m_OnRagdollCreated;
+
+    /// <summary>Stored for its callers; the build does not read it.</summary>
+    public int TestInt { get => testint; set => testint = value; }
+
     /// <summary>Called at the end of the build.</summary>
-    public VoidFunc? OnRagdollCreated { get; set; }
+    public VoidFunc? OnRagdollCreated { get => m_OnRagdollCreated; set => m_OnRagdollCreated = value; }
 
     /// <summary>Fills the slots with the bones of the default names under a root.</summary>
     public void InitParams(Transform target)

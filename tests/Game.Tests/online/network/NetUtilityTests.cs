@@ -54,6 +54,23 @@ public sealed class NetUtilityTests
         host.WaitFor(() => host.RunLua<bool>("return heard ~= ''"));
         Assert.Equal(canPing ? "true;" : "false -1;", TakeHeard());
 
+        // A callback that starts the next ping on a reply keeps the hold on it, so that the next can still be stopped.
+        if (canPing)
+        {
+            host.RunLua("""
+                local report = ping.pingCb
+                ping.pingCb = function(replied, time)
+                  report(replied, time)
+                  if replied then ping:StartPing("0.0.0.0", 0) end
+                end
+                ping:StartPing("127.0.0.1", 2147483647)
+                """);
+            host.WaitFor(() => host.RunLua<bool>("return heard ~= ''"));
+            host.RunLua("ping:StopPing()");
+            host.StepSeconds(1);
+            Assert.Equal("true;", TakeHeard());
+        }
+
         device.Network = Reachability.None;
         host.RunLua("ping:StartPing('127.0.0.1', 1)");
         Assert.Equal("false -1;", TakeHeard());

@@ -156,6 +156,12 @@ public sealed class OutsideServiceTests : IDisposable
             service.Last<Action<AdResult>>("Show")(result);
 
         Assert.Equal("6; 4; 5", Heard());
+
+        // The component's end forgets the handler, so a result that comes later reaches nobody.
+        host.RunLua(Names + "ads:ShowRewardAds(hear)");
+        Ads.Instance!.DestroyNow();
+        service.Last<Action<AdResult>>("Show")(AdResult.Finished);
+        Assert.Equal("", Heard());
     }
 
     [Fact]

@@ -63,6 +63,12 @@ public sealed class PathMovementTests : IDisposable
         mover.MoveToTargetBySpeed(goal.Position, 100);
         host.Step(6);
         Assert.Equal([1, 1], completions);
+
+        // Each binding is for one trip: a trip started without a new one ends unheard.
+        mover.MoveToTargetBySpeed(goal.Position, 100);
+        host.Step(3);
+        Assert.False(model.SceneObject.ActiveSelf);
+        Assert.Equal([1, 1], completions);
     }
 
     [Fact]

@@ -29,6 +29,22 @@ public sealed class SelectorTests : WorldTest
         Assert.Equal(["2 first 7", "2 second 7", "-1  -1", "2 first 7", "-1  -1", "2 second 7", "-1  -1"], reports);
     }
 
+    [Theory]
+    [InlineData(true, "use atk dmg")]
+    [InlineData(false, "use dmg atk")]
+    public void A_released_model_takes_its_checkees_out_of_the_selectors_in_its_kinds_order(bool built, string order)
+    {
+        List<string> left = [];
+        var (use, atk, dmg) = (Part("use"), Part("atk"), Part("dmg"));
+        PropInfo info = built
+            ? new SceneObject("Piece").AddComponent<FurnitureInfo>(it => (it.useable, it.atkable, it.dmgable) = ([use], atk, dmg))
+            : new SceneObject("Item").AddComponent<SceneItemInfo>(it => (it.useable, it.atkable, it.dmgable) = (use, atk, dmg));
+        info.Release();
+        Assert.Equal(order, string.Join(' ', left));
+
+        Checkee Part(string name) => new SceneObject(name).AddComponent<Checkee>(it => it.onRelease = _ => left.Add(name));
+    }
+
     [Fact]
     public void An_enemy_that_left_while_the_model_was_hidden_is_forgotten()
     {

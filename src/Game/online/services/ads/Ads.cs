@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Rewarded videos.</summary>
-public sealed class Ads : SingleBehavior<Ads>
+public sealed class Ads : AdsLifecycle
 {
     /// <summary>The service's name for the kind of ad.</summary>
     public string placementId = "rewardedVideo";
@@ -45,13 +45,17 @@ public sealed class Ads : SingleBehavior<Ads>
         else handler?.Invoke((int)Type.ADS_RESULT_NOREADY);
     }
 
-    /// <summary>Forgets the handler that waits for a result.</summary>
+    /// <summary>
+    /// Forgets the handler that waits for a result. The application's quit and the component's destruction run it too.
+    /// </summary>
     public new void OnQuit() => OnRewardAds = null;
 
-    // The handler is forgotten first, because it may ask for the next ad. After the application's quit nobody is told.
+    private protected override void Quit() => OnQuit();
+
+    // The handler is forgotten first, because it may ask for the next ad.
     private void OnResult(AdResult result)
     {
-        var handler = Instance == this ? OnRewardAds : null;
+        var handler = OnRewardAds;
         OnRewardAds = null;
         Type? code = result switch
         {

@@ -3,8 +3,12 @@ namespace Game;
 /// <summary>The game's side of the bridge to the Android activity, where there is one.</summary>
 public sealed class GameSdk : SingleBehavior<GameSdk>
 {
-    private IActivityBridge? currentActivity;
+    // The process has one activity, which outlives the scenes and their components.
+    private static IActivityBridge? currentActivity;
+
     private string? osInfo;
+
+    static GameSdk() => Statics.OnReset(() => currentActivity = null);
 
     /// <summary>What the activity says of the operating system, asked once; empty without an activity.</summary>
     public string GetDeviceInfo() => osInfo ??= currentActivity?.CallStatic("GetOsInfo") ?? "";

@@ -3,11 +3,13 @@ namespace Game;
 /// <summary>Schedules notifications on the device.</summary>
 public sealed class LocalNotification : Singleton<LocalNotification>
 {
+    private INotification? m_notification;
+
     /// <summary>The one instance.</summary>
     public static LocalNotification theInstance => Instance;
 
-    /// <summary>The platform's service behind this class.</summary>
-    public INotification NotificationImpl() => OutsideServices.Notifications;
+    /// <summary>The platform's service behind this class, taken at the first use and kept.</summary>
+    public INotification NotificationImpl() => m_notification ??= OutsideServices.Notifications;
 
     /// <summary>Schedules a notification for some seconds from now.</summary>
     public void RegisterAfterSeconds(int id, string name, string title, string content, double seconds, bool repeat) =>

@@ -43,7 +43,11 @@ public sealed class SigninWithAppleLogin : Component
     protected override void OnFirstFrame()
     {
         manager = OutsideServices.AppleSignIn;
-        if (manager is null) return;
+        if (manager is null)
+        {
+            SetupLoginMenuForUnsupportedPlatform();
+            return;
+        }
         initEvent?.Invoke();
         manager.SetRevokedListener(text =>
         {
@@ -100,4 +104,7 @@ public sealed class SigninWithAppleLogin : Component
     private void SetupLoginMenuForQuickLoginAttempt() => setLoginMenuForQuick?.Invoke();
 
     private void SetupLoginMenuForSignInWithApple() => setSignWithApple?.Invoke();
+
+    // The login menu keeps its other ways in; no callback says that this one is missing.
+    private static void SetupLoginMenuForUnsupportedPlatform() { }
 }
