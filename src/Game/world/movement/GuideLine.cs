@@ -43,6 +43,7 @@ public sealed class GuideLine : Component
     {
         if (start.OrNull()?.Position is not { } from) return;
         float length = Vector3.Distance(from, end);
+        // Placing the arrow in world space undoes its root's lift, so the lift is added back here, once.
         arrow.Position = (from + end) / 2f + Vector3.Up * arrowRoot.LocalPosition.Y;
         arrow.Rotation = Quaternion.LookRotation(end - from) * Quaternion.Euler(90f, 0f, 0f);
         arrow.LocalScale = new(arrowWidth, length, 1f);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Canvas;
 using Engine.Platform;
 using Engine.Rendering;
@@ -131,6 +132,14 @@ public sealed class QualityTests : IDisposable
         Assert.False(meter.GetLowRate(10f));
         host.StepSeconds(1.1);
         Assert.Equal((true, false), (meter.GetLowRate(10f), meter.GetLowRate(0.5f)));
+
+        // A second meter, which is not the scene's instance, measures from its own first frame.
+        var second = new SceneObject().AddComponent<Fps>();
+        second.SetLabel(SceneObject.Create<RectTransform>("Label").AddComponent<Text>());
+        host.Step();
+        Assert.Equal("", second.fpsLabel!.Value);
+        host.StepSeconds(1.1);
+        Assert.InRange(float.Parse(second.fpsLabel!.Value![4..], CultureInfo.InvariantCulture), 29f, 32f);
     }
 
     private sealed class Machine(
