@@ -22,4 +22,16 @@ public enum StencilAction
 /// <param name="MaskDepth">How many masks are open round it; a push or a pop does not count its own.</param>
 public readonly record struct CanvasBatch(
     Mesh Mesh, int IndexStart, int IndexCount, Texture? Texture = null, Material? Material = null, Rect? Clip = null,
-    int MaskDepth = 0, StencilAction Stencil = StencilAction.Draw);
+    int MaskDepth = 0, StencilAction Stencil = StencilAction.Draw)
+{
+    // Written out, because the generated comparison goes through the shared comparers, which box the optional clip in
+    // ahead-of-time code: the canvas compares states a thousand times whenever it batches again.
+    public bool Equals(CanvasBatch other) =>
+        ReferenceEquals(Mesh, other.Mesh) && IndexStart == other.IndexStart && IndexCount == other.IndexCount
+        && ReferenceEquals(Texture, other.Texture) && ReferenceEquals(Material, other.Material)
+        && Clip.HasValue == other.Clip.HasValue && Clip.GetValueOrDefault() == other.Clip.GetValueOrDefault()
+        && MaskDepth == other.MaskDepth && Stencil == other.Stencil;
+
+    public override int GetHashCode() =>
+        HashCode.Combine(Mesh, IndexStart, IndexCount, Texture, Material, Clip.GetValueOrDefault(), MaskDepth, (int)Stencil);
+}
