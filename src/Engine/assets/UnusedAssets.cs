@@ -24,14 +24,20 @@ public static class UnusedAssets
     }
 
     /// <summary>
-    /// Does what <see cref="Unload"/> does over a few frames, for a routine to yield: the collection in one, and the destroying
-    /// in a later one, once the finalizers that find the assets have run on their own thread. On a busy machine that thread
-    /// may wait for its turn for longer than a frame lasts. On the fixed clock the frame after the collection waits for them
-    /// if they are not done yet, so that a run on that clock repeats exactly.
+    /// Does what <see cref="Unload"/> does over a few frames, for a routine to yield. The collection runs in the background
+    /// beside the frames, as a blocking one held a frame for 50 to 130 ms on a busy machine; once it has found the assets and
+    /// their finalizers have run on their own thread, they are destroyed. On the fixed clock the collection blocks and the
+    /// frame after it waits for the finalizers, so that a run on that clock repeats exactly.
     /// </summary>
     public static IEnumerator UnloadInSteps()
     {
-        Collect();
+        if (Clock.IsFixed) Collect();
+        else
+        {
+            long before = LastFullCollection();
+            CollectInBackground();
+            while (LastFullCollection() == before) yield return null;
+        }
         var finalized = Task.Run(GC.WaitForPendingFinalizers);
         yield return null;
         if (Clock.IsFixed) finalized.Wait();
@@ -39,8 +45,22 @@ public static class UnusedAssets
         DestroyUnreachable();
     }
 
+    /// <summary>
+    /// Starts a full collection that runs beside the main thread where the runtime can, and blocks where it cannot. On the
+    /// fixed clock it always blocks.
+    /// </summary>
+    public static void CollectInBackground()
+    {
+        if (Clock.IsFixed) Collect();
+        else GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
     // Only finding what is unreachable is needed here; moving the survivors together as well would make the pause longer.
     private static void Collect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+
+    // The number of the last full collection that has ended, of either kind.
+    private static long LastFullCollection() =>
+        long.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
 
     private static void DestroyUnreachable()
     {

@@ -155,9 +155,10 @@ public sealed class PackageTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_scene_load_keeps_persistent_objects_and_frees_only_what_nothing_refers_to(bool inSteps)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_scene_load_keeps_persistent_objects_and_frees_only_what_nothing_refers_to(bool inSteps, bool besideFrames)
     {
         using var host = new TestHost().Boot(
             Paint, ("resources/props/crate.json", Painted),
@@ -174,12 +175,21 @@ public sealed class PackageTests
         int textures = Texture.LiveCount;
         if (inSteps)
         {
-            // As a switch does it: the collection in one frame and the destroying in a later one.
-            var steps = UnusedAssets.UnloadInSteps();
-            Assert.True(steps.MoveNext());
-            host.Step();
-            Assert.Equal(textures, Texture.LiveCount);
-            while (steps.MoveNext()) host.Step();
+            // As a switch does it: the collection in one frame and the destroying in a later one. Off the fixed clock the
+            // collection runs beside the frames, for as many as it takes.
+            Clock.IsFixed = !besideFrames;
+            try
+            {
+                var steps = UnusedAssets.UnloadInSteps();
+                Assert.True(steps.MoveNext());
+                host.Step();
+                Assert.Equal(textures, Texture.LiveCount);
+                while (steps.MoveNext()) host.Step();
+            }
+            finally
+            {
+                Clock.IsFixed = true;
+            }
         }
         else UnusedAssets.Unload();
 

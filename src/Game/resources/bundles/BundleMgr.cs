@@ -125,15 +125,15 @@ public sealed class BundleMgr
     }
 
     /// <summary>
-    /// What <see cref="Gc"/> does, as a routine's steps over a few frames, so that no frame of a scene switch holds both full
-    /// collections and the wait for the finalizers between them.
+    /// What <see cref="Gc"/> does, as a routine's steps over a few frames, so that no frame of a scene switch waits for a full
+    /// collection or for the finalizers.
     /// </summary>
     public System.Collections.IEnumerator GcInSteps(bool delNoRef)
     {
         if (delNoRef) DeleteNoRefBundles();
         yield return UnusedAssets.UnloadInSteps();
         yield return null;
-        GC.Collect();
+        UnusedAssets.CollectInBackground();
     }
 
     /// <summary>A routine that, one frame later, unloads the bundles that have been unreferenced for too long.</summary>
