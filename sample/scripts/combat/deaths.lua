@@ -6,6 +6,7 @@ local actors = require "world/actors"
 local U = Host.Game.LuaUtility
 local REGIONS = 3 -- the head, the upper body and the lower body
 local LIE_SECONDS = 4
+local FALLS_PER_FRAME = 3
 
 local deaths = { vanished = Signal.new() } -- (actor): remove it, or revive it
 
@@ -28,9 +29,23 @@ local function vanish(actor)
 end
 
 function deaths.start(scope)
-  actors.died:listen(scope, function(actor)
+  -- A blow that fells a crowd would start all their ragdolls in one physics step, which then takes as long as ten;
+  -- those past the first few fall in the frames after, still before anyone could tell.
+  local queue, started = {}, 0
+
+  local function start_fall(actor)
+    if actor.scope.closed or not actor.dead then return end
+    started = started + 1
     fall(actor)
     actor.scope:after(LIE_SECONDS, function() vanish(actor) end)
+  end
+
+  scope:each_frame(function()
+    started = 0
+    while started < FALLS_PER_FRAME and #queue > 0 do start_fall(table.remove(queue, 1)) end
+  end)
+  actors.died:listen(scope, function(actor)
+    if started < FALLS_PER_FRAME and #queue == 0 then start_fall(actor) else queue[#queue + 1] = actor end
   end)
 end
 
