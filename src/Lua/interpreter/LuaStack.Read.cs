@@ -140,6 +140,9 @@ public readonly unsafe partial struct LuaStack
     public LuaException BadArgument(int index, string expected) =>
         new($"bad argument #{index} ({expected} expected, got {TypeName(index)})");
 
+    /// <summary>The error of a module function for one of its arguments, in the words of its own problem.</summary>
+    public static LuaException ArgumentError(int index, string problem) => new($"bad argument #{index} ({problem})");
+
     /// <summary>An argument that must be a string or a number.</summary>
     public ReadOnlySpan<byte> ExpectString(int index) =>
         IsString(index) || IsNumber(index) ? ToSpan(index) : throw BadArgument(index, "string");
