@@ -19,20 +19,37 @@ internal static class ModuleTable
         }
     }
 
-    private static LuaStub Named(string name, LuaStub stub) => stack =>
+    /// <summary>
+    /// A module's function as scripts meet it: an argument error names the function, and no exception of the host, with its
+    /// text or its trace, reaches the script.
+    /// </summary>
+    public static LuaStub Named(string name, LuaStub stub) => stack =>
     {
         try
         {
             return stub(stack);
         }
-        catch (LuaException error) when (error.Message.StartsWith(BadArgument, StringComparison.Ordinal) &&
-            error.Message.IndexOf(" (", StringComparison.Ordinal) is > 0 and var end && !error.Message[..end].Contains(" to "))
+        catch (LuaException error) when (error.Value is null)
         {
-            throw new LuaException(error.Message.Insert(end, $" to '{name}'"));
+            throw new LuaException(WithName(error.Message, name));
+        }
+        catch (InvalidCastException cast) when (cast.Data[LuaStack.ArgumentProblem] is string problem)
+        {
+            throw new LuaException(WithName(problem, name));
         }
         catch (InsufficientExecutionStackException)
         {
             throw new LuaException($"stack overflow in '{name}' (nesting too deep)");
         }
+        catch (Exception fault) when (fault is not LuaException)
+        {
+            throw new LuaException($"internal error in '{name}'");
+        }
     };
+
+    private static string WithName(string message, string name) =>
+        message.StartsWith(BadArgument, StringComparison.Ordinal) &&
+        message.IndexOf(" (", StringComparison.Ordinal) is > 0 and var end && !message[..end].Contains(" to ")
+            ? message.Insert(end, $" to '{name}'")
+            : message;
 }

@@ -58,7 +58,7 @@ internal sealed class JsonEncoder
             case LuaType.Number: writer.WriteNumber(stack.ToNumber(index)); break;
             case LuaType.String: writer.WriteString(stack.ToSpan(index)); break;
             case LuaType.Table: WriteTable(stack.Absolute(index), depth + 1); break;
-            default: throw new LuaException($"unsupported value type: {stack.TypeName(index)}");
+            default: throw new LuaException($"unsupported value type: {stack.ScriptTypeName(index)}");
         }
     }
 

@@ -120,17 +120,17 @@ internal readonly ref struct FormatCodec(LuaStack stack, ProtoOptions options, s
 
     private long Integer(int index) => ProtoField.TryWhole(stack, index, out long value)
         ? value
-        : throw new LuaException($"bad argument #{index} to '{function}' (number/string expected, got {stack.TypeName(index)})");
+        : throw new LuaException($"bad argument #{index} to '{function}' (number/string expected, got {stack.ScriptTypeName(index)})");
 
     private double Number(int index) => stack.IsNumber(index) ? stack.ToNumber(index)
         : stack.IsString(index) && ProtoField.TryReadFloat(stack.ToText(index), out double number) ? number
-        : throw new LuaException($"bad argument #{index} to '{function}' (number expected, got {stack.TypeName(index)})");
+        : throw new LuaException($"bad argument #{index} to '{function}' (number expected, got {stack.ScriptTypeName(index)})");
 
     private ReadOnlySpan<byte> Bytes(int index) => stack.Wrapped(index) switch
     {
         PbBuffer buffer => buffer.Writer.Written.ToArray(),
         PbSlice slice => slice.View,
         _ when stack.IsString(index) => stack.ToSpan(index),
-        _ => throw new LuaException($"bad argument #{index} to '{function}' (string expected, got {stack.TypeName(index)})"),
+        _ => throw new LuaException($"bad argument #{index} to '{function}' (string expected, got {stack.ScriptTypeName(index)})"),
     };
 }

@@ -32,9 +32,9 @@ public sealed partial class PbModule
     // A whole number, or one as text with an optional "#", in decimal or "0x" hexadecimal.
     private static long WholeArgument(LuaStack stack) => ProtoField.TryWhole(stack, 1, out long value)
         ? value
-        : throw new LuaException($"bad argument #1 (number/string expected, got {stack.TypeName(1)})");
+        : throw new LuaException($"bad argument #1 (number/string expected, got {stack.ScriptTypeName(1)})");
 
     private static int NumberArgument(LuaStack stack) => stack.IsNumber(1)
         ? 1
-        : throw new LuaException($"bad argument #1 (number expected, got {stack.TypeName(1)})");
+        : throw new LuaException($"bad argument #1 (number expected, got {stack.ScriptTypeName(1)})");
 }

@@ -19,10 +19,10 @@ public sealed partial class PbModule
         params ReadOnlySpan<(string Name, LuaStub Stub)> functions)
     {
         var methods = lua.NewTable();
-        foreach (var (method, stub) in functions) methods.Set(method, lua.NewFunction(stub));
+        foreach (var (method, stub) in functions) methods.Set(method, lua.NewFunction(ModuleTable.Named(method, stub)));
         var metatable = lua.NewTable();
         metatable.Set("__index", methods);
-        metatable.Set("__len", lua.NewFunction(length));
+        metatable.Set("__len", lua.NewFunction(ModuleTable.Named("__len", length)));
         metatable.Set("__name", name);
         // Hidden, as that of every host object is: a script that replaced its __gc would break the wrapper's slot.
         metatable.Set("__metatable", name);
@@ -44,7 +44,7 @@ public sealed partial class PbModule
 
     /// <summary>The object that a method was called on.</summary>
     private static T Self<T>(LuaStack stack, string function) where T : class =>
-        stack.Wrapped(1) as T ?? throw Bad(stack, 1, function, $"{(typeof(T) == typeof(PbBuffer) ? "pb.Buffer" : "pb.Slice")} expected, got {stack.TypeName(1)}");
+        stack.Wrapped(1) as T ?? throw Bad(stack, 1, function, $"{(typeof(T) == typeof(PbBuffer) ? "pb.Buffer" : "pb.Slice")} expected, got {stack.ScriptTypeName(1)}");
 
     /// <summary>The 0-based range [start, end) that string.sub would take for the arguments at an index.</summary>
     private static (int Start, int End) Range(LuaStack stack, int index, int length)

@@ -11,7 +11,7 @@ public sealed partial class PbModule
         PbSlice slice => slice.View,
         PbBuffer buffer => buffer.Writer.Written,
         _ when stack.IsString(index) => stack.ToSpan(index),
-        _ => throw Bad(stack, index, function, $"string expected, got {stack.TypeName(index)}"),
+        _ => throw Bad(stack, index, function, $"string expected, got {stack.ScriptTypeName(index)}"),
     };
 
     // The results: whether it worked, and the offset, from 1, after the last whole value read.

@@ -18,13 +18,13 @@ public sealed partial class PbModule
     private PbModule(LuaState lua, string? fileRoot)
     {
         this.fileRoot = fileRoot is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(fileRoot));
-        nextType = lua.NewFunction(NextType);
+        nextType = lua.NewFunction(ModuleTable.Named("types", NextType));
         fieldsOf = (LuaFunction)lua.Load("""
             local nextField = ...
             return function(name)
               return function(_, key) return nextField(name, key) end, name
             end
-            """u8, "=pb").Call(lua.NewFunction(NextField))[0]!;
+            """u8, "=pb").Call(lua.NewFunction(ModuleTable.Named("fields", NextField)))[0]!;
         RegisterObjectTypes(lua);
     }
 
@@ -77,7 +77,7 @@ public sealed partial class PbModule
 
     private ProtoType RequireType(LuaStack stack, int index, string function)
     {
-        string name = stack.ToText(index) ?? throw Bad(stack, index, function, $"string expected, got {stack.TypeName(index)}");
+        string name = stack.ToText(index) ?? throw Bad(stack, index, function, $"string expected, got {stack.ScriptTypeName(index)}");
         return State.Schema.Find(name) ?? throw Bad(stack, index, function, $"type '{name}' does not exists");
     }
 

@@ -17,7 +17,7 @@ internal sealed class ProtoEncoder(LuaStack stack, PbState state, ProtoOptions o
         stack.Reserve(4);
         stack.PushCopy(table);
         RunHook(type);
-        if (!stack.IsTable(-1)) throw new LuaException($"table expected for type '{type.FullName}', got {stack.TypeName(-1)}");
+        if (!stack.IsTable(-1)) throw new LuaException($"table expected for type '{type.FullName}', got {stack.ScriptTypeName(-1)}");
         WriteMessage(type, stack.Top, depth: 0);
         stack.Pop();
     }
@@ -196,7 +196,7 @@ internal sealed class ProtoEncoder(LuaStack stack, PbState state, ProtoOptions o
     private int ExpectTable(ProtoField field) => stack.IsTable(-1) ? stack.Top : throw Mismatch(field, "table");
 
     private LuaException Mismatch(ProtoField field, string expected) =>
-        new($"{expected} expected at field '{field.Name}', got {stack.TypeName(-1)}");
+        new($"{expected} expected at field '{field.Name}', got {stack.ScriptTypeName(-1)}");
 
     private void WriteTag(ProtoField field, WireType wire) => output.WriteVarint(((ulong)(uint)field.Number << 3) | (uint)wire);
 
