@@ -74,7 +74,7 @@ public sealed class ModuleArgumentTests : ScriptTest
     [InlineData("pb.decode('M', io.stdout)", "bad argument #2 to 'decode' (string expected, got FILE*)")]
     [InlineData("json.decode(slice.new('x'))", "bad argument #1 to 'decode' (string expected, got pb.Slice)")]
     [InlineData("json.Document():get(json.Document())", "bad argument #2 to 'get' (string expected, got rapidjson.Document)")]
-    [InlineData("buffer.tohex(1)", "bad argument #1 to 'tohex' (pb.Buffer expected, got number)")]
+    [InlineData("buffer.result(1)", "bad argument #1 to 'result' (pb.Buffer expected, got number)")]
     public void A_wrong_argument_is_named_as_Lua_names_it(string code, string error) =>
         Assert.StartsWith(error + "\n", ErrorOf(code));
 }
