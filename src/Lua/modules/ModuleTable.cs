@@ -1,9 +1,7 @@
 namespace Lua.Modules;
 
-internal static class ModuleTable
+internal static partial class ModuleTable
 {
-    private const string BadArgument = "bad argument #";
-
     /// <summary>
     /// Pushes a table of functions. Their argument errors name them, as those of Lua's own libraries do, and nesting that
     /// would exhaust the host's stack is a script error.
@@ -31,11 +29,11 @@ internal static class ModuleTable
         }
         catch (LuaException error) when (error.Value is null)
         {
-            throw new LuaException(WithName(error.Message, name));
+            throw new LuaException(AsLuaWords(stack, error.Message, name));
         }
         catch (InvalidCastException cast) when (cast.Data[LuaStack.ArgumentProblem] is string problem)
         {
-            throw new LuaException(WithName(problem, name));
+            throw new LuaException(AsLuaWords(stack, problem, name));
         }
         catch (InsufficientExecutionStackException)
         {
@@ -47,9 +45,20 @@ internal static class ModuleTable
         }
     };
 
-    private static string WithName(string message, string name) =>
-        message.StartsWith(BadArgument, StringComparison.Ordinal) &&
-        message.IndexOf(" (", StringComparison.Ordinal) is > 0 and var end && !message[..end].Contains(" to ")
-            ? message.Insert(end, $" to '{name}'")
-            : message;
+    // "bad argument #N (...)" or "bad argument #N to 'f' (...)" as Lua words it: by the name that the call gave the function, and
+    // without counting the object that a method was called on, which is itself "bad self".
+    private static string AsLuaWords(LuaStack stack, string message, string name)
+    {
+        var match = ArgumentError().Match(message);
+        if (!match.Success) return message;
+        var (calledAs, isMethod) = stack.CallerView();
+        int index = int.Parse(match.Groups[1].ValueSpan, System.Globalization.CultureInfo.InvariantCulture);
+        string function = calledAs ?? (match.Groups[2].Success ? match.Groups[2].Value : name);
+        string problem = message[match.Length..];
+        if (isMethod && --index == 0) return $"calling '{function}' on bad self ({problem}";
+        return $"bad argument #{index} to '{function}' ({problem}";
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^bad argument #(\d+)(?: to '([^']*)')? \(")]
+    private static partial System.Text.RegularExpressions.Regex ArgumentError();
 }

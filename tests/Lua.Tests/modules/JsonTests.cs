@@ -184,9 +184,9 @@ public sealed class JsonTests : ScriptTest
     [InlineData("local t = {}; t[1] = t; json.Document(t)", "bad argument #1 to 'Document' (nested too deep")]
     [InlineData("json.Document(nil)", "bad argument #1 to 'Document' (table or string expected, got nil)")]
     [InlineData("json.Document(json.null)", "bad argument #1 to 'Document' (table or string expected, got function)")]
-    [InlineData("json.Document():set('/99999999999', 1)", "bad argument #2 to 'set' (array index")]
-    [InlineData("json.Document():parse({})", "bad argument #2 to 'parse' (string expected, got table)")]
-    [InlineData("json.Document():stringify(1)", "bad argument #2 to 'stringify' (table expected, got number)")]
+    [InlineData("json.Document():set('/99999999999', 1)", "bad argument #1 to 'set' (array index")]
+    [InlineData("json.Document():parse({})", "bad argument #1 to 'parse' (string expected, got table)")]
+    [InlineData("json.Document():stringify(1)", "bad argument #1 to 'stringify' (table expected, got number)")]
     [InlineData("for k in pairs(json.Document()) do end", "table expected, got rapidjson.Document")]
     [InlineData("json.Document().get({}, '')", "rapidjson.Document expected")]
     public void A_document_refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));

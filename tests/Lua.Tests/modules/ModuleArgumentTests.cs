@@ -67,13 +67,20 @@ public sealed class ModuleArgumentTests : ScriptTest
         Assert.Equal("", leaks);
     }
 
+    // Named as the call names the function, and counted without the object that a method is called on.
     [Theory]
     [InlineData("pb.hook('M', true)", "bad argument #2 to 'hook' (function expected, got boolean)")]
     [InlineData("pb.encode_hook('M', {})", "bad argument #2 to 'encode_hook' (function expected, got table)")]
     [InlineData("pb.encode('M', buffer.new())", "bad argument #2 to 'encode' (table expected, got pb.Buffer)")]
     [InlineData("pb.decode('M', io.stdout)", "bad argument #2 to 'decode' (string expected, got FILE*)")]
     [InlineData("json.decode(slice.new('x'))", "bad argument #1 to 'decode' (string expected, got pb.Slice)")]
-    [InlineData("json.Document():get(json.Document())", "bad argument #2 to 'get' (string expected, got rapidjson.Document)")]
+    [InlineData("json.Document():get(json.Document())", "bad argument #1 to 'get' (string expected, got rapidjson.Document)")]
+    [InlineData("local d = json.Document(); return d.get(d, 1 == 1)", "bad argument #2 to 'get' (string expected, got boolean)")]
+    [InlineData("local t = { tohex = buffer.new().result }; return t:tohex()",
+        "calling 'tohex' on bad self (pb.Buffer expected, got table)")]
+    [InlineData("local decode = json.decode; return decode(true)", "bad argument #1 to 'decode' (string expected, got boolean)")]
+    [InlineData("local parse = json.decode; return parse(true)", "bad argument #1 to 'parse' (string expected, got boolean)")]
+    [InlineData("slice.new('x'):unpack({})", "bad argument #1 to 'unpack' (string expected, got table)")]
     [InlineData("buffer.result(1)", "bad argument #1 to 'result' (pb.Buffer expected, got number)")]
     public void A_wrong_argument_is_named_as_Lua_names_it(string code, string error) =>
         Assert.StartsWith(error + "\n", ErrorOf(code));
