@@ -175,8 +175,8 @@ public readonly unsafe partial struct LuaStack
     private LuaException PopError()
     {
         var error = TypeOf(-1) is LuaType.Table or LuaType.Function
-            ? new LuaException($"(error object is a {TypeName(-1)} value)") { Value = ToAny(-1) }
-            : new LuaException(ToText(-1) ?? $"(error object is a {TypeName(-1)} value)");
+            ? new LuaException($"(error object is a {TypeName(-1)} value)") { Value = ToAny(-1), IsFromScript = true }
+            : new LuaException(ToText(-1) ?? $"(error object is a {TypeName(-1)} value)") { IsFromScript = true };
         Pop();
         return error;
     }

@@ -19,7 +19,7 @@ internal static partial class ModuleTable
 
     /// <summary>
     /// A module's function as scripts meet it: an argument error names the function, and no exception of the host, with its
-    /// text or its trace, reaches the script.
+    /// text or its trace, reaches the script. An error that a script raised inside the call, as a hook may, passes unchanged.
     /// </summary>
     public static LuaStub Named(string name, LuaStub stub) => stack =>
     {
@@ -27,7 +27,7 @@ internal static partial class ModuleTable
         {
             return stub(stack);
         }
-        catch (LuaException error) when (error.Value is null)
+        catch (LuaException error) when (!error.IsFromScript)
         {
             throw new LuaException(AsLuaWords(stack, error.Message, name));
         }

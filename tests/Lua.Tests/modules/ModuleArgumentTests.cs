@@ -81,6 +81,8 @@ public sealed class ModuleArgumentTests : ScriptTest
     [InlineData("local decode = json.decode; return decode(true)", "bad argument #1 to 'decode' (string expected, got boolean)")]
     [InlineData("local parse = json.decode; return parse(true)", "bad argument #1 to 'parse' (string expected, got boolean)")]
     [InlineData("slice.new('x'):unpack({})", "bad argument #1 to 'unpack' (string expected, got table)")]
+    [InlineData("pb.option 'enable_hooks'; pb.hook('M', function() error('bad argument #1 (hooked)', 0) end); pb.decode('M', '')",
+        "bad argument #1 (hooked)")]
     [InlineData("buffer.result(1)", "bad argument #1 to 'result' (pb.Buffer expected, got number)")]
     public void A_wrong_argument_is_named_as_Lua_names_it(string code, string error) =>
         Assert.StartsWith(error + "\n", ErrorOf(code));
