@@ -11,7 +11,8 @@ public sealed class ModuleArgumentTests : ScriptTest
         """);
 
     // Every function of every module, and every method of their objects, with one, two and three values of each kind.
-    // Reading the standard input and writing the standard output are left out, as the test runner owns them.
+    // Reading the standard input and writing the standard output are left out, as the test runner owns them, and so is
+    // switching states, which would drop the loaded types for the calls after it.
     [Fact]
     public void No_host_exception_reaches_a_script_from_any_module_function()
     {
@@ -50,7 +51,8 @@ public sealed class ModuleArgumentTests : ScriptTest
             local d = json.Document()
             for _, method in ipairs { 'parse', 'parseFile', 'get', 'set', 'stringify', 'save' } do document[method] = d[method] end
             local modules = { rapidjson = json, pb = pb, ['pb.buffer'] = buffer, ['pb.slice'] = slice, ['pb.conv'] = conv,
-              ['pb.io'] = pbio, protoc = protoc, Document = document }
+              ['pb.io'] = pbio, protoc = protoc, Document = document,
+              iterators = { types = pb.types(), fields = (pb.fields 'M') } }
             local skip = { ['pb.io.read'] = true, ['pb.io.write'] = true, ['pb.clear'] = true, ['pb.state'] = true,
               ['protoc.reload'] = true }
             for moduleName, module in pairs(modules) do
