@@ -11,8 +11,8 @@ public sealed class ModuleArgumentTests : ScriptTest
         """);
 
     // Every function of every module, and every method of their objects, with one, two and three values of each kind.
-    // Reading the standard input and writing the standard output are left out, as the test runner owns them, and so is
-    // switching states, which would drop the loaded types for the calls after it.
+    // Reading the standard input and writing the standard output are left out, as the test runner owns them, and so are
+    // clearing the types and switching states, which would leave the calls after them no type to work on.
     [Fact]
     public void No_host_exception_reaches_a_script_from_any_module_function()
     {
