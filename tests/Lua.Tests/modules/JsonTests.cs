@@ -188,6 +188,7 @@ public sealed class JsonTests : ScriptTest
     [InlineData("json.Document():parse({})", "bad argument #1 to 'parse' (string expected, got table)")]
     [InlineData("json.Document():stringify(1)", "bad argument #1 to 'stringify' (table expected, got number)")]
     [InlineData("for k in pairs(json.Document()) do end", "table expected, got rapidjson.Document")]
+    [InlineData("local d = json.Document(); d:set(('/a'):rep(300000), 1); d:stringify()", "stack overflow in 'stringify'")]
     [InlineData("json.Document().get({}, '')", "rapidjson.Document expected")]
     public void A_document_refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));
 
