@@ -8,4 +8,7 @@ public sealed class LuaException(string message) : Exception(message)
 {
     /// <summary>What the script raised, when that was not a text.</summary>
     internal object? Value { get; init; }
+
+    /// <summary>Whether a script that the host called raised it, rather than host code.</summary>
+    internal bool IsFromScript { get; init; }
 }

@@ -138,7 +138,24 @@ public readonly unsafe partial struct LuaStack
 
     /// <summary>The error of a module function for one of its arguments, worded as Lua's own libraries word it.</summary>
     public LuaException BadArgument(int index, string expected) =>
-        new($"bad argument #{index} ({expected} expected, got {TypeName(index)})");
+        new($"bad argument #{index} ({expected} expected, got {ScriptTypeName(index)})");
+
+    /// <summary>
+    /// The value's kind as Lua's own libraries name it in an error: the <c>__name</c> of its metatable, as "pb.Buffer" or
+    /// "FILE*", or else its type.
+    /// </summary>
+    public string ScriptTypeName(int index)
+    {
+        if (TypeOf(index) == LuaType.LightUserdata) return "light userdata";
+        if (!GetMetatable(index)) return TypeOf(index) is LuaType.None ? "no value" : TypeOf(index).ToString().ToLowerInvariant();
+        GetField(-1, "__name"u8);
+        string? name = IsString(-1) ? ToText(-1) : null;
+        Pop(2);
+        return name ?? TypeOf(index).ToString().ToLowerInvariant();
+    }
+
+    /// <summary>The error of a module function for one of its arguments, in the words of its own problem.</summary>
+    public static LuaException ArgumentError(int index, string problem) => new($"bad argument #{index} ({problem})");
 
     /// <summary>An argument that must be a string or a number.</summary>
     public ReadOnlySpan<byte> ExpectString(int index) =>
@@ -164,7 +181,23 @@ public readonly unsafe partial struct LuaStack
 
     private T? NullOrInvalid<T>(int index) where T : class => IsNil(index) ? null : throw InvalidCast(index, typeof(T).FullName);
 
-    private InvalidCastException InvalidCast(int index, string? wanted) => new($"Cannot cast {TypeName(index)} to {wanted}.");
+    /// <summary>
+    /// The key of the <see cref="Exception.Data"/> of a failed conversion of an argument that holds, for a module to raise, the
+    /// error that Lua's own libraries would give.
+    /// </summary>
+    internal const string ArgumentProblem = "Lua.ArgumentProblem";
+
+    private InvalidCastException InvalidCast(int index, string? wanted)
+    {
+        var cast = new InvalidCastException($"Cannot cast {TypeName(index)} to {wanted}.");
+        string kind = wanted switch
+        {
+            "Lua.LuaFunction" => "function", "Lua.LuaTable" => "table", "System.Byte[]" or "System.String" => "string",
+            _ => wanted?[(wanted.LastIndexOf('.') + 1)..] ?? "value",
+        };
+        if (index > 0) cast.Data[ArgumentProblem] = BadArgument(index, kind).Message;
+        return cast;
+    }
 
     private InvalidCastException NotSelf(Type type) =>
         new($"Cannot cast {TypeName(1)} to {type.FullName}. Call a method with a colon, as in object:Method().");

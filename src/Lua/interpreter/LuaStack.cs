@@ -153,11 +153,30 @@ public readonly unsafe partial struct LuaStack
 
     internal nint Thread => thread;
 
+    /// <summary>
+    /// How the running native function was called: the name that the calling code gave it, if any, and whether as a method,
+    /// with a colon. Lua's own libraries word their argument errors by this.
+    /// </summary>
+    public (string? Name, bool IsMethod) CallerView()
+    {
+        // The record of lua_Debug, whose first fields on every platform are an int, then the name and its kind.
+        byte* record = stackalloc byte[512];
+        if (lua_getstack(thread, 0, record) == 0) return (null, false);
+        fixed (byte* what = "n\0"u8)
+        {
+            if (lua_getinfo(thread, what, record) == 0) return (null, false);
+        }
+        var fields = (byte**)(record + sizeof(nint));
+        string? name = fields[0] == null ? null : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)fields[0]);
+        bool isMethod = fields[1] != null && System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)fields[1]) == "method";
+        return (name, isMethod);
+    }
+
     private LuaException PopError()
     {
         var error = TypeOf(-1) is LuaType.Table or LuaType.Function
-            ? new LuaException($"(error object is a {TypeName(-1)} value)") { Value = ToAny(-1) }
-            : new LuaException(ToText(-1) ?? $"(error object is a {TypeName(-1)} value)");
+            ? new LuaException($"(error object is a {TypeName(-1)} value)") { Value = ToAny(-1), IsFromScript = true }
+            : new LuaException(ToText(-1) ?? $"(error object is a {TypeName(-1)} value)") { IsFromScript = true };
         Pop();
         return error;
     }

@@ -35,6 +35,8 @@ internal static unsafe class Native
     [DllImport(Library)] public static extern void lua_rawseti(nint state, int table, long key);
     [DllImport(Library)] public static extern int lua_next(nint state, int table);
     [DllImport(Library)] public static extern int lua_checkstack(nint state, int slots);
+    [DllImport(Library)] public static extern int lua_getstack(nint state, int level, byte* debugRecord);
+    [DllImport(Library)] public static extern int lua_getinfo(nint state, byte* what, byte* debugRecord);
 
     [DllImport(Library), SuppressGCTransition] public static extern int lua_gettop(nint state);
     [DllImport(Library), SuppressGCTransition] public static extern void lua_settop(nint state, int index);

@@ -1,9 +1,7 @@
 namespace Lua.Modules;
 
-internal static class ModuleTable
+internal static partial class ModuleTable
 {
-    private const string BadArgument = "bad argument #";
-
     /// <summary>
     /// Pushes a table of functions. Their argument errors name them, as those of Lua's own libraries do, and nesting that
     /// would exhaust the host's stack is a script error.
@@ -19,20 +17,48 @@ internal static class ModuleTable
         }
     }
 
-    private static LuaStub Named(string name, LuaStub stub) => stack =>
+    /// <summary>
+    /// A module's function as scripts meet it: an argument error names the function, and no exception of the host, with its
+    /// text or its trace, reaches the script. An error that a script raised inside the call, as a hook may, passes unchanged.
+    /// </summary>
+    public static LuaStub Named(string name, LuaStub stub) => stack =>
     {
         try
         {
             return stub(stack);
         }
-        catch (LuaException error) when (error.Message.StartsWith(BadArgument, StringComparison.Ordinal) &&
-            error.Message.IndexOf(" (", StringComparison.Ordinal) is > 0 and var end && !error.Message[..end].Contains(" to "))
+        catch (LuaException error) when (!error.IsFromScript)
         {
-            throw new LuaException(error.Message.Insert(end, $" to '{name}'"));
+            throw new LuaException(AsLuaWords(stack, error.Message, name));
+        }
+        catch (InvalidCastException cast) when (cast.Data[LuaStack.ArgumentProblem] is string problem)
+        {
+            throw new LuaException(AsLuaWords(stack, problem, name));
         }
         catch (InsufficientExecutionStackException)
         {
             throw new LuaException($"stack overflow in '{name}' (nesting too deep)");
         }
+        catch (Exception fault) when (fault is not LuaException)
+        {
+            throw new LuaException($"internal error in '{name}'");
+        }
     };
+
+    // "bad argument #N (...)" or "bad argument #N to 'f' (...)" as Lua words it: by the name that the call gave the function, and
+    // without counting the object that a method was called on, which is itself "bad self".
+    private static string AsLuaWords(LuaStack stack, string message, string name)
+    {
+        var match = ArgumentError().Match(message);
+        if (!match.Success) return message;
+        var (calledAs, isMethod) = stack.CallerView();
+        int index = int.Parse(match.Groups[1].ValueSpan, System.Globalization.CultureInfo.InvariantCulture);
+        string function = calledAs ?? (match.Groups[2].Success ? match.Groups[2].Value : name);
+        string problem = message[match.Length..];
+        if (isMethod && --index == 0) return $"calling '{function}' on bad self ({problem}";
+        return $"bad argument #{index} to '{function}' ({problem}";
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^bad argument #(\d+)(?: to '([^']*)')? \(")]
+    private static partial System.Text.RegularExpressions.Regex ArgumentError();
 }

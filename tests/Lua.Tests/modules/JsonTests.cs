@@ -180,9 +180,77 @@ public sealed class JsonTests : ScriptTest
     [InlineData("json.Document():get('a')", "invalid JSON pointer 'a'")]
     [InlineData("json.Document():set('/~2', 1)", "invalid JSON pointer '/~2'")]
     [InlineData("json.Document():set('/a', print)", "unsupported value type: function")]
-    [InlineData("local t = {}; for i = 1, 600 do t = { t } end; json.Document():set('/a', t)", "Nested too deep.")]
+    [InlineData("local t = {}; for i = 1, 600 do t = { t } end; json.Document():set('/a', t)", "(nested too deep")]
+    [InlineData("local t = {}; t[1] = t; json.Document(t)", "bad argument #1 to 'Document' (nested too deep")]
+    [InlineData("json.Document(nil)", "bad argument #1 to 'Document' (table or string expected, got nil)")]
+    [InlineData("json.Document(json.null)", "bad argument #1 to 'Document' (table or string expected, got function)")]
+    [InlineData("json.Document():set('/99999999999', 1)", "bad argument #1 to 'set' (array index")]
+    [InlineData("json.Document():parse({})", "bad argument #1 to 'parse' (string expected, got table)")]
+    [InlineData("json.Document():stringify(1)", "bad argument #1 to 'stringify' (table expected, got number)")]
+    [InlineData("for k in pairs(json.Document()) do end", "table expected, got rapidjson.Document")]
+    [InlineData("local d = json.Document(); d:set(('/a'):rep(300000), 1); d:stringify()", "stack overflow in 'stringify'")]
     [InlineData("json.Document().get({}, '')", "rapidjson.Document expected")]
     public void A_document_refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));
+
+    // Names in an order that no hash and no sort gives, a name twice, and members added and replaced after parsing.
+    [Fact]
+    public void A_document_keeps_the_order_of_its_members()
+    {
+        const string text = """{"zeta":1,"alpha":{"m":[{"y":1,"b":2}],"c":null},"mid":"x","alpha":2,"b":{}}""";
+        using var folder = new TempFolder();
+        State.Globals.Set("path", Path.Combine(folder.Path, "doc.json"));
+        State.Globals.Set("text", text);
+
+        Assert.Equal($"{text} true", Show("""
+            local d = json.Document(text)
+            return d:stringify(), d:save(path)
+            """));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(folder.Path, "doc.json")));
+        Assert.Equal("""{"zeta":1,"alpha":{"m":[{"y":1,"b":3,"new":true}],"c":null},"mid":"x","alpha":2,"b":{},"end":[]} 1 """ +
+            """{"alpha":2,"b":{},"end":[],"mid":"x","zeta":1}""", Show("""
+            local d = json.Document()
+            d:parse(text)
+            d:set('/alpha/m/0/b', 3); d:set('/alpha/m/0/new', true); d:set('/end', json.array())
+            local again = json.Document()
+            again:parseFile(path)
+            return d:stringify(), again:get('/alpha/m/0/y'), json.Document(d:get('')):stringify({ sort_keys = true })
+            """));
+    }
+
+    [Fact]
+    public void A_document_is_a_userdata_of_its_own_kind()
+    {
+        Assert.Equal("userdata true rapidjson.Document null false", Show("""
+            local d = json.Document()
+            return type(d), tostring(d):match('^rapidjson.Document: ') ~= nil, getmetatable(d), d:stringify(),
+              (pcall(function() for _ in pairs(d) do end end))
+            """));
+    }
+
+    // The deepest text that parses goes out again as it came, by stringify, save and get alike.
+    [Fact]
+    public void A_document_as_deep_as_parsing_allows_is_written_whole()
+    {
+        using var folder = new TempFolder();
+        State.Globals.Set("path", Path.Combine(folder.Path, "deep.json"));
+        string deepest = new string('[', 256) + string.Concat(Enumerable.Repeat("{\"a\":", 256)) + "1" +
+            new string('}', 256) + new string(']', 256);
+        State.Globals.Set("deepest", deepest);
+
+        Assert.Equal("true true true 1 false", Show("""
+            local d = json.Document(deepest)
+            local saved = d:save(path, { pretty = true })
+            local again = json.Document()
+            again:parseFile(path)
+            local pointer = ('/0'):rep(256) .. ('/a'):rep(256)
+            return d:stringify() == deepest, saved, again:stringify() == deepest, d:get(pointer), (d:parse('[' .. deepest .. ']'))
+            """));
+        Assert.Equal("true", Show("""
+            local d = json.Document()
+            d:set('/x/y', json.Document(deepest):get(''))
+            return d:stringify() == '{"x":{"y":' .. deepest .. '}}'
+            """));
+    }
 
     [Fact]
     public void A_saved_document_parses_again_from_its_file()

@@ -97,6 +97,52 @@ public sealed class PbObjectTests : ScriptTest
     public void Conv_turns_values_into_their_wire_bits_and_back(string code, string expected) =>
         Assert.Equal(expected, Show(code));
 
+    // The zigzag of -5,000,000,000 is 9,999,999,999; 1.5 is 0x3FF8000000000000 as a double.
+    [Theory]
+    [InlineData("int64_as_string", "#9999999999 #-5000000000 #18446744073709551615 -1 #4609434218613702656 3217031168")]
+    [InlineData("int64_as_hexstring", "#0x2540BE3FF #-0x12A05F200 #0xFFFFFFFFFFFFFFFF -1 #0x3FF8000000000000 3217031168")]
+    [InlineData("int64_as_number", "9999999999 -5000000000 -1 -1 4609434218613702656 3217031168")]
+    public void Conv_gives_wide_values_in_the_form_that_the_options_ask_for(string option, string expected) =>
+        Assert.Equal(expected, Show($"""
+            pb.option '{option}'
+            return conv.encode_sint64(-5000000000), conv.decode_sint64('#9999999999'), conv.encode_int32(-1),
+              conv.decode_int32(4294967295), conv.encode_double(1.5), conv.encode_float(-1.5)
+            """));
+
+    [Theory]
+    [InlineData("#buffer('ab', 'c'), buffer('x'):pack('v', 1):tohex(), slice('\\8\\1', 2):unpack('v')", "3 78 01 1")]
+    [InlineData("buffer.tohex('ab'), buffer.tohex(slice.new('abc')), pb.tohex('ab')", "61 62 61 62 63 61 62")]
+    [InlineData("slice.new('\\8'):unpack('vvv')", "8 nil")]
+    [InlineData("select('#', slice.new(''):unpack('v@')), slice.new(''):unpack('@v')", "1 1 nil")]
+    [InlineData("slice.new('\\255'):unpack('v')", "invalid varint")]
+    public void Buffers_and_slices_answer_as_the_library_does(string code, string expected)
+    {
+        string answer;
+        try { answer = Show(code); }
+        catch (LuaException error) { answer = error.Message; }
+        Assert.StartsWith(expected, answer);
+    }
+
+    [Fact]
+    public void A_state_becomes_current_by_its_own_method()
+    {
+        Assert.Equal("true true true pb.State", Show("""
+            local first = pb.state()
+            pb.state(nil)
+            local second = pb.state()
+            local before = first:setdefault()
+            return before == second, pb.state() == first, second ~= first, (tostring(first):match '^pb%.State')
+            """));
+    }
+
+    [Fact]
+    public void Io_writes_numbers_as_Lua_writes_them()
+    {
+        Assert.Equal("true", Show("pbio.dump('numbers.txt', 1, ' ', 2.0, ' ', 1.5, ' ', 1e20, ' ', -0.0, ' ', 2^63, ' ', 1/3)"));
+        Assert.Equal("1 2 1.5 1e+20 -0 9.2233720368548e+18 0.33333333333333",
+            File.ReadAllText(Path.Combine(FileRoot, "numbers.txt")));
+    }
+
     [Fact]
     public void Io_reads_and_writes_files_in_the_script_folder_only()
     {

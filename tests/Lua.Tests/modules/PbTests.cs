@@ -89,8 +89,9 @@ public sealed class PbTests : ScriptTest
         """));
 
     [Theory]
-    [InlineData("#pb.encode('Scalars', { int32 = 0, string = '', list = {}, other = 1 }), pb.decode('Scalars', '').string == ''",
+    [InlineData("#pb.encode('Scalars', { int32 = 0, string = '', other = 1 }), pb.decode('Scalars', '').string == ''",
         "0 true")]
+    [InlineData("pb.tohex(pb.encode('Scalars', { list = {} }))", "E2 12 00")]
     [InlineData("pb.tohex(pb.encode('google.protobuf.FieldOptions', { packed = false, ctype = 'CORD' }))", "08 01 10 00")]
     [InlineData("pb.decode('google.protobuf.FileOptions', '')", "{}")]
     [InlineData("pb.option 'use_default_values'; return pb.decode('google.protobuf.FileOptions', '').optimize_for", "SPEED")]
@@ -120,7 +121,21 @@ public sealed class PbTests : ScriptTest
     [InlineData("local old = pb.state(nil); local none = pb.type 'Scalars'; pb.state(old); return none, (pb.type 'Scalars')",
         "nil .Scalars")]
     [InlineData("tostring(pb.state()):match '^pb.State: ', pb.state() == pb.state()", "pb.State:  true")]
+    [InlineData("""
+        pb.typefmt 'string', pb.typefmt 't', pb.typefmt 'g', pb.typefmt 'S', pb.typefmt 'varint', pb.typefmt '64bit',
+        pb.typefmt '32bit', pb.typefmt 'Scalars'
+        """, "t string group message v q d S")]
     public void Answers(string code, string expected) => Assert.Equal(expected, Show(code));
+
+    [Fact]
+    public void A_set_with_a_field_that_has_no_name_is_not_loaded()
+    {
+        var nameless = new DescriptorProto { Name = "Nameless", Field = { new FieldDescriptorProto { Number = 1, Type = FieldType.Int32 } } };
+        State.Globals.Set("nameless", new FileDescriptorSet { File = { new FileDescriptorProto { MessageType = { nameless } } } }
+            .ToByteArray());
+
+        Assert.Matches(@"^false \d+ nil$", Show("local ok, at = pb.load(nameless); return ok, at, (pb.type 'Nameless')"));
+    }
 
     // What reading got to: after the last tag, length or value read whole, counted from 1.
     [Theory]
@@ -236,10 +251,10 @@ public sealed class PbTests : ScriptTest
     [Theory]
     [InlineData("pb.encode('Nothing', {})", "bad argument #1 to 'encode' (type 'Nothing' does not exists)")]
     [InlineData("pb.decode('Nothing', '')", "bad argument #1 to 'decode' (type 'Nothing' does not exists)")]
-    [InlineData("pb.encode('Scalars', { int32 = {} })", "number/string expected at field 'int32', got table")]
+    [InlineData("pb.encode('Scalars', { int32 = {} })", "number/string expected for field 'int32', got table")]
     [InlineData("pb.encode('Scalars', { int64 = '#12x' })", "integer format error: '#12x'")]
-    [InlineData("pb.encode('Scalars', { string = 5 })", "string expected at field 'string', got number")]
-    [InlineData("pb.encode('google.protobuf.Struct', { fields = { [1] = {} } })", "string expected at field 'key', got number")]
+    [InlineData("pb.encode('Scalars', { string = 5 })", "string expected for field 'string', got number")]
+    [InlineData("pb.encode('google.protobuf.Struct', { fields = { [1] = {} } })", "string expected for field 'key', got number")]
     [InlineData("pb.encode('google.protobuf.Value', { null_value = 'NOTHING' })",
         "can not encode unknown enum 'NOTHING' at field 'null_value'")]
     [InlineData(@"pb.decode('Scalars', '\40\255')", "invalid varint value at offset 2")]

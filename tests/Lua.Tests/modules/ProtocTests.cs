@@ -136,6 +136,51 @@ public sealed class ProtocTests : ScriptTest
         return field.type_name, field.type
         """));
 
+    // 4,294,967,297 as a varint is 81 80 80 80 10; Inner is cleared, so that field 3 names a type that is not loaded.
+    [Fact]
+    public void Enumerations_and_missing_types_decode_as_the_library_decodes_them() =>
+        Assert.Equal("0 #4294967297 4294967297 {} 0 0 LOW! HIGH!", Show("""
+            assert(protoc:load [[
+              syntax = "proto3";
+              enum Level { LOW = 1; HIGH = 2; }
+              message Inner { int32 v = 1; }
+              message Alarm { Level level = 1; repeated int32 codes = 2; Inner inner = 3; repeated Level levels = 4; }
+            ]])
+            local zero = pb.decode('Alarm', '').level
+            pb.option 'int64_as_string'
+            local unnamed = pb.decode('Alarm', '\8\129\128\128\128\16').level
+            pb.option 'int64_as_number'
+            local number = pb.decode('Alarm', '\8\129\128\128\128\16').level
+            pb.clear('Inner')
+            local missing = pb.decode('Alarm', '\26\2\8\5').inner
+            pb.option 'use_default_metatable'
+            local plain = pb.decode('Alarm', '')
+            pb.option 'auto_default_values'
+            pb.option 'enable_hooks'
+            pb.hook('Level', function(name) return name .. '!' end)
+            local hooked = pb.decode('Alarm', '\8\1\34\2\1\2')
+            return zero, unnamed, number, missing, #plain.codes, #plain.levels, hooked.level, hooked.levels[2]
+            """));
+
+    [Theory]
+    [InlineData("pb.encode('M', { name = true })", "string expected for field 'name', got boolean")]
+    [InlineData("pb.encode('M', { packs = true })", "table expected at field 'packs', got boolean")]
+    [InlineData("require('pb.buffer').pack('(v', 1)", "bad argument #1 to 'pack' (unmatch '(' in format)")]
+    public void Encoding_errors_are_worded_as_the_library_words_them(string code, string error)
+    {
+        State.Run("assert(protoc:load 'message M { optional string name = 1; repeated int32 packs = 2; }')");
+        Assert.StartsWith(error, ErrorOf(code));
+    }
+
+    [Fact]
+    public void An_import_may_leave_out_its_semicolon()
+    {
+        File.WriteAllText(Path.Combine(FileRoot, "no-semicolon.proto"), "message Dep { optional int32 v = 1; }");
+        Assert.Equal(".Dep", Show("""
+            return protoc.new():parse('import "no-semicolon.proto"\nmessage A { optional Dep d = 1; }').message_type[1].field[1].type_name
+            """));
+    }
+
     [Fact]
     public void Files_are_parsed_from_the_script_folder_only()
     {

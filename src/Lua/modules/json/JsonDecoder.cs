@@ -6,13 +6,14 @@ using System.Text;
 namespace Lua.Modules;
 
 /// <summary>
-/// Turns JSON text into Lua values. Tables are marked as objects or arrays, so that empty ones encode back as they came.
+/// Reads JSON text and hands its values, in the order of the text, to a sink that builds Lua values or a document.
 /// Strings are copied byte for byte, as Lua strings are bytes. A fault is reported with the parser's own words and the
 /// offset, in bytes, where it was found.
 /// </summary>
-internal ref struct JsonDecoder(LuaStack stack, JsonModule module, ReadOnlySpan<byte> text)
+internal ref struct JsonDecoder<TSink>(TSink sink, ReadOnlySpan<byte> text) where TSink : IJsonSink
 {
-    private const int MaxDepth = 512;
+    /// <summary>How deep objects and arrays may nest.</summary>
+    public const int MaxDepth = 512;
 
     private readonly ReadOnlySpan<byte> text = text;
     private byte[] unescaped = [];
@@ -35,18 +36,18 @@ internal ref struct JsonDecoder(LuaStack stack, JsonModule module, ReadOnlySpan<
         {
             case (byte)'{': PushObject(); break;
             case (byte)'[': PushArray(); break;
-            case (byte)'"': PushString(); break;
+            case (byte)'"': sink.String(ReadString()); break;
             case (byte)'n':
                 Expect("null"u8);
-                stack.Push(module.Null);
+                sink.Null();
                 break;
             case (byte)'t':
                 Expect("true"u8);
-                stack.Push(true);
+                sink.Boolean(true);
                 break;
             case (byte)'f':
                 Expect("false"u8);
-                stack.Push(false);
+                sink.Boolean(false);
                 break;
             case (byte)'-' or >= (byte)'0' and <= (byte)'9': PushNumber(); break;
             default: throw Fault("Invalid value.");
@@ -55,71 +56,75 @@ internal ref struct JsonDecoder(LuaStack stack, JsonModule module, ReadOnlySpan<
 
     private void PushObject()
     {
-        Open(module.ObjectMetatable);
+        Open();
+        sink.BeginObject();
         SkipSpace();
         if (Take((byte)'}'))
         {
-            depth--;
+            Close();
             return;
         }
         while (true)
         {
             if (Peek() != '"') throw Fault("Missing a name for object member.");
-            PushString();
+            sink.Name(ReadString());
             SkipSpace();
             if (!Take((byte)':')) throw Fault("Missing a colon after a name of object member.");
             SkipSpace();
             PushValue();
-            stack.Set(-3);
+            sink.EndMember();
             SkipSpace();
             if (Take((byte)'}')) break;
             if (!Take((byte)',')) throw Fault("Missing a comma or '}' after an object member.");
             SkipSpace();
         }
-        depth--;
+        Close();
     }
 
     private void PushArray()
     {
-        Open(module.ArrayMetatable);
+        Open();
+        sink.BeginArray();
         SkipSpace();
         if (Take((byte)']'))
         {
-            depth--;
+            Close();
             return;
         }
         for (int index = 1; ; index++)
         {
             PushValue();
-            stack.SetItem(-2, index);
+            sink.EndItem(index);
             SkipSpace();
             if (Take((byte)']')) break;
             if (!Take((byte)',')) throw Fault("Missing a comma or ']' after an array element.");
             SkipSpace();
         }
-        depth--;
+        Close();
     }
 
-    private void Open(LuaTable metatable)
+    private void Open()
     {
         if (++depth > MaxDepth) throw Fault("Nested too deep.");
         RuntimeHelpers.EnsureSufficientExecutionStack();
         position++;
-        stack.Reserve(3);
-        stack.NewTable();
-        stack.Push(metatable);
-        stack.SetMetatable(-2);
     }
 
-    private void PushString()
+    private void Close()
+    {
+        depth--;
+        sink.EndContainer();
+    }
+
+    // The bytes are valid until the next string is read.
+    private ReadOnlySpan<byte> ReadString()
     {
         int start = ++position;
         int plain = text[start..].IndexOfAny((byte)'"', (byte)'\\');
         if (plain >= 0 && text[start + plain] == '"' && text.Slice(start, plain).IndexOfAnyInRange((byte)0, (byte)0x1F) < 0)
         {
-            stack.Push(text.Slice(start, plain));
             position = start + plain + 1;
-            return;
+            return text.Slice(start, plain);
         }
 
         int length = 0;
@@ -140,7 +145,7 @@ internal ref struct JsonDecoder(LuaStack stack, JsonModule module, ReadOnlySpan<
             length += Unescape(unescaped.AsSpan(length));
         }
         position++;
-        stack.Push(unescaped.AsSpan(0, length));
+        return unescaped.AsSpan(0, length);
     }
 
     // Writes the character that an escape stands for, in UTF-8, and moves past the escape.
@@ -212,12 +217,12 @@ internal ref struct JsonDecoder(LuaStack stack, JsonModule module, ReadOnlySpan<
         var number = text[start..position];
         if (!isFloat && Utf8Parser.TryParse(number, out long integer, out int used) && used == number.Length)
         {
-            stack.Push(integer);
+            sink.Integer(integer);
             return;
         }
         double value = double.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture);
         if (!double.IsFinite(value)) throw Fault("Number too big to be stored in double.", start);
-        stack.Push(value);
+        sink.Float(value);
     }
 
     private void SkipDigits()

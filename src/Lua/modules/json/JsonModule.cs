@@ -40,7 +40,7 @@ public sealed class JsonModule
         stack.SetField(module, "_NAME"u8);
         stack.Push("scm");
         stack.SetField(module, "_VERSION"u8);
-        JsonDocument.PushConstructor(stack, module, json.ObjectMetatable, json.ArrayMetatable);
+        JsonDocument.PushConstructor(stack, json);
         stack.SetField(module, "Document"u8);
         return 1;
     }
@@ -91,7 +91,14 @@ public sealed class JsonModule
     {
         string path = stack.ExpectText(2);
         var buffer = TakeOutput();
-        var json = new JsonEncoder(stack, Null, optionsIndex: 3, buffer).Encode(1);
+        WriteFile(path, new JsonEncoder(stack, Null, optionsIndex: 3, buffer).Encode(1));
+        KeepOutput(buffer);
+        stack.Push(true);
+        return 1;
+    }
+
+    internal static void WriteFile(string path, ReadOnlySpan<byte> json)
+    {
         try
         {
             File.WriteAllBytes(path, json);
@@ -101,9 +108,27 @@ public sealed class JsonModule
         {
             throw CannotOpen(path);
         }
+    }
+
+    /// <summary>A document's text, as stringify writes it; valid until the next call of the module.</summary>
+    internal ReadOnlySpan<byte> Write(JsonNode document, (bool Pretty, bool SortKeys, bool, int) options)
+    {
+        var buffer = TakeOutput();
+        var writer = new JsonWriter(buffer, options.Pretty);
+        document.Write(writer, options.SortKeys);
         KeepOutput(buffer);
-        stack.Push(true);
-        return 1;
+        return writer.Written;
+    }
+
+    /// <summary>A script's value as a document's, through the text that encode writes of it.</summary>
+    internal JsonNode ToNode(LuaStack stack, int index)
+    {
+        var buffer = TakeOutput();
+        var json = new JsonEncoder(stack, Null, optionsIndex: 0, buffer, maxDepth: JsonDecoder<JsonTreeBuilder>.MaxDepth)
+            .Encode(index);
+        var (node, problem) = Parse(json);
+        KeepOutput(buffer);
+        return node ?? throw new LuaException(problem!);
     }
 
     // Encoding runs no script, so one buffer serves every call; after an error it is simply made again.
@@ -120,22 +145,23 @@ public sealed class JsonModule
         if (used.Capacity <= LargestKeptOutput) output = used;
     }
 
-    private int Load(LuaStack stack)
+    private int Load(LuaStack stack) => Decode(stack, WithoutMark(ReadFile(stack.ExpectText(1))));
+
+    internal static byte[] ReadFile(string path)
     {
-        string path = stack.ExpectText(1);
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            return File.ReadAllBytes(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException
             or NotSupportedException)
         {
             throw CannotOpen(path);
         }
-        ReadOnlySpan<byte> text = bytes;
-        return Decode(stack, text.StartsWith("\uFEFF"u8) ? text[3..] : text);
     }
+
+    /// <summary>The text of a file without the byte-order mark that some editors put first.</summary>
+    internal static ReadOnlySpan<byte> WithoutMark(ReadOnlySpan<byte> text) => text.StartsWith("\uFEFF"u8) ? text[3..] : text;
 
     private static LuaException CannotOpen(string path) => new($"error while open file: {path}");
 
@@ -144,15 +170,32 @@ public sealed class JsonModule
     {
         try
         {
-            new JsonDecoder(stack, this, text).PushDocument();
+            new JsonDecoder<LuaValueSink>(new(stack, this), text).PushDocument();
             return 1;
         }
         catch (JsonSyntaxException fault)
         {
             stack.SetTop(0);
             stack.PushNil();
-            stack.Push($"{fault.Message} ({fault.Offset})");
+            stack.Push(Reason(fault));
             return 2;
         }
     }
+
+    /// <summary>A document's value, or the reason why the text holds none.</summary>
+    internal (JsonNode? Document, string? Problem) Parse(ReadOnlySpan<byte> text)
+    {
+        var builder = new JsonTreeBuilder();
+        try
+        {
+            new JsonDecoder<JsonTreeBuilder>(builder, text).PushDocument();
+            return (builder.Root, null);
+        }
+        catch (JsonSyntaxException fault)
+        {
+            return (null, Reason(fault));
+        }
+    }
+
+    private static string Reason(JsonSyntaxException fault) => $"{fault.Message} ({fault.Offset})";
 }

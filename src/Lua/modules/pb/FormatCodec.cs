@@ -20,7 +20,7 @@ internal readonly ref struct FormatCodec(LuaStack stack, ProtoOptions options, s
                 case ' ' or '\t' or '\n' or '\r': continue;
                 case '(': open.Push(output.Length); continue;
                 case ')':
-                    if (open.Count == 0) throw Problem(formatAt, "unbalanced ')' in format");
+                    if (open.Count == 0) throw Problem(formatAt, "unmatch ')' in format");
                     output.Delimit(open.Pop());
                     continue;
                 case '#':
@@ -58,10 +58,13 @@ internal readonly ref struct FormatCodec(LuaStack stack, ProtoOptions options, s
             }
             argument++;
         }
-        if (open.Count > 0) throw Problem(formatAt, "unbalanced '(' in format");
+        if (open.Count > 0) throw Problem(formatAt, "unmatch '(' in format");
     }
 
-    /// <summary>Reads one value for each letter, and returns how many it pushed.</summary>
+    /// <summary>
+    /// Reads one value for each letter, and returns how many it pushed. At the end of the view, a letter that reads a value
+    /// gives nil, and the letters after it are not read.
+    /// </summary>
     public int Unpack(PbSlice slice, string format, int argument)
     {
         int formatAt = argument - 1;
@@ -78,6 +81,9 @@ internal readonly ref struct FormatCodec(LuaStack stack, ProtoOptions options, s
                     long target = Integer(argument++) + (letter == '*' ? slice.Start - 1 : slice.Position);
                     slice.Position = (int)Math.Clamp(target, slice.Start, slice.End);
                     continue;
+                case not 'c' when slice.Position >= slice.End:
+                    stack.PushNil();
+                    return pushed + 1;
                 case 'v': stack.Push((long)reader.ReadVarint()); break;
                 case 'i': stack.Push((int)reader.ReadVarint()); break;
                 case 'u': stack.Push((uint)reader.ReadVarint()); break;
@@ -120,17 +126,17 @@ internal readonly ref struct FormatCodec(LuaStack stack, ProtoOptions options, s
 
     private long Integer(int index) => ProtoField.TryWhole(stack, index, out long value)
         ? value
-        : throw new LuaException($"bad argument #{index} to '{function}' (number/string expected, got {stack.TypeName(index)})");
+        : throw new LuaException($"bad argument #{index} to '{function}' (number/string expected, got {stack.ScriptTypeName(index)})");
 
     private double Number(int index) => stack.IsNumber(index) ? stack.ToNumber(index)
         : stack.IsString(index) && ProtoField.TryReadFloat(stack.ToText(index), out double number) ? number
-        : throw new LuaException($"bad argument #{index} to '{function}' (number expected, got {stack.TypeName(index)})");
+        : throw new LuaException($"bad argument #{index} to '{function}' (number expected, got {stack.ScriptTypeName(index)})");
 
     private ReadOnlySpan<byte> Bytes(int index) => stack.Wrapped(index) switch
     {
         PbBuffer buffer => buffer.Writer.Written.ToArray(),
         PbSlice slice => slice.View,
         _ when stack.IsString(index) => stack.ToSpan(index),
-        _ => throw new LuaException($"bad argument #{index} to '{function}' (string expected, got {stack.TypeName(index)})"),
+        _ => throw new LuaException($"bad argument #{index} to '{function}' (string expected, got {stack.ScriptTypeName(index)})"),
     };
 }

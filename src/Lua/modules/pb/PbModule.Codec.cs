@@ -13,7 +13,7 @@ public sealed partial class PbModule
     private int Encode(LuaStack stack)
     {
         var type = RequireType(stack, 1, "encode");
-        if (!stack.IsTable(2)) throw Bad(stack, 2, "encode", $"table expected, got {stack.TypeName(2)}");
+        if (!stack.IsTable(2)) throw Bad(stack, 2, "encode", $"table expected, got {stack.ScriptTypeName(2)}");
         if (stack.Wrapped(3) is PbBuffer buffer)
         {
             new ProtoEncoder(stack, State, options, buffer.Writer).Encode(type, 2);
@@ -98,7 +98,7 @@ public sealed partial class PbModule
             else ProtoDefaults.PushTable(stack, State, options, type);
             return 1;
         }
-        if (!stack.IsNil(2) && !stack.IsTable(2)) throw Bad(stack, 2, "defaults", $"table expected, got {stack.TypeName(2)}");
+        if (!stack.IsNil(2) && !stack.IsTable(2)) throw Bad(stack, 2, "defaults", $"table expected, got {stack.ScriptTypeName(2)}");
         if (State.Defaults.Remove(key, out var old)) stack.Push(old.Table);
         else stack.PushNil();
         if (stack.ToTable(2) is { } table) State.Defaults[key] = (table, PbState.ByScript);
@@ -113,7 +113,7 @@ public sealed partial class PbModule
         var old = hooks.GetValueOrDefault(key);
         if (arguments >= 2 && stack.IsNil(2)) hooks.Remove(key);
         else if (arguments >= 2)
-            hooks[key] = stack.ToFunction(2) ?? throw Bad(stack, 2, function, $"function expected, got {stack.TypeName(2)}");
+            hooks[key] = stack.ToFunction(2) ?? throw Bad(stack, 2, function, $"function expected, got {stack.ScriptTypeName(2)}");
         stack.Push(old);
         return 1;
     }

@@ -3,21 +3,29 @@ namespace Lua.Modules;
 // The module pb.conv: a value and the unsigned bits that the wire format holds for it, both ways.
 public sealed partial class PbModule
 {
-    private static int OpenConv(LuaStack stack)
+    // The bits of the wire format are unsigned; the values that decoding gives back are signed. A result that does not fit 32
+    // bits takes the form that the 64-bit options ask for, as decoded fields do.
+    private int OpenConv(LuaStack stack)
     {
         stack.PushFunctions(
-            ("encode_int32", s => Return(s, (long)(int)WholeArgument(s))),
-            ("decode_int32", s => Return(s, (long)(int)WholeArgument(s))),
-            ("encode_uint32", s => Return(s, (long)(uint)WholeArgument(s))),
-            ("decode_uint32", s => Return(s, (long)(uint)WholeArgument(s))),
-            ("encode_sint32", s => Return(s, (long)ZigZag32((int)WholeArgument(s)))),
-            ("decode_sint32", s => Return(s, (long)UnZigZag32((uint)WholeArgument(s)))),
-            ("encode_sint64", s => Return(s, (long)ZigZag64(WholeArgument(s)))),
-            ("decode_sint64", s => Return(s, UnZigZag64((ulong)WholeArgument(s)))),
-            ("encode_float", s => Return(s, (long)BitConverter.SingleToUInt32Bits((float)s.ToNumber(NumberArgument(s))))),
+            ("encode_int32", s => Wide(s, (ulong)(long)(int)WholeArgument(s))),
+            ("decode_int32", s => Wide(s, (int)WholeArgument(s))),
+            ("encode_uint32", s => Wide(s, (uint)WholeArgument(s))),
+            ("decode_uint32", s => Wide(s, (uint)WholeArgument(s))),
+            ("encode_sint32", s => Wide(s, ZigZag32((int)WholeArgument(s)))),
+            ("decode_sint32", s => Wide(s, UnZigZag32((uint)WholeArgument(s)))),
+            ("encode_sint64", s => Wide(s, ZigZag64(WholeArgument(s)))),
+            ("decode_sint64", s => Wide(s, UnZigZag64((ulong)WholeArgument(s)))),
+            ("encode_float", s => Wide(s, BitConverter.SingleToUInt32Bits((float)s.ToNumber(NumberArgument(s))))),
             ("decode_float", s => Return(s, (double)BitConverter.UInt32BitsToSingle((uint)WholeArgument(s)))),
-            ("encode_double", s => Return(s, (long)BitConverter.DoubleToUInt64Bits(s.ToNumber(NumberArgument(s))))),
+            ("encode_double", s => Wide(s, BitConverter.DoubleToUInt64Bits(s.ToNumber(NumberArgument(s))))),
             ("decode_double", s => Return(s, BitConverter.UInt64BitsToDouble((ulong)WholeArgument(s)))));
+        return 1;
+    }
+
+    private int Wide(LuaStack stack, Int128 value)
+    {
+        ValueForms.PushWide(stack, options, value);
         return 1;
     }
 
@@ -32,9 +40,9 @@ public sealed partial class PbModule
     // A whole number, or one as text with an optional "#", in decimal or "0x" hexadecimal.
     private static long WholeArgument(LuaStack stack) => ProtoField.TryWhole(stack, 1, out long value)
         ? value
-        : throw new LuaException($"bad argument #1 (number/string expected, got {stack.TypeName(1)})");
+        : throw new LuaException($"bad argument #1 (number/string expected, got {stack.ScriptTypeName(1)})");
 
     private static int NumberArgument(LuaStack stack) => stack.IsNumber(1)
         ? 1
-        : throw new LuaException($"bad argument #1 (number expected, got {stack.TypeName(1)})");
+        : throw new LuaException($"bad argument #1 (number expected, got {stack.ScriptTypeName(1)})");
 }

@@ -56,9 +56,24 @@ public sealed partial class PbModule
         catch (UnauthorizedAccessException problem) { return Return(stack, null, problem.Message); }
     }
 
+    // A number is written as Lua's io.write writes it: an integer in decimal, a float with 14 significant digits.
     private static void WriteParts(LuaStack stack, int first, Stream output)
     {
-        for (int index = first; index <= stack.Top; index++) output.Write(DataOf(stack, index, "write"));
+        for (int index = first; index <= stack.Top; index++)
+        {
+            if (stack.IsInteger(index)) output.Write(Encoding.UTF8.GetBytes(stack.ToText(index)!));
+            else if (stack.IsNumber(index)) output.Write(Encoding.UTF8.GetBytes(FloatText(stack.ToNumber(index))));
+            else output.Write(DataOf(stack, index, "write"));
+        }
+    }
+
+    private static string FloatText(double number)
+    {
+        if (double.IsNaN(number)) return double.IsNegative(number) ? "-nan" : "nan";
+        if (double.IsInfinity(number)) return number > 0 ? "inf" : "-inf";
+        string text = number.ToString("G14", System.Globalization.CultureInfo.InvariantCulture);
+        int exponent = text.IndexOf('E');
+        return exponent < 0 ? text : $"{text[..exponent]}e{text[exponent + 1]}{text[(exponent + 2)..].PadLeft(2, '0')}";
     }
 
     /// <summary>A whole file in the file root.</summary>

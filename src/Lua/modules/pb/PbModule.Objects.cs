@@ -13,21 +13,39 @@ public sealed partial class PbModule
         sliceMethods = Methods(lua, typeof(PbSlice), "pb.Slice", SliceLength,
             ("new", NewSlice), ("delete", s => ResetSlice(s, 1)), ("reset", s => ResetSlice(s, 2)), ("result", SliceResult),
             ("level", SliceLevel), ("enter", Enter), ("leave", Leave), ("unpack", UnpackSlice));
+        Methods(lua, typeof(PbState), "pb.State", null, ("setdefault", StateOf));
+        Constructible(lua, bufferMethods, NewBuffer);
+        Constructible(lua, sliceMethods, NewSlice);
     }
 
-    private static LuaTable Methods(LuaState lua, Type type, string name, LuaStub length,
+    private static LuaTable Methods(LuaState lua, Type type, string name, LuaStub? length,
         params ReadOnlySpan<(string Name, LuaStub Stub)> functions)
     {
         var methods = lua.NewTable();
-        foreach (var (method, stub) in functions) methods.Set(method, lua.NewFunction(stub));
+        foreach (var (method, stub) in functions) methods.Set(method, lua.NewFunction(ModuleTable.Named(method, stub)));
         var metatable = lua.NewTable();
         metatable.Set("__index", methods);
-        metatable.Set("__len", lua.NewFunction(length));
+        if (length is not null) metatable.Set("__len", lua.NewFunction(ModuleTable.Named("__len", length)));
         metatable.Set("__name", name);
         // Hidden, as that of every host object is: a script that replaced its __gc would break the wrapper's slot.
         metatable.Set("__metatable", name);
         lua.Objects.SetMetatable(type, metatable);
         return methods;
+    }
+
+    // pb.buffer(...) and pb.slice(...) are the same as their new(...).
+    private static void Constructible(LuaState lua, LuaTable module, LuaStub construct)
+    {
+        var metatable = lua.NewTable();
+        metatable.Set("__call", lua.NewFunction(ModuleTable.Named("new", stack =>
+        {
+            stack.Remove(1);
+            return construct(stack);
+        })));
+        using var frame = lua.OpenFrame();
+        frame.Stack.Push(module);
+        frame.Stack.Push(metatable);
+        frame.Stack.SetMetatable(-2);
     }
 
     private int OpenBuffer(LuaStack stack)
@@ -44,7 +62,7 @@ public sealed partial class PbModule
 
     /// <summary>The object that a method was called on.</summary>
     private static T Self<T>(LuaStack stack, string function) where T : class =>
-        stack.Wrapped(1) as T ?? throw Bad(stack, 1, function, $"{(typeof(T) == typeof(PbBuffer) ? "pb.Buffer" : "pb.Slice")} expected, got {stack.TypeName(1)}");
+        stack.Wrapped(1) as T ?? throw Bad(stack, 1, function, $"{(typeof(T) == typeof(PbBuffer) ? "pb.Buffer" : "pb.Slice")} expected, got {stack.ScriptTypeName(1)}");
 
     /// <summary>The 0-based range [start, end) that string.sub would take for the arguments at an index.</summary>
     private static (int Start, int End) Range(LuaStack stack, int index, int length)
@@ -81,9 +99,12 @@ public sealed partial class PbModule
 
     private static int BufferLength(LuaStack stack) => Return(stack, Self<PbBuffer>(stack, "__len").Writer.Length);
 
+    // buffer.tohex also takes a string or a slice, as pb.tohex does.
     private static int BufferRange(LuaStack stack, bool hex)
     {
-        var written = Self<PbBuffer>(stack, hex ? "tohex" : "result").Writer.Written;
+        var written = hex && stack.Wrapped(1) is not PbBuffer
+            ? DataOf(stack, 1, "tohex")
+            : Self<PbBuffer>(stack, hex ? "tohex" : "result").Writer.Written;
         var (start, end) = Range(stack, 2, written.Length);
         if (hex) stack.Push(Hex(written[start..end]));
         else stack.Push(written[start..end]);

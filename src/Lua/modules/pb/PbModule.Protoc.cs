@@ -37,11 +37,11 @@ public sealed partial class PbModule
     private int OpenProtoc(LuaStack stack)
     {
         stack.Load(CompilerSource.Value, "=protoc");
-        stack.PushStub(s =>
+        stack.PushStub(ModuleTable.Named("import", s =>
         {
             s.Push(TryReadText(s.ExpectText(1)));
             return 1;
-        });
+        }));
         stack.Push(DescriptorSet.Value);
         stack.Push(WellKnownSet.Value);
         stack.Call(3, 1, traceback: false);

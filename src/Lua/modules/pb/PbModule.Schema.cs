@@ -11,7 +11,7 @@ public sealed partial class PbModule
         PbSlice slice => slice.View,
         PbBuffer buffer => buffer.Writer.Written,
         _ when stack.IsString(index) => stack.ToSpan(index),
-        _ => throw Bad(stack, index, function, $"string expected, got {stack.TypeName(index)}"),
+        _ => throw Bad(stack, index, function, $"string expected, got {stack.ScriptTypeName(index)}"),
     };
 
     // The results: whether it worked, and the offset, from 1, after the last whole value read.
@@ -128,7 +128,8 @@ public sealed partial class PbModule
         return stack.IsNumber(2) ? Return(stack, type.NameOf(stack.ToInteger(2))) : Return(stack, type.NumberOf(stack.ExpectText(2)));
     }
 
-    // Both ways: a field's type name gives the letter that buffer.pack and slice.unpack read it with, and a letter its type.
+    // Both ways: a field's type name gives its letter, and a letter its type name. The names of the wire types give the letters
+    // that read a bare value of them.
     private int TypeFormat(LuaStack stack)
     {
         string name = stack.ExpectText(1);
@@ -136,11 +137,13 @@ public sealed partial class PbModule
         {
             "int32" => "i", "uint32" => "u", "sint32" => "j", "int64" => "I", "uint64" => "U", "sint64" => "J",
             "fixed32" => "x", "sfixed32" => "y", "fixed64" => "X", "sfixed64" => "Y", "float" => "f", "double" => "F",
-            "bool" => "b", "string" or "bytes" or "message" or "group" => "s", "enum" => "v",
+            "bool" => "b", "string" => "t", "bytes" => "s", "message" => "S", "group" => "g", "enum" => "v",
+            "varint" => "v", "64bit" => "q", "32bit" => "d",
             "i" => "int32", "u" => "uint32", "j" => "sint32", "I" => "int64", "U" => "uint64", "J" => "sint64",
             "x" => "fixed32", "y" => "sfixed32", "X" => "fixed64", "Y" => "sfixed64", "f" => "float", "F" => "double",
-            "b" => "bool", "s" => "bytes", "v" => "uint64", "d" => "fixed32", "q" => "fixed64",
-            _ => State.Schema.Find(name) is { } type ? type.IsEnum ? "v" : "s" : null,
+            "b" => "bool", "t" => "string", "s" => "bytes", "S" => "message", "g" => "group", "v" => "uint64",
+            "d" => "fixed32", "q" => "fixed64",
+            _ => State.Schema.Find(name) is { } type ? type.IsEnum ? "v" : "S" : null,
         };
         return Return(stack, format);
     }

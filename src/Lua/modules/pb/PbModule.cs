@@ -18,13 +18,13 @@ public sealed partial class PbModule
     private PbModule(LuaState lua, string? fileRoot)
     {
         this.fileRoot = fileRoot is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(fileRoot));
-        nextType = lua.NewFunction(NextType);
+        nextType = lua.NewFunction(ModuleTable.Named("types", NextType));
         fieldsOf = (LuaFunction)lua.Load("""
             local nextField = ...
             return function(name)
               return function(_, key) return nextField(name, key) end, name
             end
-            """u8, "=pb").Call(lua.NewFunction(NextField))[0]!;
+            """u8, "=pb").Call(lua.NewFunction(ModuleTable.Named("fields", NextField)))[0]!;
         RegisterObjectTypes(lua);
     }
 
@@ -40,7 +40,7 @@ public sealed partial class PbModule
         lua.AddModule("pb", module.OpenPb);
         lua.AddModule("pb.buffer", module.OpenBuffer);
         lua.AddModule("pb.slice", module.OpenSlice);
-        lua.AddModule("pb.conv", OpenConv);
+        lua.AddModule("pb.conv", module.OpenConv);
         lua.AddModule("pb.io", module.OpenIo);
         lua.AddModule("protoc", module.OpenProtoc);
     }
@@ -57,7 +57,8 @@ public sealed partial class PbModule
         return 1;
     }
 
-    // pb.state(): the current state; pb.state(s): s becomes current; pb.state(nil): none is, until a call needs one.
+    // pb.state(): the current state; pb.state(s) or s:setdefault(): s becomes current; pb.state(nil): none is, until a call
+    // needs one. Each of the last three returns the state that was current.
     private int StateOf(LuaStack stack)
     {
         if (stack.Top == 0)
@@ -65,7 +66,7 @@ public sealed partial class PbModule
             stack.PushObject(State);
             return 1;
         }
-        var given = stack.IsNil(1) ? null : stack.Wrapped(1) as PbState ?? throw Bad(stack, 1, "state", "pb.State expected");
+        var given = stack.IsNil(1) ? null : stack.Wrapped(1) as PbState ?? throw Bad(stack, 1, "state", $"pb.State expected, got {stack.ScriptTypeName(1)}");
         stack.PushObject(current);
         current = given;
         return 1;
@@ -77,7 +78,7 @@ public sealed partial class PbModule
 
     private ProtoType RequireType(LuaStack stack, int index, string function)
     {
-        string name = stack.ToText(index) ?? throw Bad(stack, index, function, $"string expected, got {stack.TypeName(index)}");
+        string name = stack.ToText(index) ?? throw Bad(stack, index, function, $"string expected, got {stack.ScriptTypeName(index)}");
         return State.Schema.Find(name) ?? throw Bad(stack, index, function, $"type '{name}' does not exists");
     }
 

@@ -5,7 +5,7 @@ namespace Lua.Modules;
 
 /// <summary>
 /// Turns the wire format into tables. Unknown fields are skipped, and a message that comes twice is merged. Hooks that the
-/// options enable run on each message once it is read, and may give a value in its place.
+/// options enable run on each message once it is read, and on each enumeration value, and may give a value in its place.
 /// </summary>
 internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions options)
 {
@@ -71,7 +71,7 @@ internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions o
         for (int i = 0; i < fields.Count; i++)
         {
             var field = fields[i];
-            if (field.IsRepeated ? !(fills || options.DecodeDefaultArray)
+            if (field.IsRepeated ? !(fills || options.DecodeDefaultArray || (mode == ProtoOptions.DefaultsMode.Metatable && type.IsProto3))
                 : !(options.DecodeDefaultMessage && field.IsMessage && field.Oneof is null)) continue;
             bool isSet = stack.GetField(table, field.Key) != LuaType.Nil;
             if (!isSet && field.IsRepeated) PushInnerTable(table, field);
@@ -208,9 +208,9 @@ internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions o
         stack.Set(map);
     }
 
+    // A message of a type that is not loaded is read as an empty one.
     private void FillInner(ProtoField field, ref WireReader reader, int depth)
     {
-        var type = schema.TargetOf(field) ?? throw new LuaException($"type '{field.TypeName}' does not exists");
         int start;
         var bytes = field.Type == FieldType.Group ? reader.ReadGroup(field.Number, depth, out start) : reader.ReadDelimited(out start);
         if (!stack.IsTable(-1))
@@ -218,7 +218,7 @@ internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions o
             stack.Pop();
             stack.NewTable();
         }
-        Fill(type, bytes, start, depth + 1);
+        if (schema.TargetOf(field) is { } type) Fill(type, bytes, start, depth + 1);
     }
 
     /// <summary>Pushes the table that a field holds, making it if need be, and returns its index.</summary>
@@ -253,7 +253,12 @@ internal sealed class ProtoDecoder(LuaStack stack, PbState state, ProtoOptions o
             case FieldType.Bool: stack.Push(bits != 0); break;
             case FieldType.Double: stack.Push(BitConverter.UInt64BitsToDouble(bits)); break;
             case FieldType.Float: stack.Push(BitConverter.UInt32BitsToSingle((uint)bits)); break;
-            case FieldType.Enum: ValueForms.PushEnum(stack, options, schema.TargetOf(field), (int)bits); break;
+            case FieldType.Enum:
+                var type = schema.TargetOf(field);
+                ValueForms.PushEnum(stack, options, type, (long)bits);
+                if (type is not null && options.DecodeHooks && state.DecodeHooks.TryGetValue(type.FullName, out var hook))
+                    RunHook(hook, stack.Top);
+                break;
             case FieldType.Int32 or FieldType.Sfixed32: stack.Push((int)bits); break;
             case FieldType.Uint32 or FieldType.Fixed32: stack.Push((uint)bits); break;
             case FieldType.Sint32: stack.Push((int)((uint)bits >> 1) ^ -(int)(bits & 1)); break;

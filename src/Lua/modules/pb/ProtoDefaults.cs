@@ -44,8 +44,10 @@ internal static partial class ProtoDefaults
                 stack.Push(ProtoField.TryReadFloat(field.Default, out double number) ? number : 0.0);
                 break;
             case FieldType.Enum:
+                // Without a default of its own, proto2 takes the first value, and proto3 the zero.
                 var type = state.Schema.TargetOf(field);
-                int? value = type?.NumberOf(field.Default) ?? (type?.Values.Count > 0 ? type.Values[0].Number : null);
+                int? value = type?.NumberOf(field.Default)
+                    ?? (type?.Values.Count > 0 && !field.IsProto3 ? type.Values[0].Number : null);
                 ValueForms.PushEnum(stack, options, type, value ?? 0);
                 break;
             default:

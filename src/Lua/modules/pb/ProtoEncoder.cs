@@ -17,7 +17,7 @@ internal sealed class ProtoEncoder(LuaStack stack, PbState state, ProtoOptions o
         stack.Reserve(4);
         stack.PushCopy(table);
         RunHook(type);
-        if (!stack.IsTable(-1)) throw new LuaException($"table expected for type '{type.FullName}', got {stack.TypeName(-1)}");
+        if (!stack.IsTable(-1)) throw new LuaException($"table expected for type '{type.FullName}', got {stack.ScriptTypeName(-1)}");
         WriteMessage(type, stack.Top, depth: 0);
         stack.Pop();
     }
@@ -48,20 +48,17 @@ internal sealed class ProtoEncoder(LuaStack stack, PbState state, ProtoOptions o
             return;
         }
 
+        // A packed list is written whole, with its tag and length, when it is empty too.
         int start = -1;
+        if (field.IsPacked)
+        {
+            WriteTag(field, WireType.LengthDelimited);
+            start = output.Length;
+        }
         for (long i = 1; stack.GetItem(list, i) != LuaType.Nil; i++, stack.SetTop(list))
         {
-            if (!field.IsPacked)
-            {
-                WriteField(field, depth, omitZero: false);
-                continue;
-            }
-            if (start < 0)
-            {
-                WriteTag(field, WireType.LengthDelimited);
-                start = output.Length;
-            }
-            WriteBits(field.Wire, ToBits(field));
+            if (field.IsPacked) WriteBits(field.Wire, ToBits(field));
+            else WriteField(field, depth, omitZero: false);
         }
         stack.SetTop(list);
         if (start >= 0) output.Delimit(start);
@@ -193,10 +190,12 @@ internal sealed class ProtoEncoder(LuaStack stack, PbState state, ProtoOptions o
         else stack.Remove(-2);
     }
 
-    private int ExpectTable(ProtoField field) => stack.IsTable(-1) ? stack.Top : throw Mismatch(field, "table");
+    private int ExpectTable(ProtoField field) => stack.IsTable(-1)
+        ? stack.Top
+        : throw new LuaException($"table expected at field '{field.Name}', got {stack.ScriptTypeName(-1)}");
 
     private LuaException Mismatch(ProtoField field, string expected) =>
-        new($"{expected} expected at field '{field.Name}', got {stack.TypeName(-1)}");
+        new($"{expected} expected for field '{field.Name}', got {stack.ScriptTypeName(-1)}");
 
     private void WriteTag(ProtoField field, WireType wire) => output.WriteVarint(((ulong)(uint)field.Number << 3) | (uint)wire);
 

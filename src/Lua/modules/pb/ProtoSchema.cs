@@ -44,6 +44,10 @@ internal sealed class ProtoSchema
         if (DescriptorTree.Read(set, out int offset) is not { } tree) return (false, offset);
         foreach (var file in tree.Children(1))
         {
+            if (NamelessField(file, messages: 4, fields: 0, added: 7) is > 0 and var at) return (false, at);
+        }
+        foreach (var file in tree.Children(1))
+        {
             bool isProto3 = Text(set, file, 12) == "proto3";
             string package = Text(set, file, 2) is { Length: > 0 } name ? "." + name : "";
             AddScope(set, package, file, messages: 4, enums: 5, added: 7, isProto3);
@@ -51,6 +55,19 @@ internal sealed class ProtoSchema
         ResolveTypes();
         ApplyExtensions();
         return (true, offset);
+    }
+
+    // A field is known by its name: the offset, from 1, of the first one that has none, or 0.
+    private static int NamelessField(DescriptorTree owner, int messages, int fields, int added)
+    {
+        foreach (var entry in owner.Entries)
+        {
+            if (entry.Child is not { } child) continue;
+            if ((entry.Number == fields || entry.Number == added) && !(child.TryBytes(1, out _, out int length) && length > 0))
+                return entry.Start + 1;
+            if (entry.Number == messages && NamelessField(child, messages: 3, fields: 2, added: 6) is > 0 and var at) return at;
+        }
+        return 0;
     }
 
     private void AddScope(ReadOnlySpan<byte> set, string scope, DescriptorTree owner, int messages, int enums, int added,

@@ -696,7 +696,8 @@ function Parser:parse(text, name)
     elseif lex:test("import") then
       local mode = lex:test("public") and "public" or (lex:test("weak") and "weak") or nil
       local file = lex:quoted()
-      lex:expect(";")
+      -- The semicolon after an import may be left out.
+      lex:test(";")
       info.dependency = info.dependency or {}
       insert(info.dependency, file)
       if mode == "public" then
