@@ -57,6 +57,12 @@ internal ref partial struct CaptureEvaluator
 
     private void AppendFormatted(List<byte> text, string format)
     {
+        if (!format.Contains('%'))
+        {
+            foreach (char character in format) text.Add((byte)character);
+            Skip();
+            return;
+        }
         List<Placeholder> placeholders = [];
         CollectPlaceholders(placeholders);
         int end = next;

@@ -15,7 +15,6 @@ public sealed class LpegModule
     ];
 
     private int maxStack = DefaultMaxStack;
-    private MatchMachine.Buffers? spareBuffers;
 
     public static int Open(LuaStack stack)
     {
@@ -64,17 +63,7 @@ public sealed class LpegModule
         var subject = stack.ExpectString(2);
         long init = stack.ExpectInteger(3, fallback: 1);
         int start = (int)Math.Clamp(init > 0 ? init - 1 : subject.Length + init, 0, subject.Length);
-        // A match inside a capture's function, while this one runs, makes lists of its own.
-        var buffers = spareBuffers ?? new();
-        spareBuffers = null;
-        try
-        {
-            return new MatchMachine(stack, subject, maxStack, buffers).Match(program, start);
-        }
-        finally
-        {
-            if (buffers.Clear()) spareBuffers = buffers;
-        }
+        return new MatchMachine(stack, subject, maxStack).Match(program, start);
     }
 
     private int SetMaxStack(LuaStack stack)
