@@ -20,7 +20,7 @@ internal ref partial struct CaptureEvaluator
     /// <returns>False when the capture has no value.</returns>
     private bool Append(List<byte> text, string role)
     {
-        var pattern = marks[next].Pattern!;
+        var pattern = PatternAt(next)!;
         if (pattern.Capture is not (CaptureKind.Substitution or CaptureKind.Text)) return AppendFirstValue(text, role);
         Nest();
         try
@@ -92,7 +92,7 @@ internal ref partial struct CaptureEvaluator
         placeholders.Add(default);
         while (!AtClose)
         {
-            if (marks[next].Pattern!.Capture == CaptureKind.Simple)
+            if (PatternAt(next)!.Capture == CaptureKind.Simple)
             {
                 CollectPlaceholders(placeholders);
                 continue;

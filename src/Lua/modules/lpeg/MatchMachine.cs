@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Buffers;
 
 namespace Lua.Modules;
@@ -28,7 +27,8 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
     // Lent by the shared pools, which give back to the system what stays unused.
     private Entry[] entries = ArrayPool<Entry>.Shared.Rent(64);
     private CaptureMark[] marks = ArrayPool<CaptureMark>.Shared.Rent(64);
-    private int entryCount, markCount, marksWritten, valueCount;
+    private int entryCount, markCount, valueCount;
+    private Instruction[] program = [];
 
     /// <summary>Pushes the captures of a match, or the position after it when it has none, or nil.</summary>
     /// <returns>How many values that is.</returns>
@@ -51,8 +51,6 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
         finally
         {
             ArrayPool<Entry>.Shared.Return(entries);
-            // The marks hold patterns, which must not stay alive in the pool.
-            Array.Clear(marks, 0, marksWritten);
             ArrayPool<CaptureMark>.Shared.Return(marks);
         }
     }
@@ -61,6 +59,7 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
     /// <returns>The position where the match ends, or -1 when it fails.</returns>
     private int Run(Instruction[] program, int position)
     {
+        this.program = program;
         var subject = this.subject;
         int address = 0;
         while (true)
@@ -152,11 +151,11 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
                     address = instruction.Target;
                     continue;
                 case Operation.OpenCapture:
-                    AddMark(new(instruction.Operand, position));
+                    AddMark(new(address, position));
                     address++;
                     continue;
                 case Operation.CloseCapture:
-                    AddMark(new(null, position));
+                    AddMark(new(CaptureMark.Close, position));
                     address++;
                     continue;
                 case Operation.CloseMatchTime:
@@ -198,16 +197,14 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
 
     private void AddMark(CaptureMark mark)
     {
-        if (markCount == marks.Length) Grow(ref marks, marksWritten);
+        if (markCount == marks.Length) Grow(ref marks, markCount);
         marks[markCount++] = mark;
-        if (markCount > marksWritten) marksWritten = markCount;
     }
 
     private static void Grow<T>(ref T[] array, int used)
     {
         var larger = ArrayPool<T>.Shared.Rent(2 * array.Length);
         array.AsSpan(0, used).CopyTo(larger);
-        if (RuntimeHelpers.IsReferenceOrContainsReferences<T>()) array.AsSpan(0, used).Clear();
         ArrayPool<T>.Shared.Return(array);
         array = larger;
     }
@@ -231,7 +228,7 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
     // Calls the capture's function now. Its nested captures are replaced by the values that it returns after the verdict.
     private bool CloseMatchTime(ref int position)
     {
-        AddMark(new(null, position));
+        AddMark(new(CaptureMark.Close, position));
         int verdict = valuesIndex + 1, open = Evaluator().CallMatchTime();
         var opening = marks[open];
         int firstNested = valueCount + 1;
@@ -265,7 +262,7 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
             }
             for (int i = extra; i > 0; i--) stack.SetItem(valuesIndex, valueCount + i);
             AddMark(opening with { FirstValue = valueCount + 1, ValueCount = extra });
-            AddMark(new(null, position));
+            AddMark(new(CaptureMark.Close, position));
             valueCount += extra;
         }
         stack.SetTop(valuesIndex);
@@ -273,5 +270,5 @@ internal ref struct MatchMachine(LuaStack stack, ReadOnlySpan<byte> subject, int
     }
 
     private readonly CaptureEvaluator Evaluator() =>
-        new(stack, subject, marks.AsSpan(0, markCount), argumentCount, valuesIndex);
+        new(stack, subject, program, marks.AsSpan(0, markCount), argumentCount, valuesIndex);
 }
