@@ -83,7 +83,7 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
             CaptureKind.MatchTime => PushReturned(mark),
             CaptureKind.Position => PushAndSkip([mark.Position + 1]),
             CaptureKind.Argument => PushArgument(pattern.Count),
-            CaptureKind.Back => PushBackReference(pattern.Value!),
+            CaptureKind.Back => PushBackReference(pattern.Value),
             CaptureKind.Group => pattern.Value is null ? PushNested() : PushAndSkip([]),
             CaptureKind.Table => PushTable(),
             CaptureKind.Fold => PushFold(pattern.Value),
@@ -140,14 +140,14 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
     }
 
     // The most recent group of that name that is complete and not inside another complete capture.
-    private int PushBackReference(object name)
+    private int PushBackReference(object? name)
     {
         int reference = next;
         for (int i = reference - 1; i >= 0; i--)
         {
             if (!marks[i].IsClose) continue;
             i = OpeningOf(i);
-            if (PatternAt(i) is not { Capture: CaptureKind.Group } group || !name.Equals(group.Value)) continue;
+            if (PatternAt(i) is not { Capture: CaptureKind.Group } group || name is null || !name.Equals(group.Value)) continue;
 
             next = i;
             int count = PushNested();
@@ -155,7 +155,8 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
             Skip();
             return count;
         }
-        throw new LuaException($"back reference '{HeldValue.Describe(name)}' not found");
+        // The library names only a string or a number here.
+        throw new LuaException($"back reference '{(name is string or long or double ? HeldValue.Describe(name) : "(null)")}' not found");
     }
 
     private int PushTable()
