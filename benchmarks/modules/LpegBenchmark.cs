@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Lua;
 
 namespace Outpost.Benchmarks;
 
@@ -46,7 +47,7 @@ internal sealed class LpegBenchmark : IBenchmark
           table.sort(runs)
           times[i] = string.format("%.9f", runs[8])
         end
-        return table.concat(times, " ")
+        return table.concat(times, " "), cases[1], cases[4]
         """;
 
     private static readonly string[] Cases =
@@ -61,7 +62,8 @@ internal sealed class LpegBenchmark : IBenchmark
     public void Run(Report report)
     {
         using var modules = new ScriptModules();
-        var ours = Seconds((string)modules.State.Run(Script)[0]!);
+        var results = modules.State.Run(Script);
+        var ours = Seconds((string)results[0]!);
         var library = LibrarySeconds(out string? missing);
         if (missing is not null) Console.WriteLine($"  The C library is not compared: {missing}.");
 
@@ -72,6 +74,10 @@ internal sealed class LpegBenchmark : IBenchmark
             report.Figure("  the C library", library[i] * 1e3, "ms");
             report.AtMost("  ours / the C library", ours[i] / library[i], LargestRatio, "times");
         }
+        Console.WriteLine("  the grammar search:");
+        modules.ReportMemory(report, (LuaFunction)results[1]!);
+        Console.WriteLine("  the substitution by string.upper:");
+        modules.ReportMemory(report, (LuaFunction)results[2]!);
     }
 
     // The installed interpreter runs the same script; nothing is installed here.
@@ -85,7 +91,7 @@ internal sealed class LpegBenchmark : IBenchmark
                 RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
             };
             using var process = Process.Start(start)!;
-            process.StandardInput.Write($"io.write((function() {Script} end)())");
+            process.StandardInput.Write($"io.write(((function() {Script} end)()))");
             process.StandardInput.Close();
             var error = process.StandardError.ReadToEndAsync();
             string output = process.StandardOutput.ReadToEnd();
