@@ -13,7 +13,7 @@ internal sealed class LpegBenchmark : IBenchmark
     private const string Interpreter = "lua5.4";
     private const double LargestRatio = 2;
 
-    // Process time on both sides, with one warm-up and the median of 15 runs: the same clock and the same arithmetic.
+    // Process time on both sides, with a warm-up and the median of 15 runs: the same clock and the same arithmetic.
     private const string Script = """
         local lpeg = require "lpeg"
         local re = require "re"
@@ -34,6 +34,8 @@ internal sealed class LpegBenchmark : IBenchmark
           function() assert(#re.gsub(text, "[aeiou]", "") < #text) end,
           function() assert(loop:match(text) == #text - 5) end,
         }
+        -- Every case runs before any is timed, so that the compiler's work on the host's side is done by then.
+        for _, case in ipairs(cases) do for _ = 1, 3 do case() end end
         local clock, times = os.clock, {}
         for i, case in ipairs(cases) do
           local start = clock()
@@ -62,15 +64,22 @@ internal sealed class LpegBenchmark : IBenchmark
     public void Run(Report report)
     {
         using var modules = new ScriptModules();
-        var results = modules.State.Run(Script);
-        var ours = Seconds((string)results[0]!);
-        var library = LibrarySeconds(out string? missing);
+        // Each side runs twice, in turn, and the lower time of each case counts: the machine may be shared.
+        double[]? ours = null, library = null;
+        string? missing = null;
+        object?[] results = [];
+        for (int run = 0; run < 2; run++)
+        {
+            results = modules.State.Run(Script);
+            ours = Lower(ours, Seconds((string)results[0]!));
+            if (missing is null) library = Lower(library, LibrarySeconds(out missing));
+        }
         if (missing is not null) Console.WriteLine($"  The C library is not compared: {missing}.");
 
         for (int i = 0; i < Cases.Length; i++)
         {
-            report.Figure($"{Cases[i]}, 1 MB", ours[i] * 1e3, "ms");
-            if (library is null) continue;
+            report.Figure($"{Cases[i]}, 1 MB", ours![i] * 1e3, "ms");
+            if (library is null || missing is not null) continue;
             report.Figure("  the C library", library[i] * 1e3, "ms");
             report.AtMost("  ours / the C library", ours[i] / library[i], LargestRatio, "times");
         }
@@ -97,7 +106,7 @@ internal sealed class LpegBenchmark : IBenchmark
             string output = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
             if (process.ExitCode == 0) return Seconds(output);
-            missing = $"{Interpreter} failed ({error.Result.Trim()}); install Debian's lua5.4 and lua-lpeg";
+            missing = $"{Interpreter} failed ({error.Result.Trim().Split('\n')[0]}); install Debian's lua5.4 and lua-lpeg";
         }
         catch (System.ComponentModel.Win32Exception)
         {
@@ -105,6 +114,9 @@ internal sealed class LpegBenchmark : IBenchmark
         }
         return null;
     }
+
+    private static double[]? Lower(double[]? first, double[]? second) =>
+        first is null || second is null ? second ?? first : [.. first.Zip(second, Math.Min)];
 
     private static double[] Seconds(string times) =>
         [.. times.Split(' ').Select(time => double.Parse(time, CultureInfo.InvariantCulture))];

@@ -99,6 +99,13 @@ public sealed class LpegTests : ScriptTest
     [InlineData("P(1):match('a', P(1))", "bad argument #2 to 'match' (number expected, got lpeg-pattern)")]
     [InlineData("error(select(2, pcall(lpeg.B, P(1)^1)))", "bad argument #1 to 'lpeg.B' (pattern may not have fixed length)")]
     [InlineData("error(select(2, pcall(getmetatable(P(1)).__mul, 1, nil)))", "bad argument #2 to '?' (lpeg-pattern expected, got nil)")]
+    [InlineData("""
+        local kept = debug
+        debug, package.loaded.lpeg = nil, nil
+        local l = require "lpeg"
+        debug = kept
+        return l.B(l.P(1)^1)
+        """, "bad argument #1 to 'lpeg.B' (pattern may not have fixed length)")]
     [InlineData("P()", "bad argument #1 to 'P' (value expected)")]
     [InlineData("lpeg.V(nil)", "bad argument #1 to 'V' (non-nil value expected)")]
     [InlineData("lpeg.R('az', 'b')", "bad argument #2 to 'R' (range must have two characters)")]

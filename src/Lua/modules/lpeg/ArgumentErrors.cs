@@ -13,11 +13,12 @@ internal sealed partial class ArgumentErrors
 {
     private const string ModuleName = "lpeg";
 
-    // Gives the name and the kind of name by which the host's function that calls it was called: level 2, above itself.
+    // Gives the name and the kind of name by which the host's function that calls it was called: level 2, above itself. A
+    // script that took the debug library away gets the module's names.
     private static readonly byte[] CallNameSource = """
-        local getinfo = debug.getinfo
+        local getinfo = type(debug) == "table" and debug.getinfo
         return function()
-          local info = getinfo(2, "n")
+          local info = getinfo and getinfo(2, "n")
           if info then return info.name, info.namewhat end
         end
         """u8.ToArray();
