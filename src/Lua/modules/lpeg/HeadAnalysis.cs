@@ -114,7 +114,7 @@ internal sealed class HeadAnalysis
                 var inner = FirstOf(pattern.First, AllCharacters);
                 return (inner.Set, inner.Flags == 0 ? 0 : RunsFunction);
             case PatternKind.Capture: return FirstOf(pattern.First, follow);
-            case PatternKind.Call when Grammar is not null: return FirstOfRule(Grammar.Find(pattern), follow);
+            case PatternKind.Call when Grammar is not null: return FirstOfRule(Grammar.Find(pattern));
             case PatternKind.Grammar: return Inside(pattern.Grammar!, () => FirstOf(pattern.Grammar!.Start.Body, follow));
             default: return (AllCharacters, MayBeEmpty | RunsFunction);
         }
@@ -133,17 +133,16 @@ internal sealed class HeadAnalysis
         return result;
     }
 
-    private (bool[] Set, int Flags) FirstOfRule(Grammar.Rule rule, bool[] follow)
+    // A rule is looked at once, as if anything could follow it, which can only make its set larger: looking at it again for
+    // each place that calls it could take time exponential in the grammar's depth.
+    private (bool[] Set, int Flags) FirstOfRule(Grammar.Rule rule)
     {
-        bool full = ReferenceEquals(follow, AllCharacters);
-        if (full && firsts.TryGetValue(rule, out var known)) return known;
+        if (firsts.TryGetValue(rule, out var known)) return known;
         // A rule met again while it is being looked at gives the cautious answer.
         if (!visiting.Add(rule)) return (AllCharacters, MayBeEmpty | RunsFunction);
         try
         {
-            var result = FirstOf(rule.Body, follow);
-            if (full) firsts[rule] = result;
-            return result;
+            return firsts[rule] = FirstOf(rule.Body, AllCharacters);
         }
         finally { visiting.Remove(rule); }
     }
