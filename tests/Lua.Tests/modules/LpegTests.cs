@@ -293,8 +293,8 @@ public sealed class LpegTests : ScriptTest
         local values = { true, false, 0, 1, -1, 1.5, 1e300, math.huge, math.mininteger, 32768, "", "a", "%1", "[", type, {},
           { "x" }, { [type] = 1 }, { x = 1, "x" }, { P "a" }, io.stdout, coroutine.create(type), P "a", V "x", Cmt(1, type),
           setmetatable({}, { __index = function() error "boom" end }), 0 / 0 }
-        values[#values + 2] = 1
-        local count = #values
+        local count = #values + 2
+        values[count] = 1
         local functions = {}
         for name, f in pairs(lpeg) do functions["lpeg." .. name] = f end
         for name, f in pairs(getmetatable(P(1))) do if type(f) == "function" then functions[name] = f end end
