@@ -37,6 +37,12 @@ internal sealed class ScriptModules : IDisposable
     public void Report(Report report, string what, LuaFunction call, double budgetMilliseconds)
     {
         report.AtMost(what, Measure.Seconds(call.Invoke, rounds: 11) * 1e3, budgetMilliseconds, "ms");
+        ReportMemory(report, call);
+    }
+
+    /// <summary>Reports the memory that one call takes from the managed heap and from Lua's.</summary>
+    public void ReportMemory(Report report, LuaFunction call)
+    {
         report.Figure("  managed memory it allocates", Measure.Bytes(call.Invoke, calls: 5) / 1024, "KB");
         report.Figure("  Lua memory it allocates", (double)luaBytes.Call(call)[0]! / 1024, "KB");
     }

@@ -50,6 +50,11 @@ public sealed class LpegTests : ScriptTest
     [InlineData("lpeg.setmaxstack(6000); return P{ 'a' * V(1) * 'b' + '' }:match(('a'):rep(5000) .. ('b'):rep(5000))", "10001")]
     [InlineData("P{ 'a' * V(1) + '' }:match(('a'):rep(1000)), P{ 'x', x = 'a' * V'x' + 'b' }:match(('a'):rep(100000) .. 'b')",
         "1001 100002")]
+    [InlineData("""
+        local s = ('a'):rep(100000)
+        return P{ 'a' * V(1) + -1 }:match(s), P{ 'a' * V(1) + #P'b' }:match(s .. 'b'), P{ 'a' * V(1) + -S'ab' }:match(s),
+          P{ 'x', x = 'a' * V'x' + P'b'^0 }:match(s .. 'b'), P{ 'a' * V(1) + -P'a' * Cp() }:match(s)
+        """, "100001 100001 100001 100002 100001")]
     [InlineData("((P'ab' + 'a' * C'c')^0 * -P'x' * (S'xy'^-2)):match'abacabyy', (-(P'a' * 1) * 1):match'ab'", "c nil")]
     [InlineData("(B(P(255)) * 1):match(('a'):rep(256), 256), (B('a' * P(254)) * 1):match(('a'):rep(255), 255)", "257 nil")]
     [InlineData("Carg(32767):match('', 1, table.unpack({}, 1, 32767))", "nil")]
@@ -61,8 +66,12 @@ public sealed class LpegTests : ScriptTest
     [InlineData("P{ 'a', a = P'x'^0 * V'b', b = 'y' + #V'a' }", "may be left recursive")]
     [InlineData("P{ 'x' * V'b' }", "rule 'b' undefined in given grammar")]
     [InlineData("P{}", "grammar has no initial rule")]
+    [InlineData("P{ [print] = {} }", "grammar has no initial rule")]
+    [InlineData("P{ 'a', b = {} }", "grammar has no initial rule")]
+    [InlineData("P{ 'a' * V(1) + 'a' }:match(('a'):rep(3000))", "backtrack stack overflow")]
     [InlineData("V'a':match''", "rule 'a' used outside a grammar")]
-    [InlineData("B(P'a'^1)", "pattern may not have fixed length")]
+    [InlineData("B(P'a'^1)", "bad argument #1 to 'B' (pattern may not have fixed length)")]
+    [InlineData("B(C(1))", "bad argument #1 to 'B' (pattern have captures)")]
     [InlineData("Cb'x':match''", "back reference 'x' not found")]
     [InlineData("(C(Cg(1, 'x')) * Cb'x'):match'a'", "back reference 'x' not found")]
     [InlineData("Carg(1):match''", "reference to absent extra argument #1")]
@@ -78,11 +87,37 @@ public sealed class LpegTests : ScriptTest
     [InlineData("Cmt(0, function() return true, table.unpack({}, 1, 32767) end):match''", "too many results in match-time capture")]
     [InlineData("B(P(256))", "pattern too long to look behind")]
     [InlineData("Carg(0)", "bad argument #1 to 'Carg' (invalid argument index)")]
+    [InlineData("Carg('x')", "bad argument #1 to 'Carg' (number expected, got string)")]
+    [InlineData("P(1) / 32768", "bad argument #1 to 'div' (invalid number)")]
+    [InlineData("P(1) / -1", "bad argument #1 to 'div' (invalid number)")]
+    [InlineData("P(1) / true", "bad argument #2 to 'div' (invalid replacement value)")]
+    [InlineData("P(1) * nil", "bad argument #2 to 'mul' (lpeg-pattern expected, got nil)")]
+    [InlineData("P(1) + io.stdout", "bad argument #2 to 'add' (lpeg-pattern expected, got FILE*)")]
+    [InlineData("P(1)^1.5", "bad argument #2 to 'pow' (number has no integer representation)")]
+    [InlineData("P(1)^'x'", "bad argument #2 to 'pow' (number expected, got string)")]
+    [InlineData("P(1):match{}", "bad argument #1 to 'match' (string expected, got table)")]
+    [InlineData("P(1):match('a', P(1))", "bad argument #2 to 'match' (number expected, got lpeg-pattern)")]
+    [InlineData("error(select(2, pcall(lpeg.B, P(1)^1)))", "bad argument #1 to 'lpeg.B' (pattern may not have fixed length)")]
+    [InlineData("error(select(2, pcall(getmetatable(P(1)).__mul, 1, nil)))", "bad argument #2 to '?' (lpeg-pattern expected, got nil)")]
+    [InlineData("""
+        local kept = debug
+        debug, package.loaded.lpeg = nil, nil
+        local l = require "lpeg"
+        debug = kept
+        return l.B(l.P(1)^1)
+        """, "bad argument #1 to 'lpeg.B' (pattern may not have fixed length)")]
+    [InlineData("P()", "bad argument #1 to 'P' (value expected)")]
+    [InlineData("lpeg.V(nil)", "bad argument #1 to 'V' (non-nil value expected)")]
+    [InlineData("lpeg.R('az', 'b')", "bad argument #2 to 'R' (range must have two characters)")]
+    [InlineData("lpeg.locale(1)", "bad argument #1 to 'locale' (table expected, got number)")]
+    [InlineData("lpeg.setmaxstack(0)", "bad argument #1 to 'setmaxstack' (out of range)")]
+    [InlineData("Cb(print):match''", "back reference '(null)' not found")]
     [InlineData("Carg(32768)", "bad argument #1 to 'Carg' (invalid argument index)")]
     [InlineData("P{ 'a', a = {} }", "rule 'a' is not a pattern")]
     [InlineData("P{ {} }", "initial rule '1' is not a pattern")]
     [InlineData("P{ 'x' * V{} }", "rule '(a table)' undefined in given grammar")]
     [InlineData("lpeg.match(1)", "bad argument #2 to 'match' (string expected, got no value)")]
+    [InlineData("lpeg.match(1, 'a', 1.5)", "bad argument #3 to 'match' (number has no integer representation)")]
     [InlineData("lpeg.setmaxstack(10); P{ 'a' * V(1) * 'b' + '' }:match(('a'):rep(40))", "backtrack stack overflow (current limit is 10)")]
     public void Refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));
 
@@ -203,6 +238,43 @@ public sealed class LpegTests : ScriptTest
         return differences
         """));
 
+    // The counts are those of the C library: a function runs where a predicate meets it before the first character.
+    [Theory]
+    [InlineData("-P(f) * 'a' + 'b'", "2 2 2")]
+    [InlineData("#P(f) * 'a' + 'b'", "2 2 2")]
+    [InlineData("P'x'^-1 * #P(f) * 'a' + 'b'", "2 2 2")]
+    [InlineData("P{ -V'x' * 'a' + 'b', x = P(f) * 'q' }", "2 2 2")]
+    [InlineData("-(P'b' * P(f)) * 'a' + 'b'", "2 2 0")]
+    [InlineData("Cmt(P'a', f) + 'b'", "2 2 0")]
+    [InlineData("B'b' * P(f) * 'a' + 1", "2 2 0")]
+    public void A_match_time_function_runs_as_soon_as_it_is_reached(string pattern, string expected) =>
+        Assert.Equal(expected, Show($$"""
+            local calls = 0
+            local function f() calls = calls + 1; return true end
+            local p = {{pattern}}
+            return p:match'b', p:match'bab', calls
+            """));
+
+    [Theory]
+    [InlineData("(keep * 'x' + 1)^0 * alive", "0")]
+    [InlineData("P{ keep * 'x' * V(1) + 1 * V(1) + alive }", "0")]
+    [InlineData("Ct((keep * 'x' + keep)^0) * alive", "50")]
+    [InlineData("Cmt(keep^1, function(s, i, ...) return true, select('#', ...) end) * alive", "0")]
+    [InlineData("Cmt(keep * keep, function() return true end)^0 * alive", "0")]
+    public void What_a_dropped_match_time_capture_returned_is_collected_during_the_match(string pattern, string expected) =>
+        Assert.Equal(expected, Show($$"""
+            local weak, seen = setmetatable({}, { __mode = "k" })
+            local keep = Cmt(1, function() local t = {}; weak[t] = true; return true, t end)
+            local alive = Cmt(0, function()
+              collectgarbage(); collectgarbage()
+              seen = 0
+              for _ in pairs(weak) do seen = seen + 1 end
+              return true
+            end)
+            assert(({{pattern}}):match(('a'):rep(50)))
+            return seen
+            """));
+
     [Fact]
     public void What_a_failed_match_time_capture_returned_is_collected()
     {
@@ -213,4 +285,38 @@ public sealed class LpegTests : ScriptTest
             """);
         Assert.Equal("0 0 nil", Show("collectgarbage(), collectgarbage(), next(weak)"));
     }
+
+    // Every function and operator, given every kind of value, answers or raises a script's error, never the host's.
+    [Fact]
+    public void No_argument_reaches_the_host_as_an_exception() => Assert.Equal("", Show("""
+        local re = require "re"
+        local values = { true, false, 0, 1, -1, 1.5, 1e300, math.huge, math.mininteger, 32768, "", "a", "%1", "[", type, {},
+          { "x" }, { [type] = 1 }, { x = 1, "x" }, { P "a" }, io.stdout, coroutine.create(type), P "a", V "x", Cmt(1, type),
+          setmetatable({}, { __index = function() error "boom" end }), 0 / 0 }
+        local count = #values + 2
+        values[count] = 1
+        local functions = {}
+        for name, f in pairs(lpeg) do functions["lpeg." .. name] = f end
+        for name, f in pairs(getmetatable(P(1))) do if type(f) == "function" then functions[name] = f end end
+        for name, f in pairs(re) do functions["re." .. name] = f end
+        functions["lpeg.setmaxstack"], functions["re.updatelocale"] = nil, nil
+        local bad = {}
+        local function check(name, ok, result)
+          if not ok and (type(result) ~= "string" or result:find("host exception", 1, true)) then
+            bad[#bad + 1] = name .. ": " .. tostring(result)
+          elseif ok and lpeg.type(result) == "pattern" then
+            for _, subject in ipairs { "", "abc" } do check(name .. " matched", pcall(lpeg.match, result, subject, 1, "x")) end
+          end
+        end
+        for name, f in pairs(functions) do
+          check(name, pcall(f))
+          for i = 1, count do
+            check(name, pcall(f, values[i]))
+            for j = 1, count do check(name, pcall(f, values[i], values[j], values[(i + j) % count + 1])) end
+          end
+        end
+        for i = 1, count do pcall(lpeg.setmaxstack, values[i]) end
+        lpeg.setmaxstack(400)
+        return table.concat(bad, "\n")
+        """));
 }

@@ -32,9 +32,14 @@ public sealed class ReTests : ScriptTest
     [Theory]
     [InlineData("re.compile(\"'a' )\")", "pattern error near ')'")]
     [InlineData("re.compile('%undefined')", "name 'undefined' undefined")]
-    [InlineData("re.compile('. -> f')", "name 'f' undefined")]
+    [InlineData("re.compile('. -> f')", "undefined name: f")]
+    [InlineData("re.compile('. => f', {})", "undefined name: f")]
     [InlineData("re.compile(\"a <- 'x' a <- 'y'\")", "'a' already defined as a rule")]
     [InlineData("re.match('a', 'b')", "rule 'b' used outside a grammar")]
-    [InlineData("re.compile(1)", "string expected")]
+    [InlineData("re.compile('aaaa')", "rule 'aaaa' used outside a grammar")]
+    [InlineData("re.find('abc', \"'a' b\")", "rule 'b' used outside a grammar")]
+    [InlineData("re.compile(1)", "pattern error near '1'")]
+    [InlineData("re.compile({})", "bad argument #1 to 'match' (string expected, got table)")]
+    [InlineData("re.gsub('a', '.', true)", "bad argument #2 to 'div' (invalid replacement value)")]
     public void Refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));
 }

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Lua.Modules;
 
@@ -11,16 +10,16 @@ internal ref partial struct CaptureEvaluator
 
     private int PushText()
     {
-        List<byte> text = [];
+        using var text = new TextBuilder();
         Append(text, "capture");
-        stack.Push(CollectionsMarshal.AsSpan(text));
+        stack.Push(text.Text);
         return 1;
     }
 
     /// <returns>False when the capture has no value.</returns>
-    private bool Append(List<byte> text, string role)
+    private bool Append(TextBuilder text, string role)
     {
-        var pattern = marks[next].Pattern!;
+        var pattern = PatternAt(next)!;
         if (pattern.Capture is not (CaptureKind.Substitution or CaptureKind.Text)) return AppendFirstValue(text, role);
         Nest();
         try
@@ -32,18 +31,18 @@ internal ref partial struct CaptureEvaluator
         finally { nesting--; }
     }
 
-    private bool AppendFirstValue(List<byte> text, string role)
+    private bool AppendFirstValue(TextBuilder text, string role)
     {
         int count = PushCapture();
         if (count == 0) return false;
-        if (!stack.IsString(-count) && !stack.IsNumber(-count))
+        if (stack.TypeOf(-count) is not (LuaType.String or LuaType.Number))
             throw new LuaException($"invalid {role} value (a {stack.TypeName(-count)})");
         text.AddRange(stack.ToSpan(-count));
         stack.Pop(count);
         return true;
     }
 
-    private void AppendSubstitution(List<byte> text)
+    private void AppendSubstitution(TextBuilder text)
     {
         int copied = marks[next++].Position;
         while (!AtClose)
@@ -55,8 +54,14 @@ internal ref partial struct CaptureEvaluator
         text.AddRange(subject[copied..marks[next++].Position]);
     }
 
-    private void AppendFormatted(List<byte> text, string format)
+    private void AppendFormatted(TextBuilder text, string format)
     {
+        if (!format.Contains('%'))
+        {
+            foreach (char character in format) text.Add((byte)character);
+            Skip();
+            return;
+        }
         List<Placeholder> placeholders = [];
         CollectPlaceholders(placeholders);
         int end = next;
@@ -70,7 +75,7 @@ internal ref partial struct CaptureEvaluator
         next = end;
     }
 
-    private void AppendPlaceholder(List<byte> text, List<Placeholder> placeholders, int number)
+    private void AppendPlaceholder(TextBuilder text, List<Placeholder> placeholders, int number)
     {
         if (number >= placeholders.Count) throw new LuaException($"invalid capture index ({number})");
         next = placeholders[number].Mark;
@@ -86,7 +91,7 @@ internal ref partial struct CaptureEvaluator
         placeholders.Add(default);
         while (!AtClose)
         {
-            if (marks[next].Pattern!.Capture == CaptureKind.Simple)
+            if (PatternAt(next)!.Capture == CaptureKind.Simple)
             {
                 CollectPlaceholders(placeholders);
                 continue;

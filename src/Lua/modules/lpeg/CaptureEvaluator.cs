@@ -2,16 +2,23 @@ using System.Runtime.CompilerServices;
 
 namespace Lua.Modules;
 
-/// <summary>Where a capture opens or, without a pattern, where the innermost open one closes.</summary>
+/// <summary>Where a capture opens or, without an address, where the innermost open one closes.</summary>
+/// <param name="Address">The instruction that opened the capture and holds its pattern, or <see cref="Close"/>.</param>
 /// <param name="FirstValue">Where the values that the function of a match-time capture returned begin in the match's table.</param>
-internal readonly record struct CaptureMark(Pattern? Pattern, int Position, int FirstValue = 0, int ValueCount = 0);
+/// <remarks>It holds no reference, so that writing one costs the collector nothing.</remarks>
+internal readonly record struct CaptureMark(int Address, int Position, int FirstValue = 0, int ValueCount = 0)
+{
+    public const int Close = -1;
+
+    public bool IsClose => Address == Close;
+}
 
 /// <summary>
 /// Turns the marks of a match into Lua values. The stack starts with the arguments of lpeg.match. Each method that takes a
 /// capture starts at its opening mark, ends behind its closing mark, and returns the number of values pushed.
 /// </summary>
-internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> subject, ReadOnlySpan<CaptureMark> marks,
-    int argumentCount, int valuesIndex)
+internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> subject, Instruction[] program,
+    ReadOnlySpan<CaptureMark> marks, int argumentCount, int valuesIndex)
 {
     private const int SubjectIndex = 2, FixedArguments = 3;
 
@@ -23,7 +30,13 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
     private readonly ReadOnlySpan<CaptureMark> marks = marks;
     private int next, nesting;
 
-    private readonly bool AtClose => marks[next].Pattern is null;
+    // The stack index below which there is known to be room; asking Lua for room at every capture would cost more than the
+    // capture itself.
+    private int room;
+
+    private readonly bool AtClose => marks[next].IsClose;
+
+    private readonly Pattern? PatternAt(int mark) => marks[mark].IsClose ? null : program[marks[mark].Address].Operand;
 
     public int PushAll()
     {
@@ -38,7 +51,7 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
     {
         int open = next = OpeningOf(marks.Length - 1);
         stack.Reserve(3);
-        stack.PushHeld(marks[open].Pattern!.Value);
+        stack.PushHeld(PatternAt(open)!.Value);
         stack.PushCopy(SubjectIndex);
         stack.Push(marks[^1].Position + 1);
         Call(PushNested() + 2);
@@ -60,9 +73,9 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
 
     private int PushOneCapture()
     {
-        stack.Reserve(4);
+        MakeRoom(4);
         var mark = marks[next];
-        var pattern = mark.Pattern!;
+        var pattern = PatternAt(next)!;
         return pattern.Capture switch
         {
             CaptureKind.Simple => PushSimple(),
@@ -70,7 +83,7 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
             CaptureKind.MatchTime => PushReturned(mark),
             CaptureKind.Position => PushAndSkip([mark.Position + 1]),
             CaptureKind.Argument => PushArgument(pattern.Count),
-            CaptureKind.Back => PushBackReference(pattern.Value!),
+            CaptureKind.Back => PushBackReference(pattern.Value),
             CaptureKind.Group => pattern.Value is null ? PushNested() : PushAndSkip([]),
             CaptureKind.Table => PushTable(),
             CaptureKind.Fold => PushFold(pattern.Value),
@@ -127,14 +140,14 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
     }
 
     // The most recent group of that name that is complete and not inside another complete capture.
-    private int PushBackReference(object name)
+    private int PushBackReference(object? name)
     {
         int reference = next;
         for (int i = reference - 1; i >= 0; i--)
         {
-            if (marks[i].Pattern is not null) continue;
+            if (!marks[i].IsClose) continue;
             i = OpeningOf(i);
-            if (marks[i].Pattern is not { Capture: CaptureKind.Group } group || !name.Equals(group.Value)) continue;
+            if (PatternAt(i) is not { Capture: CaptureKind.Group } group || name is null || !name.Equals(group.Value)) continue;
 
             next = i;
             int count = PushNested();
@@ -142,7 +155,8 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
             Skip();
             return count;
         }
-        throw new LuaException($"back reference '{HeldValue.Describe(name)}' not found");
+        // The library names only a string or a number here.
+        throw new LuaException($"back reference '{(name is string or long or double ? HeldValue.Describe(name) : "(null)")}' not found");
     }
 
     private int PushTable()
@@ -151,7 +165,7 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
         int table = stack.Top, length = 0;
         for (next++; !AtClose;)
         {
-            if (marks[next].Pattern is { Capture: CaptureKind.Group, Value: { } name })
+            if (PatternAt(next) is { Capture: CaptureKind.Group, Value: { } name })
             {
                 stack.PushHeld(name);
                 PushFirstNested();
@@ -194,10 +208,22 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
 
     private int PushQuery(object? table)
     {
-        stack.Push(stack.State.Prelude.Get);
+        // A table without a metatable is read directly; any other goes through Lua, which runs its metamethods safely.
         stack.PushHeld(table);
+        bool plain = !stack.GetMetatable(-1);
+        if (!plain)
+        {
+            stack.Pop();
+            stack.Push(stack.State.Prelude.Get);
+            stack.Insert(-2);
+        }
         PushFirstNested();
-        stack.Call(2, 1, traceback: false);
+        if (plain)
+        {
+            stack.Get(-2);
+            stack.Remove(-2);
+        }
+        else stack.Call(2, 1, traceback: false);
         if (!stack.IsNil(-1)) return 1;
         stack.Pop();
         return 0;
@@ -209,25 +235,34 @@ internal ref partial struct CaptureEvaluator(LuaStack stack, ReadOnlySpan<byte> 
         return Call(PushNested());
     }
 
-    private readonly int Call(int arguments)
+    private int Call(int arguments)
     {
         int below = stack.Top - arguments - 1;
         stack.Call(arguments, LuaStack.AllResults, traceback: false);
-        stack.Reserve(4);
+        MakeRoom(4);
         return stack.Top - below;
+    }
+
+    private void MakeRoom(int slots)
+    {
+        const int Margin = 64;
+        int top = stack.Top;
+        if (top + slots <= room) return;
+        stack.Reserve(slots + Margin);
+        room = top + slots + Margin;
     }
 
     private void Skip()
     {
         int depth = 0;
-        do depth += marks[next++].Pattern is null ? -1 : 1;
+        do depth += marks[next++].IsClose ? -1 : 1;
         while (depth > 0);
     }
 
     private readonly int OpeningOf(int closing)
     {
         int index = closing;
-        for (int depth = 1; depth > 0;) depth += marks[--index].Pattern is null ? 1 : -1;
+        for (int depth = 1; depth > 0;) depth += marks[--index].IsClose ? 1 : -1;
         return index;
     }
 }

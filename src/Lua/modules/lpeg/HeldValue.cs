@@ -15,8 +15,24 @@ internal static class HeldValue
     public static object?[] HoldFrom(this LuaStack stack, int first) =>
         [.. Enumerable.Range(first, Math.Max(0, stack.Top - first + 1)).Select(index => stack.Hold(index))];
 
-    public static void PushHeld(this LuaStack stack, object? value) =>
-        stack.PushAny(value is string text ? Encoding.Latin1.GetBytes(text) : value);
+    public static void PushHeld(this LuaStack stack, object? value)
+    {
+        switch (value)
+        {
+            // Functions and tables come first: a capture pushes one for each value it makes.
+            case LuaReference reference:
+                stack.Push(reference);
+                break;
+            case string text:
+                const int Short = 256;
+                var bytes = text.Length <= Short ? stackalloc byte[Short] : new byte[text.Length];
+                stack.Push(bytes[..Encoding.Latin1.GetBytes(text, bytes)]);
+                break;
+            default:
+                stack.PushAny(value);
+                break;
+        }
+    }
 
     /// <summary>How an error message names a rule or a group: a string or number as its text, anything else by its kind.</summary>
     public static string Describe(object? value) => value switch

@@ -36,4 +36,10 @@ internal enum Operation
 
 /// <param name="Operand">The node that holds the characters, the count or the capture.</param>
 /// <param name="Target">The address to jump to.</param>
-internal readonly record struct Instruction(Operation Operation, Pattern Operand, int Target);
+internal readonly record struct Instruction(Operation Operation, Pattern Operand, int Target)
+{
+    // Copied out of the operand, so that the machine reaches them in one step.
+    public readonly bool[] Members = Operand?.Members!;
+    public readonly byte[] Bytes = Operand?.Bytes!;
+    public readonly int Count = Operand?.Count ?? 0;
+}

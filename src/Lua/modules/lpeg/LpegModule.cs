@@ -15,15 +15,15 @@ public sealed class LpegModule
     ];
 
     private int maxStack = DefaultMaxStack;
-    private MatchMachine.Buffers? spareBuffers;
 
     public static int Open(LuaStack stack)
     {
         var lpeg = new LpegModule();
-        stack.PushFunctions(
+        var errors = new ArgumentErrors(stack);
+        PushChecked(stack, errors,
             ("match", lpeg.Match), ("setmaxstack", lpeg.SetMaxStack), ("locale", Locale),
             ("version", s => Return(s, "1.0.2")), ("type", s => Return(s, s.IsObject<Pattern>(1) ? "pattern" : null)),
-            ("P", s => Return(s, ToPattern(s, 1))),
+            ("P", s => Return(s, s.TypeOf(1) == LuaType.None ? throw ArgumentErrors.Bad(1, "value expected") : ToPattern(s, 1))),
             ("S", s => Return(s, SetOf(s.ExpectString(1).ToArray()))),
             ("R", s => Return(s, Ranges(s))),
             ("B", s => Return(s, Pattern.Behind(ToPattern(s, 1)))),
@@ -36,15 +36,19 @@ public sealed class LpegModule
             ("Cmt", s => Capture(s, CaptureKind.MatchTime, Function(s, 2))),
             ("Cp", s => EmptyCapture(s, CaptureKind.Position)),
             ("Cc", s => s.Top == 0 ? Return(s, Pattern.Always) : EmptyCapture(s, CaptureKind.Constant, s.HoldFrom(1))),
-            ("Cb", s => EmptyCapture(s, CaptureKind.Back, Name(s, 1))),
+            ("Cb", s => s.TypeOf(1) == LuaType.None ? throw ArgumentErrors.Bad(1, "value expected")
+                : EmptyCapture(s, CaptureKind.Back, s.Hold(1))),
             ("Carg", s => EmptyCapture(s, CaptureKind.Argument, number: ArgumentNumber(s))));
-        InstallOperators(stack, module: stack.Top);
+        InstallOperators(stack, errors, module: stack.Top);
         return 1;
     }
 
-    private static void InstallOperators(LuaStack stack, int module)
+    private static void PushChecked(LuaStack stack, ArgumentErrors errors, params (string Name, LuaStub Stub)[] functions) =>
+        stack.PushFunctions([.. functions.Select(function => (function.Name, errors.Checked(function.Name, function.Stub)))]);
+
+    private static void InstallOperators(LuaStack stack, ArgumentErrors errors, int module)
     {
-        stack.PushFunctions(
+        PushChecked(stack, errors,
             ("__mul", s => Return(s, Pattern.Sequence(ToPattern(s, 1), ToPattern(s, 2)))),
             ("__add", s => Return(s, Pattern.Choice(ToPattern(s, 1), ToPattern(s, 2)))),
             ("__sub", s => Return(s, Pattern.Difference(ToPattern(s, 1), ToPattern(s, 2)))),
@@ -54,6 +58,8 @@ public sealed class LpegModule
             ("__div", Divide));
         stack.PushCopy(module);
         stack.SetField(-2, "__index"u8);
+        stack.Push("lpeg-pattern");
+        stack.SetField(-2, "__name"u8);
         stack.State.Objects.SetMetatable(typeof(Pattern), stack.ToTable(-1)!);
         stack.Pop();
     }
@@ -62,30 +68,22 @@ public sealed class LpegModule
     {
         var program = ToPattern(stack, 1).Program;
         var subject = stack.ExpectString(2);
-        long init = stack.ExpectInteger(3, fallback: 1);
+        long init = stack.IsNil(3) ? 1 : ArgumentErrors.Integer(stack, 3);
         int start = (int)Math.Clamp(init > 0 ? init - 1 : subject.Length + init, 0, subject.Length);
-        // A match inside a capture's function, while this one runs, makes lists of its own.
-        var buffers = spareBuffers ?? new();
-        spareBuffers = null;
-        try
-        {
-            return new MatchMachine(stack, subject, maxStack, buffers).Match(program, start);
-        }
-        finally
-        {
-            if (buffers.Clear()) spareBuffers = buffers;
-        }
+        return new MatchMachine(stack, subject, maxStack).Match(program, start);
     }
 
     private int SetMaxStack(LuaStack stack)
     {
-        maxStack = Math.Min(Count(stack, 1, least: 1), LargestMaxStack);
+        long limit = ArgumentErrors.Integer(stack, 1);
+        maxStack = limit is > 0 and <= int.MaxValue ? (int)Math.Min(limit, LargestMaxStack) : throw ArgumentErrors.Bad(1, "out of range");
         return 0;
     }
 
     private static int Locale(LuaStack stack)
     {
-        var table = stack.ToTable(1) ?? stack.State.NewTable();
+        var table = stack.IsNil(1) ? stack.State.NewTable()
+            : stack.IsTable(1) ? stack.ToTable(1)! : throw ArgumentErrors.Expected(stack, 1, "table");
         foreach (var (name, holds) in CharacterClasses) table.Set(name, Pattern.Set(holds));
         return Return(stack, table);
     }
@@ -95,12 +93,18 @@ public sealed class LpegModule
         LuaType.String => Capture(stack, CaptureKind.Text, stack.Hold(2)),
         LuaType.Table => Capture(stack, CaptureKind.Query, stack.Hold(2)),
         LuaType.Function => Capture(stack, CaptureKind.Function, stack.Hold(2)),
-        LuaType.Number => Capture(stack, CaptureKind.Number, number: Count(stack, 2, least: 0)),
-        _ => throw new LuaException("invalid replacement value"),
+        LuaType.Number => Capture(stack, CaptureKind.Number, number: CaptureNumber(stack)),
+        _ => throw ArgumentErrors.Bad(2, "invalid replacement value"),
     };
 
+    // Numbered as the subject's captures are, by a short; the library's own check names the first argument.
+    private static int CaptureNumber(LuaStack stack) =>
+        stack.IsInteger(2) && stack.ToInteger(2) is >= 0 and <= short.MaxValue and var number
+            ? (int)number
+            : throw ArgumentErrors.Bad(1, "invalid number");
+
     private static Pattern ToPattern(LuaStack stack, int index) =>
-        TryPattern(stack, index) ?? throw stack.BadArgument(index, "lpeg-pattern");
+        TryPattern(stack, index) ?? throw ArgumentErrors.Expected(stack, index, "lpeg-pattern");
 
     private static Pattern? TryPattern(LuaStack stack, int index) => stack.TypeOf(index) switch
     {
@@ -118,7 +122,13 @@ public sealed class LpegModule
     {
         stack.Reserve(3);
         object start = 1L;
-        if (stack.GetItem(table, 1) == LuaType.String) start = stack.Hold(-1)!;
+        if (stack.GetItem(table, 1) is LuaType.String or LuaType.Number) start = stack.Hold(-1)!;
+        stack.Pop();
+        // As the library does, the initial rule is looked at before any other.
+        stack.PushHeld(start);
+        stack.Get(table);
+        if (stack.IsNil(-1)) throw new LuaException("grammar has no initial rule");
+        if (!IsRule(stack, -1)) throw new LuaException($"initial rule '{HeldValue.Describe(start)}' is not a pattern");
         stack.Pop();
 
         int first = stack.Top + 1, count = CopyEntries(stack, table);
@@ -127,14 +137,17 @@ public sealed class LpegModule
         {
             object name = stack.Hold(pair)!;
             if (name is 1L && start is not 1L) continue;
-            var body = stack.IsTable(pair + 1) ? null : TryPattern(stack, pair + 1);
-            if (body is null && name.Equals(start))
-                throw new LuaException($"initial rule '{HeldValue.Describe(name)}' is not a pattern");
+            var body = IsRule(stack, pair + 1) ? TryPattern(stack, pair + 1) : null;
             rules.Add(new(name, body ?? throw new LuaException($"rule '{HeldValue.Describe(name)}' is not a pattern")));
         }
         stack.SetTop(first - 1);
         return new(rules, start);
     }
+
+    // A table in a grammar is not made into a grammar of its own.
+    private static bool IsRule(LuaStack stack, int index) =>
+        stack.TypeOf(index) is LuaType.String or LuaType.Number or LuaType.Boolean or LuaType.Function ||
+        stack.Wrapped(index) is Pattern;
 
     // Pushes each key and its value. Reading the rules makes references, and so lets the collector run finalizers, which
     // must not find the table in the middle of a traversal: the traversal here pushes copies, which takes no memory.
@@ -157,7 +170,8 @@ public sealed class LpegModule
     private static Pattern Ranges(LuaStack stack)
     {
         var ranges = Enumerable.Range(1, stack.Top).Select(index => stack.ExpectString(index).ToArray()).ToList();
-        if (ranges.Exists(range => range.Length != 2)) throw new LuaException("range must have two characters");
+        if (ranges.FindIndex(range => range.Length != 2) is var wrong and >= 0)
+            throw ArgumentErrors.Bad(wrong + 1, "range must have two characters");
         return Pattern.Set(character => ranges.Exists(range => character >= range[0] && character <= range[1]));
     }
 
@@ -167,21 +181,22 @@ public sealed class LpegModule
     private static int EmptyCapture(LuaStack stack, CaptureKind kind, object? value = null, int number = 0) =>
         Return(stack, Pattern.Captured(kind, Pattern.Always, value, number));
 
-    private static object Name(LuaStack stack, int index) => stack.Hold(index) ?? throw stack.BadArgument(index, "non-nil value");
+    private static object Name(LuaStack stack, int index) =>
+        stack.Hold(index) ?? throw ArgumentErrors.Bad(index, "non-nil value expected");
 
     private static object Function(LuaStack stack, int index) =>
-        stack.IsFunction(index) ? stack.Hold(index)! : throw stack.BadArgument(index, "function");
+        stack.IsFunction(index) ? stack.Hold(index)! : throw ArgumentErrors.Expected(stack, index, "function");
 
     // Extra arguments of a match are numbered from 1, and there can be no more of them than a short counts.
     private static int ArgumentNumber(LuaStack stack) =>
-        stack.ExpectInteger(1) is var number && number is > 0 and <= short.MaxValue
+        ArgumentErrors.Integer(stack, 1) is var number && number is > 0 and <= short.MaxValue
             ? (int)number
-            : throw new LuaException("bad argument #1 (invalid argument index)");
+            : throw ArgumentErrors.Bad(1, "invalid argument index");
 
-    private static int Count(LuaStack stack, int index, int least = -int.MaxValue) =>
-        stack.ExpectInteger(index) is var count && count >= least && count <= int.MaxValue
+    private static int Count(LuaStack stack, int index) =>
+        ArgumentErrors.Integer(stack, index) is var count && count >= -int.MaxValue && count <= int.MaxValue
             ? (int)count
-            : throw new LuaException($"bad argument #{index} (number out of range)");
+            : throw ArgumentErrors.Bad(index, "number out of range");
 
     private static int Return(LuaStack stack, object? value)
     {

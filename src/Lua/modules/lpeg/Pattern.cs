@@ -104,11 +104,12 @@ internal sealed class Pattern
         return new(PatternKind.AtLeast, body, copies: count + 1L) { Count = count };
     }
 
+    /// <summary>The pattern of lpeg.B, whose errors are those of its one argument.</summary>
     public static Pattern Behind(Pattern body)
     {
-        long length = PatternAnalysis.FixedLength(body, null) ?? throw new LuaException("pattern may not have fixed length");
-        if (body.HasCaptures) throw new LuaException("pattern have captures");
-        if (length > MaxBehind) throw new LuaException("pattern too long to look behind");
+        long length = PatternAnalysis.FixedLength(body, null) ?? throw ArgumentErrors.Bad(1, "pattern may not have fixed length");
+        if (body.HasCaptures) throw ArgumentErrors.Bad(1, "pattern have captures");
+        if (length > MaxBehind) throw ArgumentErrors.Bad(1, "pattern too long to look behind");
         return new(PatternKind.Behind, body) { Count = (int)length };
     }
 

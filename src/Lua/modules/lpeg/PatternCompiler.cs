@@ -69,19 +69,22 @@ internal sealed class PatternCompiler
         for (int i = 0; i < alternatives.Count - 1; i++)
         {
             // An alternative that can fail only at its first character needs no state to come back to, nor one that
-            // begins with other characters than those that follow it.
+            // begins with other characters than those at which the alternatives after it can succeed.
             var alternative = alternatives[i];
             var head = heads.Head(alternative);
-            if (head is null && heads.First(alternative) is ({ } first, false) && !rest[i + 1].MayBeEmpty &&
-                !first.Where((holds, character) => holds && rest[i + 1].Set[character]).Any())
+            var (first, decides) = heads.First(alternative);
+            if (head is null && decides && !first.Where((holds, character) => holds && rest[i + 1][character]).Any())
                 head = first;
             var guard = head is null ? GuardOf(alternative) : new([], head, [alternative]);
             if (guard is null)
             {
+                // The first character can still rule the alternative out before any state is saved.
+                int test = decides ? Add(Operation.Test, Pattern.Set(first)) : -1;
                 int choice = Add(Operation.Choice);
                 Emit(alternative);
                 commits.Add(Add(Operation.Commit));
                 PointHere(choice);
+                if (test >= 0) PointHere(test);
                 continue;
             }
             var failures = EmitGuard(guard);
@@ -137,22 +140,16 @@ internal sealed class PatternCompiler
         return parts;
     }
 
-    // For each alternative, what the alternatives from it to the last can begin with.
-    private List<(bool[] Set, bool MayBeEmpty)> RestFirsts(List<Pattern> alternatives)
+    // For each alternative, the characters at which it or one after it can succeed.
+    private List<bool[]> RestFirsts(List<Pattern> alternatives)
     {
-        var rest = new List<(bool[] Set, bool MayBeEmpty)>(new (bool[], bool)[alternatives.Count]);
+        var rest = new bool[alternatives.Count][];
         for (int i = alternatives.Count - 1; i >= 0; i--)
         {
-            var (set, mayBeEmpty) = heads.First(alternatives[i]);
-            if (i == alternatives.Count - 1)
-            {
-                rest[i] = (set, mayBeEmpty);
-                continue;
-            }
-            rest[i] = ([.. set.Select((holds, character) => holds || rest[i + 1].Set[character])],
-                mayBeEmpty || rest[i + 1].MayBeEmpty);
+            var (set, _) = heads.First(alternatives[i]);
+            rest[i] = i == alternatives.Count - 1 ? set : [.. set.Select((holds, character) => holds || rest[i + 1][character])];
         }
-        return rest;
+        return [.. rest];
     }
 
     private void EmitAtLeast(Pattern body, int count)

@@ -39,7 +39,7 @@ public static class ReModule
 
         local function given(defs, name)
           local value = defs and defs[name]
-          if value == nil then error("name '" .. name .. "' undefined", 0) end
+          if value == nil then error("undefined name: " .. name, 0) end
           return value
         end
 
@@ -124,15 +124,20 @@ public static class ReModule
 
         local cache = setmetatable({}, { __mode = "v" })
 
+        -- Matching it compiles the pattern, and so finds a rule named outside a grammar; nothing of it runs.
+        local never = P(false)
+        local function check(pattern) (never * pattern):match("") end
+
         local function compile(pattern, defs)
           if lpeg.type(pattern) == "pattern" then return pattern end
-          if type(pattern) ~= "string" then error("bad argument #1 to 'compile' (string expected, got " .. type(pattern) .. ")", 2) end
           local compiled = defs == nil and cache[pattern]
           if compiled then return compiled end
           local result, stop = whole:match(pattern, 1, defs)
+          pattern = tostring(pattern)
           if result == nil or stop <= #pattern then
             error("pattern error near '" .. pattern:sub(stop or 1, (stop or 1) + 20) .. "'", 2)
           end
+          check(result)
           if defs == nil then cache[pattern] = result end
           return result
         end
