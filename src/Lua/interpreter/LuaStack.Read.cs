@@ -170,7 +170,11 @@ public readonly unsafe partial struct LuaStack
         int isInteger;
         long value = lua_tointegerx(thread, index, &isInteger);
         if (isInteger != 0) return value;
-        return IsNil(index) && fallback is { } given ? given : throw BadArgument(index, "integer");
+        if (IsNil(index) && fallback is { } given) return given;
+        // As Lua's own libraries word it: a float or a numeral that is not whole is a number all the same.
+        int isNumber;
+        lua_tonumberx(thread, index, &isNumber);
+        throw isNumber != 0 ? ArgumentError(index, "number has no integer representation") : BadArgument(index, "number");
     }
 
     /// <summary>The address that tells one table, function or userdata from another.</summary>

@@ -6,13 +6,21 @@ internal static partial class ModuleTable
     /// Pushes a table of functions. Their argument errors name them, as those of Lua's own libraries do, and nesting that
     /// would exhaust the host's stack is a script error.
     /// </summary>
-    public static void PushFunctions(this LuaStack stack, params ReadOnlySpan<(string Name, LuaStub Stub)> functions)
+    public static void PushFunctions(this LuaStack stack, params ReadOnlySpan<(string Name, LuaStub Stub)> functions) =>
+        stack.PushFunctions(module: null, functions);
+
+    /// <param name="module">
+    /// The module's name in <c>package.loaded</c>, by which a function that its call gives no name is named, as through
+    /// pcall: <c>'lpeg.B'</c>. A metamethod is then <c>'?'</c>. Without it, the function's own name stands.
+    /// </param>
+    public static void PushFunctions(
+        this LuaStack stack, string? module, params ReadOnlySpan<(string Name, LuaStub Stub)> functions)
     {
         stack.NewTable(fields: functions.Length);
         foreach (var (name, stub) in functions)
         {
             stack.Push(name);
-            stack.PushStub(Named(name, stub));
+            stack.PushStub(Named(name, stub, module));
             stack.Set(-3);
         }
     }
@@ -21,7 +29,14 @@ internal static partial class ModuleTable
     /// A module's function as scripts meet it: an argument error names the function, and no exception of the host, with its
     /// text or its trace, reaches the script. An error that a script raised inside the call, as a hook may, passes unchanged.
     /// </summary>
-    public static LuaStub Named(string name, LuaStub stub) => stack =>
+    /// <param name="module">As for <see cref="PushFunctions(LuaStack, string?, ReadOnlySpan{ValueTuple{string, LuaStub}})"/>.</param>
+    public static LuaStub Named(string name, LuaStub stub, string? module = null)
+    {
+        string unnamed = module is null ? name : name.StartsWith("__", StringComparison.Ordinal) ? "?" : $"{module}.{name}";
+        return stack => Call(stack, stub, name, unnamed);
+    }
+
+    private static int Call(LuaStack stack, LuaStub stub, string name, string unnamed)
     {
         try
         {
@@ -29,11 +44,11 @@ internal static partial class ModuleTable
         }
         catch (LuaException error) when (!error.IsFromScript)
         {
-            throw new LuaException(AsLuaWords(stack, error.Message, name));
+            throw new LuaException(AsLuaWords(stack, error.Message, unnamed));
         }
         catch (InvalidCastException cast) when (cast.Data[LuaStack.ArgumentProblem] is string problem)
         {
-            throw new LuaException(AsLuaWords(stack, problem, name));
+            throw new LuaException(AsLuaWords(stack, problem, unnamed));
         }
         catch (InsufficientExecutionStackException)
         {
@@ -43,7 +58,7 @@ internal static partial class ModuleTable
         {
             throw new LuaException($"internal error in '{name}'");
         }
-    };
+    }
 
     // "bad argument #N (...)" or "bad argument #N to 'f' (...)" as Lua words it: by the name that the call gave the function, and
     // without counting the object that a method was called on, which is itself "bad self".

@@ -105,7 +105,7 @@ public sealed class LpegTests : ScriptTest
         local l = require "lpeg"
         debug = kept
         return l.B(l.P(1)^1)
-        """, "bad argument #1 to 'lpeg.B' (pattern may not have fixed length)")]
+        """, "bad argument #1 to 'B' (pattern may not have fixed length)")]
     [InlineData("P()", "bad argument #1 to 'P' (value expected)")]
     [InlineData("lpeg.V(nil)", "bad argument #1 to 'V' (non-nil value expected)")]
     [InlineData("lpeg.R('az', 'b')", "bad argument #2 to 'R' (range must have two characters)")]

@@ -14,16 +14,17 @@ public sealed class LpegModule
         ("space", c => c is ' ' or (>= '\t' and <= '\r')), ("upper", char.IsAsciiLetterUpper), ("xdigit", char.IsAsciiHexDigit),
     ];
 
+    private const string ModuleName = "lpeg";
+
     private int maxStack = DefaultMaxStack;
 
     public static int Open(LuaStack stack)
     {
         var lpeg = new LpegModule();
-        var errors = new ArgumentErrors(stack);
-        PushChecked(stack, errors,
+        stack.PushFunctions(ModuleName,
             ("match", lpeg.Match), ("setmaxstack", lpeg.SetMaxStack), ("locale", Locale),
             ("version", s => Return(s, "1.0.2")), ("type", s => Return(s, s.IsObject<Pattern>(1) ? "pattern" : null)),
-            ("P", s => Return(s, s.TypeOf(1) == LuaType.None ? throw ArgumentErrors.Bad(1, "value expected") : ToPattern(s, 1))),
+            ("P", s => Return(s, s.TypeOf(1) == LuaType.None ? throw LuaStack.ArgumentError(1, "value expected") : ToPattern(s, 1))),
             ("S", s => Return(s, SetOf(s.ExpectString(1).ToArray()))),
             ("R", s => Return(s, Ranges(s))),
             ("B", s => Return(s, Pattern.Behind(ToPattern(s, 1)))),
@@ -36,19 +37,16 @@ public sealed class LpegModule
             ("Cmt", s => Capture(s, CaptureKind.MatchTime, Function(s, 2))),
             ("Cp", s => EmptyCapture(s, CaptureKind.Position)),
             ("Cc", s => s.Top == 0 ? Return(s, Pattern.Always) : EmptyCapture(s, CaptureKind.Constant, s.HoldFrom(1))),
-            ("Cb", s => s.TypeOf(1) == LuaType.None ? throw ArgumentErrors.Bad(1, "value expected")
+            ("Cb", s => s.TypeOf(1) == LuaType.None ? throw LuaStack.ArgumentError(1, "value expected")
                 : EmptyCapture(s, CaptureKind.Back, s.Hold(1))),
             ("Carg", s => EmptyCapture(s, CaptureKind.Argument, number: ArgumentNumber(s))));
-        InstallOperators(stack, errors, module: stack.Top);
+        InstallOperators(stack, module: stack.Top);
         return 1;
     }
 
-    private static void PushChecked(LuaStack stack, ArgumentErrors errors, params (string Name, LuaStub Stub)[] functions) =>
-        stack.PushFunctions([.. functions.Select(function => (function.Name, errors.Checked(function.Name, function.Stub)))]);
-
-    private static void InstallOperators(LuaStack stack, ArgumentErrors errors, int module)
+    private static void InstallOperators(LuaStack stack, int module)
     {
-        PushChecked(stack, errors,
+        stack.PushFunctions(ModuleName,
             ("__mul", s => Return(s, Pattern.Sequence(ToPattern(s, 1), ToPattern(s, 2)))),
             ("__add", s => Return(s, Pattern.Choice(ToPattern(s, 1), ToPattern(s, 2)))),
             ("__sub", s => Return(s, Pattern.Difference(ToPattern(s, 1), ToPattern(s, 2)))),
@@ -68,22 +66,22 @@ public sealed class LpegModule
     {
         var program = ToPattern(stack, 1).Program;
         var subject = stack.ExpectString(2);
-        long init = stack.IsNil(3) ? 1 : ArgumentErrors.Integer(stack, 3);
+        long init = stack.IsNil(3) ? 1 : stack.ExpectInteger(3);
         int start = (int)Math.Clamp(init > 0 ? init - 1 : subject.Length + init, 0, subject.Length);
         return new MatchMachine(stack, subject, maxStack).Match(program, start);
     }
 
     private int SetMaxStack(LuaStack stack)
     {
-        long limit = ArgumentErrors.Integer(stack, 1);
-        maxStack = limit is > 0 and <= int.MaxValue ? (int)Math.Min(limit, LargestMaxStack) : throw ArgumentErrors.Bad(1, "out of range");
+        long limit = stack.ExpectInteger(1);
+        maxStack = limit is > 0 and <= int.MaxValue ? (int)Math.Min(limit, LargestMaxStack) : throw LuaStack.ArgumentError(1, "out of range");
         return 0;
     }
 
     private static int Locale(LuaStack stack)
     {
         var table = stack.IsNil(1) ? stack.State.NewTable()
-            : stack.IsTable(1) ? stack.ToTable(1)! : throw ArgumentErrors.Expected(stack, 1, "table");
+            : stack.IsTable(1) ? stack.ToTable(1)! : throw stack.BadArgument(1, "table");
         foreach (var (name, holds) in CharacterClasses) table.Set(name, Pattern.Set(holds));
         return Return(stack, table);
     }
@@ -94,17 +92,17 @@ public sealed class LpegModule
         LuaType.Table => Capture(stack, CaptureKind.Query, stack.Hold(2)),
         LuaType.Function => Capture(stack, CaptureKind.Function, stack.Hold(2)),
         LuaType.Number => Capture(stack, CaptureKind.Number, number: CaptureNumber(stack)),
-        _ => throw ArgumentErrors.Bad(2, "invalid replacement value"),
+        _ => throw LuaStack.ArgumentError(2, "invalid replacement value"),
     };
 
     // Numbered as the subject's captures are, by a short; the library's own check names the first argument.
     private static int CaptureNumber(LuaStack stack) =>
         stack.IsInteger(2) && stack.ToInteger(2) is >= 0 and <= short.MaxValue and var number
             ? (int)number
-            : throw ArgumentErrors.Bad(1, "invalid number");
+            : throw LuaStack.ArgumentError(1, "invalid number");
 
     private static Pattern ToPattern(LuaStack stack, int index) =>
-        TryPattern(stack, index) ?? throw ArgumentErrors.Expected(stack, index, "lpeg-pattern");
+        TryPattern(stack, index) ?? throw stack.BadArgument(index, "lpeg-pattern");
 
     private static Pattern? TryPattern(LuaStack stack, int index) => stack.TypeOf(index) switch
     {
@@ -171,7 +169,7 @@ public sealed class LpegModule
     {
         var ranges = Enumerable.Range(1, stack.Top).Select(index => stack.ExpectString(index).ToArray()).ToList();
         if (ranges.FindIndex(range => range.Length != 2) is var wrong and >= 0)
-            throw ArgumentErrors.Bad(wrong + 1, "range must have two characters");
+            throw LuaStack.ArgumentError(wrong + 1, "range must have two characters");
         return Pattern.Set(character => ranges.Exists(range => character >= range[0] && character <= range[1]));
     }
 
@@ -182,21 +180,21 @@ public sealed class LpegModule
         Return(stack, Pattern.Captured(kind, Pattern.Always, value, number));
 
     private static object Name(LuaStack stack, int index) =>
-        stack.Hold(index) ?? throw ArgumentErrors.Bad(index, "non-nil value expected");
+        stack.Hold(index) ?? throw LuaStack.ArgumentError(index, "non-nil value expected");
 
     private static object Function(LuaStack stack, int index) =>
-        stack.IsFunction(index) ? stack.Hold(index)! : throw ArgumentErrors.Expected(stack, index, "function");
+        stack.IsFunction(index) ? stack.Hold(index)! : throw stack.BadArgument(index, "function");
 
     // Extra arguments of a match are numbered from 1, and there can be no more of them than a short counts.
     private static int ArgumentNumber(LuaStack stack) =>
-        ArgumentErrors.Integer(stack, 1) is var number && number is > 0 and <= short.MaxValue
+        stack.ExpectInteger(1) is var number && number is > 0 and <= short.MaxValue
             ? (int)number
-            : throw ArgumentErrors.Bad(1, "invalid argument index");
+            : throw LuaStack.ArgumentError(1, "invalid argument index");
 
     private static int Count(LuaStack stack, int index) =>
-        ArgumentErrors.Integer(stack, index) is var count && count >= -int.MaxValue && count <= int.MaxValue
+        stack.ExpectInteger(index) is var count && count >= -int.MaxValue && count <= int.MaxValue
             ? (int)count
-            : throw ArgumentErrors.Bad(index, "number out of range");
+            : throw LuaStack.ArgumentError(index, "number out of range");
 
     private static int Return(LuaStack stack, object? value)
     {

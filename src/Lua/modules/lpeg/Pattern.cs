@@ -107,9 +107,9 @@ internal sealed class Pattern
     /// <summary>The pattern of lpeg.B, whose errors are those of its one argument.</summary>
     public static Pattern Behind(Pattern body)
     {
-        long length = PatternAnalysis.FixedLength(body, null) ?? throw ArgumentErrors.Bad(1, "pattern may not have fixed length");
-        if (body.HasCaptures) throw ArgumentErrors.Bad(1, "pattern have captures");
-        if (length > MaxBehind) throw ArgumentErrors.Bad(1, "pattern too long to look behind");
+        long length = PatternAnalysis.FixedLength(body, null) ?? throw LuaStack.ArgumentError(1, "pattern may not have fixed length");
+        if (body.HasCaptures) throw LuaStack.ArgumentError(1, "pattern have captures");
+        if (length > MaxBehind) throw LuaStack.ArgumentError(1, "pattern too long to look behind");
         return new(PatternKind.Behind, body) { Count = (int)length };
     }
 
