@@ -42,6 +42,13 @@ internal static class GltfClips
         foreach (var channel in animation.Channels)
         {
             if (channel.TargetNode is not { } node || !nodes.TryGetValue(node, out var target)) continue;
+            if (channel.TargetNodePath == Gltf.PropertyPath.weights)
+            {
+                file.Warn($"The clip '{clip.Name}' moves the morph targets (shape keys) of the mesh "
+                    + $"'{node.Mesh?.Name ?? target.SceneObject.Name}', which keep the weights that the mesh was exported "
+                    + "with: only the clip's bones and nodes move. Animate the shape with bones (an armature) instead.");
+                continue;
+            }
             if (Convert(channel) is not { } track) continue;
             track.Path = target.Parent is null ? "" : target.Path[(target.Root.Name.Length + 1)..];
             tracks.Add(track);

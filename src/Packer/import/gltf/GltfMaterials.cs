@@ -10,6 +10,7 @@ internal sealed class GltfMaterials
     private readonly GltfOptions options;
     private readonly Material?[] materials;
     private readonly Texture?[] textures;
+    private System.Text.Json.Nodes.JsonNode? json;
 
     /// <exception cref="ContentException">The options replace a material that the model does not have.</exception>
     public GltfMaterials(ImportContext file, Gltf.ModelRoot model)
@@ -142,7 +143,7 @@ internal sealed class GltfMaterials
         if (textures[source.LogicalIndex] is { } done) return done;
         try
         {
-            return textures[source.LogicalIndex] = file.Add(Convert(source, colour));
+            return textures[source.LogicalIndex] = SharedPicture(source) ?? file.Add(Convert(source, colour));
         }
         catch (InvalidDataException exception)
         {
@@ -181,6 +182,36 @@ internal sealed class GltfMaterials
         Gltf.TextureWrapMode.MIRRORED_REPEAT => TextureWrap.Mirror,
         _ => TextureWrap.Repeat,
     };
+
+    /// <summary>
+    /// The texture of the content's own picture file that the model's texture is, so that a picture that a bundle holds
+    /// is stored once. Null for a picture inside the model, or one that the model samples otherwise than the picture's
+    /// options do, which is then stored twice, with a warning.
+    /// </summary>
+    private Texture? SharedPicture(Gltf.Texture source)
+    {
+        if (source.PrimaryImage is not { } image
+            || (json ??= GltfExtensions.JsonOf(file.Bytes))?["images"]?[image.LogicalIndex]?["uri"]?.ToString() is not { } uri
+            || uri.StartsWith("data:", StringComparison.Ordinal)
+            || ContentFiles.Resolve(file.Path, Uri.UnescapeDataString(uri)) is not { } path
+            || !PictureImporter.IsPicture(path) || ContentFiles.IsUnder(path, BundleStep.AtlasFolder)
+            || !file.Pack.Files.Exists(path))
+            return null;
+
+        var picture = file.Pack.Library.Find<Texture>(path, new(file.Path));
+        var (wrapU, wrapV, filter) = source.Sampler is { } sampler
+            ? (WrapOf(sampler.WrapS), WrapOf(sampler.WrapT),
+                sampler.MagFilter == Gltf.TextureInterpolationFilter.NEAREST ? TextureFilter.Point : TextureFilter.Linear)
+            : (TextureWrap.Repeat, TextureWrap.Repeat, TextureFilter.Linear);
+        if ((picture.WrapU, picture.WrapV, picture.Filter, picture.HasMipmaps) == (wrapU, wrapV, filter, true)) return picture;
+        // A picture elsewhere is stored only where it is used.
+        if (ContentFiles.IsUnder(path, FrameWork.ResObjUtil.FolderOf(FrameWork.EObjType.TEXTURE)))
+                file.Warn($"The picture {path} is stored twice: the model samples it with wrap {wrapU} x {wrapV}, filter "
+                + $"{filter} and mipmaps, and its own options give wrap {picture.WrapU} x {picture.WrapV}, filter "
+                + $"{picture.Filter}{(picture.HasMipmaps ? " and mipmaps" : ", no mipmaps")}. Set the same in {path}.json, or "
+                + "move the picture out of the bundle's folder.");
+        return null;
+    }
 
     // A normal map holds directions, not colours, so a colour profile is not followed.
     private Texture Convert(Gltf.Texture source, bool colour)

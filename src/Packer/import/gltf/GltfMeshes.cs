@@ -8,14 +8,18 @@ internal static class GltfMeshes
     /// <summary>One sub-mesh for each primitive.</summary>
     /// <param name="mainUvOf">For a primitive's material, the set of texture coordinates that its main texture reads, and how
     /// they are moved first. The engine's shaders read the main texture through the first set.</param>
-    public static Mesh Convert(
-        Gltf.Mesh source, Gltf.Skin? skin, Func<Gltf.Material?, (int Set, Matrix3x2 Transform)> mainUvOf)
+    /// <param name="morphWeights">How much of each morph target is added to the mesh: its node's or its own default
+    /// weights.</param>
+    public static Mesh Convert(Gltf.Mesh source, Gltf.Skin? skin, IReadOnlyList<float> morphWeights,
+        Func<Gltf.Material?, (int Set, Matrix3x2 Transform)> mainUvOf)
     {
         var mesh = new Mesh { Name = source.Name ?? $"Mesh{source.LogicalIndex}" };
         foreach (var (index, primitive) in source.Primitives.Index())
         {
             if (index > 0) mesh.BeginSubMesh();
-            int first = mesh.AddVertices(VerticesOf(primitive, mainUvOf(primitive.Material)));
+            var vertices = VerticesOf(primitive, mainUvOf(primitive.Material));
+            Morph(primitive, morphWeights, vertices);
+            int first = mesh.AddVertices(vertices);
             // Mirroring turns a triangle inside out, so two of its corners change places.
             foreach (var (a, b, c) in primitive.GetTriangleIndices()) mesh.AddIndices([a, c, b], first);
         }
@@ -47,6 +51,27 @@ internal static class GltfMeshes
             if (colors is not null) vertex.Color = GltfSpace.ConvertColor(colors[i]);
         }
         return vertices;
+    }
+
+    // Positions and normals move by their targets' offsets, each times its weight.
+    private static void Morph(Gltf.MeshPrimitive primitive, IReadOnlyList<float> weights, Vertex[] vertices)
+    {
+        bool turned = false;
+        for (int target = 0; target < int.Min(primitive.MorphTargetsCount, weights.Count); target++)
+        {
+            if (weights[target] == 0f) continue;
+            var offsets = primitive.GetMorphTargetAccessors(target);
+            var positions = offsets.GetValueOrDefault("POSITION")?.AsVector3Array();
+            var normals = offsets.GetValueOrDefault("NORMAL")?.AsVector3Array();
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                if (positions is not null) vertices[i].Position += GltfSpace.Convert(positions[i]) * weights[target];
+                if (normals is not null) vertices[i].Normal += GltfSpace.Convert(normals[i]) * weights[target];
+            }
+            turned |= normals is not null;
+        }
+        if (turned)
+            for (int i = 0; i < vertices.Length; i++) vertices[i].Normal = Vector3.Normalize(vertices[i].Normal);
     }
 
     // Heaviest first, because a rigid skin is known by its first weight.

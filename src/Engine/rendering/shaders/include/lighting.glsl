@@ -143,9 +143,12 @@ void passLighting(vec3 world, vec3 normal) {
     // The side that faces the camera reflects; its highlight narrows as it gets glossier.
     vec3 facing = dot(normal, view) < 0.0 ? -normal : normal;
     float sky = reflect(-view, facing).y * 0.5 + 0.5;
-    float power = exp2(1.0 + 9.0 * _Glossiness);
-    float highlight = pow(max(dot(facing, normalize(view + SunDirection.xyz)), 0.0), power) * (power + 2.0) * 0.125;
-    vec3 surroundings = mix(AmbientGround.rgb + AmbientEquator.rgb, Reflection.rgb + AmbientSky.rgb, sky) * 0.5;
+    // Kept broad: a highlight narrower than a triangle would show the mesh's facets, as it is worked out per vertex.
+    float power = exp2(1.0 + 5.0 * _Glossiness);
+    float highlight = pow(max(dot(facing, normalize(view + SunDirection.xyz)), 0.0), power) * (power + 2.0) * 0.05;
+    // Half of the surroundings' colour: all of a blue sky would turn gold grey.
+    vec3 surroundings = mix(AmbientGround.rgb + AmbientEquator.rgb, Reflection.rgb + AmbientSky.rgb, sky) * 0.7;
+    surroundings = mix(vec3(dot(surroundings, vec3(0.3, 0.59, 0.11))), surroundings, 0.5);
     metalLight = vec4(_Metallic * (surroundings + SunColor.rgb * (highlight * max(dot(facing, SunDirection.xyz), 0.0))),
         1.0 - _Metallic);
 #endif
