@@ -14,8 +14,8 @@ internal sealed class OggImporter : IAssetImporter
     // How the first packet of a stream begins, for each kind that Ogg carries besides Vorbis.
     private static readonly (byte[] Start, string What)[] others =
     [
-        ("OpusHead"u8.ToArray(), "Opus sound"), ("\x7fFLAC"u8.ToArray(), "FLAC sound"), ("Speex   "u8.ToArray(), "Speex sound"),
-        ("\x80theora"u8.ToArray(), "a Theora movie"),
+        ("OpusHead"u8.ToArray(), "Opus sound"), ([0x7F, .. "FLAC"u8], "FLAC sound"), ("Speex   "u8.ToArray(), "Speex sound"),
+        ([0x80, .. "theora"u8], "a Theora movie"),
     ];
 
     public IReadOnlyList<string> Extensions { get; } = [".ogg"];
@@ -26,7 +26,7 @@ internal sealed class OggImporter : IAssetImporter
             throw file.Fault("This is not an Ogg Vorbis file. Export it as Ogg Vorbis, or as a WAV file of uncompressed PCM.");
 
         if (OtherKind(file.Bytes) is { } what)
-            throw file.Fault($"This Ogg file holds {what}, not Vorbis, which cannot be packed. Export it as Ogg Vorbis (in "
+            throw file.Fault($"This Ogg file holds {what}, which cannot be packed: only Vorbis can. Export it as Ogg Vorbis (in "
                 + "ffmpeg: -c:a libvorbis OUT.ogg), or as a WAV file of uncompressed PCM.");
 
         long fault = OggPages.FirstFault(file.Bytes, out long lastGranule, out int sampleRate);

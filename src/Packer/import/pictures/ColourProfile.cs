@@ -43,10 +43,8 @@ internal sealed class ColourProfile
     /// <exception cref="InvalidDataException">It has one that cannot be followed; the message says why.</exception>
     public static ColourProfile? Of(ReadOnlySpan<byte> file)
     {
-        byte[]? profile = file.StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G']) ? FromPng(file)
-            : file.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8]) ? FromJpeg(file)
-            : null;
-        return profile is null ? null : Parse(profile);
+        if (file.StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G'])) return FromPng(file);
+        return file.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8]) && FromJpeg(file) is { } profile ? Parse(profile) : null;
     }
 
     /// <summary>Turns pixels of the profile's colours, rows of red, green, blue and alpha bytes, into sRGB in place.</summary>
@@ -71,24 +69,63 @@ internal sealed class ColourProfile
     private static float Gamma(float linear) =>
         linear <= 0.0031308f ? linear * 12.92f : 1.055f * float.Pow(linear, 1f / 2.4f) - 0.055f;
 
-    // The chunk iCCP: a name, a zero byte, the compression method (always deflate) and the zlib stream.
-    private static byte[]? FromPng(ReadOnlySpan<byte> file)
+    // The chunk iCCP holds a name, a zero byte, the compression method (always deflate) and the zlib stream. Without it, cHRM
+    // and gAMA may give the primaries and the tone curve; the chunk sRGB says that they are sRGB's.
+    private static ColourProfile? FromPng(ReadOnlySpan<byte> file)
     {
+        uint[]? chromaticities = null;
+        float? gamma = null;
         for (int at = 8; at + 12 <= file.Length;)
         {
             int length = (int)uint.Min(BinaryPrimitives.ReadUInt32BigEndian(file[at..]), (uint)(file.Length - at - 12));
-            var type = file.Slice(at + 4, 4);
-            if (type.SequenceEqual("IDAT"u8) || type.SequenceEqual("IEND"u8)) return null;
+            ReadOnlySpan<byte> type = file.Slice(at + 4, 4), data = file.Slice(at + 8, length);
+            if (type.SequenceEqual("IDAT"u8) || type.SequenceEqual("IEND"u8) || type.SequenceEqual("sRGB"u8)) break;
             if (type.SequenceEqual("iCCP"u8))
             {
-                var data = file.Slice(at + 8, length);
                 int nameEnd = data.IndexOf((byte)0);
                 if (nameEnd < 0 || nameEnd + 2 > data.Length) throw new InvalidDataException("Its colour profile is damaged.");
-                return Inflate(data[(nameEnd + 2)..]);
+                return Parse(Inflate(data[(nameEnd + 2)..]));
             }
+            if (type.SequenceEqual("cHRM"u8) && length == 32)
+            {
+                chromaticities = new uint[8];
+                for (int i = 0; i < 8; i++) chromaticities[i] = BinaryPrimitives.ReadUInt32BigEndian(data[(4 * i)..]);
+            }
+            if (type.SequenceEqual("gAMA"u8) && length == 4 && BinaryPrimitives.ReadUInt32BigEndian(data) is > 0 and var value)
+                gamma = 100000f / value;
             at += 12 + length;
         }
-        return null;
+        return chromaticities is null && gamma is null ? null : FromChromaticities(chromaticities, gamma);
+    }
+
+    // Bradford's cone responses, as rows: XYZ times it gives them.
+    private static readonly Matrix4x4 bradford = Columns(
+        new(0.8951f, -0.7502f, 0.0389f), new(0.2664f, 1.7135f, -0.0685f), new(-0.1614f, 0.0367f, 1.0296f));
+
+    private static readonly Vector3 d50 = new(0.9642f, 1f, 0.8249f);
+
+    /// <param name="chromaticities">x and y of white, red, green and blue, times 100,000; null for sRGB's.</param>
+    /// <param name="gamma">The power that turns the stored values into light; null for sRGB's curve.</param>
+    private static ColourProfile FromChromaticities(uint[]? chromaticities, float? gamma)
+    {
+        float[] c = chromaticities?.Select(value => value / 100000f).ToArray()
+            ?? [0.3127f, 0.329f, 0.64f, 0.33f, 0.3f, 0.6f, 0.15f, 0.06f];
+        if (c.Where((_, i) => i % 2 == 1).Any(y => y <= 0f)) throw new InvalidDataException("Its chromaticities are damaged.");
+        static Vector3 Xyz(float x, float y) => new(x / y, 1f, (1f - x - y) / y);
+        Vector3 white = Xyz(c[0], c[1]), red = Xyz(c[2], c[3]), green = Xyz(c[4], c[5]), blue = Xyz(c[6], c[7]);
+
+        // Each primary scaled so that the three add up to white, then carried from that white to D50.
+        if (!Matrix4x4.Invert(Columns(red, green, blue), out var unscale))
+            throw new InvalidDataException("Its chromaticities are damaged.");
+        var share = Vector3.Transform(white, unscale);
+        var primaries = Columns(red * share.X, green * share.Y, blue * share.Z);
+        Matrix4x4.Invert(bradford, out var fromCones);
+        var cones = Vector3.Transform(d50, bradford) / Vector3.Transform(white, bradford);
+        primaries *= bradford * Matrix4x4.CreateScale(cones) * fromCones;
+
+        Matrix4x4.Invert(srgbPrimaries, out var fromXyz);
+        Func<float, float> curve = gamma is { } power ? value => float.Pow(value, power) : GltfSpace.Linear;
+        return new("of its chunks cHRM and gAMA", primaries * fromXyz, [curve, curve, curve]);
     }
 
     // APP2 segments "ICC_PROFILE\0", each with its number and the count, hold the profile in pieces.

@@ -26,9 +26,9 @@ internal static class PictureFormat
     // The frames of JPEG that are not Huffman-coded 8-bit sequential or progressive pictures, by their markers.
     private static readonly Dictionary<byte, string> unreadableJpeg = new()
     {
-        [0xC3] = "lossless", [0xC5] = "hierarchical", [0xC6] = "hierarchical", [0xC7] = "hierarchical",
-        [0xC9] = "arithmetic-coded", [0xCA] = "arithmetic-coded", [0xCB] = "arithmetic-coded",
-        [0xCD] = "arithmetic-coded", [0xCE] = "arithmetic-coded", [0xCF] = "arithmetic-coded",
+        [0xC3] = "a lossless", [0xC5] = "a hierarchical", [0xC6] = "a hierarchical", [0xC7] = "a hierarchical",
+        [0xC9] = "an arithmetic-coded", [0xCA] = "an arithmetic-coded", [0xCB] = "an arithmetic-coded",
+        [0xCD] = "an arithmetic-coded", [0xCE] = "an arithmetic-coded", [0xCF] = "an arithmetic-coded",
     };
 
     /// <exception cref="InvalidDataException">What the bytes are, when that is no kind that can be read.</exception>
@@ -50,9 +50,9 @@ internal static class PictureFormat
         foreach (var (marker, segment) in ColourProfile.JpegSegments(bytes))
         {
             if (unreadableJpeg.TryGetValue(marker, out string? kind))
-                throw new InvalidDataException($"This is a {kind} JPEG picture, which cannot be packed. Save it again as a "
-                    + "baseline or progressive JPEG (in ImageMagick: convert IN.jpg -define jpeg:arithmetic-coding=off "
-                    + "OUT.jpg), or as PNG.");
+                throw new InvalidDataException($"This is {kind} JPEG picture, which cannot be packed. Save it again as a "
+                    + "baseline or progressive JPEG (jpegtran IN.jpg > OUT.jpg does so without loss for an arithmetic-coded "
+                    + "one), or as PNG.");
             if (marker is 0xC0 or 0xC1 or 0xC2 && segment is [not 8, ..])
                 throw new InvalidDataException($"This JPEG picture has {segment[0]} bits a sample, which cannot be packed. "
                     + "Save it again with 8 bits a sample, or as PNG.");
