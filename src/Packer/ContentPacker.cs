@@ -11,7 +11,8 @@ public static class ContentPacker
     private static readonly DateTimeOffset EntryTime = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     /// <param name="generatedFolder">Laid over the content in place of its own "generated" folder.</param>
-    /// <param name="warnings">Given a line for each thing that is packed but will not look or sound as its tool showed it.</param>
+    /// <param name="warnings">Given a line for each thing that is packed but will not look or sound as its tool showed
+    /// it.</param>
     /// <returns>One line for each fault. With any, the package file is left as it was.</returns>
     public static IReadOnlyList<string> Pack(
         string contentFolder, string packagePath, string? generatedFolder = null, ICollection<string>? warnings = null)

@@ -162,7 +162,8 @@ public sealed class GltfImportTests
     // A triangle whose one morph target lifts it by 1; the mesh's weight is 0.5, and the second node's 1.
     private static string Shapes()
     {
-        float[] numbers = [0, 0, 0, 1, 0, 0, 0, 1, 0, /* offsets */ 0, 1, 0, 0, 1, 0, 0, 1, 0, /* times */ 0, 1, /* weights */ 0, 1];
+        float[] numbers =
+            [0, 0, 0, 1, 0, 0, 0, 1, 0, /* offsets */ 0, 1, 0, 0, 1, 0, 0, 1, 0, /* times */ 0, 1, /* weights */ 0, 1];
         string buffer = Convert.ToBase64String(MemoryMarshal.AsBytes(numbers.AsSpan()));
         return $$"""
             { "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0, 1, 2, 3] }],

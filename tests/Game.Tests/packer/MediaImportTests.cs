@@ -125,7 +125,10 @@ public sealed class MediaImportTests : IDisposable
     {
         var file = new List<byte> { 0, 1, 0, 0, 0, (byte)tables.Length, 0, 0, 0, 0, 0, 0 };
         foreach (string table in tables)
-            file.AddRange([.. System.Text.Encoding.ASCII.GetBytes(table), 0, 0, 0, 0, 0, 0, 0, (byte)(12 + 16 * tables.Length), 0, 0, 0, 0]);
+        {
+            byte end = (byte)(12 + 16 * tables.Length);
+            file.AddRange([.. System.Text.Encoding.ASCII.GetBytes(table), 0, 0, 0, 0, /* offset */ 0, 0, 0, end, 0, 0, 0, 0]);
+        }
         return [.. file];
     }
 

@@ -95,7 +95,8 @@ public sealed class PictureImportTests
         int start = 128 + 4 + tags.Count * 12;
         foreach (var (tag, bytes) in tags)
         {
-            table.AddRange([.. System.Text.Encoding.ASCII.GetBytes(tag), .. Words((uint)(start + data.Count), (uint)bytes.Length)]);
+            table.AddRange(
+                [.. System.Text.Encoding.ASCII.GetBytes(tag), .. Words((uint)(start + data.Count), (uint)bytes.Length)]);
             data.AddRange(bytes);
         }
         byte[] profile = [.. header, .. table, .. data];
@@ -121,5 +122,6 @@ public sealed class PictureImportTests
 
     // After the header chunk, which is 8 + 25 bytes in. Readers of pictures pass over a chunk's check sum.
     private static byte[] WithChunk(byte[] png, string type, byte[] data) =>
-        [.. png[..33], .. Words((uint)data.Length), .. System.Text.Encoding.ASCII.GetBytes(type), .. data, 0, 0, 0, 0, .. png[33..]];
+        [.. png[..33], .. Words((uint)data.Length), .. System.Text.Encoding.ASCII.GetBytes(type), .. data, 0, 0, 0, 0,
+            .. png[33..]];
 }

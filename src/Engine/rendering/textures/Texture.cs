@@ -150,7 +150,8 @@ public class Texture : GraphicsResource, IStoredAsset
         var texture = isRenderTexture
             ? new RenderTexture(width, height, (TextureFormat)format)
             : new Texture(width, height, (TextureFormat)format);
-        (texture.Filter, texture.WrapU, texture.WrapV) = ((TextureFilter)filter, (TextureWrap)wrap, (TextureWrap)(rest is [var v] ? v : wrap));
+        (texture.Filter, texture.WrapU) = ((TextureFilter)filter, (TextureWrap)wrap);
+        texture.WrapV = rest is [var vertical] ? (TextureWrap)vertical : texture.WrapU;
         texture.HasMipmaps = reader.ReadBoolean();
         reader.ReadExactly(texture.bytes);
         texture.Apply();

@@ -30,7 +30,8 @@ internal static class Atlas
             var file = new ImportContext(pack, path);
             if (pictures.Any(other => other.File.Name == file.Name))
                 throw file.Fault($"The atlas has a sprite '{file.Name}' already.");
-            if (!pack.Try(new(path), () => pictures.Add((file, PictureImporter.Decode(file.Bytes, file.Warn))))) throw new FollowOnException();
+            if (!pack.Try(new(path), () => pictures.Add((file, PictureImporter.Decode(file.Bytes, file.Warn)))))
+                throw new FollowOnException();
         }
 
         pictures = [.. pictures.OrderByDescending(picture => picture.Pixels.Height)];

@@ -181,7 +181,8 @@ internal sealed class ColourProfile
         for (int tag = 0; tag < count && HeaderSize + 4 + (tag + 1) * TagEntrySize <= icc.Length; tag++)
         {
             var entry = icc.Slice(HeaderSize + 4 + tag * TagEntrySize, TagEntrySize);
-            uint offset = BinaryPrimitives.ReadUInt32BigEndian(entry[4..]), size = BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
+            uint offset = BinaryPrimitives.ReadUInt32BigEndian(entry[4..]);
+            uint size = BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
             if (offset + (ulong)size <= (ulong)icc.Length)
                 tags[Encoding.ASCII.GetString(entry[..4])] = icc.Slice((int)offset, (int)size).ToArray();
         }
@@ -192,7 +193,8 @@ internal sealed class ColourProfile
             throw new InvalidDataException($"Its colour profile {name} is for {space} colours, not RGB.");
         string[] needed = ["rXYZ", "gXYZ", "bXYZ", "rTRC", "gTRC", "bTRC"];
         if (needed.Any(tag => !tags.ContainsKey(tag)))
-            throw new InvalidDataException($"Its colour profile {name} is made of lookup tables, which the packer cannot follow.");
+            throw new InvalidDataException(
+                $"Its colour profile {name} is made of lookup tables, which the packer cannot follow.");
 
         var primaries = Columns(Xyz(tags["rXYZ"]), Xyz(tags["gXYZ"]), Xyz(tags["bXYZ"]));
         Matrix4x4.Invert(srgbPrimaries, out var fromXyz);
@@ -262,7 +264,8 @@ internal sealed class ColourProfile
         }
         if (span.StartsWith("mluc"u8) && span.Length >= 28)
         {
-            int length = BinaryPrimitives.ReadInt32BigEndian(span[20..]), offset = BinaryPrimitives.ReadInt32BigEndian(span[24..]);
+            int length = BinaryPrimitives.ReadInt32BigEndian(span[20..]);
+            int offset = BinaryPrimitives.ReadInt32BigEndian(span[24..]);
             if (offset >= 0 && length >= 0 && offset + (long)length <= span.Length)
                 return Encoding.BigEndianUnicode.GetString(span.Slice(offset, length)).TrimEnd('\0').Trim();
         }
