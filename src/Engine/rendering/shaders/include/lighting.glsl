@@ -112,13 +112,15 @@ void passLighting(vec3 world, vec3 normal) {
     ambientLight = ambientFor(normal);
 #endif
 #ifdef DOUBLE_SIDED
-    backAmbientLight = ambientLight;
-#ifndef LIGHTMAP
+#ifdef LIGHTMAP
+    backAmbientLight = vec3(0.0);
+#else
     backAmbientLight = ambientFor(-normal);
 #endif
 #endif
 
-#if defined(POINT_LIGHTS) && defined(DETAIL_LOW)
+// A normal map turns the normal per pixel, so point lights are worked out there too, at any detail.
+#if defined(POINT_LIGHTS) && defined(DETAIL_LOW) && !defined(HAS_BumpMap)
     ambientLight += pointLights(world, normal);
 #ifdef DOUBLE_SIDED
     backAmbientLight += pointLights(world, -normal);
@@ -207,7 +209,7 @@ vec3 applyLighting(vec3 albedo) {
 #else
     vec3 light = ambient + SunColor.rgb * (sun * visibility);
 #endif
-#if defined(POINT_LIGHTS) && !defined(DETAIL_LOW)
+#if defined(POINT_LIGHTS) && (!defined(DETAIL_LOW) || defined(HAS_BumpMap))
     light += pointLights(litPosition, normal);
 #endif
 #ifdef METALLIC
