@@ -189,7 +189,7 @@ public sealed class GltfImportTests
     }
 
     [Fact]
-    public void Morph_targets_are_drawn_at_their_default_weights_and_what_is_left_out_is_warned_of()
+    public void Morph_targets_are_drawn_at_their_weights_clips_move_them_and_what_is_left_out_is_warned_of()
     {
         using var host = new TestHost();
         var content = TestContent.Folder(("resources/leaf.gltf", Shapes()));
@@ -197,12 +197,22 @@ public sealed class GltfImportTests
         host.Boot(content);
         var leaf = BuiltInResources.Load<Template>("leaf")!.Instantiate();
 
-        float HeightOf(string node) => leaf.Transform.Find(node)!.GetComponent<MeshRenderer>()!.Mesh!.Vertices[0].Position.Y;
-        Assert.Equal((0.5f, 1f), (HeightOf("Plain"), HeightOf("Lifted")));
+        var plain = leaf.Transform.Find("Plain")!.GetComponent<MeshRenderer>()!;
+        float Top(string node) => leaf.Transform.Find(node)!.GetComponent<MeshRenderer>()!.Bounds.Max.Y;
+        Assert.Equal((1.5f, 2f), (Top("Plain"), Top("Lifted")));
+        plain.MorphWeights = Vector4.Zero;
+        Assert.Equal(1f, Top("Plain"));
+        plain.MorphWeights = new(0.5f, 0f, 0f, 0f);
+        Assert.Equal(1.5f, Top("Plain"));
+
+        var sway = Assert.Single(leaf.GetComponent<Engine.Animation.AnimationPlayer>()!.Clips!).Curves;
+        var curve = Assert.Single(sway);
+        Assert.Equal(("Plain", "MeshRenderer", "MorphWeights.X"), (curve.Path, curve.Component, curve.Member));
+        Assert.Equal((0f, 0.25f, 1f), (curve.Curve.Evaluate(0f), curve.Curve.Evaluate(0.25f), curve.Curve.Evaluate(1f)));
+
         string[] expected =
         [
             "The node 'View' holds a camera, which is left out", "The node 'Lamp' holds a spot light, which is left out",
-            "The clip 'Sway' moves the morph targets (shape keys) of the mesh 'Leaf'",
             "The material 'Lacquer' is drawn otherwise than it was made: its KHR_materials_clearcoat is left out",
         ];
         Assert.Equal(expected.Length, warnings.Count);

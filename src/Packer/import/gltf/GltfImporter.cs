@@ -108,7 +108,12 @@ internal sealed class GltfImporter : IAssetImporter
                 mesh = meshes[(source, skin, shape)] = file.Add(GltfMeshes.Convert(source, skin, weights, materials.MainUvOf));
 
             Renderer renderer = skin is null
-                ? transform.SceneObject.AddComponent<MeshRenderer>(plain => plain.Mesh = mesh)
+                ? transform.SceneObject.AddComponent<MeshRenderer>(plain =>
+                {
+                    plain.Mesh = mesh;
+                    for (int target = 0; target < mesh.MorphTargets.Count; target++)
+                        plain.MorphWeights = plain.MorphWeights.WithElement(target, mesh.MorphTargets[target].Weight);
+                })
                 : transform.SceneObject.AddComponent<SkinnedMeshRenderer>(skinned =>
                 {
                     skinned.Mesh = mesh;
