@@ -24,7 +24,7 @@ internal static class ForeignFiles
         [".m4a"] = ("an AAC sound in an MP4 file", ToSound),
         [".aac"] = ("an AAC sound", ToSound),
         [".wma"] = ("a WMA sound", ToSound),
-        [".oga"] = ("an Ogg sound", "Export it as Ogg Vorbis, and name it .ogg."),
+        [".oga"] = ("an Ogg sound named .oga", "If it holds Vorbis, name it .ogg; else export it as Ogg Vorbis."),
         [".spx"] = ("a Speex sound", ToSound),
         [".mid"] = ("a MIDI score, which holds no sound", "Render it to a sound, and export that as Ogg Vorbis."),
         [".mp4"] = ("an MP4 movie or sound", ToMovie),

@@ -159,21 +159,25 @@ public sealed class GltfImportTests
         Assert.Contains(warnings, warning => warning.Contains("occlusion texture is left out"));
     }
 
-    // A triangle whose one morph target lifts it by 1; the mesh's weight is 0.5, and the second node's 1.
-    private static string Shapes()
+    // A triangle whose first morph target lifts it by 1, and whose others are the same; the mesh's weight of the first is 0.5,
+    // and the second node's 1. The clip takes the first from 0 to 1 in a second.
+    private static string Shapes(int targets = 1)
     {
-        float[] numbers =
-            [0, 0, 0, 1, 0, 0, 0, 1, 0, /* offsets */ 0, 1, 0, 0, 1, 0, 0, 1, 0, /* times */ 0, 1, /* weights */ 0, 1];
+        float[] numbers = [0, 0, 0, 1, 0, 0, 0, 1, 0, /* offsets */ 0, 1, 0, 0, 1, 0, 0, 1, 0, /* times */ 0, 1];
         string buffer = Convert.ToBase64String(MemoryMarshal.AsBytes(numbers.AsSpan()));
+        float[] keys = [.. Enumerable.Range(0, 2 * targets).Select(i => i == targets ? 1f : 0f)];
+        string weights = Convert.ToBase64String(MemoryMarshal.AsBytes(keys.AsSpan()));
+        string Zeros(float first) => string.Join(", ", Enumerable.Range(0, targets).Select(i => i == 0 ? first : 0f));
+        string offsets = string.Join(", ", Enumerable.Repeat("""{ "POSITION": 1 }""", targets));
         return $$"""
             { "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0, 1, 2, 3] }],
               "extensionsUsed": ["KHR_lights_punctual", "KHR_materials_clearcoat"],
               "extensions": { "KHR_lights_punctual": { "lights": [{ "type": "spot", "spot": {} }] } },
-              "nodes": [{ "name": "Plain", "mesh": 0 }, { "name": "Lifted", "mesh": 0, "weights": [1] },
+              "nodes": [{ "name": "Plain", "mesh": 0 }, { "name": "Lifted", "mesh": 0, "weights": [{{Zeros(1)}}] },
                 { "name": "View", "camera": 0 }, { "name": "Lamp", "extensions": { "KHR_lights_punctual": { "light": 0 } } }],
               "cameras": [{ "type": "perspective", "perspective": { "yfov": 1, "znear": 0.1 } }],
-              "meshes": [{ "name": "Leaf", "weights": [0.5],
-                "primitives": [{ "attributes": { "POSITION": 0 }, "targets": [{ "POSITION": 1 }], "material": 0 }] }],
+              "meshes": [{ "name": "Leaf", "weights": [{{Zeros(0.5f)}}],
+                "primitives": [{ "attributes": { "POSITION": 0 }, "targets": [{{offsets}}], "material": 0 }] }],
               "materials": [{ "name": "Lacquer", "extensions": { "KHR_materials_clearcoat": { "clearcoatFactor": 1 } } }],
               "animations": [{ "name": "Sway", "samplers": [{ "input": 2, "output": 3 }],
                 "channels": [{ "sampler": 0, "target": { "node": 0, "path": "weights" } }] }],
@@ -181,10 +185,11 @@ public sealed class GltfImportTests
                 { "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 1, 0] },
                 { "bufferView": 1, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 1, 0], "max": [0, 1, 0] },
                 { "bufferView": 2, "componentType": 5126, "count": 2, "type": "SCALAR", "min": [0], "max": [1] },
-                { "bufferView": 3, "componentType": 5126, "count": 2, "type": "SCALAR" }],
+                { "bufferView": 3, "componentType": 5126, "count": {{2 * targets}}, "type": "SCALAR" }],
               "bufferViews": [{ "buffer": 0, "byteLength": 36 }, { "buffer": 0, "byteOffset": 36, "byteLength": 36 },
-                { "buffer": 0, "byteOffset": 72, "byteLength": 8 }, { "buffer": 0, "byteOffset": 80, "byteLength": 8 }],
-              "buffers": [{ "byteLength": 88, "uri": "data:application/octet-stream;base64,{{buffer}}" }] }
+                { "buffer": 0, "byteOffset": 72, "byteLength": 8 }, { "buffer": 1, "byteLength": {{8 * targets}} }],
+              "buffers": [{ "byteLength": 80, "uri": "data:application/octet-stream;base64,{{buffer}}" },
+                { "byteLength": {{8 * targets}}, "uri": "data:application/octet-stream;base64,{{weights}}" }] }
             """;
     }
 
@@ -217,6 +222,20 @@ public sealed class GltfImportTests
         ];
         Assert.Equal(expected.Length, warnings.Count);
         Assert.All(expected, part => Assert.Contains(warnings, warning => warning.StartsWith("resources/leaf.gltf: " + part)));
+    }
+
+    [Fact]
+    public void A_clip_that_moves_more_morph_targets_than_a_renderer_blends_is_warned_of_and_the_shape_kept()
+    {
+        using var host = new TestHost();
+        var content = TestContent.Folder(("resources/leaf.gltf", Shapes(targets: 5)));
+        var warnings = TestContent.PackWarnings(content);
+        host.Boot(content);
+        var plain = BuiltInResources.Load<Template>("leaf")!.Instantiate().Transform.Find("Plain")!.GetComponent<MeshRenderer>()!;
+
+        Assert.Equal(1.5f, plain.Bounds.Max.Y);
+        Assert.Contains(warnings, warning => warning.StartsWith("resources/leaf.gltf: The clip 'Sway' moves the morph targets "
+            + "(shape keys) of the mesh 'Leaf', which keep the weights that the mesh was exported with"));
     }
 
     // A picture of 64 x 64 holds 16 KB of pixels. The model samples with mipmaps and repeats.
