@@ -24,7 +24,8 @@ public sealed partial class Mesh
             throw new ArgumentException($"{this} has {targets.Length} morph targets; the most is {MaxMorphTargets}.");
         if (targets.FirstOrDefault(target => target.Positions.Length != vertices.Count || target.Normals.Length != vertices.Count)
             is { } wrong)
-            throw new ArgumentException($"{this} has {vertices.Count} vertices, and its morph target '{wrong.Name}' other offsets.");
+            throw new ArgumentException(
+                $"{this} has {vertices.Count} vertices, and its morph target '{wrong.Name}' other offsets.");
         morphTargets = targets;
     }
 
