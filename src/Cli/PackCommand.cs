@@ -15,7 +15,10 @@ internal static class PackCommand
 
     private static int Pack(string folder, string package)
     {
-        if (ContentPacker.Pack(folder, package) is [_, ..] errors) return ExitCode.Refuse(errors);
+        List<string> warnings = [];
+        var errors = ContentPacker.Pack(folder, package, warnings: warnings);
+        foreach (string warning in warnings) Console.Error.WriteLine($"warning: {warning}");
+        if (errors is [_, ..]) return ExitCode.Refuse(errors);
         Console.Error.WriteLine($"Packed {folder} into {package} ({Size(new FileInfo(package).Length)}).");
         return ExitCode.Success;
     }

@@ -11,8 +11,11 @@ public static class ContentPacker
     private static readonly DateTimeOffset EntryTime = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     /// <param name="generatedFolder">Laid over the content in place of its own "generated" folder.</param>
+    /// <param name="warnings">Given a line for each thing that is packed but will not look or sound as its tool showed
+    /// it.</param>
     /// <returns>One line for each fault. With any, the package file is left as it was.</returns>
-    public static IReadOnlyList<string> Pack(string contentFolder, string packagePath, string? generatedFolder = null)
+    public static IReadOnlyList<string> Pack(
+        string contentFolder, string packagePath, string? generatedFolder = null, ICollection<string>? warnings = null)
     {
         try
         {
@@ -20,6 +23,7 @@ public static class ContentPacker
             var pack = new PackContext(new(contentFolder, generatedFolder));
             Build(pack);
             foreach (var asset in pack.Library.Imported.SelectMany(file => file.Assets)) asset.DestroyNow();
+            foreach (string warning in pack.Warnings) warnings?.Add(warning);
             if (pack.Errors.Count == 0)
                 WriteZip(packagePath,
                     pack.Output.Select(file => KeyValuePair.Create($"{Package.AssetsFolder}/{file.Key}", file.Value)));

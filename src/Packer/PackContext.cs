@@ -6,6 +6,7 @@ public sealed class PackContext
     private readonly SortedDictionary<string, byte[]> output = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string?> sourceOf = [];
     private readonly List<string> errors = [];
+    private readonly List<string> warnings = [];
 
     internal PackContext(ContentFiles files)
     {
@@ -38,6 +39,9 @@ public sealed class PackContext
 
     internal IReadOnlyList<string> Errors => errors;
 
+    /// <summary>What is packed but will not look as its author made it, one line each.</summary>
+    internal IReadOnlyList<string> Warnings => warnings;
+
     /// <summary>Adds a file to the package.</summary>
     /// <param name="path">Below "assets/".</param>
     /// <param name="source">The content file that it is made from; null for one that is made of several, or of none.</param>
@@ -63,6 +67,13 @@ public sealed class PackContext
     {
         string line = $"{place}: {message.ReplaceLineEndings(" ")}";
         if (!errors.Contains(line)) errors.Add(line);
+    }
+
+    /// <summary>Reports what is packed all the same, but drawn or played otherwise than its tool showed it.</summary>
+    public void Warn(Place place, string message)
+    {
+        string line = $"{place}: {message.ReplaceLineEndings(" ")}";
+        if (!warnings.Contains(line)) warnings.Add(line);
     }
 
     /// <summary>Reports a fault of an object or component at the line that wrote it, or that included it.</summary>

@@ -11,7 +11,7 @@ internal static class Pipeline
         new JsonImporter(),
         new GltfImporter(),
         new FontImporter(),
-        new PngImporter(),
+        new PictureImporter(),
         new ShaderImporter(),
         new WavImporter(),
         new OggImporter(),

@@ -52,6 +52,14 @@ public static class TestContent
         return errors is [] ? package : throw new InvalidOperationException(string.Join('\n', errors));
     }
 
+    /// <summary>What the packer warns of when it packs a content folder, which must have no errors.</summary>
+    public static List<string> PackWarnings(TempFolder content, string? package = null)
+    {
+        List<string> warnings = [];
+        var errors = ContentPacker.Pack(content.Path, package ?? Folder()["game.zip"], warnings: warnings);
+        return errors is [] ? warnings : throw new InvalidOperationException(string.Join('\n', errors));
+    }
+
     /// <summary>What the packer says of some files.</summary>
     public static IReadOnlyList<string> PackErrors(params (string Path, string Text)[] files) =>
         ContentPacker.Pack(Folder(files).Path, Folder()["game.zip"]);

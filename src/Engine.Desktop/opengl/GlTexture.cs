@@ -58,15 +58,21 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
             : !smooth ? GLEnum.NearestMipmapNearest
             : isSoftware ? GLEnum.LinearMipmapNearest
             : GLEnum.LinearMipmapLinear;
-        var wrap = wanted.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.TexParameter(Target, GLEnum.TextureMagFilter, (int)near);
         gl.TexParameter(Target, GLEnum.TextureMinFilter, (int)far);
-        gl.TexParameter(Target, GLEnum.TextureWrapS, (int)wrap);
-        gl.TexParameter(Target, GLEnum.TextureWrapT, (int)wrap);
+        gl.TexParameter(Target, GLEnum.TextureWrapS, (int)WrapOf(wanted.WrapU));
+        gl.TexParameter(Target, GLEnum.TextureWrapT, (int)WrapOf(wanted.WrapV));
         gl.TexParameter(Target, GLEnum.TextureBaseLevel, wanted.BaseLevel);
         gl.TexParameter(
             Target, GLEnum.TextureCompareMode, (int)(wanted.Compares ? GLEnum.CompareRefToTexture : GLEnum.None));
     }
+
+    private static GLEnum WrapOf(TextureWrap wrap) => wrap switch
+    {
+        TextureWrap.Clamp => GLEnum.ClampToEdge,
+        TextureWrap.Mirror => GLEnum.MirroredRepeat,
+        _ => GLEnum.Repeat,
+    };
 
     /// <summary>What it is drawn into through, once it has been made a target.</summary>
     public uint Framebuffer => framebuffer;
@@ -187,13 +193,14 @@ internal sealed unsafe class GlTexture(GlDevice device) : GlObject(device)
     }
 
     /// <summary>How a texture is read: what a driver may compile a program anew for, with its format.</summary>
-    internal readonly record struct Sampling(TextureFilter Filter, TextureWrap Wrap, bool Mipmaps, int BaseLevel, bool Compares)
+    internal readonly record struct Sampling(
+        TextureFilter Filter, TextureWrap WrapU, TextureWrap WrapV, bool Mipmaps, int BaseLevel, bool Compares)
     {
         public static Sampling Of(Texture texture, bool compares)
         {
             bool mipmaps = texture is { HasMipmaps: true } and not RenderTexture;
             int baseLevel = mipmaps ? int.Min(Quality.TextureMipLimit, int.Log2(int.Min(texture.Width, texture.Height))) : 0;
-            return new(texture.Filter, texture.Wrap, mipmaps, baseLevel, compares);
+            return new(texture.Filter, texture.WrapU, texture.WrapV, mipmaps, baseLevel, compares);
         }
     }
 }

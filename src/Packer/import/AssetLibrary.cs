@@ -128,7 +128,7 @@ public sealed class AssetLibrary
         string advice = near switch
         {
             [] when ContentFiles.IsUnder(path, BundleStep.AtlasFolder) && type.IsAssignableFrom(typeof(Engine.Rendering.UiSprite)) =>
-                $" No {type.Name} of the content has a name near it. It would be the picture {path}{PngImporter.Extension}.",
+                $" No {type.Name} of the content has a name near it. It would be the picture {path}{PictureImporter.Extension}.",
             [] => $" No {type.Name} of the content has a name near it.",
             [var best] => $" Did you mean '{best}'?",
             [var best, .. var others] => $" Did you mean '{best}'? Also near: {string.Join(", ", others)}.",
@@ -169,7 +169,7 @@ public sealed class AssetLibrary
 
     private IAssetImporter? ImporterOf(string path) => importers.GetValueOrDefault(Path.GetExtension(path));
 
-    private ContentException UnknownKind(string path) =>
+    private ContentException UnknownKind(string path) => ForeignFiles.Fault(path) ??
         ContentException.Unknown(new(path), "kind of content file", Path.GetExtension(path), importers.Keys);
 
     private bool IsAssetFile(string path)

@@ -78,6 +78,9 @@ public sealed class ImportContext
         && (files.Exists(subject)
             || System.IO.Path.GetFileName(subject).StartsWith(FolderOptions + ".", StringComparison.Ordinal));
 
+    /// <summary>Reports that something of this file is packed otherwise than its tool showed it.</summary>
+    public void Warn(string message) => Pack.Warn(new(Path), message);
+
     /// <summary>An error of this file, to throw.</summary>
     public ContentException Fault(string message) => new(new(Path), message);
 }

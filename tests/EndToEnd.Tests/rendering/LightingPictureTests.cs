@@ -120,6 +120,40 @@ public sealed class LightingPictureTests(PictureTest.SmallDisplay display) : Pic
 
     private static Color Grey(float level) => new(level, level, level);
 
+    // The left card faces the camera; the right one is turned half round, so that the camera sees its back.
+    [Theory]
+    [InlineData(0f, 0.7f)]
+    [InlineData(180f, 0.2f)]
+    public void Both_sides_of_a_double_sided_face_are_lit_as_if_they_faced_out(float sunYaw, float grey)
+    {
+        (Settings.AmbientMode, Settings.AmbientColor) = (AmbientMode.Flat, Grey(0.2f));
+        var card = new Material("Lit") { DoubleSided = true };
+        card.SetFloat("_Glossiness", 0f);
+        Stage.Add(Primitives.Quad, new(-4f, 0f, 10f), card, new(4f));
+        Stage.Add(Primitives.Quad, new(4f, 0f, 10f), card, new(4f)).Transform.Rotate(Vector3.Up, 180f);
+        var sun = Stage.AddSun(pitch: 0f, yaw: sunYaw);
+        (sun.Color, sun.Intensity) = (Color.White, 0.5f);
+
+        var picture = Window.Look();
+        AssertColor(Grey(grey), picture[60, Middle]);
+        AssertColor(Grey(grey), picture[140, Middle]);
+    }
+
+    // The map turns the normal 36.87 degrees towards +u, which runs right: lit from there, the wall takes the sun head on
+    // (0.2 + 0.5), and from the mirrored side at 73.74 degrees (0.2 + 0.5 x 0.28). Unmapped, both give 0.2 + 0.5 x 0.8.
+    [Theory]
+    [InlineData(-36.87f, true, 0.7f)]
+    [InlineData(36.87f, true, 0.34f)]
+    [InlineData(-36.87f, false, 0.6f)]
+    public void A_normal_map_turns_the_light_that_each_pixel_takes(float sunYaw, bool mapped, float grey)
+    {
+        var wall = AddMatteWall(10f, ambient: 0.2f);
+        if (mapped) wall.Material.SetTexture("_BumpMap", Plain(new(0.8f, 0.5f, 0.9f)));
+        var sun = Stage.AddSun(pitch: 0f, yaw: sunYaw);
+        (sun.Color, sun.Intensity) = (Color.White, 0.5f);
+        AssertColor(Grey(grey), LookAtMiddle());
+    }
+
     private static MeshRenderer AddMatteWall(float distance, float ambient)
     {
         (Settings.AmbientMode, Settings.AmbientColor) = (AmbientMode.Flat, Grey(ambient));

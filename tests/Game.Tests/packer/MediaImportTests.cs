@@ -84,11 +84,52 @@ public sealed class MediaImportTests : IDisposable
             ("sound/text.ogg", [.. "not a sound"u8], "not an Ogg"),
             ("resources/empty.avi", [], "not a RIFF AVI"),
             ("resources/blank.avi", TestMedia.Avi([new byte[9]]), "not a JPEG"),
+            ("sound/opus.ogg", OggFirstPacket("OpusHead"u8), "This Ogg file holds Opus sound, which cannot be packed"),
+            ("sound/flac.ogg", OggFirstPacket([0x7F, .. "FLAC"u8]), "This Ogg file holds FLAC sound"),
+            ("sound/voice.opus", [1, 2], "This is an Opus sound, which cannot be packed. Export the sound as Ogg Vorbis"),
+            ("sound/voice.flac", [1, 2], "This is a FLAC sound"),
+            ("sound/voice.mp3", [1, 2], "This is an MP3 sound"),
+            ("sound/voice.aiff", [1, 2], "This is an AIFF sound"),
+            ("resources/film.mp4", [1, 2], "This is an MP4 movie or sound, which cannot be packed. Export the movie as an AVI"),
+            ("sound/aiff.wav", [.. "FORM\0\0\0\x04AIFF"u8], "This is an AIFF sound, not a WAV file"),
+            ("textures/empty.png", [], "The file is empty"),
+            ("textures/arithmetic.jpg", [0xFF, 0xD8, 0xFF, 0xC9, 0, 11, 8, 0, 1, 0, 1, 1, 1, 0x11, 0],
+                "This is an arithmetic-coded JPEG picture, which cannot be packed. Save it again as a baseline"),
+            ("font/emoji.ttf", Font("CBDT", "CBLC"), "This is a colour emoji font"),
         ];
         foreach (var file in files) content.Write(file.Path, file.Bytes);
         var errors = ContentPacker.Pack(content.Path, TestContent.Folder()["game.zip"]);
         Assert.All(files, file => Assert.Contains(errors, error => error.Contains(file.Path) && error.Contains(file.Complaint)));
         Assert.All(errors, error => Assert.DoesNotContain('\0', error));
+    }
+
+    // As a converter writes it when asked for RF64 always: its sizes are in "ds64", and those of the file and data are -1.
+    [Fact]
+    public void An_rf64_wav_file_is_read_as_a_plain_one_is()
+    {
+        content.Write("resources/tone.wav", Convert.FromHexString("52463634ffffffff57415645647336341c00000050000000000000"
+            + "000800000000000000040000000000000000000000666d74201000000001000100e8030000d00700000200100064617461ffffffff"
+            + "0000ff0f000001f0"));
+        host.Boot(content);
+        var samples = new float[8];
+        Assert.Equal(4, BuiltInResources.Load<AudioClip>("tone")!.OpenReader().Read(samples));
+        Assert.Equal([0f, 4095 / 32768f, 0f, -4095 / 32768f], samples[..4]);
+    }
+
+    /// <summary>The first page of an Ogg stream, holding one packet that starts so.</summary>
+    private static byte[] OggFirstPacket(ReadOnlySpan<byte> start) =>
+        [.. "OggS"u8, 0, 2, .. new byte[20], 1, (byte)(start.Length + 11), .. start, .. new byte[11]];
+
+    /// <summary>A font file of these tables alone, each empty.</summary>
+    private static byte[] Font(params string[] tables)
+    {
+        var file = new List<byte> { 0, 1, 0, 0, 0, (byte)tables.Length, 0, 0, 0, 0, 0, 0 };
+        foreach (string table in tables)
+        {
+            byte end = (byte)(12 + 16 * tables.Length);
+            file.AddRange([.. System.Text.Encoding.ASCII.GetBytes(table), 0, 0, 0, 0, /* offset */ 0, 0, 0, end, 0, 0, 0, 0]);
+        }
+        return [.. file];
     }
 
     // The second format record of a movie is its sound track's; its first two bytes are the encoding.

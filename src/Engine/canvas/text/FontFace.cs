@@ -82,12 +82,28 @@ internal sealed unsafe class FontFace
         long start = file.StartsWith("ttcf"u8) ? Read(file, HeaderSize) : 0;
         if (Read(file, start) is not (TrueType or OldTrueType or OpenType))
             throw new InvalidDataException("The file is not a TrueType or OpenType font.");
+        HashSet<uint> tags = [];
         for (long table = 0, count = Read(file, start + 4) >> 16; table < count; table++)
         {
             long entry = start + HeaderSize + table * EntrySize;
+            tags.Add(Read(file, entry));
             if ((long)Read(file, entry + 8) + Read(file, entry + 12) > file.Length) throw CutShort();
         }
+        if (!tags.Contains(Tag("glyf")) && !tags.Contains(Tag("CFF ")))
+        {
+            // Colour emoji fonts keep their glyphs as pictures, in one of these, and have no outlines at all.
+            string? pictures = new[] { "CBDT", "sbix", "SVG " }.FirstOrDefault(name => tags.Contains(Tag(name)));
+            throw new InvalidDataException(pictures is not null
+                ? $"This is a colour emoji font: its glyphs are pictures (in its table '{pictures.Trim()}'), with no outlines "
+                    + "to draw. Use a font with outlines (TrueType or OpenType), and show colour emoji as pictures."
+                : tags.Contains(Tag("CFF2"))
+                ? "This is a variable OpenType font with CFF2 outlines, which cannot be drawn. Use a static instance of it "
+                    + "(a TTF or OTF file of one weight)."
+                : "The font has no outlines (no table 'glyf' or 'CFF'). Use a TrueType or OpenType font with outlines.");
+        }
         return (int)start;
+
+        static uint Tag(string name) => BinaryPrimitives.ReadUInt32BigEndian(System.Text.Encoding.ASCII.GetBytes(name));
 
         static uint Read(ReadOnlySpan<byte> file, long at) =>
             at + 4 <= file.Length ? BinaryPrimitives.ReadUInt32BigEndian(file[(int)at..]) : throw CutShort();

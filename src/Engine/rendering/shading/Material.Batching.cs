@@ -18,6 +18,9 @@ public sealed partial class Material
         }
     }
 
+    // A lit shader lights the backs of such a material's faces as faces of their own.
+    private const string DoubleSidedKeyword = "DOUBLE_SIDED";
+
     private void MarkChanged() => isSummarised = false;
 
     // Sums, so that the order in which the properties were set does not matter.
@@ -26,6 +29,7 @@ public sealed partial class Material
         ulong variant = 0;
         foreach (string keyword in keywords) variant |= Shader.BitOf(keyword);
         foreach (var (id, _) in textures) variant |= Shader.BitOfTexture(id);
+        if (DoubleSided) variant |= Shader.BitOf(DoubleSidedKeyword);
 
         ulong key = Hashing.Mix(Hashing.Mix(Shader.InstanceId, DoubleSided ? 1 : 0), variant);
         foreach (var (id, texture) in textures) key += Hashing.Mix(id.Number, texture.InstanceId);

@@ -16,7 +16,14 @@ public enum TextureFormat
 
 public enum TextureFilter { Linear, Point }
 
-public enum TextureWrap { Repeat, Clamp }
+public enum TextureWrap
+{
+    Repeat,
+    Clamp,
+
+    /// <summary>Repeats, every other copy turned over.</summary>
+    Mirror,
+}
 
 /// <summary>A picture. Rows run from the bottom up, so the coordinate (0, 0) is its bottom left corner.</summary>
 public class Texture : GraphicsResource, IStoredAsset
@@ -56,7 +63,14 @@ public class Texture : GraphicsResource, IStoredAsset
     public bool HasMipmaps { get; set; }
 
     public TextureFilter Filter { get; set; }
-    public TextureWrap Wrap { get; set; }
+    /// <summary>How both axes wrap. Read, it gives the horizontal one's.</summary>
+    public TextureWrap Wrap { get => WrapU; set => (WrapU, WrapV) = (value, value); }
+
+    /// <summary>How the horizontal axis wraps.</summary>
+    public TextureWrap WrapU { get; set; }
+
+    /// <summary>How the vertical axis wraps.</summary>
+    public TextureWrap WrapV { get; set; }
 
     /// <summary>The pixels, to read or write; call <see cref="Apply()"/> after writing. Empty for a render texture.</summary>
     public Span<byte> Bytes
@@ -117,7 +131,7 @@ public class Texture : GraphicsResource, IStoredAsset
     void IStoredAsset.Write(AssetWriter writer)
     {
         writer.Write(this is RenderTexture);
-        writer.WriteArray([Width, Height, (int)Format, (int)Filter, (int)Wrap]);
+        writer.WriteArray([Width, Height, (int)Format, (int)Filter, (int)WrapU, (int)WrapV]);
         writer.Write(HasMipmaps);
         writer.Write(bytes);
     }
@@ -125,7 +139,9 @@ public class Texture : GraphicsResource, IStoredAsset
     static Asset IStoredAsset.Read(AssetReader reader)
     {
         bool isRenderTexture = reader.ReadBoolean();
-        if (reader.ReadArray<int>() is not [var width, var height, var format, var filter, var wrap])
+        // Packages made before the axes could differ store one wrap mode for both.
+        if (reader.ReadArray<int>() is not ([var width, var height, var format, var filter, var wrap, .. var rest]
+            and { Length: 5 or 6 }))
             throw new InvalidDataException();
         // The pixels follow, so a size that they could not fill is damage, and gets no memory.
         long pixelBytes = (long)width * height * ((TextureFormat)format == TextureFormat.Alpha ? 1 : 4);
@@ -134,7 +150,9 @@ public class Texture : GraphicsResource, IStoredAsset
         var texture = isRenderTexture
             ? new RenderTexture(width, height, (TextureFormat)format)
             : new Texture(width, height, (TextureFormat)format);
-        (texture.Filter, texture.Wrap, texture.HasMipmaps) = ((TextureFilter)filter, (TextureWrap)wrap, reader.ReadBoolean());
+        (texture.Filter, texture.WrapU) = ((TextureFilter)filter, (TextureWrap)wrap);
+        texture.WrapV = rest is [var vertical] ? (TextureWrap)vertical : texture.WrapU;
+        texture.HasMipmaps = reader.ReadBoolean();
         reader.ReadExactly(texture.bytes);
         texture.Apply();
         return texture;

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using System.Text;
 using Engine.Animation;
 using Gltf = SharpGLTF.Schema2;
@@ -39,15 +40,42 @@ internal static class GltfClips
         }
 
         List<PoseTrack> tracks = [];
+        List<ClipCurve> curves = [];
         foreach (var channel in animation.Channels)
         {
             if (channel.TargetNode is not { } node || !nodes.TryGetValue(node, out var target)) continue;
+            string path = target.Parent is null ? "" : target.Path[(target.Root.Name.Length + 1)..];
+            if (channel.TargetNodePath == Gltf.PropertyPath.weights)
+            {
+                curves.AddRange(MorphCurves(file, clip, channel, target, path));
+                continue;
+            }
             if (Convert(channel) is not { } track) continue;
-            track.Path = target.Parent is null ? "" : target.Path[(target.Root.Name.Length + 1)..];
+            track.Path = path;
             tracks.Add(track);
         }
-        clip.Poses = [.. tracks];
+        (clip.Poses, clip.Curves) = ([.. tracks], [.. curves]);
         return clip;
+    }
+
+    // A curve for each target, on the lane of the renderer's weights that blends it.
+    private static IEnumerable<ClipCurve> MorphCurves(
+        ImportContext file, AnimationClip clip, Gltf.AnimationChannel channel, Transform target, string path)
+    {
+        if (target.SceneObject.GetComponent<MeshRenderer>() is not { Mesh.MorphTargets.Count: > 0 and var count })
+        {
+            file.Warn($"The clip '{clip.Name}' moves the morph targets (shape keys) of the mesh "
+                + $"'{channel.TargetNode.Mesh?.Name ?? target.SceneObject.Name}', which keep the weights that the mesh was "
+                + $"exported with: only a mesh of at most {Mesh.MaxMorphTargets} targets and no skin blends them. Animate the "
+                + "shape with bones (an armature) instead, or give it fewer shape keys.");
+            return [];
+        }
+        var keys = Keys(channel.GetMorphSampler()).ToList();
+        return Enumerable.Range(0, count).Select(lane => new ClipCurve
+        {
+            Path = path, Component = nameof(MeshRenderer), Member = $"{nameof(MeshRenderer.MorphWeights)}.{"XYZW"[lane]}",
+            Curve = Curve.Linear([.. keys.Select(key => (key.Time, lane < key.Value.Length ? key.Value[lane] : 0f))]),
+        });
     }
 
     private static PoseTrack? Convert(Gltf.AnimationChannel channel) => channel.TargetNodePath switch

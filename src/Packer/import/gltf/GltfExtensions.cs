@@ -44,8 +44,34 @@ internal static class GltfExtensions
         }
     }
 
+    // What the engine draws of a material's extensions; the rest of KHR_materials_* are left out.
+    private static readonly HashSet<string> drawn = new(StringComparer.Ordinal)
+    {
+        "KHR_materials_emissive_strength", "KHR_materials_unlit",
+    };
+
+    /// <summary>Warns of each material's extensions that are left out, and of animations through pointers.</summary>
+    public static void WarnOfUndrawn(ImportContext file)
+    {
+        var json = JsonOf(file.Bytes);
+        if (json?["materials"] is JsonArray materials)
+        {
+            foreach (var (index, material) in materials.Index())
+            {
+                if (material?["extensions"] is not JsonObject extensions) continue;
+                string name = material["name"]?.ToString() is { Length: > 0 } named ? named : $"Material{index}";
+                foreach (var (extension, _) in extensions.Where(entry => !drawn.Contains(entry.Key)))
+                    file.Warn($"The material '{name}' is drawn otherwise than it was made: its {extension} is left out. "
+                        + "Leave that part of the material out in the modelling tool, or bake it into the base colour.");
+            }
+        }
+        if (json?["extensionsUsed"] is JsonArray used && used.Any(node => node?.ToString() == "KHR_animation_pointer"))
+            file.Warn("Its animations through KHR_animation_pointer are left out: only those of nodes' translation, rotation "
+                + "and scale play. Animate those instead.");
+    }
+
     /// <summary>The JSON of a .gltf file or of a .glb file's first chunk; null where it has none that parses.</summary>
-    private static JsonNode? JsonOf(byte[] file)
+    internal static JsonNode? JsonOf(byte[] file)
     {
         ReadOnlySpan<byte> json = file;
         if (file.Length >= BinaryHeaderSize + ChunkHeaderSize && BinaryPrimitives.ReadUInt32LittleEndian(file) == BinaryMagic)

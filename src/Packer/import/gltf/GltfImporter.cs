@@ -19,6 +19,8 @@ internal sealed class GltfImporter : IAssetImporter
         Dictionary<Gltf.Node, Transform> nodes = [];
         var root = BuildTree(file.Name, model, nodes);
         AddRenderers(file, model, nodes);
+        WarnOfLeftOut(file, nodes.Keys);
+        GltfExtensions.WarnOfUndrawn(file);
         GltfClips.Import(file, model, nodes, root);
         file.Pack.Places[root] = new(file.Path);
         file.AddMain(new Template(root));
@@ -76,18 +78,42 @@ internal sealed class GltfImporter : IAssetImporter
         }
     }
 
+    // A model brings meshes into a scene; its lights and cameras are the scene's to set, in its own file.
+    private static void WarnOfLeftOut(ImportContext file, IEnumerable<Gltf.Node> nodes)
+    {
+        foreach (var node in nodes)
+        {
+            string name = node.Name ?? $"Node{node.LogicalIndex}";
+            if (node.Camera is not null)
+                file.Warn($"The node '{name}' holds a camera, which is left out: a scene's cameras are set in the scene. "
+                    + "Export the model without it (in Blender: Include > Data > Cameras off).");
+            if (node.PunctualLight is { } light)
+                file.Warn($"The node '{name}' holds a {light.LightType.ToString().ToLowerInvariant()} light, which is left "
+                    + "out: a scene's sun and lights are set in the scene. Export the model without it (in Blender: "
+                    + "Include > Data > Punctual Lights off).");
+        }
+    }
+
     private static void AddRenderers(ImportContext file, Gltf.ModelRoot model, Dictionary<Gltf.Node, Transform> nodes)
     {
         var materials = new GltfMaterials(file, model);
-        Dictionary<(Gltf.Mesh, Gltf.Skin?), Mesh> meshes = [];
+        Dictionary<(Gltf.Mesh, Gltf.Skin?, string), Mesh> meshes = [];
         foreach (var (node, transform) in nodes.Where(entry => entry.Key.Mesh is not null))
         {
             var (source, skin) = (node.Mesh, node.Skin);
-            if (!meshes.TryGetValue((source, skin), out var mesh))
-                mesh = meshes[(source, skin)] = file.Add(GltfMeshes.Convert(source, skin, materials.MainUvOf));
+            var weights = node.MorphWeights ?? source.MorphWeights ?? [];
+            // Nodes that give the targets other weights get meshes of their own.
+            string shape = string.Join(' ', weights);
+            if (!meshes.TryGetValue((source, skin, shape), out var mesh))
+                mesh = meshes[(source, skin, shape)] = file.Add(GltfMeshes.Convert(source, skin, weights, materials.MainUvOf));
 
             Renderer renderer = skin is null
-                ? transform.SceneObject.AddComponent<MeshRenderer>(plain => plain.Mesh = mesh)
+                ? transform.SceneObject.AddComponent<MeshRenderer>(plain =>
+                {
+                    plain.Mesh = mesh;
+                    for (int target = 0; target < mesh.MorphTargets.Count; target++)
+                        plain.MorphWeights = plain.MorphWeights.WithElement(target, mesh.MorphTargets[target].Weight);
+                })
                 : transform.SceneObject.AddComponent<SkinnedMeshRenderer>(skinned =>
                 {
                     skinned.Mesh = mesh;

@@ -9,6 +9,14 @@ namespace Packer;
 internal sealed class OggImporter : IAssetImporter
 {
     private const float LongestEffectSeconds = 5f;
+    private const int PageHeaderSize = 27;
+
+    // How the first packet of a stream begins, for each kind that Ogg carries besides Vorbis.
+    private static readonly (byte[] Start, string What)[] others =
+    [
+        ("OpusHead"u8.ToArray(), "Opus sound"), ([0x7F, .. "FLAC"u8], "FLAC sound"), ("Speex   "u8.ToArray(), "Speex sound"),
+        ([0x80, .. "theora"u8], "a Theora movie"),
+    ];
 
     public IReadOnlyList<string> Extensions { get; } = [".ogg"];
 
@@ -16,6 +24,10 @@ internal sealed class OggImporter : IAssetImporter
     {
         if (!file.Bytes.AsSpan().StartsWith("OggS"u8))
             throw file.Fault("This is not an Ogg Vorbis file. Export it as Ogg Vorbis, or as a WAV file of uncompressed PCM.");
+
+        if (OtherKind(file.Bytes) is { } what)
+            throw file.Fault($"This Ogg file holds {what}, which cannot be packed: only Vorbis can. Export it as Ogg Vorbis (in "
+                + "ffmpeg: -c:a libvorbis OUT.ogg), or as a WAV file of uncompressed PCM.");
 
         long fault = OggPages.FirstFault(file.Bytes, out long lastGranule, out int sampleRate);
         if (fault >= 0)
@@ -25,6 +37,15 @@ internal sealed class OggImporter : IAssetImporter
         var clip = Open(file);
         var decoded = Decode(file, clip, lastGranule);
         file.Add(clip.Length > LongestEffectSeconds ? clip : decoded);
+    }
+
+    private static string? OtherKind(ReadOnlySpan<byte> file)
+    {
+        if (file.Length <= PageHeaderSize) return null;
+        var packet = file[(PageHeaderSize + file[PageHeaderSize - 1])..];
+        foreach (var (start, what) in others)
+            if (packet.StartsWith(start)) return what;
+        return null;
     }
 
     private static AudioClip Open(ImportContext file)

@@ -23,14 +23,16 @@ internal readonly record struct RiffChunk(string Id, ReadOnlyMemory<byte> Data)
 
                 int size = (int)uint.Min(stated, available);
                 var chunk = new RiffChunk(id, rest.Data.Slice(HeaderSize, size));
-                yield return id is "RIFF" or "LIST" ? new(chunk.TagAt(0), chunk.Data[TagSize..]) : chunk;
+                yield return id is "RIFF" or "RF64" or "LIST" ? new(chunk.TagAt(0), chunk.Data[TagSize..]) : chunk;
                 rest = rest with { Data = rest.Data[int.Min(HeaderSize + size + size % 2, rest.Data.Length)..] };
             }
         }
     }
 
+    /// <summary>The form inside a RIFF file, or an RF64 one: the same but for sizes kept in a chunk of their own.</summary>
     public static RiffChunk Open(byte[] file, string form) =>
-        file.AsSpan().StartsWith("RIFF"u8) && new RiffChunk("", file).Children.FirstOrDefault() is var root && root.Id == form
+        (file.AsSpan().StartsWith("RIFF"u8) || file.AsSpan().StartsWith("RF64"u8))
+            && new RiffChunk("", file).Children.FirstOrDefault() is var root && root.Id == form
             ? root
             : throw new InvalidDataException($"This is not a RIFF {form.Trim()} file.");
 

@@ -19,6 +19,13 @@ internal sealed class WavImporter : IAssetImporter
 
     public void Import(ImportContext file)
     {
+        // Converters that are asked for a WAV file of these write them under the name all the same.
+        var bytes = file.Bytes.AsSpan();
+        string? other = bytes.StartsWith("FORM"u8) ? "an AIFF sound" : bytes.StartsWith("riff"u8) ? "a Wave64 sound"
+            : bytes.StartsWith("BW64"u8) ? "a BW64 sound" : bytes.StartsWith("OggS"u8) ? "an Ogg file" : null;
+        if (other is not null)
+            throw file.Fault($"This is {other}, not a WAV file, which cannot be packed. Export it as a WAV file of 16-bit PCM "
+                + "(in sox: sox IN -b 16 OUT.wav), or as Ogg Vorbis named .ogg.");
         var wave = RiffChunk.Open(file.Bytes, "WAVE");
         file.Add(Decode(wave.Child("fmt "), wave.Child("data").Data.Span, "Export it as 16-bit PCM, or as Ogg Vorbis."));
     }

@@ -25,12 +25,13 @@ internal static class Atlas
         var pack = folder.Pack;
         List<(ImportContext File, Texture Pixels)> pictures = [];
         foreach (string path in pack.Files.Under(folder.Path)
-            .Where(path => path.EndsWith(PngImporter.Extension, StringComparison.OrdinalIgnoreCase)))
+            .Where(PictureImporter.IsPicture))
         {
             var file = new ImportContext(pack, path);
             if (pictures.Any(other => other.File.Name == file.Name))
                 throw file.Fault($"The atlas has a sprite '{file.Name}' already.");
-            if (!pack.Try(new(path), () => pictures.Add((file, PngImporter.Decode(file.Bytes))))) throw new FollowOnException();
+            if (!pack.Try(new(path), () => pictures.Add((file, PictureImporter.Decode(file.Bytes, file.Warn)))))
+                throw new FollowOnException();
         }
 
         pictures = [.. pictures.OrderByDescending(picture => picture.Pixels.Height)];
