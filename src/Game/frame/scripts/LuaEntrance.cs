@@ -49,10 +49,11 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     public void Init()
     {
         luaEnv = ScriptApi.CreateInterpreter();
-        luaEnv.AddModule("rapidjson", JsonModule.Open);
+        // Scripts reach files through the modules in the run directory only.
+        string? fileRoot = Application.HasPersistentDataPath ? Application.PersistentDataPath : null;
+        JsonModule.Register(luaEnv, fileRoot);
         luaEnv.AddModule("lpeg", LpegModule.Open);
-        // Scripts reach files through pb.io in the run directory only.
-        PbModule.Register(luaEnv, Application.HasPersistentDataPath ? Application.PersistentDataPath : null);
+        PbModule.Register(luaEnv, fileRoot);
         luaZip.LoadMain();
         luaEnv.AddLoader(luaZip.Load);
         Debugger.Log("Load in zip");

@@ -46,7 +46,7 @@ public sealed partial class PbModule
     {
         try
         {
-            string path = Resolve(stack.ExpectText(1));
+            string path = fileRoot.Resolve(stack.ExpectText(1));
             using var output = new MemoryStream();
             WriteParts(stack, 2, output);
             File.WriteAllBytes(path, output.ToArray());
@@ -65,7 +65,7 @@ public sealed partial class PbModule
     /// <exception cref="IOException">It cannot be read, or lies outside the root.</exception>
     private byte[] ReadFile(string name)
     {
-        using var input = File.OpenRead(Resolve(name));
+        using var input = File.OpenRead(fileRoot.Resolve(name));
         return ReadAll(input);
     }
 
@@ -79,21 +79,6 @@ public sealed partial class PbModule
             copy.Write(part, 0, read);
         }
         return copy.ToArray();
-    }
-
-    /// <summary>
-    /// The path of a file name: relative to the file root, which it may not leave, whether by "..", by a rooted name or by
-    /// another drive.
-    /// </summary>
-    private string Resolve(string name)
-    {
-        if (fileRoot is null) throw new IOException($"{name}: scripts have no folder to reach files in");
-        if (name.Length == 0 || name.Contains('\0')) throw new IOException($"'{name}': no such file name");
-        string full = Path.GetFullPath(Path.Combine(fileRoot, name));
-        bool inside = full.StartsWith(fileRoot + Path.DirectorySeparatorChar, OperatingSystem.IsWindows()
-            ? StringComparison.OrdinalIgnoreCase
-            : StringComparison.Ordinal);
-        return inside ? full : throw new IOException($"{name}: outside the folder that scripts may reach");
     }
 
     /// <summary>For the compiler's imports: a file's text, or null when it cannot be had.</summary>
