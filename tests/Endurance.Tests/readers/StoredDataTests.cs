@@ -199,6 +199,27 @@ public sealed class StoredDataTests : IDisposable
     }
 
     [Fact]
+    public void An_explored_map_of_another_length_leaves_the_wilds_unexplored_and_is_saved_whole_again()
+    {
+        using var host = new SampleHost("wilds", folder);
+        host.Open("home");
+        string map = Assert.Single(Directory.GetFiles(folder["FowPicture"]));
+        long texels = new FileInfo(map).Length;
+        long[] lengths = [2L << 30, 3L << 29, int.MaxValue, texels + 1, texels - 1, texels / 4, 1, 0];
+        var random = new Random(Rounds.Seed);
+
+        foreach (long length in lengths.OrderBy(_ => random.Next()).Take(Rounds.Length(4, lengths.Length)))
+        {
+            // Sparse, so that the longest costs no disk.
+            using (var file = File.Create(map)) file.SetLength(length);
+            host.Open("wilds");
+            Assert.Contains(host.Log, entry => entry.Kind == LogKind.Warning && entry.Message.Contains($"holds {length} bytes"));
+            host.Open("home");
+            Assert.Equal(texels, new FileInfo(map).Length);
+        }
+    }
+
+    [Fact]
     public void A_damaged_version_file_is_refused_or_gives_a_chain_that_ends()
     {
         using var host = new TestHost();
