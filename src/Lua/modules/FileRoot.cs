@@ -6,6 +6,9 @@ namespace Lua.Modules;
 /// </summary>
 public sealed class FileRoot(string? folder)
 {
+    /// <summary>The most that one read of a file takes, in bytes, so that a script cannot fill memory from a huge file.</summary>
+    public const int MaxReadBytes = 256 << 20;
+
     private readonly string? folder = folder is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
 
     /// <summary>The full path of a file name.</summary>

@@ -5,9 +5,6 @@ namespace Lua.Modules;
 // The module pb.io: whole files and the standard streams, as bytes. Files lie in the file root, which names resolve in.
 public sealed partial class PbModule
 {
-    /// <summary>The most that one read takes, so that a script cannot fill memory from a device or a huge file.</summary>
-    private const int MaxReadBytes = 256 << 20;
-
     private int OpenIo(LuaStack stack)
     {
         stack.PushFunctions(("read", ReadIo), ("write", WriteIo), ("dump", DumpIo));
@@ -75,7 +72,7 @@ public sealed partial class PbModule
         var part = new byte[81920];
         for (int read; (read = input.Read(part)) > 0;)
         {
-            if (copy.Length + read > MaxReadBytes) throw new IOException($"more than {MaxReadBytes >> 20} MiB to read");
+            if (copy.Length + read > FileRoot.MaxReadBytes) throw new IOException($"more than {FileRoot.MaxReadBytes >> 20} MiB to read");
             copy.Write(part, 0, read);
         }
         return copy.ToArray();
