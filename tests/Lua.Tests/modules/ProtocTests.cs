@@ -129,9 +129,10 @@ public sealed class ProtocTests : ScriptTest
     // the place where the limit is passed, in the file's name.
     [Theory]
     [InlineData(96, "true 8")]
+    [InlineData(-95, "true 8")]
     [InlineData(97, "deep.proto:1:3461: messages nested more than 96 deep")]
     [InlineData(100_000, "deep.proto:1:3461: messages nested more than 96 deep")]
-    [InlineData(-100_000, "deep.proto:1:2403: messages nested more than 96 deep")]
+    [InlineData(-100_000, "deep.proto:1:2425: messages nested more than 96 deep")]
     public void Messages_nest_as_deep_as_pb_can_load(int depth, string expected)
     {
         // A negative depth nests groups, which are messages too.
@@ -141,10 +142,11 @@ public sealed class ProtocTests : ScriptTest
             local open = group and "optional group G%d = 1 {" or "message M%d { optional int32 x = 1;"
             local parts = {}
             for level = 1, depth do parts[level] = open:format(level) end
-            local text = (group and "message M0 {" or "") .. table.concat(parts, " ") .. (" }"):rep(depth) .. (group and " }" or "")
+            local text = (group and "message M0 { optional int32 x = 2;" or "") .. table.concat(parts, " ") .. (" }"):rep(depth)
+              .. (group and " }" or "")
             local ok, set = pcall(protoc.new().compile, protoc.new(), text, "deep.proto")
             if not ok then return set end
-            return pb.load(set), #pb.encode(".M1", { x = 1, M2 = nil }) + 6
+            return pb.load(set), #pb.encode(group and ".M0" or ".M1", { x = 1 }) + 6
             """));
     }
 
