@@ -90,13 +90,7 @@ public sealed class SaverTests : IDisposable
         Assert.Single(host.TakeErrors());
     }
 
-    public static TheoryData<string, string> Damages()
-    {
-        TheoryData<string, string> damages = [];
-        foreach (string file in new[] { "save2/b", "doc" })
-            foreach (string way in SaveDamage.Ways) damages.Add(file, way);
-        return damages;
-    }
+    public static TheoryData<string, string> Damages() => EachDamageOf("save2/b", "doc");
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -139,13 +133,8 @@ public sealed class SaverTests : IDisposable
         Assert.Equal(["second a", "third a"], Stored("save.kept1/a", "save2.kept1/a"));
     }
 
-    public static TheoryData<string, string> UnknownOtherFolders()
-    {
-        TheoryData<string, string> cases = [];
-        foreach (string store in new[] { "of the older version", "without copies", "with cut copies" })
-            foreach (string way in SaveDamage.Ways) cases.Add(store, way);
-        return cases;
-    }
+    public static TheoryData<string, string> UnknownOtherFolders() =>
+        EachDamageOf("of the older version", "without copies", "with cut copies");
 
     [Theory]
     [MemberData(nameof(UnknownOtherFolders))]
@@ -345,6 +334,14 @@ public sealed class SaverTests : IDisposable
         Saver.StartLoad();
         host.WaitFor(() => texts.Count == names.Length);
         return [.. names.Select(name => texts[name])];
+    }
+
+    private static TheoryData<string, string> EachDamageOf(params string[] subjects)
+    {
+        TheoryData<string, string> cases = [];
+        foreach (string subject in subjects)
+            foreach (string way in SaveDamage.Ways) cases.Add(subject, way);
+        return cases;
     }
 
     // What an older version left: an index with the digests of the texts that were asked for ("b"), and no copies of it.
