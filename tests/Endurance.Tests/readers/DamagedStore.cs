@@ -99,11 +99,12 @@ internal sealed class DamagedStore : IDisposable
             throw new InvalidOperationException($"{attempt}, after the errors: {string.Join("\n", errors)}", exception);
         }
 
-        // A folder that holds the files of one of the two newest sets, byte for byte.
+        // A folder that holds the texts of one of the two newest sets. Damage that leaves a text as it was, as to the header of
+        // a file whose digest is of the text, leaves its set whole.
         bool IsAsCommitted(string dir, string committedIn) =>
             (dir == committedIn || dir.StartsWith(committedIn + ".kept")) && new[] { "a", "b" }.All(name =>
-                File.Exists(folder[$"{dir}/{name}"])
-                && File.ReadAllBytes(folder[$"{dir}/{name}"]).SequenceEqual(Committed($"{committedIn}/{name}")));
+                FileUtility.GetStrFromPath(folder[$"{dir}/{name}"], encrypt: true) is { } text
+                && text == FileUtility.GetStrFromPath(sound[$"{committedIn}/{name}"], encrypt: true));
     }
 
     private bool Save(string text)
