@@ -10,7 +10,7 @@ internal sealed class ScriptModules : IDisposable
 
     public ScriptModules()
     {
-        State.AddModule("rapidjson", JsonModule.Open);
+        JsonModule.Register(State, fileRoot: null);
         State.AddModule("lpeg", LpegModule.Open);
         State.AddLoader(ReModule.Load);
         luaBytes = (LuaFunction)State.Run("""

@@ -8,7 +8,7 @@ public abstract class ScriptTest : IDisposable
     protected ScriptTest()
     {
         Generated.Bindings.Register(State);
-        State.AddModule("rapidjson", JsonModule.Open);
+        JsonModule.Register(State, FileRoot);
         State.AddModule("lpeg", LpegModule.Open);
         PbModule.Register(State, FileRoot);
         State.AddLoader(ReModule.Load);
@@ -33,7 +33,7 @@ public abstract class ScriptTest : IDisposable
 
     protected LuaState State { get; } = new();
 
-    /// <summary>The folder that scripts may reach files in through the pb modules; made when first asked for.</summary>
+    /// <summary>The folder that scripts may reach files in through the modules; made when first asked for.</summary>
     protected static string FileRoot { get; } = Directory.CreateTempSubdirectory("outpost-lua-tests").FullName;
 
     public void Dispose() => State.Dispose();

@@ -144,6 +144,43 @@ public sealed class BoundsTests
             file => Assert.InRange(new FileInfo(file).Length, 0, bytes.Length));
     }
 
+    [Fact]
+    public void A_data_module_or_a_schema_beyond_the_limits_is_refused_by_its_name_and_costs_no_memory()
+    {
+        using var host = new GameHost().Start();
+        var random = new Random(Rounds.Seed);
+        long before = Live();
+
+        // Containers whose headers give more than a module may hold, with enough behind them to pass for that much.
+        long[] declared = [(256 << 20) + 1, 3L << 29, int.MaxValue, 1L << 40, long.MaxValue];
+        foreach (long length in declared.OrderBy(_ => random.Next()).Take(Rounds.Length(3, declared.Length)))
+        {
+            byte[] huge = new byte[13 + (int)long.Min(length / 9_000, 1 << 20)];
+            random.NextBytes(huge);
+            huge[0] = 93;
+            BitConverter.GetBytes(length).CopyTo(huge, 5);
+            host.RunDir.Write("data/huge", FileUtility.FileEncrypt(new MemoryStream(huge), zip: false).ToArray());
+            Assert.Contains($"The data module 'huge' in data/huge declares {length} bytes",
+                host.LuaError("package.loaded.huge = nil; require 'huge'"));
+        }
+
+        // Messages and groups nested deeper than the compiler allows, down to a hundred thousand levels.
+        foreach (int depth in Enumerable.Range(0, Rounds.Length(4, 40)).Select(_ => random.Next(97, 100_001)))
+        {
+            string error = host.LuaError("""
+                local depth, group = ...
+                local open = group and "optional group G%d = 1 {" or "message M%d {"
+                local parts = {}
+                for level = 1, depth do parts[level] = open:format(level) end
+                local text = (group and "message M0 {" or "") .. table.concat(parts) .. ("}"):rep(depth) .. (group and "}" or "")
+                require("protoc").new():compile(text, "deep.proto")
+                """, (long)depth, random.Next(2) == 0);
+            Assert.Contains("deep.proto:1:", error);
+            Assert.Contains("messages nested more than 96 deep", error);
+        }
+        Assert.InRange(Live() - before, long.MinValue, 64 << 20);
+    }
+
     // Buffers that were dropped, and objects that wait for their finalizers, are not counted.
     private static long Live()
     {

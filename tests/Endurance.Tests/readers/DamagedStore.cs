@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using FrameWork.BaseUtil;
 
 namespace Outpost.Endurance.Tests;
@@ -12,15 +13,32 @@ internal sealed class DamagedStore : IDisposable
     private readonly TempFolder sound = new();
     private readonly GameHost host;
 
-    public DamagedStore(TempFolder folder)
+    /// <param name="copies">
+    /// "kept"; "missing" or "cut" to damage the copies of the index; "older" for a store as the older version left it, whose
+    /// index holds only the digests that the scripts asked for, and which left no copies.
+    /// </param>
+    public DamagedStore(TempFolder folder, string copies = "kept")
     {
         this.folder = folder;
         host = new GameHost(folder).Start();
         foreach (string number in new[] { "first", "second", "third" }) Assert.True(Save(number));
+        foreach (string copy in new[] { "doc.save", "doc.save2" })
+            if (copies == "cut") SaveDamage.Apply(folder[copy], "cut in half");
+            else if (copies != "kept") File.Delete(folder[copy]);
+        if (copies == "older")
+        {
+            var last = JsonNode.Parse(File.ReadAllText(folder["doc"]))!["lastSave"]!.AsObject();
+            last.Remove("commit");
+            foreach (var entry in last["saves"]!.AsArray()) entry!.AsObject().Remove("fileMd5");
+            File.WriteAllText(folder["doc"], last.Parent!.ToJsonString());
+        }
         Copy(folder, sound);
     }
 
     private static Saver Saver => Saver.Instance;
+
+    /// <summary>Steps the game until a condition holds.</summary>
+    public void WaitFor(Func<bool> condition) => host.WaitFor(condition);
 
     /// <summary>A file as the third commit left it.</summary>
     public byte[] Committed(string name) => File.ReadAllBytes(sound[name]);
@@ -54,6 +72,39 @@ internal sealed class DamagedStore : IDisposable
         {
             throw new InvalidOperationException($"{attempt}, after the errors: {string.Join("\n", errors)}", exception);
         }
+    }
+
+    /// <summary>
+    /// For a store where not every damage can be told from the set that it struck: whatever loads, the next commit leaves one
+    /// of the two newest sets whole, in its folder or kept aside, and is itself loaded by the next start.
+    /// </summary>
+    public void CheckSpared(Action damage, string attempt)
+    {
+        Copy(sound, folder);
+        damage();
+        try
+        {
+            Saver.Init();
+            Load();
+            Assert.True(Save("fourth"), attempt);
+            string[] folders = [.. Directory.GetDirectories(folder.Path, "save*").Select(path => Path.GetFileName(path))];
+            bool isSpared = folders.Any(dir => IsAsCommitted(dir, "save")) || folders.Any(dir => IsAsCommitted(dir, "save2"));
+            Assert.True(isSpared, $"{attempt}: the next commit goes over the last whole set");
+            Saver.Init();
+            Assert.Equal(("fourth", "fourth"), Load());
+            host.TakeErrors();
+        }
+        catch (Exception exception) when (host.TakeErrors() is { Count: > 0 } errors)
+        {
+            throw new InvalidOperationException($"{attempt}, after the errors: {string.Join("\n", errors)}", exception);
+        }
+
+        // A folder that holds the texts of one of the two newest sets. Damage that leaves a text as it was, as to the header of
+        // a file whose digest is of the text, leaves its set whole.
+        bool IsAsCommitted(string dir, string committedIn) =>
+            (dir == committedIn || dir.StartsWith(committedIn + ".kept")) && new[] { "a", "b" }.All(name =>
+                FileUtility.GetStrFromPath(folder[$"{dir}/{name}"], encrypt: true) is { } text
+                && text == FileUtility.GetStrFromPath(sound[$"{committedIn}/{name}"], encrypt: true));
     }
 
     private bool Save(string text)

@@ -4,7 +4,9 @@ using System.Text;
 using System.Text.Json;
 using Engine.Assets;
 using Engine.Platform;
+using FrameWork;
 using FrameWork.BaseUtil;
+using Outpost.Serving;
 
 namespace Outpost.Endurance.Tests;
 
@@ -91,6 +93,97 @@ public sealed class StoredDataTests : IDisposable
             () => folder.Write("save2/b", damaged), damaged.AsSpan().SequenceEqual(sound) ? "third" : "second", "a mutation"));
     }
 
+    [Theory]
+    [InlineData("older")]
+    [InlineData("missing")]
+    [InlineData("cut")]
+    public void Where_the_copies_of_the_index_are_missing_or_cut_a_damage_costs_no_more_than_the_set_it_struck(string copies)
+    {
+        using var store = new DamagedStore(folder, copies);
+        foreach (string file in new[] { "save2/b", "doc" })
+        {
+            foreach (string way in SaveDamage.Ways)
+                store.CheckSpared(() => SaveDamage.Apply(folder[file], way), $"{file} {way}, the copies {copies}");
+            Mutations.Feed(store.Committed(file), Count / 16, damaged =>
+                store.CheckSpared(() => folder.Write(file, damaged), $"{file} mutated, the copies {copies}"));
+        }
+    }
+
+    [Fact]
+    public void A_load_gives_what_the_set_in_force_names_and_no_file_that_an_older_set_left()
+    {
+        using var host = new GameHost(folder).Start();
+        var saver = Saver.Instance;
+        string[] names = ["a", "b", "c"];
+        Dictionary<string, string?> model = names.ToDictionary(name => name, _ => (string?)null);
+        var random = new Random(Rounds.Seed);
+        for (int commit = 1; commit <= Rounds.Length(30, 600); commit++)
+        {
+            // Each name is written, carried over, or left out, which drops it from the set.
+            var set = names.Where(_ => random.Next(3) > 0).Select(name => (name, text: random.Next(3) > 0 ? $"{name}{commit}" : null))
+                .ToList();
+            int answers = 0;
+            saver.saveCb = (_, ok, _) => answers += ok ? 1 : throw new InvalidOperationException("a save failed");
+            foreach (var (name, text) in set) saver.AddSave(name, text, hasMd5: false);
+            saver.StartSave();
+            host.WaitFor(() => answers == set.Count);
+            if (set.Count > 0) model = names.ToDictionary(name => name, name => set.Any(file => file.name == name)
+                ? set.Find(file => file.name == name).text ?? model[name] : null);
+            if (random.Next(4) == 0) saver.Init();
+
+            Dictionary<string, string?> loaded = [];
+            saver.loadCb = (name, text, _) => loaded[name] = text;
+            foreach (string name in names) saver.AddLoad(name, hasOriginal: false, hasMd5: false);
+            saver.StartLoad();
+            host.WaitFor(() => loaded.Count == names.Length);
+            Assert.True(model.OrderBy(pair => pair.Key).SequenceEqual(loaded.OrderBy(pair => pair.Key)),
+                $"commit {commit} of {string.Join(", ", set)} loads {string.Join(", ", loaded)}");
+        }
+        Assert.Empty(host.TakeErrors());
+    }
+
+    [Fact]
+    public void A_patch_that_holds_the_save_stores_own_files_leaves_the_newest_set_in_force()
+    {
+        using var store = new DamagedStore(folder);
+        using var site = new TempFolder();
+        using var server = new LocalServer(new() { Folder = site.Path });
+        var patcher = XPatcher.Instance;
+        (patcher.StoragePath, patcher.PatchPath) = (folder.Path, folder["download"]);
+        (patcher.VersionUrl, patcher.ResUrl, patcher.IsUseWifi) = (server.Url + "/version", server.Url, true);
+
+        // Each of them holds a set that is whole and newer than any commit, as Windows would read its name too.
+        string[] owned = ["doc", "doc.save", "doc.save2", "doc.unreadable1", "save/a", "save2/b", "save.kept1/a", "save2.kept1/b"];
+        var random = new Random(Rounds.Seed);
+        for (int round = 0; round < Rounds.Length(3, 30); round++)
+        {
+            var entries = owned.Where(_ => random.Next(4) > 0).Select(name => KeyValuePair.Create(Disguise(name),
+                Encoding.UTF8.GetBytes(
+                    $$$"""{"lastSave":{"dir":"{{{random.Pick(["save", "save2"])}}}","saves":[],"commit":{{{1000 + round}}}}}"""))).ToList();
+            string step = $"1.0.{round}-1.0.{round + 1}";
+            string archive = site[$"{step}.zip"];
+            Packer.ContentPacker.WriteZip(archive, [KeyValuePair.Create("config", Encoding.UTF8.GetBytes($"1.0.{round + 1}")), .. entries]);
+            site.Write("version", $"Version:1.0.{round + 1}\n{step} {(new FileInfo(archive).Length + 1023) / 1024}");
+
+            store.Check(() =>
+            {
+                patcher.CurVersionStr = $"1.0.{round}";
+                patcher.ObtainVersion();
+                store.WaitFor(() => patcher.MsgHelpler.PopMsg() is { code: XPatcher.MsgCode.OBTAIN_VERSION_SUC });
+                patcher.StartPatch();
+                store.WaitFor(() => patcher.MsgHelpler.PopMsg() is { code: XPatcher.MsgCode.PATCH_SUCCESS });
+            }, "third", $"a patch of {string.Join(", ", entries.Select(entry => entry.Key))}");
+        }
+
+        string Disguise(string name) => random.Next(4) switch
+        {
+            0 => name.ToUpperInvariant(),
+            1 => name.Replace("/", ". /"),
+            2 => $"./x/../{name}",
+            _ => name,
+        };
+    }
+
     [Fact]
     public void Any_bytes_do_as_an_explored_map()
     {
@@ -103,6 +196,27 @@ public sealed class StoredDataTests : IDisposable
             FOW.FOWLogic.Instance.LoadExploredBuffer("map");
             host.Step(3);
         });
+    }
+
+    [Fact]
+    public void An_explored_map_of_another_length_leaves_the_wilds_unexplored_and_is_saved_whole_again()
+    {
+        using var host = new SampleHost("wilds", folder);
+        host.Open("home");
+        string map = Assert.Single(Directory.GetFiles(folder["FowPicture"]));
+        long texels = new FileInfo(map).Length;
+        long[] lengths = [2L << 30, 3L << 29, int.MaxValue, texels + 1, texels - 1, texels / 4, 1, 0];
+        var random = new Random(Rounds.Seed);
+
+        foreach (long length in lengths.OrderBy(_ => random.Next()).Take(Rounds.Length(4, lengths.Length)))
+        {
+            // Sparse, so that the longest costs no disk.
+            using (var file = File.Create(map)) file.SetLength(length);
+            host.Open("wilds");
+            Assert.Contains(host.Log, entry => entry.Kind == LogKind.Warning && entry.Message.Contains($"holds {length} bytes"));
+            host.Open("home");
+            Assert.Equal(texels, new FileInfo(map).Length);
+        }
     }
 
     [Fact]

@@ -255,24 +255,34 @@ public sealed class JsonTests : ScriptTest
     [Fact]
     public void A_saved_document_parses_again_from_its_file()
     {
-        using var folder = new TempFolder();
-        State.Globals.Set("path", Path.Combine(folder.Path, "doc.json"));
-
-        Assert.Equal("true true 2 false error while open file: /absent/doc.json", Show("""
+        Assert.Equal("true true 2 false error while open file: absent/doc.json", Show("""
             local d = json.Document({ a = { 1, 2 } })
-            local saved = d:save(path, { pretty = true })
+            local saved = d:save('doc.json', { pretty = true })
             local again = json.Document()
-            local ok = again:parseFile(path)
-            return saved, ok, again:get('/a/1'), again:parseFile('/absent/doc.json')
+            local ok = again:parseFile('doc.json')
+            return saved, ok, again:get('/a/1'), again:parseFile('absent/doc.json')
             """));
     }
 
-    [Fact]
-    public void A_dumped_file_loads_again()
+    // A relative name resolves in the folder that scripts may reach, never in the working directory, and may not leave it.
+    [Theory]
+    [InlineData("json.dump({ a = { 1 } }, NAME, { pretty = true }), json.load(NAME)")]
+    [InlineData("json.Document({ a = { 1 } }):save(NAME), json.load(NAME)")]
+    [InlineData("json.dump({ a = { 1 } }, NAME), (function() local d = json.Document(); d:parseFile(NAME); return d:get('') end)()")]
+    public void Files_are_named_in_the_folder_that_scripts_may_reach_and_nowhere_else(string code)
     {
-        using var folder = new TempFolder();
-        State.Globals.Set("path", Path.Combine(folder.Path, "a.json"));
+        string name = $"json-{Guid.NewGuid():N}.json";
+        Assert.Equal("true {a={1=1}}", Show(code.Replace("NAME", $"'sub/../{name}'")));
+        Assert.True(File.Exists(Path.Combine(FileRoot, name)));
+        Assert.False(File.Exists(name));
 
-        Assert.Equal("true {a={1=1}}", Show("json.dump({ a = { 1 } }, path, { pretty = true }), json.load(path)"));
+        string outside = Path.Combine(Path.GetTempPath(), name);
+        foreach (string refused in new[] { $"../{name}", outside, $"sub/../../{name}", "" })
+        {
+            string call = code.Replace("NAME", $"'{refused}'");
+            Assert.Contains("error while open file: ", ErrorOf(call));
+        }
+        Assert.False(File.Exists(outside));
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(FileRoot)!, name)));
     }
 }

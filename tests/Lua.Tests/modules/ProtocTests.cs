@@ -125,6 +125,31 @@ public sealed class ProtocTests : ScriptTest
     public void A_schema_with_a_mistake_is_refused_with_its_place(string proto, string setup, string error) =>
         Assert.Contains(error, ErrorOf($"local p = protoc.new(); {setup}; p:parse([=[{proto}]=], 'test.proto')"));
 
+    // Messages nested as deep as the compiler allows load and encode; one level more, or a hundred thousand, are refused at
+    // the place where the limit is passed, in the file's name.
+    [Theory]
+    [InlineData(96, "true 8")]
+    [InlineData(-95, "true 8")]
+    [InlineData(97, "deep.proto:1:3461: messages nested more than 96 deep")]
+    [InlineData(100_000, "deep.proto:1:3461: messages nested more than 96 deep")]
+    [InlineData(-100_000, "deep.proto:1:2425: messages nested more than 96 deep")]
+    public void Messages_nest_as_deep_as_pb_can_load(int depth, string expected)
+    {
+        // A negative depth nests groups, which are messages too.
+        State.Globals.Set("depth", (long)int.Abs(depth));
+        State.Globals.Set("group", depth < 0);
+        Assert.Contains(expected, Show("""
+            local open = group and "optional group G%d = 1 {" or "message M%d { optional int32 x = 1;"
+            local parts = {}
+            for level = 1, depth do parts[level] = open:format(level) end
+            local text = (group and "message M0 { optional int32 x = 2;" or "") .. table.concat(parts, " ") .. (" }"):rep(depth)
+              .. (group and " }" or "")
+            local ok, set = pcall(protoc.new().compile, protoc.new(), text, "deep.proto")
+            if not ok then return set end
+            return pb.load(set), #pb.encode(group and ".M0" or ".M1", { x = 1 }) + 6
+            """));
+    }
+
     [Theory]
     [InlineData("true", ".Foo.Bar TYPE_MESSAGE")]
     [InlineData("'^Foo'", ".Foo.Bar TYPE_MESSAGE")]

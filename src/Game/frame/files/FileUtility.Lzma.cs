@@ -27,6 +27,17 @@ public static partial class FileUtility
         return container;
     }
 
+    /// <summary>The length that the LZMA container at a stream's position gives for its content; the stream stays where it is.</summary>
+    /// <exception cref="EndOfStreamException">The stream is shorter than the container's header.</exception>
+    public static long LZMADeclaredLength(Stream input)
+    {
+        long start = input.Position;
+        Span<byte> header = stackalloc byte[LzmaHeaderSize];
+        input.ReadExactly(header);
+        input.Position = start;
+        return BinaryPrimitives.ReadInt64LittleEndian(header[LzmaPropertiesSize..]);
+    }
+
     /// <summary>
     /// The content of the LZMA container that starts at a stream's position, left at its end. A damaged one throws.
     /// </summary>

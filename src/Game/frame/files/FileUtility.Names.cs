@@ -35,6 +35,17 @@ public static partial class FileUtility
         }
     }
 
+    /// <summary>
+    /// Whether a file name is another's, or begins with it and a dot, as any system reads it: Windows ignores case, the dots and
+    /// spaces at the end of a name, and a stream after a ':'.
+    /// </summary>
+    public static bool IsNameOrBeside(string name, string other)
+    {
+        string read = name.Split(':')[0].TrimEnd('.', ' ');
+        return read.Equals(other, StringComparison.OrdinalIgnoreCase)
+            || read.StartsWith(other + ".", StringComparison.OrdinalIgnoreCase);
+    }
+
     private static string? FaultOfName(string name)
     {
         if (name.Length == 0) return "is empty";

@@ -6,7 +6,8 @@ namespace Game;
 
 // Which set is in force after start-up. The index names it, as long as the files of that set pass their digests. When they do
 // not, or the index is damaged or lost, the newest whole set that a copy of the index names takes its place; the next commit
-// then goes into the other folder, over what did not pass. Without any whole set, nothing that is left is overwritten.
+// then goes into the other folder, over what did not pass. Without any whole set, nothing that is left is overwritten: the
+// index is followed, and the commits go over its set for as long as the other folder may hold the one that is whole.
 public sealed partial class SaveDoc
 {
     /// <summary>
@@ -18,7 +19,7 @@ public sealed partial class SaveDoc
         FileUtility.CreateDirectory(saveDir1, delExist: false);
         FileUtility.CreateDirectory(saveDir2, delExist: false);
         InitDoc();
-        isIndexUnreadable = isHoldingSets = false;
+        isIndexUnreadable = isHoldingSets = isReusingFolder = false;
 
         var (indexed, isIndexDamaged) = ReadIndex();
         SaveMeta[] copies = [.. new[] { saveDir1, saveDir2 }.Select(ReadCopy).OfType<SaveMeta>()];
@@ -45,7 +46,9 @@ public sealed partial class SaveDoc
         else if (indexed is not null)
         {
             lastSave = indexed;
-            Debugger.LogError("{0}, and no other whole set is left: the index is followed as it stands.", what);
+            isReusingFolder = HoldsFiles(indexed.dir == saveDir1 ? saveDir2 : saveDir1);
+            Debugger.LogError("{0}, and no other whole set is left: the index is followed as it stands{1}.", what,
+                isReusingFolder ? ", and the next save goes over it, sparing the other folder" : "");
         }
         else KeepSetsAside(what);
     }
@@ -56,9 +59,7 @@ public sealed partial class SaveDoc
         try
         {
             if (Directory.Exists(IndexPath)) throw new IOException("A folder stands in its place.");
-            if (File.Exists(IndexPath) && File.ReadAllText(IndexPath).Trim() is { Length: > 0 } json)
-                return (ReadLastSave(json), false);
-            return (null, false);
+            return (File.Exists(IndexPath) ? ReadLastSave(File.ReadAllText(IndexPath)) : null, false);
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -109,6 +110,10 @@ public sealed partial class SaveDoc
         }
         return true;
     }
+
+    private static bool HoldsFiles(string dir) =>
+        Directory.Exists(FileUtility.GetFileWriteFullPath(dir))
+        && Directory.EnumerateFiles(FileUtility.GetFileWriteFullPath(dir), "*", SearchOption.AllDirectories).Any();
 
     private static bool KeepIndexAside()
     {

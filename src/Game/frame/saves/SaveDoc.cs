@@ -15,6 +15,10 @@ public sealed partial class SaveDoc
 {
     private const string file = "doc", saveDir1 = "save", saveDir2 = "save2";
 
+    // Everything that the store keeps at the top of the run directory has one of these names, or one of them, a dot and more:
+    // the copies of the index, an index or folders kept aside, and the temporaries that replace each of them.
+    private static readonly string[] OwnedNames = [file, saveDir1, saveDir2];
+
     public SaveMeta lastSave = new(saveDir1);
 
     /// <summary>Null before the first save.</summary>
@@ -29,10 +33,20 @@ public sealed partial class SaveDoc
     // The highest number that a commit has been given, here or in an earlier run.
     private int commitCount;
 
+    // Set while the set in force failed its digests and the other folder may hold the only whole one: until a commit makes
+    // this folder whole again, the new sets go into it, and the other is left as it is.
+    private bool isReusingFolder;
+
     private static string IndexPath => FileUtility.GetFileWriteFullPath(file);
 
     /// <summary>The copy of the index that the commit into a folder leaves.</summary>
     private static string CopyPathOf(string dir) => FileUtility.GetFileWriteFullPath($"{file}.{dir}");
+
+    /// <summary>
+    /// Whether a name at the top of the run directory is one of the store's own files or folders, as any system reads it: a
+    /// patch may not replace them.
+    /// </summary>
+    public static bool Owns(string topName) => OwnedNames.Any(owned => FileUtility.IsNameOrBeside(topName, owned));
 
     /// <summary>Makes the last set a new, empty one.</summary>
     public void InitDoc() => lastSave = new SaveMeta(saveDir1);
@@ -43,7 +57,7 @@ public sealed partial class SaveDoc
         // The copies go first: without them, a missing index means a store that was cleared, not one that was lost.
         if (!FileUtility.RemoveFile(CopyPathOf(saveDir1)) || !FileUtility.RemoveFile(CopyPathOf(saveDir2))) return;
         if (!FileUtility.RemoveFile(IndexPath)) return;
-        isIndexUnreadable = isHoldingSets = false;
+        isIndexUnreadable = isHoldingSets = isReusingFolder = false;
         InitDoc();
         FileUtility.CreateDirectory(saveDir1, delExist: true);
     }
@@ -52,8 +66,9 @@ public sealed partial class SaveDoc
 
     public void AddSaveJob(string file, string? data, bool hasMd5) => tmpSave?.AddSaveJob(file, data, hasMd5);
 
-    /// <summary>Begins a new set, in the folder that the last one does not use.</summary>
-    public void CheckTmpSave() => tmpSave = new SaveMeta(lastSave.dir == saveDir1 ? saveDir2 : saveDir1);
+    /// <summary>Begins a new set, in the folder that the last one does not use unless that one may hold the only whole set.</summary>
+    public void CheckTmpSave() =>
+        tmpSave = new SaveMeta(isReusingFolder ? lastSave.dir : lastSave.dir == saveDir1 ? saveDir2 : saveDir1);
 
     /// <summary>Commits the new set. The index is written last: until it is replaced, the previous set stays in force.</summary>
     public bool DoDocSave()
@@ -66,6 +81,7 @@ public sealed partial class SaveDoc
             || !FileUtility.SaveStrToFile(json, file, encrypt: false))
             return false;
         commitCount = tmpSave.commit;
+        isReusingFolder = false;
         (lastSave, tmpSave) = (tmpSave, lastSave);
         return true;
     }
@@ -106,13 +122,14 @@ public sealed partial class SaveDoc
     {
         try
         {
-            var last = JsonNode.Parse(json)?["lastSave"];
+            // Every index that was ever written names its set: one without is damaged, and so is an emptied one.
+            var last = JsonNode.Parse(json)?["lastSave"] as JsonObject ?? throw new JsonException("It names no set.");
             var set = new SaveMeta(FuncUtility.GetJsonStrField(last, "dir") ?? saveDir1)
             {
-                commit = last?["commit"]?.GetValue<int>() ?? 0,
+                commit = last["commit"]?.GetValue<int>() ?? 0,
             };
             if (set.dir is not (saveDir1 or saveDir2)) throw new JsonException($"'{set.dir}' is not a save folder.");
-            foreach (var entry in last?["saves"]?.AsArray() ?? [])
+            foreach (var entry in last["saves"]?.AsArray() ?? [])
             {
                 set.saves.Add(new SaveFile
                 {

@@ -23,8 +23,9 @@ public sealed class SaveMeta
 
     public void AddLoadJob(string file, bool hasMd5, bool hasOriginal)
     {
+        // A name that the set does not hold joins it as holding no file, so that nothing left in the folder answers for it.
         var entry = GetSave(file);
-        if (entry is null) saves.Add(entry = new SaveFile { fileName = file });
+        if (entry is null) saves.Add(entry = new SaveFile { fileName = file, fileMd5 = "" });
         entry.state = SaveState.RUNNING;
         entry.hasMd5 = hasMd5;
         entry.hasOriginal = hasOriginal;
@@ -33,7 +34,11 @@ public sealed class SaveMeta
     public void AddSaveJob(string file, string? data, bool hasMd5) =>
         saves.Add(new SaveFile { fileName = file, data = data, hasMd5 = hasMd5, state = SaveState.RUNNING });
 
-    public SaveFile? GetSave(string file) => saves.Find(entry => entry.fileName == file);
+    /// <summary>The entry of a name; of one named twice, the later, whose text was written last.</summary>
+    public SaveFile? GetSave(string file) => saves.FindLast(entry => entry.fileName == file);
+
+    /// <summary>Whether the set holds a file of the name: it names it, and did not commit it as having none.</summary>
+    public bool Holds(string file) => GetSave(file) is { fileMd5: not "" };
 
     public string? GetSaveMd5(string file) => GetSave(file)?.md5;
 

@@ -19,7 +19,7 @@ public sealed partial class Saver
             saveFile.data = null;
             string path = set.GetFilePath(saveFile.fileName);
             isNameValid = true;
-            saveFile.data = FileUtility.GetStrFromFile(path, checkInside: false, encrypt: true);
+            if (set.Holds(saveFile.fileName)) saveFile.data = FileUtility.GetStrFromFile(path, checkInside: false, encrypt: true);
             base.Execute();
         }
 
@@ -44,13 +44,19 @@ public sealed partial class Saver
             saveFile.state = SaveState.RUNNING_FAIL;
             saveFile.fileMd5 = null;
             string savePath = saveDoc.tmpSave!.GetFilePath(saveFile.fileName);
+            bool isInPlace = saveFile.IsCopy && saveDoc.lastSave.GetFilePath(saveFile.fileName) == savePath;
 
-            // An empty folder in a file's place is damage that would fail every save; one that holds files is someone's.
+            if (!isInPlace) Clear(savePath);
+            if (saveFile.IsCopy ? CopyFromLastSet(savePath, isInPlace) : Write(savePath)) saveFile.state = SaveState.RUNNING_SUC;
+            base.Execute();
+        }
+
+        // An empty folder in a file's place is damage that would fail every save; one that holds files is someone's.
+        private static void Clear(string savePath)
+        {
             if (File.Exists(savePath)) File.Delete(savePath);
             else if (Directory.Exists(savePath) && !Directory.EnumerateFileSystemEntries(savePath).Any())
                 Directory.Delete(savePath);
-            if (saveFile.IsCopy ? CopyFromLastSet(savePath) : Write(savePath)) saveFile.state = SaveState.RUNNING_SUC;
-            base.Execute();
         }
 
         // What start-up checks the file against: what landed on the disk, read back.
@@ -65,18 +71,20 @@ public sealed partial class Saver
             return FileUtility.SaveBytesToPath(bytes, savePath, encrypt: true) && Record(savePath);
         }
 
-        // A name that the last set has no file for joins the new set without one.
-        private bool CopyFromLastSet(string savePath)
+        // A name that the last set has no file for joins the new set without one. A new set that goes into the folder of the
+        // last, which start-up allows when that one is damaged, keeps the file where it lies.
+        private bool CopyFromLastSet(string savePath, bool isInPlace)
         {
             string source = saveDoc.lastSave.GetFilePath(saveFile.fileName);
-            if (!File.Exists(source))
+            if (!saveDoc.lastSave.Holds(saveFile.fileName) || !File.Exists(source))
             {
                 saveFile.fileMd5 = "";
                 return true;
             }
             try
             {
-                using (var content = FileUtility.OpenShared(source)) AtomicFile.Write(savePath, content.CopyTo);
+                if (!isInPlace)
+                    using (var content = FileUtility.OpenShared(source)) AtomicFile.Write(savePath, content.CopyTo);
                 if (saveFile.hasMd5) saveFile.md5 = saveDoc.lastSave.GetSaveMd5(saveFile.fileName);
                 return Record(savePath);
             }

@@ -23,16 +23,28 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     /// <summary>The file that holds a data module, in the run directory or the package.</summary>
     public static string DataFileName(string moduleName) => $"{DataFolder}/{ResNameRedirect.GetRedirectName(moduleName)}";
 
-    /// <summary>The loader of data modules. A missing or damaged one is simply not found.</summary>
+    /// <summary>
+    /// The loader of data modules. A missing or damaged one is simply not found; one whose container declares more than a module
+    /// may hold is refused before it is unpacked, and the script that requires it is told.
+    /// </summary>
     public static byte[]? LoadLuaData(ref string name)
     {
+        string module = name;
+        name = DataFileName(name);
         try
         {
-            name = DataFileName(name);
-            using var plain = LuaZip.ReadScrambled(name, packed: true);
-            return plain is null ? null : FileUtility.ReadAllBytes(plain);
+            using var container = LuaZip.ReadScrambled(name, packed: false);
+            if (container is null) return null;
+            long declared = FileUtility.LZMADeclaredLength(container);
+            if (declared > LuaZip.MaxModuleBytes)
+            {
+                throw new ModuleTooLongException($"The data module '{module}' in {name} declares {declared} bytes, more than " +
+                    $"the {LuaZip.MaxModuleBytes} that a module may hold, and is not loaded.");
+            }
+            using var plain = FileUtility.LZMADecompress(container);
+            return plain.ToArray();
         }
-        catch (Exception)
+        catch (Exception exception) when (exception is not ModuleTooLongException)
         {
             return null;
         }
@@ -49,10 +61,11 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     public void Init()
     {
         luaEnv = ScriptApi.CreateInterpreter();
-        luaEnv.AddModule("rapidjson", JsonModule.Open);
+        // Scripts reach files through the modules in the run directory only.
+        string? fileRoot = Application.HasPersistentDataPath ? Application.PersistentDataPath : null;
+        JsonModule.Register(luaEnv, fileRoot);
         luaEnv.AddModule("lpeg", LpegModule.Open);
-        // Scripts reach files through pb.io in the run directory only.
-        PbModule.Register(luaEnv, Application.HasPersistentDataPath ? Application.PersistentDataPath : null);
+        PbModule.Register(luaEnv, fileRoot);
         luaZip.LoadMain();
         luaEnv.AddLoader(luaZip.Load);
         Debugger.Log("Load in zip");

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using Engine.Assets;
 using FrameWork.BaseUtil;
+using Lua.Modules;
 
 namespace Game;
 
@@ -11,6 +12,9 @@ namespace Game;
 public sealed class LuaZip
 {
     public const string LURMAINZIPFILE = "main";
+
+    /// <summary>The longest source that a module may have, in bytes: as much as a script may read from one file.</summary>
+    public const int MaxModuleBytes = FileRoot.MaxReadBytes;
 
     // The entries not yet served, which the open archive inflates on demand.
     private readonly Dictionary<string, ZipArchiveEntry> zipMems = [];
@@ -52,6 +56,11 @@ public sealed class LuaZip
     {
         string entryName = name.Replace('.', '/') + ".lua";
         if (!zipMems.Remove(entryName, out var entry)) return null;
+        if (entry.Length > MaxModuleBytes)
+        {
+            throw new ModuleTooLongException($"The module '{name}' is {entry.Length} bytes in the script archive {archivePath}, " +
+                $"more than the {MaxModuleBytes} that a module may hold, and is not loaded.");
+        }
         try
         {
             // The declared size bounds what is inflated; it is not trusted for the first allocation.

@@ -50,16 +50,30 @@ public sealed partial class FOWSystem
         }
     }
 
-    /// <summary>A missing file loads nothing, and a short one as much as it has.</summary>
+    /// <summary>
+    /// A missing file loads nothing. The map is written whole, a byte for each texel, so a file of another length is damaged, or
+    /// was made for a fog of another size: it is discarded with a warning, and read no further than its length.
+    /// </summary>
     public void LoadExploredBuffer(string fileName)
     {
         EngineLog.Trace("FOW,Try Load Buffer");
         string path = PathOf(fileName);
-        if (!File.Exists(path)) return;
-        byte[] explored = File.ReadAllBytes(path);
-        if (buffers is null) return;
+        if (!File.Exists(path) || buffers is null) return;
 
-        EngineLog.Trace($"FOW,ReadFile{path}bufferLength:{buffers.Display.Length}byteLength:{explored.Length}");
+        byte[] explored = new byte[buffers.Display.Length];
+        long length;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1))
+        {
+            length = file.Length;
+            EngineLog.Trace($"FOW,ReadFile{path}bufferLength:{explored.Length}byteLength:{length}");
+            if (length == explored.Length) length = file.ReadAtLeast(explored, explored.Length, throwOnEndOfStream: false);
+        }
+        if (length != explored.Length)
+        {
+            EngineLog.Warning($"The explored map {path} holds {length} bytes where its stage has {explored.Length} texels: " +
+                "it is discarded, and the stage is unexplored until it is saved again.");
+            return;
+        }
         AwaitPass();
         buffers.SetExplored(explored);
     }

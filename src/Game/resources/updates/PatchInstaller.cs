@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using Engine.Platform;
 using FrameWork.BaseUtil;
+using Game;
 
 namespace FrameWork;
 
@@ -12,9 +13,9 @@ internal static class PatchInstaller
 {
     private const string UnpackingFolder = "update.unpacking", ReadyFolder = "update.ready";
 
-    // What the player made, at the top of the run directory: the save store's index and its two folders, the id counter, the
-    // explored maps and the preferences. A patch carries content, and never replaces these.
-    private static readonly string[] PlayerData = ["doc", "save", "save2", "id", FOWSystem.SaveFolder, "preferences.json"];
+    // What the player made, at the top of the run directory, beside what the save store owns: the id counter, the explored maps
+    // and the preferences, each with what is kept beside it. A patch carries content, and never replaces these.
+    private static readonly string[] PlayerData = ["id", FOWSystem.SaveFolder, "preferences.json"];
 
     static PatchInstaller() => Statics.OnReset(() => FreeSpace = FreeSpaceOf);
 
@@ -47,8 +48,7 @@ internal static class PatchInstaller
     internal static bool IsContent(string name)
     {
         string top = name.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)[0];
-        // Compared without case: on some disks "Save" is the folder "save".
-        if (!PlayerData.Contains(top, StringComparer.OrdinalIgnoreCase)) return true;
+        if (!SaveDoc.Owns(top) && !PlayerData.Any(data => FileUtility.IsNameOrBeside(top, data))) return true;
         Debugger.LogWarning("The patch entry {0} is not installed: updates never replace the player's data.", name);
         return false;
     }

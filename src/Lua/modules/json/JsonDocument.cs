@@ -73,7 +73,7 @@ internal sealed class JsonDocument(JsonModule module)
         byte[] text;
         try
         {
-            text = JsonModule.ReadFile(path);
+            text = document.module.ReadFile(path);
         }
         catch (LuaException problem)
         {
@@ -201,7 +201,7 @@ internal sealed class JsonDocument(JsonModule module)
     {
         var document = Self(stack);
         string path = stack.ExpectText(2);
-        JsonModule.WriteFile(path, document.module.Write(document.root, JsonEncoder.ReadOptions(stack, 3)));
+        document.module.WriteFile(path, document.module.Write(document.root, JsonEncoder.ReadOptions(stack, 3)));
         stack.Push(true);
         return 1;
     }

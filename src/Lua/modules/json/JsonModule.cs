@@ -7,10 +7,12 @@ public sealed class JsonModule
 {
     private const int LargestKeptOutput = 4 << 20;
 
+    private readonly FileRoot fileRoot;
     private ArrayBufferWriter<byte>? output;
 
-    private JsonModule(LuaState state)
+    private JsonModule(LuaState state, FileRoot fileRoot)
     {
+        this.fileRoot = fileRoot;
         ObjectMetatable = Marker(state, "object");
         ArrayMetatable = Marker(state, "array");
         Null = state.NewFunction(stack =>
@@ -27,9 +29,19 @@ public sealed class JsonModule
 
     internal LuaTable ArrayMetatable { get; }
 
-    public static int Open(LuaStack stack)
+    /// <summary>
+    /// Registers the module. <paramref name="fileRoot"/> is the one folder whose files <c>load</c>, <c>dump</c> and a document's
+    /// <c>parseFile</c> and <c>save</c> reach, as <c>pb.io</c> does; without one they reach no file.
+    /// </summary>
+    public static void Register(LuaState lua, string? fileRoot)
     {
-        var json = new JsonModule(stack.State);
+        var root = new FileRoot(fileRoot);
+        lua.AddModule("rapidjson", stack => Open(stack, root));
+    }
+
+    private static int Open(LuaStack stack, FileRoot fileRoot)
+    {
+        var json = new JsonModule(stack.State, fileRoot);
         stack.PushFunctions(
             ("encode", json.Encode), ("decode", s => json.Decode(s, s.ExpectString(1))), ("load", json.Load), ("dump", json.Dump),
             ("object", s => Mark(s, json.ObjectMetatable)), ("array", s => Mark(s, json.ArrayMetatable)));
@@ -97,11 +109,11 @@ public sealed class JsonModule
         return 1;
     }
 
-    internal static void WriteFile(string path, ReadOnlySpan<byte> json)
+    internal void WriteFile(string path, ReadOnlySpan<byte> json)
     {
         try
         {
-            File.WriteAllBytes(path, json);
+            File.WriteAllBytes(fileRoot.Resolve(path), json);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException
             or NotSupportedException)
@@ -147,11 +159,11 @@ public sealed class JsonModule
 
     private int Load(LuaStack stack) => Decode(stack, WithoutMark(ReadFile(stack.ExpectText(1))));
 
-    internal static byte[] ReadFile(string path)
+    internal byte[] ReadFile(string path)
     {
         try
         {
-            return File.ReadAllBytes(path);
+            return File.ReadAllBytes(fileRoot.Resolve(path));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException
             or NotSupportedException)

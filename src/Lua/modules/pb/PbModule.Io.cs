@@ -5,9 +5,6 @@ namespace Lua.Modules;
 // The module pb.io: whole files and the standard streams, as bytes. Files lie in the file root, which names resolve in.
 public sealed partial class PbModule
 {
-    /// <summary>The most that one read takes, so that a script cannot fill memory from a device or a huge file.</summary>
-    private const int MaxReadBytes = 256 << 20;
-
     private int OpenIo(LuaStack stack)
     {
         stack.PushFunctions(("read", ReadIo), ("write", WriteIo), ("dump", DumpIo));
@@ -46,7 +43,7 @@ public sealed partial class PbModule
     {
         try
         {
-            string path = Resolve(stack.ExpectText(1));
+            string path = fileRoot.Resolve(stack.ExpectText(1));
             using var output = new MemoryStream();
             WriteParts(stack, 2, output);
             File.WriteAllBytes(path, output.ToArray());
@@ -80,7 +77,7 @@ public sealed partial class PbModule
     /// <exception cref="IOException">It cannot be read, or lies outside the root.</exception>
     private byte[] ReadFile(string name)
     {
-        using var input = File.OpenRead(Resolve(name));
+        using var input = File.OpenRead(fileRoot.Resolve(name));
         return ReadAll(input);
     }
 
@@ -90,25 +87,10 @@ public sealed partial class PbModule
         var part = new byte[81920];
         for (int read; (read = input.Read(part)) > 0;)
         {
-            if (copy.Length + read > MaxReadBytes) throw new IOException($"more than {MaxReadBytes >> 20} MiB to read");
+            if (copy.Length + read > FileRoot.MaxReadBytes) throw new IOException($"more than {FileRoot.MaxReadBytes >> 20} MiB to read");
             copy.Write(part, 0, read);
         }
         return copy.ToArray();
-    }
-
-    /// <summary>
-    /// The path of a file name: relative to the file root, which it may not leave, whether by "..", by a rooted name or by
-    /// another drive.
-    /// </summary>
-    private string Resolve(string name)
-    {
-        if (fileRoot is null) throw new IOException($"{name}: scripts have no folder to reach files in");
-        if (name.Length == 0 || name.Contains('\0')) throw new IOException($"'{name}': no such file name");
-        string full = Path.GetFullPath(Path.Combine(fileRoot, name));
-        bool inside = full.StartsWith(fileRoot + Path.DirectorySeparatorChar, OperatingSystem.IsWindows()
-            ? StringComparison.OrdinalIgnoreCase
-            : StringComparison.Ordinal);
-        return inside ? full : throw new IOException($"{name}: outside the folder that scripts may reach");
     }
 
     /// <summary>For the compiler's imports: a file's text, or null when it cannot be had.</summary>

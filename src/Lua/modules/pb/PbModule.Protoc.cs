@@ -34,6 +34,10 @@ public sealed partial class PbModule
         },
     }.ToByteArray());
 
+    // A set holds files, a file its messages, and a message its fields, each of which holds its options: the deepest message that
+    // the compiler makes must leave room for these within the nesting that loading allows.
+    private const int MaxMessageNesting = ProtoSchema.MaxDepth - 4;
+
     private int OpenProtoc(LuaStack stack)
     {
         stack.Load(CompilerSource.Value, "=protoc");
@@ -44,7 +48,8 @@ public sealed partial class PbModule
         }));
         stack.Push(DescriptorSet.Value);
         stack.Push(WellKnownSet.Value);
-        stack.Call(3, 1, traceback: false);
+        stack.Push(MaxMessageNesting);
+        stack.Call(4, 1, traceback: false);
         return 1;
     }
 }

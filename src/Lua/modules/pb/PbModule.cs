@@ -12,12 +12,12 @@ public sealed partial class PbModule
     private static readonly ConditionalWeakTable<LuaState, PbModule> Instances = [];
 
     private readonly ProtoOptions options = new();
-    private readonly string? fileRoot;
+    private readonly FileRoot fileRoot;
     private PbState? current;
 
     private PbModule(LuaState lua, string? fileRoot)
     {
-        this.fileRoot = fileRoot is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(fileRoot));
+        this.fileRoot = new FileRoot(fileRoot);
         nextType = lua.NewFunction(ModuleTable.Named("types", NextType));
         fieldsOf = (LuaFunction)lua.Load("""
             local nextField = ...

@@ -1,6 +1,7 @@
 -- The module "protoc": compiles the text of .proto files into descriptor sets that pb loads.
--- The host passes pb, a reader of files in the scripts' folder, and the sets of the standard google files.
-local readFile, standardSet, wellKnownSet = ...
+-- The host passes pb, a reader of files in the scripts' folder, the sets of the standard google files, and how deep messages
+-- may nest in a file for pb to load what it compiles.
+local readFile, standardSet, wellKnownSet, maxNesting = ...
 local pb = require "pb"
 
 local byte, char, find, format, sub = string.byte, string.char, string.find, string.format, string.sub
@@ -432,6 +433,9 @@ end
 local parseMessage
 
 function parseMessageBody(self, lex, message, scope)
+  -- Each level would lengthen the scope of all below it: a deep text would cost memory by the square of its depth.
+  self.nesting = self.nesting + 1
+  if self.nesting > maxNesting then lex:error(format("messages nested more than %d deep", maxNesting)) end
   local inner = scope .. "." .. message.name
   while lex:inBlock() do
     if lex:test(";") then
@@ -470,6 +474,7 @@ function parseMessageBody(self, lex, message, scope)
       addField(message, info)
     end
   end
+  self.nesting = self.nesting - 1
 end
 
 function parseMessage(self, lex, scope)
@@ -678,7 +683,7 @@ function Parser:parse(text, name)
   name = name or "<input>"
   local lex = newLexer(text, name)
   local info = { name = name ~= "<input>" and name or nil }
-  self.syntax = "proto2"
+  self.syntax, self.nesting = "proto2", 0
   local imports = {}
   local package = ""
   while not lex:atEnd() do

@@ -90,13 +90,7 @@ public sealed class SaverTests : IDisposable
         Assert.Single(host.TakeErrors());
     }
 
-    public static TheoryData<string, string> Damages()
-    {
-        TheoryData<string, string> damages = [];
-        foreach (string file in new[] { "save2/b", "doc" })
-            foreach (string way in SaveDamage.Ways) damages.Add(file, way);
-        return damages;
-    }
+    public static TheoryData<string, string> Damages() => EachDamageOf("save2/b", "doc");
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -119,20 +113,96 @@ public sealed class SaverTests : IDisposable
         Assert.Empty(host.TakeErrors());
     }
 
-    [Fact]
-    public void Without_a_whole_set_to_follow_both_sets_are_kept_aside()
+    [Theory]
+    [InlineData("cut in half")]
+    [InlineData("emptied")]
+    [InlineData("header only")]
+    [InlineData("a folder")]
+    public void Without_a_whole_set_to_follow_both_sets_are_kept_aside(string damage)
     {
         // An older version left no copies of the index, and recorded no digests but those that the scripts asked for.
         SaveThree();
         File.Delete(host.RunDir["doc.save"]);
         File.Delete(host.RunDir["doc.save2"]);
-        SaveDamage.Apply(host.RunDir["doc"], "cut in half");
+        SaveDamage.Apply(host.RunDir["doc"], damage);
         Saver.Init();
 
         Assert.Equal([null, null], Load("a", "b"));
         Assert.Contains("the saves are kept in", host.TakeErrors().Last());
         Save(("a", "fourth a"));
         Assert.Equal(["second a", "third a"], Stored("save.kept1/a", "save2.kept1/a"));
+    }
+
+    public static TheoryData<string, string> UnknownOtherFolders() =>
+        EachDamageOf("of the older version", "without copies", "with cut copies");
+
+    [Theory]
+    [MemberData(nameof(UnknownOtherFolders))]
+    public void When_nothing_tells_that_the_other_folder_is_whole_the_next_commit_goes_over_the_damaged_set(
+        string store, string damage)
+    {
+        // Either way "save" holds the older set and "save2" the newest, which the index names.
+        if (store == "of the older version") WriteOlderStore(("save", "second"), ("save2", "third"));
+        else
+        {
+            SaveThree();
+            foreach (string copy in new[] { "doc.save", "doc.save2" })
+                if (store == "without copies") File.Delete(host.RunDir[copy]);
+                else SaveDamage.Apply(host.RunDir[copy], "cut in half");
+        }
+        byte[][] older = [File.ReadAllBytes(host.RunDir["save/a"]), File.ReadAllBytes(host.RunDir["save/b"])];
+        SaveDamage.Apply(host.RunDir["save2/b"], damage);
+        Saver.Init();
+
+        Assert.Equal("third a", Load("a", "b")[0]);
+        Assert.Contains("the next save goes over it, sparing the other folder", Assert.Single(host.TakeErrors()));
+        Assert.All(Save(("a", "fourth a"), ("b", null)), result => Assert.True(result.Ok));
+        Assert.Equal(older, [File.ReadAllBytes(host.RunDir["save/a"]), File.ReadAllBytes(host.RunDir["save/b"])]);
+        Saver.Init();
+        Assert.Equal("fourth a", Load("a", "b")[0]);
+        Assert.Empty(host.TakeErrors());
+
+        // Once its set is whole again, the commits alternate as before.
+        Save(("a", "fifth a"));
+        Assert.Equal(["fourth a", "fifth a"], Stored("save2/a", "save/a"));
+    }
+
+    [Fact]
+    public void A_load_or_a_carried_over_file_gives_only_what_the_set_in_force_names()
+    {
+        Save(("a", "first a"), ("b", "first b"));
+        Save(("a", "second a"));
+        Save(("a", "third a"));
+        // The b of the first commit still lies in "save2", named by no set.
+        Assert.Equal(["third a", null], Load("a", "b"));
+
+        Save(("a", null), ("b", null));
+        Assert.Equal(["third a", null], Load("a", "b"));
+        Saver.Init();
+        Assert.Equal(["third a", null], Load("a", "b"));
+    }
+
+    [Fact]
+    public void Everything_that_the_store_keeps_is_its_own_and_no_patch_may_replace_it()
+    {
+        HashSet<string> touched = [];
+        AtomicFile.BeforeOperation = path => { lock (touched) touched.Add(path); };
+        SaveThree();
+        SaveDamage.Apply(host.RunDir["doc"], "cut in half");
+        Saver.Init();
+        Save(("a", "fourth a"));
+        foreach (string copy in new[] { "doc", "doc.save", "doc.save2" }) SaveDamage.Apply(host.RunDir[copy], "emptied");
+        Saver.Init();
+        Save(("a", "fifth a"));
+        host.TakeErrors();
+
+        var made = Directory.EnumerateFileSystemEntries(host.RunDir.Path).Concat(touched)
+            .Select(path => Path.GetRelativePath(host.RunDir.Path, path).Split('/')[0])
+            .Where(name => name.StartsWith("doc") || name.StartsWith("save")).ToHashSet();
+        Assert.Superset(new HashSet<string>(["doc.save", "doc.save2", "doc.unreadable1", "save.kept1", "save2.kept1", "doc.writing"]), made);
+        Assert.All(made, name => Assert.True(SaveDoc.Owns(name), name));
+        Assert.All(made, name => Assert.False(PatchInstaller.IsContent($"{name}/x"), name));
+        host.TakeErrors();
     }
 
     [Fact]
@@ -264,6 +334,26 @@ public sealed class SaverTests : IDisposable
         Saver.StartLoad();
         host.WaitFor(() => texts.Count == names.Length);
         return [.. names.Select(name => texts[name])];
+    }
+
+    private static TheoryData<string, string> EachDamageOf(params string[] subjects)
+    {
+        TheoryData<string, string> cases = [];
+        foreach (string subject in subjects)
+            foreach (string way in SaveDamage.Ways) cases.Add(subject, way);
+        return cases;
+    }
+
+    // What an older version left: an index with the digests of the texts that were asked for ("b"), and no copies of it.
+    private void WriteOlderStore(params (string Dir, string Text)[] sets)
+    {
+        foreach (var (dir, text) in sets)
+            foreach (string name in new[] { "a", "b" }) FileUtility.SaveStrToFile($"{text} {name}", $"{dir}/{name}", encrypt: true);
+        var (newest, newestText) = sets[^1];
+        string b = FuncUtility.GetMD5($"{newestText} b");
+        host.RunDir.Write("doc", $$$"""
+            {"lastSave":{"dir":"{{{newest}}}","saves":[{"fileName":"a","md5":""},{"fileName":"b","md5":"{{{b}}}"}]}}
+            """);
     }
 
     // The first set goes into "save2", the second into "save", the third into "save2" again.

@@ -35,6 +35,35 @@ public sealed class LuaEntranceTests : IDisposable
         Assert.Equal(["their own"], host.RunLua("return (require 're')"));
     }
 
+    [Fact]
+    public void A_module_that_declares_more_than_a_module_may_hold_is_refused_by_name_before_it_is_unpacked()
+    {
+        Init(("scripts/app/main.lua", ""));
+
+        // A data module whose container gives 1.5 GB, with enough behind its header to pass for that much.
+        byte[] container = FileUtility.LZMACompress(new MemoryStream("return 1"u8.ToArray())).ToArray();
+        byte[] huge = [.. container.AsSpan(0, 13), .. new byte[200_000]];
+        BitConverter.GetBytes(3L << 29).CopyTo(huge, 5);
+        FileUtility.CreateDirectory("data", delExist: false);
+        FileUtility.SaveBytesToFile(FileUtility.FileEncrypt(new MemoryStream(huge), zip: false).ToArray(), "data/huge", false);
+
+        // A script archive whose entry says 300 MB. The size lies 22 bytes before the name in the directory.
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using (var entry = archive.CreateEntry("app/main.lua").Open()) entry.Write("x = 1"u8);
+            using (var entry = archive.CreateEntry("big.lua").Open()) entry.Write("return 1"u8);
+        }
+        byte[] bytes = zip.ToArray();
+        BitConverter.GetBytes(300u << 20).CopyTo(bytes, bytes.AsSpan().LastIndexOf("big.lua"u8) - 22);
+        FileUtility.SaveBytesToFile(FileUtility.FileEncrypt(new MemoryStream(bytes), zip: false).ToArray(), "main", false);
+        Scripts.Init();
+
+        Assert.Contains("The data module 'huge' in data/huge declares 1610612736 bytes, more than the 268435456",
+            host.LuaError("require 'huge'"));
+        Assert.Contains("The module 'big' is 314572800 bytes in the script archive", host.LuaError("require 'big'"));
+    }
+
     [Theory]
     [InlineData("require 'game/camra'",
         "preload['game/camra']\n\tno entry 'game/camra.lua' in the script archive 'main', whose nearest are 'game/camera.lua', "

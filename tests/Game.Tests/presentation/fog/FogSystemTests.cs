@@ -117,16 +117,31 @@ public sealed class FogSystemTests : IDisposable
         Assert.False(fog.IsVisible(Centre + new Vector3(0f, 0f, 40f)));
     }
 
+    // The fog of these tests has 64 x 64 texels.
     [Theory]
-    [InlineData(100, 100)]
-    [InlineData(5000, 64 * 64)]
-    public void A_file_of_another_length_loads_as_far_as_it_fits(int length, int explored)
+    [InlineData(64 * 64, 64 * 64)]
+    [InlineData(64 * 64 - 1, 0)]
+    [InlineData(64 * 64 + 1, 0)]
+    [InlineData(100, 0)]
+    [InlineData(0, 0)]
+    [InlineData(3L << 30, 0)]
+    public void A_file_of_another_length_than_the_map_is_discarded_with_a_warning(long length, int explored)
     {
-        runDir.Write("FowPicture/odd", Enumerable.Repeat((byte)9, length).ToArray());
+        Directory.CreateDirectory(runDir["FowPicture"]);
+        using (var file = File.Create(runDir["FowPicture/odd"]))
+        {
+            // Sparse beyond the first bytes, so that the largest costs no disk.
+            file.Write(Enumerable.Repeat((byte)9, (int)long.Min(length, 8192)).ToArray());
+            file.SetLength(length);
+        }
         Logic.InitSavePath();
+        Logic.EnterStage(1);
         Logic.LoadExploredBuffer("odd");
         Logic.SaveExploredBuffer("copy");
+
         Assert.Equal(explored, File.ReadAllBytes(runDir["FowPicture/copy"]).Count(value => value == 9));
+        Assert.Equal(explored == 0, host.Log.Any(entry =>
+            entry.Kind == LogKind.Warning && entry.Message.Contains($"holds {length} bytes where its stage has 4096 texels")));
     }
 
     [Fact]

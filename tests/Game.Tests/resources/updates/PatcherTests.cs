@@ -215,7 +215,12 @@ public sealed class PatcherTests : IDisposable
     [Fact]
     public void A_patch_never_replaces_the_players_data()
     {
-        string[] players = ["doc", "save/progress", "Save2/progress", "id", "FowPicture/stage1", "preferences.json"];
+        // Beside the store's own files, names that Windows reads as them.
+        string[] players =
+        [
+            "doc", "save/progress", "Save2/progress", "id", "FowPicture/stage1", "preferences.json", "doc.save", "DOC.SAVE2. ",
+            "save.kept1/progress", "doc.unreadable1", "preferences.json.writing",
+        ];
         foreach (string name in players)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(run[name])!);
@@ -223,7 +228,7 @@ public sealed class PatcherTests : IDisposable
         }
         Publish("1.0.0-1.0.1.zip", [("config", "1.0.1"), ("a/first", "1"), .. players.Select(name => (name, "patched"))]);
 
-        Assert.EndsWith("UPDATE_CUR_VERSION 1.0.1, PATCH_SUCCESS", Update("1.0.0-1.0.1 1"));
+        Assert.EndsWith("UPDATE_CUR_VERSION 1.0.1, PATCH_SUCCESS", Update("1.0.0-1.0.1 2"));
 
         string[] expected = ["a/first=1", "config=1.0.1", .. players.Select(name => $"{name}=mine")];
         Assert.Equal(expected.Order(), Installed().Order());

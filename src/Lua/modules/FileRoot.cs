@@ -1,0 +1,26 @@
+namespace Lua.Modules;
+
+/// <summary>
+/// The one folder whose files the modules may read and write, such as the game's run directory. A file name is relative to it,
+/// and may not leave it, whether by "..", by a rooted name or by another drive.
+/// </summary>
+public sealed class FileRoot(string? folder)
+{
+    /// <summary>The most that one read of a file takes, in bytes, so that a script cannot fill memory from a huge file.</summary>
+    public const int MaxReadBytes = 256 << 20;
+
+    private readonly string? folder = folder is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+
+    /// <summary>The full path of a file name.</summary>
+    /// <exception cref="IOException">There is no folder, or the name is empty or lies outside it; the message says which.</exception>
+    public string Resolve(string name)
+    {
+        if (folder is null) throw new IOException($"{name}: scripts have no folder to reach files in");
+        if (name.Length == 0 || name.Contains('\0')) throw new IOException($"'{name}': no such file name");
+        string full = Path.GetFullPath(Path.Combine(folder, name));
+        bool inside = full.StartsWith(folder + Path.DirectorySeparatorChar, OperatingSystem.IsWindows()
+            ? StringComparison.OrdinalIgnoreCase
+            : StringComparison.Ordinal);
+        return inside ? full : throw new IOException($"{name}: outside the folder that scripts may reach");
+    }
+}
