@@ -10,9 +10,16 @@ namespace Outpost.Cli;
 /// <summary>One run of a package, from opening the window to the shutdown.</summary>
 internal static class GameRun
 {
+    // Where the games of packages from before games had names kept their data, as the sample still does.
+    private const string UnnamedGame = "Outpost";
+
     public static int Play(PlayOptions options)
     {
-        CompileAhead(options.RunDirectory);
+        ContentTypes.Add(typeof(FrameWork.GameEnv).Assembly);
+        string runDirectory;
+        try { runDirectory = options.RunDirectory ?? DataFolderOf(options.Package); }
+        catch (PackageException exception) { return ExitCode.Refuse(exception.Message); }
+        CompileAhead(runDirectory);
         // Full collections run beside the game instead of stopping a frame for them, unless memory runs short.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         using var log = new ConsoleLog();
@@ -26,7 +33,7 @@ internal static class GameRun
             try
             {
                 if (graphics is not null) Graphics.Device = graphics;
-                Start(options, window);
+                Start(options, runDirectory, window);
                 RunFrames(options, window);
                 if (options.Screenshot is { } file && !TrySaveScreenshot(file)) return ExitCode.BadInput;
             }
@@ -53,15 +60,20 @@ internal static class GameRun
         ProfileOptimization.StartProfile("startup.profile");
     }
 
-    private static void Start(PlayOptions options, Window? window)
+    /// <summary>Each game keeps its saves, logs and released content in a folder of its own, named in its package.</summary>
+    private static string DataFolderOf(string package) => Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Startup.ReadSettings(package).GameName is { Length: > 0 } name ? name : UnnamedGame);
+
+    private static void Start(PlayOptions options, string runDirectory, Window? window)
     {
         Clock.IsFixed = options.FixedClock;
         Gizmos.Enabled = options.Gizmos;
-        Application.PersistentDataPath = options.RunDirectory;
+        Application.PersistentDataPath = runDirectory;
         if (window is null) Screen.Resize(options.Size.Width, options.Size.Height);
         else Application.Shell = window;
 
-        ContentTypes.Add(typeof(FrameWork.GameEnv).Assembly);
         Startup.Boot(options.Package, options.Scene);
     }
 

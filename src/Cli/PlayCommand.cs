@@ -17,7 +17,8 @@ internal static class PlayCommand
         };
         Option<string> runDirectory = new("--run-dir")
         {
-            Description = "Where released content, saves and logs go; by default Outpost in the local application data folder.",
+            Description = "Where released content, saves and logs go; by default the folder named for the game in the local "
+                + "application data folder.",
             HelpName = "DIR",
         };
         Option<string> scene = new("--scene")
@@ -56,7 +57,7 @@ internal static class PlayCommand
         });
         command.SetAction(parsed => GameRun.Play(new PlayOptions(
             Path.GetFullPath(parsed.GetValue(package) ?? Path.Combine(AppContext.BaseDirectory, "game.zip")),
-            Path.GetFullPath(parsed.GetValue(runDirectory) ?? DefaultRunDirectory),
+            parsed.GetValue(runDirectory) is { } folder ? Path.GetFullPath(folder) : null,
             parsed.GetValue(scene),
             parsed.GetValue(size) ?? (1280, 720),
             parsed.GetValue(gizmos),
@@ -66,11 +67,6 @@ internal static class PlayCommand
             parsed.GetValue(screenshot))));
         return command;
     }
-
-    private static string DefaultRunDirectory => Path.Combine(
-        Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Outpost");
 
     private static (int, int)? ParseSize(ArgumentResult result)
     {

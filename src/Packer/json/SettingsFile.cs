@@ -8,7 +8,7 @@ internal static partial class SettingsFile
 {
     public const string Path = "settings.json";
 
-    private static readonly string[] Keys = ["version", "scenes", "layers", "config"],
+    private static readonly string[] Keys = ["name", "version", "scenes", "layers", "config"],
         ConfigKeys = ["versionUrl", "resUrl", "appId", "version"];
 
     [GeneratedRegex(@"^[0-9]{1,9}\.[0-9]{1,9}\.[0-9]{1,9}$")]
@@ -25,6 +25,10 @@ internal static partial class SettingsFile
 
         ReadLayers(settings, json["layers"]?.Members ?? []);
         settings.Version = json["version"] is { } version ? ReadVersion(version) : "1.0.0";
+        settings.GameName = json["name"] is { } name ? ReadGameName(name) : pack.Files.FolderName;
+        if (json["name"] is null && !IsFolderName(settings.GameName))
+            throw new ContentException(json.Place,
+                $"The folder's name, '{settings.GameName}', cannot name the game's data folder: give settings.json a \"name\".");
         settings.Scenes = ReadScenes(pack, json["scenes"]?.Items ?? []);
         json["config"]?.AllowOnly("key of the config", ConfigKeys);
         foreach (var entry in json["config"]?.Members ?? [])
@@ -45,6 +49,15 @@ internal static partial class SettingsFile
         file.Pack.Settings.Assets = [.. file.Pack.Settings.Assets, asset];
         return file.Add(asset);
     }
+
+    // The name is the folder that saves, logs and released content go to on the player's machine, on every desktop.
+    private static string ReadGameName(JsonValue json) => IsFolderName(json.Text)
+        ? json.Text
+        : throw json.Expected("a name for the game's data folder, of letters, digits, blanks, '-', '_' and '.', such as \"My Game\"");
+
+    private static bool IsFolderName(string name) =>
+        name.Length is > 0 and <= 64 && name.Trim() == name && name.Trim('.') is not ""
+        && name.All(letter => char.IsLetterOrDigit(letter) || letter is ' ' or '-' or '_' or '.');
 
     private static string ReadVersion(JsonValue json) =>
         VersionForm.IsMatch(json.Text) ? json.Text : throw json.Expected("three numbers such as \"1.0.0\"");

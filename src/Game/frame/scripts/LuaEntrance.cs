@@ -11,6 +11,10 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
 {
     internal const string DataFolder = "data";
 
+    private const string EntryModule = "app/main";
+
+    private static readonly string[] EntryPoints = ["Start", "Exit", "Update", "LateUpdate", "OnPause"];
+
     private readonly LuaZip luaZip = new();
     private LuaFunction? luaStart, luaExit, luaUpdate, luaLateUpdate, luaOnPause;
 
@@ -28,9 +32,10 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     {
         try
         {
-            name = DataFileName(name);
-            using var plain = LuaZip.ReadScrambled(name, packed: true);
-            return plain is null ? null : FileUtility.ReadAllBytes(plain);
+            using var plain = LuaZip.ReadScrambled(DataFileName(name), packed: true);
+            if (plain is null) return null;
+            name = $"{DataFolder}/{name}.lua";
+            return FileUtility.ReadAllBytes(plain);
         }
         catch (Exception)
         {
@@ -76,15 +81,26 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     {
         if (luaEnv is null) return;
         Debugger.Log("lua start");
-        luaEnv.Run("require ('app/main')", "chunk");
-
         var globals = luaEnv.Globals;
+        globals.Get<LuaFunction>("require")!.Invoke(EntryModule);
+
         luaStart = globals.Get<LuaFunction>("Start");
         luaExit = globals.Get<LuaFunction>("Exit");
         luaUpdate = globals.Get<LuaFunction>("Update");
         luaLateUpdate = globals.Get<LuaFunction>("LateUpdate");
         luaOnPause = globals.Get<LuaFunction>("OnPause");
+        WarnOfMisspeltEntryPoints(globals);
         luaStart?.Invoke();
+    }
+
+    // A function "update" is a script's own as far as Lua knows, and would never be called.
+    private static void WarnOfMisspeltEntryPoints(LuaTable globals)
+    {
+        foreach (var (name, value) in globals.Pairs<object, object>())
+            if (name is string defined && value is LuaFunction
+                && EntryPoints.FirstOrDefault(entry => entry.Equals(defined, StringComparison.OrdinalIgnoreCase)) is { } meant
+                && meant != defined && globals.Get<object>(meant) is null)
+                Debugger.Hint($"The main script defines '{defined}', which is never called: the engine calls '{meant}'.");
     }
 
     public void Update()

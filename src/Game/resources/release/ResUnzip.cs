@@ -14,6 +14,7 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
     private const float ScanShare = 0.3f;
 
     private UnzipInfo unzipInfo = new();
+    private string? releasedPackage;
     private Action<bool>? finishHandle;
     private Thread? scanner;
 
@@ -25,19 +26,23 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
     private volatile float zipReadProgress;
 
     /// <summary>
-    /// Releases the package, unless the marker says that this version has been. <see cref="WaitFor"/> calls back.
+    /// Releases the package, unless the marker says that this version of this very package has been. <see cref="WaitFor"/>
+    /// calls back.
     /// </summary>
     public void ReleaseApkRes(Action<bool>? onFinish)
     {
         unzipInfo = new();
         Utils.SetByJsonFile(unzipInfo, apkResDoneFile, checkInside: false);
-        isSuccess = unzipInfo.versionCode == Application.Version;
+        string package = Package.Fingerprint(Application.PackagePath);
+        // Content released from another package, be it another game's or another build of this one, must never run.
+        isSuccess = unzipInfo.versionCode == Application.Version && unzipInfo.package == package;
         if (isSuccess)
         {
             finishHandle = onFinish;
             isDone = true;
             return;
         }
+        releasedPackage = package;
         isApkRes = true;
         Unzip(Application.PackagePath, FileUtility.DirRoot2Path, onFinish);
     }
@@ -92,5 +97,8 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
     {
         /// <summary>The application version whose content has been released.</summary>
         public string? versionCode;
+
+        /// <summary>The fingerprint of the package that it was released from.</summary>
+        public string? package;
     }
 }
