@@ -30,10 +30,10 @@ public sealed class NewcomerTests : IDisposable
         Assert.Equal(
             [
                 "warning: panel/hudd.assetbundle not find: the content has no panel/hudd. The nearest: panel/hello.",
-                "exception: LuaException: app/main:3: attempt to index a nil value (local 'hud')",
+                "error: scripts/app/main.lua:3: attempt to index a nil value (local 'hud')",
                 "stack traceback:",
-                "\tapp/main:3: in function 'Update'",
-                "the same error 59 more times: LuaException: app/main:3: attempt to index a nil value (local 'hud')",
+                "\tscripts/app/main.lua:3: in function 'Update'",
+                "the same error 59 more times: scripts/app/main.lua:3: attempt to index a nil value (local 'hud')",
             ],
             run.Lines);
     }

@@ -18,7 +18,8 @@ public static class TestContent
     /// Packs a few text files and loads the first scene, which is the empty one when there is none. For components of the test's
     /// own, call <see cref="ContentTypes.Add"/> first.
     /// </summary>
-    public static TestHost Boot(this TestHost host, params (string Path, string Text)[] files) => host.Boot(Folder(files));
+    public static TestHost Boot(this TestHost host, params (string Path, string Text)[] files) =>
+        host.Boot(Folder(WithAScene(files)));
 
     /// <summary>Packs a content folder, which may hold binary files, and loads its first scene or the one named.</summary>
     public static TestHost Boot(this TestHost host, TempFolder content, string? scene = null) =>
@@ -54,7 +55,13 @@ public static class TestContent
 
     /// <summary>What the packer says of some files.</summary>
     public static IReadOnlyList<string> PackErrors(params (string Path, string Text)[] files) =>
-        ContentPacker.Pack(Folder(files).Path, Folder()["game.zip"]);
+        ContentPacker.Pack(Folder(WithAScene(files)).Path, Folder()["game.zip"]);
+
+    // The packer refuses a game without a scene; a test of something else may leave it out.
+    private static (string Path, string Text)[] WithAScene((string Path, string Text)[] files) =>
+        files.Any(file => file.Path.StartsWith("scenes/", StringComparison.Ordinal))
+            ? files
+            : [.. files, ("scenes/empty.json", """{ "objects": {} }""")];
 
     /// <summary>Packs the sample afresh. Most tests want <see cref="SamplePackage"/>.</summary>
     public static string PackSample()

@@ -82,6 +82,11 @@ internal static partial class SettingsFile
     private static string[] ReadScenes(PackContext pack, IEnumerable<JsonValue> listed)
     {
         string[] known = [.. BuiltInStep.SceneNames(pack)];
+        // Else the game opens a black window, and nothing runs the scripts.
+        if (known is [BuiltInStep.EmptyScene] && !pack.Files.Exists($"{BuiltInStep.ScenesFolder}/{BuiltInStep.EmptyScene}.json"))
+            pack.Error(new Place(BuiltInStep.ScenesFolder),
+                $"There is no scene. Add the first one as {BuiltInStep.ScenesFolder}/start.json, with a GameApp, which starts "
+                + $"{ScriptStep.EntryScript}: docs/first-game.md shows one.");
         var first = listed.Select(name => known.Contains(
             name.Text) ? name.Text : throw ContentException.Unknown(name.Place, "built-in scene", name.Text, known));
         return [.. first.Union(known)];

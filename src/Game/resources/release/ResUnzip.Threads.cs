@@ -88,11 +88,11 @@ public sealed partial class ResUnzip
 
     // What a package's release or its updates may have left: the packer's own files and folders. What the player made, and a
     // plain file of the content, stay.
-    private static void RemoveReleasedContent(string outputFolder)
+    private void RemoveReleasedContent(string outputFolder)
     {
         foreach (string file in (string[])[Game.LuaZip.LURMAINZIPFILE, UpdateConfig.FileName, BundleConfig.allDepFile])
             File.Delete(Path.Combine(outputFolder, file));
-        foreach (string folder in (string[])[Game.LuaEntrance.DataFolder, BundleConfig.MapRelativePath().TrimEnd('/')])
+        foreach (string folder in releasedFolders)
             if (Directory.Exists(Path.Combine(outputFolder, folder))) Directory.Delete(Path.Combine(outputFolder, folder), true);
     }
 

@@ -15,6 +15,7 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
 
     private UnzipInfo unzipInfo = new();
     private string? releasedPackage;
+    private string[] releasedFolders = [];
     private Action<bool>? finishHandle;
     private Thread? scanner;
 
@@ -43,6 +44,10 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
             return;
         }
         releasedPackage = package;
+        // The bundles' folder is named through the environment's name format, when the package has one.
+        releasedFolders = GameEnv.Instance is null
+            ? [Game.LuaEntrance.DataFolder]
+            : [Game.LuaEntrance.DataFolder, BundleConfig.MapRelativePath().TrimEnd('/')];
         isApkRes = true;
         Unzip(Application.PackagePath, FileUtility.DirRoot2Path, onFinish);
     }
