@@ -13,6 +13,12 @@ internal static class GameRun
     // Where the games of packages from before games had names kept their data, as the sample still does.
     private const string UnnamedGame = "Outpost";
 
+    // Longer than any call of a working script, also on a machine that is busy with other work.
+    private static readonly TimeSpan LongScriptCall = TimeSpan.FromSeconds(5);
+
+    // A quitting game that has not ended by then, as when it is stuck outside the scripts, is ended without its shutdown.
+    private const int QuitPatienceMs = 1800;
+
     public static int Play(PlayOptions options)
     {
         ContentTypes.Add(typeof(FrameWork.GameEnv).Assembly);
@@ -69,6 +75,7 @@ internal static class GameRun
     private static void Start(PlayOptions options, string runDirectory, Window? window)
     {
         Clock.IsFixed = options.FixedClock;
+        Game.LuaEntrance.LongCallLimit = options.Develop ? LongScriptCall : null;
         Gizmos.Enabled = options.Gizmos;
         Application.PersistentDataPath = runDirectory;
         if (window is null) Screen.Resize(options.Size.Width, options.Size.Height);
@@ -110,10 +117,19 @@ internal static class GameRun
         }
     }
 
-    // The first signal ends the game in order, with its saves. A second one, as to a script that never returns, kills it.
+    // The first signal ends the game in order: a script that is running is stopped, and the saves are as the last commit left
+    // them. A second signal, or a game still running after a while, ends the process at once.
     private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = !EngineLoop.QuitRequested;
         EngineLoop.RequestQuit();
+        if (context.Cancel) new Thread(() =>
+        {
+            Thread.Sleep(QuitPatienceMs);
+            Console.Error.WriteLine("The game did not end in time after the signal, and was ended at once.");
+            Environment.Exit(128 + SignalNumber(context.Signal));
+        }) { IsBackground = true, Name = "quit patience" }.Start();
     });
+
+    private static int SignalNumber(PosixSignal signal) => signal == PosixSignal.SIGTERM ? 15 : 2;
 }

@@ -45,10 +45,15 @@ internal static class PlayCommand
             Description = "Make every frame last exactly 1 / target rate, without sleeping.",
         };
         Option<string> screenshot = new("--screenshot") { Description = "Save the last frame.", HelpName = "FILE.png" };
+        Option<bool> develop = new("--develop")
+        {
+            Description = "A developer's run, as ./run DIR and --frames make: a script call of more than 5 s is stopped with "
+                + "a script error, and script errors show in the window.",
+        };
 
         RootCommand command = new("Plays an Outpost package.")
         {
-            package, runDirectory, scene, size, gizmos, headless, frames, fixedClock, screenshot,
+            package, runDirectory, scene, size, gizmos, headless, frames, fixedClock, screenshot, develop,
         };
         command.Validators.Add(result =>
         {
@@ -64,6 +69,7 @@ internal static class PlayCommand
             parsed.GetValue(headless),
             parsed.GetValue(frames),
             parsed.GetValue(fixedClock),
+            parsed.GetValue(develop) || parsed.GetValue(frames) is not null,
             parsed.GetValue(screenshot))));
         return command;
     }

@@ -11,4 +11,5 @@ internal sealed record PlayOptions(
     bool Headless,
     int? Frames,
     bool FixedClock,
+    bool Develop,
     string? Screenshot);

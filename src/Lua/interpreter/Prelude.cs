@@ -35,6 +35,16 @@ internal sealed class Prelude
           return concat(lines, "\n")
         end
 
+        -- Set from the host's hook on the running coroutine; it lets go of itself before it raises, so that the handler that
+        -- adds the traceback runs in peace.
+        local sethook = debug.sethook
+        local function interrupt(message)
+          sethook(function()
+            sethook()
+            error(message, 2)
+          end, "", 1)
+        end
+
         local function redirectPrint(writeLine)
           print = function(...)
             local parts = { ... }
@@ -117,7 +127,8 @@ internal sealed class Prelude
         return _G, package.preload, package.searchers, addTraceback, redirectPrint, defineClass,
           { __close = function(failure) error(failure[1], 0) end },
           function(t, key) return t[key] end,
-          function(t, key, value) t[key] = value end
+          function(t, key, value) t[key] = value end,
+          interrupt
         """u8;
 
     public Prelude(LuaStack stack)
@@ -134,6 +145,7 @@ internal sealed class Prelude
         RaiseOnClose = stack.ToTable(7)!;
         Get = stack.ToFunction(8)!;
         Set = stack.ToFunction(9)!;
+        Interrupt = stack.ToFunction(10)!;
         stack.SetTop(0);
     }
 
@@ -161,4 +173,5 @@ internal sealed class Prelude
     public LuaTable RaiseOnClose { get; }
     public LuaFunction Get { get; }
     public LuaFunction Set { get; }
+    public LuaFunction Interrupt { get; }
 }

@@ -16,7 +16,14 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     private static readonly string[] EntryPoints = ["Start", "Exit", "Update", "LateUpdate", "OnPause"];
 
     private readonly LuaZip luaZip = new();
+    private ScriptWatchdog? watchdog;
     private LuaFunction? luaStart, luaExit, luaUpdate, luaLateUpdate, luaOnPause;
+
+    /// <summary>
+    /// In a developer's run, a script call that runs for longer is stopped with a script error; null in a player's, where
+    /// only quitting stops one.
+    /// </summary>
+    public static TimeSpan? LongCallLimit { get; set; }
 
     /// <summary>The folder of loose script files.</summary>
     public static string LUA_ROOT => Path.Combine(Application.DataPath, "LuaRoot");
@@ -54,6 +61,7 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     public void Init()
     {
         luaEnv = ScriptApi.CreateInterpreter();
+        watchdog = new(luaEnv, LongCallLimit);
         luaEnv.AddModule("rapidjson", JsonModule.Open);
         luaEnv.AddModule("lpeg", LpegModule.Open);
         // Scripts reach files through pb.io in the run directory only.
@@ -126,6 +134,8 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     private void Close()
     {
         luaStart = luaExit = luaUpdate = luaLateUpdate = luaOnPause = null;
+        watchdog?.Dispose();
+        watchdog = null;
         try
         {
             luaEnv?.Dispose();
