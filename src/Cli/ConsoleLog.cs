@@ -14,6 +14,9 @@ internal sealed class ConsoleLog : IDisposable
 
     public bool SawException { get; private set; }
 
+    /// <summary>Also told the text of each exception that it writes. Any thread.</summary>
+    public Action<string>? ExceptionWritten { get; set; }
+
     public void Dispose()
     {
         EngineLog.Logged -= Write;
@@ -27,6 +30,7 @@ internal sealed class ConsoleLog : IDisposable
         // A script's error is the script's message and traceback; the kind of exception that carried it says nothing more.
         bool isScriptError = entry.Kind == LogKind.Exception && entry.Message.StartsWith(ScriptErrorPrefix, StringComparison.Ordinal);
         string message = isScriptError ? entry.Message[ScriptErrorPrefix.Length..] : entry.Message;
+        if (entry.Kind == LogKind.Exception) ExceptionWritten?.Invoke(WithoutHostFramesOfScripts($"{message}\n{entry.Stack}"));
         if (repeats.IsRepeat(entry.Kind, message, entry.Stack)) return;
         Console.Error.WriteLine(entry.Kind switch
         {

@@ -4,6 +4,7 @@ using Engine.Desktop;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Assets;
+using Engine.Canvas;
 
 namespace Outpost.Cli;
 
@@ -39,6 +40,8 @@ internal static class GameRun
             try
             {
                 if (graphics is not null) Graphics.Device = graphics;
+                // A developer sees a script's error where the game is watched; a player's game keeps it in the log.
+                if (window is not null && options.Develop) log.ExceptionWritten = ErrorOverlay.Post;
                 Start(options, runDirectory, window);
                 RunFrames(options, window);
                 if (options.Screenshot is { } file && !TrySaveScreenshot(file)) return ExitCode.BadInput;
@@ -82,6 +85,7 @@ internal static class GameRun
         else Application.Shell = window;
 
         Startup.Boot(options.Package, options.Scene);
+        if (window is not null && options.Develop) ErrorOverlay.Open();
     }
 
     private static void RunFrames(PlayOptions options, Window? window)
