@@ -25,10 +25,7 @@ internal static partial class SettingsFile
 
         ReadLayers(settings, json["layers"]?.Members ?? []);
         settings.Version = json["version"] is { } version ? ReadVersion(version) : "1.0.0";
-        settings.GameName = json["name"] is { } name ? ReadGameName(name) : pack.Files.FolderName;
-        if (json["name"] is null && !IsFolderName(settings.GameName))
-            throw new ContentException(json.Place,
-                $"The folder's name, '{settings.GameName}', cannot name the game's data folder: give settings.json a \"name\".");
+        settings.GameName = json["name"] is { } name ? ReadGameName(name) : FolderNameOf(pack.Files.FolderName);
         settings.Scenes = ReadScenes(pack, json["scenes"]?.Items ?? []);
         json["config"]?.AllowOnly("key of the config", ConfigKeys);
         foreach (var entry in json["config"]?.Members ?? [])
@@ -55,9 +52,18 @@ internal static partial class SettingsFile
         ? json.Text
         : throw json.Expected("a name for the game's data folder, of letters, digits, blanks, '-', '_' and '.', such as \"My Game\"");
 
+    // Without a name of its own, the game is named for its content folder, in the letters that a name may hold.
+    private static string FolderNameOf(string folder)
+    {
+        string name = new([.. folder.Take(64).Select(letter => IsNameLetter(letter) ? letter : '_')]);
+        return IsFolderName(name) ? name : "Game";
+    }
+
+    private static bool IsNameLetter(char letter) => char.IsLetterOrDigit(letter) || letter is ' ' or '-' or '_' or '.';
+
     private static bool IsFolderName(string name) =>
         name.Length is > 0 and <= 64 && name.Trim() == name && name.Trim('.') is not ""
-        && name.All(letter => char.IsLetterOrDigit(letter) || letter is ' ' or '-' or '_' or '.');
+        && name.All(IsNameLetter);
 
     private static string ReadVersion(JsonValue json) =>
         VersionForm.IsMatch(json.Text) ? json.Text : throw json.Expected("three numbers such as \"1.0.0\"");
