@@ -44,13 +44,36 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
             return;
         }
         releasedPackage = package;
-        // The bundles' folder is named through the environment's name format, when the package has one.
-        releasedFolders = GameEnv.Instance is null
-            ? [Game.LuaEntrance.DataFolder]
-            : [Game.LuaEntrance.DataFolder, BundleConfig.MapRelativePath().TrimEnd('/')];
+        releasedFolders = ReleasedFolders();
         isApkRes = true;
         Unzip(Application.PackagePath, FileUtility.DirRoot2Path, onFinish);
     }
+
+    /// <summary>
+    /// For a game that releases nothing: removes what a release from another package left in the run directory, with its
+    /// marker, so that none of it runs in place of this package's content.
+    /// </summary>
+    public void ForgetOtherRelease()
+    {
+        var marker = new UnzipInfo();
+        Utils.SetByJsonFile(marker, apkResDoneFile, checkInside: false);
+        if (marker.versionCode is null || marker.package == Package.Fingerprint(Application.PackagePath)) return;
+        try
+        {
+            releasedFolders = ReleasedFolders();
+            RemoveReleasedContent(FileUtility.DirRoot2Path);
+            File.Delete(FileUtility.GetFileWriteFullPath(apkResDoneFile));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Debugger.LogWarning("The content released from another package could not be removed: {0}", exception.Message);
+        }
+    }
+
+    // The bundles' folder is named through the environment's name format, when the package has one.
+    private static string[] ReleasedFolders() => GameEnv.Instance is null
+        ? [Game.LuaEntrance.DataFolder]
+        : [Game.LuaEntrance.DataFolder, BundleConfig.MapRelativePath().TrimEnd('/')];
 
     /// <summary>Starts to write the files of a zip archive below a folder. <see cref="WaitFor"/> calls back.</summary>
     public void Unzip(string archivePath, string outputFolder, Action<bool>? onFinish)

@@ -62,6 +62,22 @@ public sealed class ReleaseTests : IDisposable
         Assert.True(again);
     }
 
+    [Fact]
+    public void A_game_that_releases_nothing_removes_what_another_package_released_there()
+    {
+        WritePackage("assets/main", "assets/data/old");
+        Assert.True(Release());
+        folder.Write("run/save/slot", "the player's");
+        ResUnzip.Instance.ForgetOtherRelease();
+        Assert.Equal(["data/old", "done", "main", "save/slot"], Released());
+
+        Application.PackagePath = folder["other.zip"];
+        WritePackage("assets/main");
+        ResUnzip.Instance.ForgetOtherRelease();
+
+        Assert.Equal(["save/slot"], Released());
+    }
+
     [Theory]
     [InlineData("assets/bin/settings")]
     [InlineData("assets/main", "assets/../escaped")]
