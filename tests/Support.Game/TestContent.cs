@@ -35,20 +35,29 @@ public static class TestContent
         return host;
     }
 
-    /// <summary>A folder with some text files, which lasts until the test run ends.</summary>
+    /// <summary>
+    /// A folder with some text files, which lasts until the test run ends. Content of a few files gets an empty scene of its
+    /// own unless it has one, since the packer refuses a game without a scene.
+    /// </summary>
     public static TempFolder Folder(params (string Path, string Text)[] files)
     {
         var folder = new TempFolder();
         folders.Add(folder);
-        foreach (var (path, text) in files) folder.Write(path, text);
+        foreach (var (path, text) in files is [] ? files : WithAScene(files)) folder.Write(path, text);
         return folder;
     }
+
+    /// <summary>An empty folder for content, with an empty scene, since the packer refuses a game without one.</summary>
+    public static TempFolder ContentFolder() => Folder(WithAScene([]));
 
     /// <returns>The package file.</returns>
     /// <exception cref="InvalidOperationException">The content has errors.</exception>
     public static string Pack(string contentFolder, string? generatedFolder = null)
     {
         string package = Folder()["game.zip"];
+        // The packer refuses a game without a scene; a test of something else may leave it out.
+        string scenes = Path.Combine(contentFolder, "scenes");
+        if (!Directory.Exists(scenes)) File.WriteAllText(Path.Combine(Directory.CreateDirectory(scenes).FullName, "empty.json"), "{}");
         var errors = ContentPacker.Pack(contentFolder, package, generatedFolder);
         return errors is [] ? package : throw new InvalidOperationException(string.Join('\n', errors));
     }

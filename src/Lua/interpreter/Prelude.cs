@@ -32,6 +32,8 @@ internal sealed class Prelude
               lines[#lines + 1] = line
             end
           end
+          -- The outermost native frame is the host's own call, as of require for the main script.
+          if #lines > 2 and find(lines[#lines], "^\t%[C%]:") then lines[#lines] = nil end
           return concat(lines, "\n")
         end
 

@@ -92,7 +92,16 @@ public static class Package
     {
         try
         {
-            return archives.GetValueOrDefault(path) ?? (archives[path] = ZipFile.OpenRead(path));
+            if (archives.GetValueOrDefault(path) is { } open) return open;
+            var archive = ZipFile.OpenRead(path);
+            // The directory of entries is read on first use, and a damaged one is a damaged package.
+            try { _ = archive.Entries.Count; }
+            catch
+            {
+                archive.Dispose();
+                throw;
+            }
+            return archives[path] = archive;
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
