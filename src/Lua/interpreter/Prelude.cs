@@ -26,15 +26,15 @@ internal sealed class Prelude
         local function addTraceback(problem)
           local text = tostring(problem)
           if find(text, "\nstack traceback:", 1, true) then return text end
-          local lines = {}
-          for line in gmatch(traceback(text, 2), "[^\n]+") do
+          local frames = {}
+          for line in gmatch(traceback("", 2), "\n(\t[^\n]*)") do
             if not (find(line, "^\thost:%d") or line == "\t[C]: in function 'error'" or line == "\t[C]: in ?") then
-              lines[#lines + 1] = line
+              frames[#frames + 1] = line
             end
           end
           -- The outermost native frame is the host's own call, as of require for the main script.
-          if #lines > 2 and find(lines[#lines], "^\t%[C%]:") then lines[#lines] = nil end
-          return concat(lines, "\n")
+          if #frames > 1 and find(frames[#frames], "^\t%[C%]:") then frames[#frames] = nil end
+          return text .. "\nstack traceback:" .. (#frames > 0 and "\n" .. concat(frames, "\n") or "")
         end
 
         -- Set from the host's hook on the running coroutine; it lets go of itself before it raises, so that the handler that
