@@ -6,11 +6,16 @@ namespace Outpost.Cli;
 /// </summary>
 internal sealed class ConsoleLog : IDisposable
 {
+    private const string ScriptErrorPrefix = nameof(Lua.LuaException) + ": ";
+
     private readonly FrameWork.RepeatFilter repeats = new();
 
     public ConsoleLog() => EngineLog.Logged += Write;
 
     public bool SawException { get; private set; }
+
+    /// <summary>Also told the text of each exception that it writes. Any thread.</summary>
+    public Action<string>? ExceptionWritten { get; set; }
 
     public void Dispose()
     {
@@ -21,13 +26,19 @@ internal sealed class ConsoleLog : IDisposable
     private void Write(LogEntry entry)
     {
         if (entry.Kind is LogKind.Exception or LogKind.Fatal) SawException = true;
-        if (entry.Kind == LogKind.Trace || repeats.IsRepeat(entry.Kind, entry.Message, entry.Stack)) return;
+        if (entry.Kind == LogKind.Trace) return;
+        // A script's error is the script's message and traceback; the kind of exception that carried it says nothing more.
+        bool isScriptError = entry.Kind == LogKind.Exception && entry.Message.StartsWith(ScriptErrorPrefix, StringComparison.Ordinal);
+        string message = isScriptError ? entry.Message[ScriptErrorPrefix.Length..] : entry.Message;
+        if (entry.Kind == LogKind.Exception) ExceptionWritten?.Invoke(WithoutHostFramesOfScripts($"{message}\n{entry.Stack}"));
+        if (repeats.IsRepeat(entry.Kind, message, entry.Stack)) return;
         Console.Error.WriteLine(entry.Kind switch
         {
-            LogKind.Info => entry.Message,
-            LogKind.Warning => $"warning: {entry.Message}",
-            LogKind.Exception => $"exception: {WithoutHostFramesOfScripts($"{entry.Message}\n{entry.Stack}")}",
-            _ => $"error: {entry.Message}",
+            LogKind.Info => message,
+            LogKind.Warning => $"warning: {message}",
+            LogKind.Exception when isScriptError => $"error: {WithoutHostFramesOfScripts($"{message}\n{entry.Stack}")}",
+            LogKind.Exception => $"exception: {WithoutHostFramesOfScripts($"{message}\n{entry.Stack}")}",
+            _ => $"error: {message}",
         });
     }
 

@@ -4,15 +4,29 @@ using Engine.Desktop;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Assets;
+using Engine.Canvas;
 
 namespace Outpost.Cli;
 
 /// <summary>One run of a package, from opening the window to the shutdown.</summary>
 internal static class GameRun
 {
+    // Where the games of packages from before games had names kept their data, as the sample still does.
+    private const string UnnamedGame = "Outpost";
+
+    // Longer than any call of a working script, also on a machine that is busy with other work.
+    private static readonly TimeSpan LongScriptCall = TimeSpan.FromSeconds(5);
+
+    // A quitting game that has not ended by then, as when it is stuck outside the scripts, is ended without its shutdown.
+    private const int QuitPatienceMs = 1800;
+
     public static int Play(PlayOptions options)
     {
-        CompileAhead(options.RunDirectory);
+        ContentTypes.Add(typeof(FrameWork.GameEnv).Assembly);
+        string runDirectory;
+        try { runDirectory = options.RunDirectory ?? DataFolderOf(options.Package); }
+        catch (PackageException exception) { return ExitCode.Refuse(exception.Message); }
+        CompileAhead(runDirectory);
         // Full collections run beside the game instead of stopping a frame for them, unless memory runs short.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         using var log = new ConsoleLog();
@@ -26,7 +40,9 @@ internal static class GameRun
             try
             {
                 if (graphics is not null) Graphics.Device = graphics;
-                Start(options, window);
+                // A developer sees a script's error where the game is watched; a player's game keeps it in the log.
+                if (window is not null && options.Develop) log.ExceptionWritten = ErrorOverlay.Post;
+                Start(options, runDirectory, window);
                 RunFrames(options, window);
                 if (options.Screenshot is { } file && !TrySaveScreenshot(file)) return ExitCode.BadInput;
             }
@@ -53,16 +69,23 @@ internal static class GameRun
         ProfileOptimization.StartProfile("startup.profile");
     }
 
-    private static void Start(PlayOptions options, Window? window)
+    /// <summary>Each game keeps its saves, logs and released content in a folder of its own, named in its package.</summary>
+    private static string DataFolderOf(string package) => Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Startup.ReadSettings(package).GameName is { Length: > 0 } name ? name : UnnamedGame);
+
+    private static void Start(PlayOptions options, string runDirectory, Window? window)
     {
         Clock.IsFixed = options.FixedClock;
+        Game.LuaEntrance.LongCallLimit = options.Develop ? LongScriptCall : null;
         Gizmos.Enabled = options.Gizmos;
-        Application.PersistentDataPath = options.RunDirectory;
+        Application.PersistentDataPath = runDirectory;
         if (window is null) Screen.Resize(options.Size.Width, options.Size.Height);
         else Application.Shell = window;
 
-        ContentTypes.Add(typeof(FrameWork.GameEnv).Assembly);
         Startup.Boot(options.Package, options.Scene);
+        if (window is not null && options.Develop) ErrorOverlay.Open();
     }
 
     private static void RunFrames(PlayOptions options, Window? window)
@@ -98,10 +121,19 @@ internal static class GameRun
         }
     }
 
-    // The first signal ends the game in order, with its saves. A second one, as to a script that never returns, kills it.
+    // The first signal ends the game in order: a script that is running is stopped, and the saves are as the last commit left
+    // them. A second signal, or a game still running after a while, ends the process at once.
     private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = !EngineLoop.QuitRequested;
         EngineLoop.RequestQuit();
+        if (context.Cancel) new Thread(() =>
+        {
+            Thread.Sleep(QuitPatienceMs);
+            Console.Error.WriteLine("The game did not end in time after the signal, and was ended at once.");
+            Environment.Exit(128 + SignalNumber(context.Signal));
+        }) { IsBackground = true, Name = "quit patience" }.Start();
     });
+
+    private static int SignalNumber(PosixSignal signal) => signal == PosixSignal.SIGTERM ? 15 : 2;
 }

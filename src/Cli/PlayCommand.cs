@@ -17,7 +17,8 @@ internal static class PlayCommand
         };
         Option<string> runDirectory = new("--run-dir")
         {
-            Description = "Where released content, saves and logs go; by default Outpost in the local application data folder.",
+            Description = "Where released content, saves and logs go; by default the folder named for the game in the local "
+                + "application data folder.",
             HelpName = "DIR",
         };
         Option<string> scene = new("--scene")
@@ -44,10 +45,15 @@ internal static class PlayCommand
             Description = "Make every frame last exactly 1 / target rate, without sleeping.",
         };
         Option<string> screenshot = new("--screenshot") { Description = "Save the last frame.", HelpName = "FILE.png" };
+        Option<bool> develop = new("--develop")
+        {
+            Description = "A developer's run, as ./run DIR and --frames make: a script call of more than 5 s is stopped with "
+                + "a script error, and script errors show in the window.",
+        };
 
         RootCommand command = new("Plays an Outpost package.")
         {
-            package, runDirectory, scene, size, gizmos, headless, frames, fixedClock, screenshot,
+            package, runDirectory, scene, size, gizmos, headless, frames, fixedClock, screenshot, develop,
         };
         command.Validators.Add(result =>
         {
@@ -56,21 +62,17 @@ internal static class PlayCommand
         });
         command.SetAction(parsed => GameRun.Play(new PlayOptions(
             Path.GetFullPath(parsed.GetValue(package) ?? Path.Combine(AppContext.BaseDirectory, "game.zip")),
-            Path.GetFullPath(parsed.GetValue(runDirectory) ?? DefaultRunDirectory),
+            parsed.GetValue(runDirectory) is { } folder ? Path.GetFullPath(folder) : null,
             parsed.GetValue(scene),
             parsed.GetValue(size) ?? (1280, 720),
             parsed.GetValue(gizmos),
             parsed.GetValue(headless),
             parsed.GetValue(frames),
             parsed.GetValue(fixedClock),
+            parsed.GetValue(develop) || parsed.GetValue(frames) is not null,
             parsed.GetValue(screenshot))));
         return command;
     }
-
-    private static string DefaultRunDirectory => Path.Combine(
-        Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Outpost");
 
     private static (int, int)? ParseSize(ArgumentResult result)
     {

@@ -9,10 +9,14 @@ public sealed class ContentFiles
 
     internal ContentFiles(string folder, string? generatedFolder)
     {
+        FolderName = Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)));
         Add(folder);
         generatedFolder ??= Path.Combine(folder, Generated);
         if (Directory.Exists(generatedFolder)) Add(generatedFolder);
     }
+
+    /// <summary>The content folder's own name, without its path.</summary>
+    public string FolderName { get; }
 
     /// <summary>In an order that is the same on every machine.</summary>
     public IEnumerable<string> All => fullPaths.Keys;

@@ -7,7 +7,10 @@ public sealed class CommandLineTests
     [InlineData("--frames 0", "--frames")]
     [InlineData("--headless --package absent.zip", "absent.zip does not exist")]
     [InlineData("pack absent out.zip", "absent does not exist")]
-    [InlineData("--fullscreen", "--fullscreen")]
+    [InlineData("--fullscreen", "There is no option --fullscreen. Try --help.")]
+    [InlineData("--headless --frame 3", "There is no option --frame. Did you mean --frames?")]
+    [InlineData("mygame", "There is no folder 'mygame' in ")]
+    [InlineData("pak a b", "'pak' is not a command. Did you mean pack?")]
     [InlineData("--headless --screenshot a.png", "xvfb-run")]
     public void Bad_arguments_end_with_code_2_and_one_line(string arguments, string hint)
     {

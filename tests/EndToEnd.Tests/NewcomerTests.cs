@@ -30,10 +30,10 @@ public sealed class NewcomerTests : IDisposable
         Assert.Equal(
             [
                 "warning: panel/hudd.assetbundle not find: the content has no panel/hudd. The nearest: panel/hello.",
-                "exception: LuaException: app/main:3: attempt to index a nil value (local 'hud')",
+                "error: scripts/app/main.lua:3: attempt to index a nil value (local 'hud')",
                 "stack traceback:",
-                "\tapp/main:3: in function 'Update'",
-                "the same error 59 more times: LuaException: app/main:3: attempt to index a nil value (local 'hud')",
+                "\tscripts/app/main.lua:3: in function 'Update'",
+                "the same error 59 more times: scripts/app/main.lua:3: attempt to index a nil value (local 'hud')",
             ],
             run.Lines);
     }
@@ -50,6 +50,24 @@ public sealed class NewcomerTests : IDisposable
 
         Assert.Equal(0, run.WaitForExit());
         Assert.All(run.Lines, line => Assert.StartsWith("There is no sound device, so the game runs silently", line));
+    }
+
+    [Fact]
+    public void A_developers_run_shows_a_script_error_over_the_game()
+    {
+        string package = Pack("function Start() error('the well is dry') end");
+        using var display = new VirtualDisplay();
+
+        using var run = ChildProcess.Outpost(
+            ["--package", package, "--run-dir", folder["run"], "--fixed-clock", "--frames", "20", "--screenshot", folder["shot.png"]],
+            display.Name);
+
+        Assert.Equal(1, run.WaitForExit());
+        var picture = Picture.Load(folder["shot.png"]);
+        // The panel's red at the top left, where its first line starts; the camera's clear colour below it.
+        Assert.All(new[] { picture[4, 4], picture[picture.Width - 4, 30] }, pixel => Assert.True(pixel.R > 2 * pixel.G, $"{pixel}"));
+        var below = picture[picture.Width / 2, picture.Height - 4];
+        Assert.False(below.R > 2 * below.G, $"{below}");
     }
 
     [Theory]

@@ -18,7 +18,8 @@ public static class TestContent
     /// Packs a few text files and loads the first scene, which is the empty one when there is none. For components of the test's
     /// own, call <see cref="ContentTypes.Add"/> first.
     /// </summary>
-    public static TestHost Boot(this TestHost host, params (string Path, string Text)[] files) => host.Boot(Folder(files));
+    public static TestHost Boot(this TestHost host, params (string Path, string Text)[] files) =>
+        host.Boot(Folder(WithAScene(files)));
 
     /// <summary>Packs a content folder, which may hold binary files, and loads its first scene or the one named.</summary>
     public static TestHost Boot(this TestHost host, TempFolder content, string? scene = null) =>
@@ -34,20 +35,29 @@ public static class TestContent
         return host;
     }
 
-    /// <summary>A folder with some text files, which lasts until the test run ends.</summary>
+    /// <summary>
+    /// A folder with some text files, which lasts until the test run ends. Content of a few files gets an empty scene of its
+    /// own unless it has one, since the packer refuses a game without a scene.
+    /// </summary>
     public static TempFolder Folder(params (string Path, string Text)[] files)
     {
         var folder = new TempFolder();
         folders.Add(folder);
-        foreach (var (path, text) in files) folder.Write(path, text);
+        foreach (var (path, text) in files is [] ? files : WithAScene(files)) folder.Write(path, text);
         return folder;
     }
+
+    /// <summary>An empty folder for content, with an empty scene, since the packer refuses a game without one.</summary>
+    public static TempFolder ContentFolder() => Folder(WithAScene([]));
 
     /// <returns>The package file.</returns>
     /// <exception cref="InvalidOperationException">The content has errors.</exception>
     public static string Pack(string contentFolder, string? generatedFolder = null)
     {
         string package = Folder()["game.zip"];
+        // The packer refuses a game without a scene; a test of something else may leave it out.
+        string scenes = Path.Combine(contentFolder, "scenes");
+        if (!Directory.Exists(scenes)) File.WriteAllText(Path.Combine(Directory.CreateDirectory(scenes).FullName, "empty.json"), "{}");
         var errors = ContentPacker.Pack(contentFolder, package, generatedFolder);
         return errors is [] ? package : throw new InvalidOperationException(string.Join('\n', errors));
     }
@@ -62,7 +72,13 @@ public static class TestContent
 
     /// <summary>What the packer says of some files.</summary>
     public static IReadOnlyList<string> PackErrors(params (string Path, string Text)[] files) =>
-        ContentPacker.Pack(Folder(files).Path, Folder()["game.zip"]);
+        ContentPacker.Pack(Folder(WithAScene(files)).Path, Folder()["game.zip"]);
+
+    // The packer refuses a game without a scene; a test of something else may leave it out.
+    private static (string Path, string Text)[] WithAScene((string Path, string Text)[] files) =>
+        files.Any(file => file.Path.StartsWith("scenes/", StringComparison.Ordinal))
+            ? files
+            : [.. files, ("scenes/empty.json", """{ "objects": {} }""")];
 
     /// <summary>Packs the sample afresh. Most tests want <see cref="SamplePackage"/>.</summary>
     public static string PackSample()

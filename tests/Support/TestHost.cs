@@ -32,7 +32,10 @@ public partial class TestHost : IDisposable
     /// <summary>Steps as many frames as cover a stretch of unscaled time.</summary>
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / Clock.TargetFrameTime - 1e-4));
 
-    /// <summary>Steps until something that the frames alone bring about is true.</summary>
+    /// <summary>
+    /// Steps until something that the frames alone bring about is true, as on the fixed clock a load is. What waits for
+    /// another thread, a socket or a driver takes <see cref="WaitFor"/>, whose patience does not depend on the machine's speed.
+    /// </summary>
     public void StepUntil(Func<bool> condition, int maxFrames = 3000)
     {
         for (int frame = 0; !condition(); frame++)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
 using static Lua.Native;
@@ -19,6 +20,14 @@ public sealed unsafe class LuaState : IDisposable
     private GCHandle<LuaState> self;
     private int callDepth;
     private nint outermostCall;
+
+    // When the outermost call from the host began, in ticks of the stopwatch; 0 between calls. Read by any thread.
+    private long callStarted;
+
+    // Taken by Interrupt and Dispose, so that no thread sets a hook on a closed interpreter.
+    private readonly Lock hookGate = new();
+    private volatile string? interruption;
+    private long interruptedCall;
 
     public LuaState()
     {
@@ -132,19 +141,67 @@ public sealed unsafe class LuaState : IDisposable
     {
         if (IsDisposed) return;
         if (callDepth > 0) throw new InvalidOperationException("The interpreter cannot be closed from inside a script call.");
-        IsDisposed = true;
-        lua_close(mainThread);
+        lock (hookGate)
+        {
+            IsDisposed = true;
+            lua_close(mainThread);
+        }
         self.Dispose();
+    }
+
+    /// <summary>How long the host's outermost call of a script has been running; zero between calls. Any thread.</summary>
+    public TimeSpan CallTime => Volatile.Read(ref callStarted) is var started and not 0
+        ? Stopwatch.GetElapsedTime(started)
+        : TimeSpan.Zero;
+
+    /// <summary>
+    /// Ends the script call that is running, on the main coroutine, with an error of this message and its traceback, as
+    /// though the script had raised it; nothing when no call is running by the time the script is reached. Any thread.
+    /// </summary>
+    public void Interrupt(string message)
+    {
+        lock (hookGate)
+        {
+            long call = Volatile.Read(ref callStarted);
+            if (IsDisposed || call == 0) return;
+            interruption = message;
+            Volatile.Write(ref interruptedCall, call);
+            lua_sethook(mainThread, &InterruptHook, HookEveryCount, 1);
+        }
     }
 
     internal void EnterCall(nint stackAddress)
     {
-        if (callDepth == 0) outermostCall = stackAddress;
+        if (callDepth == 0)
+        {
+            outermostCall = stackAddress;
+            Volatile.Write(ref callStarted, Stopwatch.GetTimestamp());
+        }
         else if (outermostCall - stackAddress > MaxNativeStackBytes) throw new LuaException("C stack overflow");
         callDepth++;
     }
 
-    internal void LeaveCall() => callDepth--;
+    internal void LeaveCall()
+    {
+        if (--callDepth == 0) Volatile.Write(ref callStarted, 0);
+    }
+
+    // Runs at the script's next instruction. An error may not be raised here, with a managed frame below it, so it hands
+    // the interruption to a hook of the interpreter's own debug library, which raises it at the instruction after.
+    [UnmanagedCallersOnly]
+    private static void InterruptHook(nint thread, nint debug)
+    {
+        lua_sethook(thread, null, 0, 0);
+        var state = GCHandle<LuaState>.FromIntPtr(HandleOf(thread)).Target;
+        if (state.interruption is not { } message || Volatile.Read(ref state.callStarted) != state.interruptedCall) return;
+        state.interruption = null;
+        var stack = new LuaStack(state, thread);
+        int top = stack.Top;
+        stack.Push(state.Prelude.Interrupt);
+        stack.Push(message);
+        lua_pcallk(thread, 1, 0, 0, 0, 0);
+        stack.SetTop(top);
+    }
 
     internal void PushStub(LuaStack stack, LuaStub stub)
     {

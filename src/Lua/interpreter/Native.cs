@@ -24,6 +24,11 @@ internal static unsafe class Native
     [DllImport(Library)] public static extern int luaL_ref(nint state, int table);
     [DllImport(Library)] public static extern void luaL_unref(nint state, int table, int reference);
     [DllImport(Library)] public static extern void lua_toclose(nint state, int index);
+
+    /// <summary>Safe from any thread, as from a signal handler, while the interpreter is open.</summary>
+    [DllImport(Library)] public static extern void lua_sethook(nint state, delegate* unmanaged<nint, nint, void> hook, int mask, int count);
+
+    public const int HookEveryCount = 1 << 3;
     [DllImport(Library)] public static extern byte* lua_tolstring(nint state, int index, nuint* length);
     [DllImport(Library)] public static extern void lua_pushlstring(nint state, byte* text, nuint length);
     [DllImport(Library)]

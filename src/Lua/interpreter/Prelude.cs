@@ -4,6 +4,7 @@ namespace Lua;
 internal sealed class Prelude
 {
     private static ReadOnlySpan<byte> Source => """
+        local nearestNames = ...
         local error, pairs, rawset, select, setmetatable, tostring = error, pairs, rawset, select, setmetatable, tostring
         local concat, find, gmatch, traceback = table.concat, string.find, string.gmatch, debug.traceback
 
@@ -21,10 +22,29 @@ internal sealed class Prelude
         local host = {}
         Host = host
 
+        -- The frames of this chunk, the call of error itself and the host's own call say nothing to a script's author.
         local function addTraceback(problem)
           local text = tostring(problem)
           if find(text, "\nstack traceback:", 1, true) then return text end
-          return traceback(text, 2)
+          local frames = {}
+          for line in gmatch(traceback("", 2), "\n(\t[^\n]*)") do
+            if not (find(line, "^\thost:%d") or line == "\t[C]: in function 'error'" or line == "\t[C]: in ?") then
+              frames[#frames + 1] = line
+            end
+          end
+          -- The outermost native frame is the host's own call, as of require for the main script.
+          if #frames > 1 and find(frames[#frames], "^\t%[C%]:") then frames[#frames] = nil end
+          return text .. "\nstack traceback:" .. (#frames > 0 and "\n" .. concat(frames, "\n") or "")
+        end
+
+        -- Set from the host's hook on the running coroutine; it lets go of itself before it raises, so that the handler that
+        -- adds the traceback runs in peace.
+        local sethook = debug.sethook
+        local function interrupt(message)
+          sethook(function()
+            sethook()
+            error(message, 2)
+          end, "", 1)
         end
 
         local function redirectPrint(writeLine)
@@ -45,6 +65,18 @@ internal sealed class Prelude
           error(class .. " has no field or property '" .. tostring(name) .. "' that can be set", 3)
         end
 
+        -- A misspelt member would otherwise be a nil that fails further on, as "attempt to call a nil value".
+        local function noMember(class, name, ...)
+          local names = {}
+          for i = 1, select("#", ...) do
+            for member in pairs((select(i, ...))) do
+              if type(member) == "string" then names[#names + 1] = member end
+            end
+          end
+          local near = type(name) == "string" and nearestNames(name, names) or ""
+          error(class .. " has no member '" .. tostring(name) .. "'." .. (near == "" and "" or " Did you mean " .. near .. "?"), 3)
+        end
+
         local function objectMetatable(name, methods, getters, setters)
           return {
             __name = name,
@@ -54,6 +86,7 @@ internal sealed class Prelude
               if method then return method end
               local get = getters[key]
               if get then return (get(object)) end
+              noMember(name, key, methods, getters)
             end,
             __newindex = function(object, key, value) (setters[key] or noSetter(name, key))(object, value) end,
           }
@@ -79,9 +112,10 @@ internal sealed class Prelude
           local class = classTable(name)
           inherit(class, statics)
           setmetatable(class, {
-            __index = function(_, key)
+            __index = function(self, key)
               local get = staticGetters[key]
               if get then return (get()) end
+              noMember(name, key, self, staticGetters)
             end,
             __newindex = function(_, key, value) (staticSetters[key] or noSetter(name, key))(value) end,
             __call = function(_, ...)
@@ -95,13 +129,15 @@ internal sealed class Prelude
         return _G, package.preload, package.searchers, addTraceback, redirectPrint, defineClass,
           { __close = function(failure) error(failure[1], 0) end },
           function(t, key) return t[key] end,
-          function(t, key, value) t[key] = value end
+          function(t, key, value) t[key] = value end,
+          interrupt
         """u8;
 
     public Prelude(LuaStack stack)
     {
         stack.Load(Source, "=host");
-        stack.Call(0, LuaStack.AllResults, traceback: false);
+        stack.PushStub(NearestNames);
+        stack.Call(1, LuaStack.AllResults, traceback: false);
         Globals = stack.ToTable(1)!;
         Preload = stack.ToTable(2)!;
         Searchers = stack.ToTable(3)!;
@@ -111,7 +147,23 @@ internal sealed class Prelude
         RaiseOnClose = stack.ToTable(7)!;
         Get = stack.ToFunction(8)!;
         Set = stack.ToFunction(9)!;
+        Interrupt = stack.ToFunction(10)!;
         stack.SetTop(0);
+    }
+
+    // (name, list of names): the few that the name may be a slip for, as "A or B", or the empty text.
+    private static int NearestNames(LuaStack stack)
+    {
+        string name = stack.ToText(1) ?? "";
+        List<string> names = [];
+        for (long i = 1; stack.GetItem(2, i) != LuaType.Nil; i++)
+        {
+            names.Add(stack.ToText(-1) ?? "");
+            stack.Pop();
+        }
+        var slips = NearNames.Nearest(name, names, 3).Where(near => NearNames.IsSlip(name, near));
+        stack.Push(string.Join(" or ", slips));
+        return 1;
     }
 
     public LuaTable Globals { get; }
@@ -123,4 +175,5 @@ internal sealed class Prelude
     public LuaTable RaiseOnClose { get; }
     public LuaFunction Get { get; }
     public LuaFunction Set { get; }
+    public LuaFunction Interrupt { get; }
 }

@@ -1,4 +1,5 @@
 using FrameWork;
+using Lua;
 
 namespace Packer;
 

@@ -8,7 +8,7 @@ internal static partial class SettingsFile
 {
     public const string Path = "settings.json";
 
-    private static readonly string[] Keys = ["version", "scenes", "layers", "config"],
+    private static readonly string[] Keys = ["name", "version", "scenes", "layers", "config"],
         ConfigKeys = ["versionUrl", "resUrl", "appId", "version"];
 
     [GeneratedRegex(@"^[0-9]{1,9}\.[0-9]{1,9}\.[0-9]{1,9}$")]
@@ -25,6 +25,7 @@ internal static partial class SettingsFile
 
         ReadLayers(settings, json["layers"]?.Members ?? []);
         settings.Version = json["version"] is { } version ? ReadVersion(version) : "1.0.0";
+        settings.GameName = json["name"] is { } name ? ReadGameName(name) : FolderNameOf(pack.Files.FolderName);
         settings.Scenes = ReadScenes(pack, json["scenes"]?.Items ?? []);
         json["config"]?.AllowOnly("key of the config", ConfigKeys);
         foreach (var entry in json["config"]?.Members ?? [])
@@ -45,6 +46,24 @@ internal static partial class SettingsFile
         file.Pack.Settings.Assets = [.. file.Pack.Settings.Assets, asset];
         return file.Add(asset);
     }
+
+    // The name is the folder that saves, logs and released content go to on the player's machine, on every desktop.
+    private static string ReadGameName(JsonValue json) => IsFolderName(json.Text)
+        ? json.Text
+        : throw json.Expected("a name for the game's data folder, of letters, digits, blanks, '-', '_' and '.', such as \"My Game\"");
+
+    // Without a name of its own, the game is named for its content folder, in the letters that a name may hold.
+    private static string FolderNameOf(string folder)
+    {
+        string name = new([.. folder.Take(64).Select(letter => IsNameLetter(letter) ? letter : '_')]);
+        return IsFolderName(name) ? name : "Game";
+    }
+
+    private static bool IsNameLetter(char letter) => char.IsLetterOrDigit(letter) || letter is ' ' or '-' or '_' or '.';
+
+    private static bool IsFolderName(string name) =>
+        name.Length is > 0 and <= 64 && name.Trim() == name && name.Trim('.') is not ""
+        && name.All(IsNameLetter);
 
     private static string ReadVersion(JsonValue json) =>
         VersionForm.IsMatch(json.Text) ? json.Text : throw json.Expected("three numbers such as \"1.0.0\"");
@@ -69,6 +88,11 @@ internal static partial class SettingsFile
     private static string[] ReadScenes(PackContext pack, IEnumerable<JsonValue> listed)
     {
         string[] known = [.. BuiltInStep.SceneNames(pack)];
+        // Else the game opens a black window, and nothing runs the scripts.
+        if (known is [BuiltInStep.EmptyScene] && !pack.Files.Exists($"{BuiltInStep.ScenesFolder}/{BuiltInStep.EmptyScene}.json"))
+            pack.Error(new Place(BuiltInStep.ScenesFolder),
+                $"There is no scene. Add the first one as {BuiltInStep.ScenesFolder}/start.json, with a GameApp, which starts "
+                + $"{ScriptStep.EntryScript}: docs/first-game.md shows one.");
         var first = listed.Select(name => known.Contains(
             name.Text) ? name.Text : throw ContentException.Unknown(name.Place, "built-in scene", name.Text, known));
         return [.. first.Union(known)];

@@ -236,18 +236,17 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
         void Deliver() => Graphics.Blit(target, null, effect);
         Camera.TargetTexture = target;
         Camera.AfterRender += Deliver;
-        for (int frame = 0; frame < 10_000 && (frame == 0 || Graphics.PreparingPipelines > 0); frame++) Host.Step();
-        AssertColor(Color.Green, LookAtMiddle());
+        LookUntil(picture => picture[Middle, Middle] == (Color32)Color.Green && Graphics.PreparingPipelines == 0);
 
         // A new effect is left out while another context prepares it, and the picture is copied onto the window meanwhile,
         // where leaving the blit out would leave it black.
         effect = swap;
         int copied = 0;
-        for (var picture = Window.Look(); picture[Middle, Middle] != (Color32)Color.Red; picture = Window.Look(), copied++)
+        LookUntil(picture => picture[Middle, Middle] == (Color32)Color.Red, picture =>
         {
             AssertColor(Color.Green, picture[Middle, Middle]);
-            Assert.True(copied < 10_000, "The effect was never drawn.");
-        }
+            copied++;
+        });
         Assert.True(copied > 0);
         Camera.TargetTexture = null;
         RenderTexture.ReleaseTemporary(target);
@@ -273,15 +272,14 @@ public sealed class DevicePictureTests(PictureTest.SmallDisplay display) : Pictu
 
         // A wall waits for its own pipeline, and the others are drawn meanwhile.
         int mostPreparing = 0;
-        for (int frame = 0; frame < 10_000; frame++)
+        LookUntil(picture =>
         {
-            var picture = Window.Look();
             int preparing = Graphics.PreparingPipelines;
             int shown = Enumerable.Range(0, materials.Length).Count(i => Shown(picture, i));
             Assert.True(shown <= materials.Length - preparing, $"{shown} walls were shown while {preparing} were prepared.");
             mostPreparing = int.Max(mostPreparing, preparing);
-            if (shown == materials.Length) break;
-        }
+            return shown == materials.Length;
+        });
         Assert.InRange(mostPreparing, 1, materials.Length);
         Assert.Equal(0, Graphics.PreparingPipelines);
         var whole = Window.Look();

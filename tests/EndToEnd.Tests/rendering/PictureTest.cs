@@ -43,6 +43,24 @@ public abstract class PictureTest : IClassFixture<PictureTest.SmallDisplay>, IDi
 
     protected Color32 LookAtMiddle() => Window.Look()[Middle, Middle];
 
+    /// <summary>
+    /// Looks frame after frame, checking each picture, until one shows what the test waits for. Another context prepares
+    /// pipelines in its own time, so this waits for the picture, not for a number of frames; the patience is only ever used
+    /// up by a test that fails.
+    /// </summary>
+    protected Picture LookUntil(Func<Picture, bool> shows, Action<Picture>? meanwhile = null)
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        for (var picture = Window.Look(); ; picture = Window.Look())
+        {
+            if (shows(picture)) return picture;
+            meanwhile?.Invoke(picture);
+            if (patience.Elapsed > Patience) throw new TimeoutException($"The picture did not come within {Patience}.");
+        }
+    }
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     public sealed class SmallDisplay : IDisposable
     {
         public VirtualDisplay Display { get; } = new(Side, Side);

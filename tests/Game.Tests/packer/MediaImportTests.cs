@@ -8,7 +8,7 @@ namespace Game.Tests;
 public sealed class MediaImportTests : IDisposable
 {
     private readonly TestHost host = new();
-    private readonly TempFolder content = TestContent.Folder();
+    private readonly TempFolder content = TestContent.ContentFolder();
 
     public void Dispose() => host.Dispose();
 

@@ -30,6 +30,22 @@ public sealed class PackageTests
         Assert.Equal("old", File.ReadAllText(package));
     }
 
+    [Theory]
+    [InlineData("""{ "name": "Coin Run 2" }""", "Coin Run 2")]
+    [InlineData("{}", null)]
+    [InlineData("""{ "name": "../saves" }""", "settings.json:1: 'name' must be a name for the game's data folder")]
+    [InlineData("""{ "name": "" }""", "settings.json:1: 'name' must be a name")]
+    public void A_game_is_named_in_its_settings_or_for_its_folder(string settings, string? expected)
+    {
+        var content = TestContent.Folder(("settings.json", settings), ("scenes/start.json", """{ "objects": {} }"""));
+        string package = TestContent.Folder()["game.zip"];
+
+        var errors = ContentPacker.Pack(content.Path, package);
+
+        if (expected is not null && expected.Contains(':')) Assert.StartsWith(expected, Assert.Single(errors));
+        else Assert.Equal(expected ?? Path.GetFileName(content.Path), Startup.ReadSettings(package).GameName);
+    }
+
     [Fact]
     public void Bundles_get_mapped_names_and_only_what_several_share_becomes_a_dependency()
     {

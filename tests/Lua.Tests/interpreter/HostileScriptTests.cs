@@ -19,6 +19,37 @@ public sealed class HostileScriptTests : ScriptTest
         Assert.Equal("woof", Show("T.Dog():Speak()"));
     }
 
+    [Theory]
+    [InlineData("while true do end")]
+    [InlineData("local function spin() while true do end end\nspin()")]
+    [InlineData("while true do pcall(function() while true do end end) end")]
+    [InlineData("while true do T.Calls.Apply(function(n) return n end, 1) end")]
+    public void A_call_that_never_returns_is_ended_by_an_interruption_from_another_thread(string code)
+    {
+        var stop = new CancellationTokenSource();
+        // Interrupts until the call has ended: a script's own pcall may catch one.
+        var watchdog = new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                if (State.CallTime > TimeSpan.FromMilliseconds(20)) State.Interrupt("stopped from outside");
+                Thread.Yield();
+            }
+        });
+        watchdog.Start();
+
+        string error = ErrorOf(code);
+        stop.Cancel();
+        watchdog.Join();
+
+        Assert.StartsWith("[string \"", error);
+        Assert.Contains("]:", error);
+        Assert.Contains(": stopped from outside\nstack traceback:\n\t[string", error);
+        Assert.Equal(TimeSpan.Zero, State.CallTime);
+        State.Interrupt("too late");
+        Assert.Equal("woof", Show("local n = 0; for i = 1, 100000 do n = n + i end; return T.Dog():Speak()"));
+    }
+
     [Fact]
     public void A_million_failing_calls_leave_memory_flat()
     {

@@ -197,15 +197,14 @@ public sealed class JsonTests : ScriptTest
     public void A_document_keeps_the_order_of_its_members()
     {
         const string text = """{"zeta":1,"alpha":{"m":[{"y":1,"b":2}],"c":null},"mid":"x","alpha":2,"b":{}}""";
-        using var folder = new TempFolder();
-        State.Globals.Set("path", Path.Combine(folder.Path, "doc.json"));
+        State.Globals.Set("path", "ordered.json");
         State.Globals.Set("text", text);
 
         Assert.Equal($"{text} true", Show("""
             local d = json.Document(text)
             return d:stringify(), d:save(path)
             """));
-        Assert.Equal(text, File.ReadAllText(Path.Combine(folder.Path, "doc.json")));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(FileRoot, "ordered.json")));
         Assert.Equal("""{"zeta":1,"alpha":{"m":[{"y":1,"b":3,"new":true}],"c":null},"mid":"x","alpha":2,"b":{},"end":[]} 1 """ +
             """{"alpha":2,"b":{},"end":[],"mid":"x","zeta":1}""", Show("""
             local d = json.Document()
@@ -231,8 +230,7 @@ public sealed class JsonTests : ScriptTest
     [Fact]
     public void A_document_as_deep_as_parsing_allows_is_written_whole()
     {
-        using var folder = new TempFolder();
-        State.Globals.Set("path", Path.Combine(folder.Path, "deep.json"));
+        State.Globals.Set("path", "deep.json");
         string deepest = new string('[', 256) + string.Concat(Enumerable.Repeat("{\"a\":", 256)) + "1" +
             new string('}', 256) + new string(']', 256);
         State.Globals.Set("deepest", deepest);

@@ -1,4 +1,6 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Engine.Assets;
 
@@ -60,17 +62,46 @@ public static class Package
         }
     }
 
+    /// <summary>
+    /// A text that differs between any two packages of different content: a hash of each file's name, length and checksum,
+    /// which the zip's directory holds, so no file is read for it.
+    /// </summary>
+    /// <exception cref="PackageException">The package is missing or damaged.</exception>
+    public static string Fingerprint(string packagePath)
+    {
+        lock (archives)
+        {
+            var archive = Open(Path.GetFullPath(packagePath));
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            foreach (var entry in archive.Entries)
+                hash.AppendData(Encoding.UTF8.GetBytes($"{entry.FullName}\n{entry.Length}\n{entry.Crc32}\n"));
+            return Convert.ToHexStringLower(hash.GetHashAndReset());
+        }
+    }
+
     private static ZipArchiveEntry? FindEntry(string url)
     {
         int mark = url.LastIndexOf(EntryMark, StringComparison.Ordinal);
         if (!url.StartsWith(Scheme, StringComparison.Ordinal) || mark < 0)
             throw new PackageException($"{url} does not lead into a package.");
+        return Open(url[Scheme.Length..mark]).GetEntry(url[(mark + "!/".Length)..].Replace('\\', '/'));
+    }
 
-        string path = url[Scheme.Length..mark];
+    // Under the lock.
+    private static ZipArchive Open(string path)
+    {
         try
         {
-            var archive = archives.GetValueOrDefault(path) ?? (archives[path] = ZipFile.OpenRead(path));
-            return archive.GetEntry(url[(mark + "!/".Length)..].Replace('\\', '/'));
+            if (archives.GetValueOrDefault(path) is { } open) return open;
+            var archive = ZipFile.OpenRead(path);
+            // The directory of entries is read on first use, and a damaged one is a damaged package.
+            try { _ = archive.Entries.Count; }
+            catch
+            {
+                archive.Dispose();
+                throw;
+            }
+            return archives[path] = archive;
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -5,6 +5,11 @@ public sealed class PackageSettings : Asset
 {
     public string Version = "0.0.0";
 
+    /// <summary>
+    /// What tells this game from others, and names its own data folder; empty in a package made before games had one.
+    /// </summary>
+    public string GameName = "";
+
     /// <summary>The names of the built-in scenes; the first is loaded at start-up.</summary>
     public string[] Scenes = [];
 

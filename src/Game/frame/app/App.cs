@@ -55,6 +55,7 @@ public class App : SingleBehavior<App>
     {
         if (!unzipToDisk)
         {
+            ResUnzip.Instance.ForgetOtherRelease();
             OnLaunch();
             return;
         }

@@ -11,8 +11,19 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
 {
     internal const string DataFolder = "data";
 
+    private const string EntryModule = "app/main";
+
+    private static readonly string[] EntryPoints = ["Start", "Exit", "Update", "LateUpdate", "OnPause"];
+
     private readonly LuaZip luaZip = new();
+    private ScriptWatchdog? watchdog;
     private LuaFunction? luaStart, luaExit, luaUpdate, luaLateUpdate, luaOnPause;
+
+    /// <summary>
+    /// In a developer's run, a script call that runs for longer is stopped with a script error; null in a player's, where
+    /// only quitting stops one.
+    /// </summary>
+    public static TimeSpan? LongCallLimit { get; set; }
 
     /// <summary>The folder of loose script files.</summary>
     public static string LUA_ROOT => Path.Combine(Application.DataPath, "LuaRoot");
@@ -42,6 +53,8 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
                     $"the {LuaZip.MaxModuleBytes} that a module may hold, and is not loaded.");
             }
             using var plain = FileUtility.LZMADecompress(container);
+            // Named as the content folder names it, for tracebacks.
+            name = $"{DataFolder}/{module}.lua";
             return plain.ToArray();
         }
         catch (Exception exception) when (exception is not ModuleTooLongException)
@@ -61,6 +74,7 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     public void Init()
     {
         luaEnv = ScriptApi.CreateInterpreter();
+        watchdog = new(luaEnv, LongCallLimit);
         // Scripts reach files through the modules in the run directory only.
         string? fileRoot = Application.HasPersistentDataPath ? Application.PersistentDataPath : null;
         JsonModule.Register(luaEnv, fileRoot);
@@ -89,15 +103,26 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     {
         if (luaEnv is null) return;
         Debugger.Log("lua start");
-        luaEnv.Run("require ('app/main')", "chunk");
-
         var globals = luaEnv.Globals;
+        globals.Get<LuaFunction>("require")!.Invoke(EntryModule);
+
         luaStart = globals.Get<LuaFunction>("Start");
         luaExit = globals.Get<LuaFunction>("Exit");
         luaUpdate = globals.Get<LuaFunction>("Update");
         luaLateUpdate = globals.Get<LuaFunction>("LateUpdate");
         luaOnPause = globals.Get<LuaFunction>("OnPause");
+        WarnOfMisspeltEntryPoints(globals);
         luaStart?.Invoke();
+    }
+
+    // A function "update" is a script's own as far as Lua knows, and would never be called.
+    private static void WarnOfMisspeltEntryPoints(LuaTable globals)
+    {
+        foreach (var (name, value) in globals.Pairs<object, object>())
+            if (name is string defined && value is LuaFunction
+                && EntryPoints.FirstOrDefault(entry => entry.Equals(defined, StringComparison.OrdinalIgnoreCase)) is { } meant
+                && meant != defined && globals.Get<object>(meant) is null)
+                Debugger.Hint($"The main script defines '{defined}', which is never called: the engine calls '{meant}'.");
     }
 
     public void Update()
@@ -123,6 +148,8 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     private void Close()
     {
         luaStart = luaExit = luaUpdate = luaLateUpdate = luaOnPause = null;
+        watchdog?.Dispose();
+        watchdog = null;
         try
         {
             luaEnv?.Dispose();

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using Engine.Assets;
 using FrameWork.BaseUtil;
+using Lua;
 using Lua.Modules;
 
 namespace Game;
@@ -15,6 +16,9 @@ public sealed class LuaZip
 
     /// <summary>The longest source that a module may have, in bytes: as much as a script may read from one file.</summary>
     public const int MaxModuleBytes = FileRoot.MaxReadBytes;
+
+    /// <summary>The content folder whose files the archive holds.</summary>
+    public const string ScriptsFolder = "scripts";
 
     // The entries not yet served, which the open archive inflates on demand.
     private readonly Dictionary<string, ZipArchiveEntry> zipMems = [];
@@ -66,6 +70,8 @@ public sealed class LuaZip
             // The declared size bounds what is inflated; it is not trusted for the first allocation.
             using var source = new MemoryStream((int)long.Min(entry.Length, 1 << 20));
             FileUtility.ExtractChecked(entry, source);
+            // Errors and tracebacks name the file of the content folder that the author edits.
+            name = $"{ScriptsFolder}/{entryName}";
             return source.ToArray();
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException)

@@ -2,6 +2,7 @@ using System.Text;
 using Engine.Assets;
 using Engine.Platform;
 using FrameWork.BaseUtil;
+using Lua;
 
 namespace FrameWork;
 

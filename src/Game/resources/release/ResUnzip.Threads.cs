@@ -25,6 +25,7 @@ public sealed partial class ResUnzip
             var data = Scan(archivePath, outputFolder);
             if (data is []) throw new InvalidDataException($"{archivePath} holds nothing to release.");
             if (isApkRes && !PatchInstaller.Discard(outputFolder)) throw new IOException("An unfinished update is in the way.");
+            if (isApkRes) RemoveReleasedContent(outputFolder);
             WriteAll(archivePath, data);
         });
 
@@ -33,6 +34,7 @@ public sealed partial class ResUnzip
         if (isApkRes && isSuccess)
         {
             unzipInfo.versionCode = Application.Version;
+            unzipInfo.package = releasedPackage;
             Utils.SaveToJsonFile(unzipInfo, apkResDoneFile);
         }
         isApkRes = false;
@@ -82,6 +84,16 @@ public sealed partial class ResUnzip
         using var zipFile = ZipFile.OpenRead(archivePath);
         while (Claim(data) is { } claimed)
             AtomicFile.Write(claimed.path, file => FileUtility.ExtractChecked(zipFile.Entries[claimed.zipEntry], file));
+    }
+
+    // What a package's release or its updates may have left: the packer's own files and folders. What the player made, and a
+    // plain file of the content, stay.
+    private void RemoveReleasedContent(string outputFolder)
+    {
+        foreach (string file in (string[])[Game.LuaZip.LURMAINZIPFILE, UpdateConfig.FileName, BundleConfig.allDepFile])
+            File.Delete(Path.Combine(outputFolder, file));
+        foreach (string folder in releasedFolders)
+            if (Directory.Exists(Path.Combine(outputFolder, folder))) Directory.Delete(Path.Combine(outputFolder, folder), true);
     }
 
     private EntryData? Claim(List<EntryData> data)

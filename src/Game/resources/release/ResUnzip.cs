@@ -14,6 +14,8 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
     private const float ScanShare = 0.3f;
 
     private UnzipInfo unzipInfo = new();
+    private string? releasedPackage;
+    private string[] releasedFolders = [];
     private Action<bool>? finishHandle;
     private Thread? scanner;
 
@@ -25,22 +27,53 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
     private volatile float zipReadProgress;
 
     /// <summary>
-    /// Releases the package, unless the marker says that this version has been. <see cref="WaitFor"/> calls back.
+    /// Releases the package, unless the marker says that this version of this very package has been. <see cref="WaitFor"/>
+    /// calls back.
     /// </summary>
     public void ReleaseApkRes(Action<bool>? onFinish)
     {
         unzipInfo = new();
         Utils.SetByJsonFile(unzipInfo, apkResDoneFile, checkInside: false);
-        isSuccess = unzipInfo.versionCode == Application.Version;
+        string package = Package.Fingerprint(Application.PackagePath);
+        // Content released from another package, be it another game's or another build of this one, must never run.
+        isSuccess = unzipInfo.versionCode == Application.Version && unzipInfo.package == package;
         if (isSuccess)
         {
             finishHandle = onFinish;
             isDone = true;
             return;
         }
+        releasedPackage = package;
+        releasedFolders = ReleasedFolders();
         isApkRes = true;
         Unzip(Application.PackagePath, FileUtility.DirRoot2Path, onFinish);
     }
+
+    /// <summary>
+    /// For a game that releases nothing: removes what a release from another package left in the run directory, with its
+    /// marker, so that none of it runs in place of this package's content.
+    /// </summary>
+    public void ForgetOtherRelease()
+    {
+        var marker = new UnzipInfo();
+        Utils.SetByJsonFile(marker, apkResDoneFile, checkInside: false);
+        if (marker.versionCode is null || marker.package == Package.Fingerprint(Application.PackagePath)) return;
+        try
+        {
+            releasedFolders = ReleasedFolders();
+            RemoveReleasedContent(FileUtility.DirRoot2Path);
+            File.Delete(FileUtility.GetFileWriteFullPath(apkResDoneFile));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Debugger.LogWarning("The content released from another package could not be removed: {0}", exception.Message);
+        }
+    }
+
+    // The bundles' folder is named through the environment's name format, when the package has one.
+    private static string[] ReleasedFolders() => GameEnv.Instance is null
+        ? [Game.LuaEntrance.DataFolder]
+        : [Game.LuaEntrance.DataFolder, BundleConfig.MapRelativePath().TrimEnd('/')];
 
     /// <summary>Starts to write the files of a zip archive below a folder. <see cref="WaitFor"/> calls back.</summary>
     public void Unzip(string archivePath, string outputFolder, Action<bool>? onFinish)
@@ -92,5 +125,8 @@ public sealed partial class ResUnzip : Singleton<ResUnzip>
     {
         /// <summary>The application version whose content has been released.</summary>
         public string? versionCode;
+
+        /// <summary>The fingerprint of the package that it was released from.</summary>
+        public string? package;
     }
 }

@@ -113,7 +113,7 @@ public sealed class LogExecutorTests
         string log = File.ReadAllText(runDir["Log/log"]);
         Assert.Single(Regex.Matches(log, "we got a big error"));
         Assert.Single(Regex.Matches(log, @"\|\|\.\.\.a warning, twice"));
-        Assert.Contains("the same error 19 more times: LuaException: app/main:1: the well is dry\n", log);
+        Assert.Contains("the same error 19 more times: LuaException: scripts/app/main.lua:1: the well is dry\n", log);
         Assert.EndsWith("the same warning 1 more time: a warning, twice\n", log);
     }
 }

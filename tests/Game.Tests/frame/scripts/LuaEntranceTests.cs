@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using FrameWork.BaseUtil;
 using Game;
+using Packer;
 
 namespace Outpost.Tests.Frame;
 
@@ -89,12 +90,46 @@ public sealed class LuaEntranceTests : IDisposable
             + "scripts/app/main.lua. The nearest script is scripts/main.lua.", Assert.Single(errors));
     }
 
+    [Theory]
+    [InlineData("scripts/app/main.lua")]
+    [InlineData("settings.json")]
+    [InlineData("scenes/")]
+    public void The_packer_refuses_a_game_without_a_scene_and_names_the_first(string onlyFile)
+    {
+        var content = TestContent.Folder();
+        if (onlyFile.EndsWith('/')) Directory.CreateDirectory(content[onlyFile]);
+        else content.Write(onlyFile, onlyFile.EndsWith(".lua") ? "function Start() end" : "{}");
+
+        var errors = ContentPacker.Pack(content.Path, content["game.zip"]);
+
+        Assert.Equal(
+            "scenes: There is no scene. Add the first one as scenes/start.json, with a GameApp, which starts "
+            + "scripts/app/main.lua: docs/first-game.md shows one.", Assert.Single(errors));
+    }
+
+    [Fact]
+    public void An_entry_point_spelt_in_another_case_is_warned_of_once()
+    {
+        Init(("scripts/app/main.lua", "function start() end\nfunction update() end\nfunction LateUpdate() end\nfunction onpause() end"));
+
+        Scripts.Start();
+        Scripts.Update();
+
+        Assert.Equal(
+            [
+                "The main script defines 'onpause', which is never called: the engine calls 'OnPause'.",
+                "The main script defines 'start', which is never called: the engine calls 'Start'.",
+                "The main script defines 'update', which is never called: the engine calls 'Update'.",
+            ],
+            host.Log.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message).Order());
+    }
+
     [Fact]
     public void An_error_in_the_entry_module_binds_nothing_and_names_its_line()
     {
         Init(("scripts/app/main.lua", "function Update() error('bound') end\nerror('early')"));
 
-        Assert.StartsWith("app/main:2: early\nstack traceback:", Assert.Throws<LuaException>(Scripts.Start).Message);
+        Assert.StartsWith("scripts/app/main.lua:2: early\nstack traceback:", Assert.Throws<LuaException>(Scripts.Start).Message);
         Scripts.Update();
     }
 

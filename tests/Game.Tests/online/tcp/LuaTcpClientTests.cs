@@ -65,7 +65,7 @@ public sealed class LuaTcpClientTests : LoopbackPeerTest
             assert(Host.Game.LuaTcpClient().state == Host.FrameWork.NetState.DISCONNECTED)
             """, client, Port);
         using var peer = Listener.AcceptSocket();
-        Host.StepUntil(() => Host.RunLua<long>("return #heard") == 1);
+        Host.WaitFor(() => Host.RunLua<long>("return #heard") == 1);
         Host.RunLua("""
             local client = ...
             client:Send(7, '{"text":"hi"}')

@@ -217,7 +217,7 @@ public sealed class FogSystemTests : IDisposable
         public override bool IsValid()
         {
             IsInPass = true;
-            SpinWait.SpinUntil(() => IsLeaving && main.ThreadState.HasFlag(ThreadState.WaitSleepJoin), TimeSpan.FromSeconds(10));
+            SpinWait.SpinUntil(() => IsLeaving && main.ThreadState.HasFlag(ThreadState.WaitSleepJoin), TimeSpan.FromSeconds(60));
             (m_position, m_radius, IsInPass) = (Centre, 10f, false);
             return true;
         }

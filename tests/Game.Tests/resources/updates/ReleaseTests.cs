@@ -35,13 +35,47 @@ public sealed class ReleaseTests : IDisposable
         Assert.True(Release());
         Assert.Equal(["ArtRes/a", "done", "main"], Released());
         Assert.Equal("assets/main", File.ReadAllText(folder["run/main"]));
-        Assert.Equal("""{"versionCode":"1.2.0"}""", File.ReadAllText(folder["run/done"]));
+        Assert.StartsWith("""{"versionCode":"1.2.0","package":""", File.ReadAllText(folder["run/done"]));
 
         File.Delete(folder["game.zip"]);
         bool? again = null;
         ResUnzip.Instance.ReleaseApkRes(success => again = success);
         Assert.False(ResUnzip.Instance.WaitFor().MoveNext());
         Assert.True(again);
+    }
+
+    [Fact]
+    public void Content_released_from_another_package_of_the_same_version_is_replaced_and_what_only_it_had_is_gone()
+    {
+        WritePackage("assets/main", "assets/data/levels/old", "assets/config", "assets/files/readme");
+        Assert.True(Release());
+        folder.Write("run/save/slot", "the player's");
+
+        Application.PackagePath = folder["other.zip"];
+        WritePackage("assets/ArtRes/b", "assets/bundle.info");
+        Assert.True(Release());
+        Assert.Equal(["ArtRes/b", "bundle.info", "done", "files/readme", "save/slot"], Released());
+
+        bool? again = null;
+        ResUnzip.Instance.ReleaseApkRes(success => again = success);
+        Assert.False(ResUnzip.Instance.WaitFor().MoveNext());
+        Assert.True(again);
+    }
+
+    [Fact]
+    public void A_game_that_releases_nothing_removes_what_another_package_released_there()
+    {
+        WritePackage("assets/main", "assets/data/old");
+        Assert.True(Release());
+        folder.Write("run/save/slot", "the player's");
+        ResUnzip.Instance.ForgetOtherRelease();
+        Assert.Equal(["data/old", "done", "main", "save/slot"], Released());
+
+        Application.PackagePath = folder["other.zip"];
+        WritePackage("assets/main");
+        ResUnzip.Instance.ForgetOtherRelease();
+
+        Assert.Equal(["save/slot"], Released());
     }
 
     [Theory]
@@ -93,9 +127,9 @@ public sealed class ReleaseTests : IDisposable
         return result;
     }
 
-    private void WritePackage(params string[] entries) =>
+    private static void WritePackage(params string[] entries) =>
         ContentPacker.WriteZip(
-            folder["game.zip"], entries.Select(name => KeyValuePair.Create(name, Encoding.UTF8.GetBytes(name))));
+            Application.PackagePath, entries.Select(name => KeyValuePair.Create(name, Encoding.UTF8.GetBytes(name))));
 
     private IEnumerable<string> Released() => Directory.GetFiles(folder["run"], "*", SearchOption.AllDirectories)
         .Select(file => Path.GetRelativePath(folder["run"], file)).Order(StringComparer.Ordinal);

@@ -96,7 +96,7 @@ public sealed class UpdateScreenTests : IDisposable
         site.Write("version", "Version:2.0.0\n" + step);
         string package = TestContent.SamplePackage;
         string config = $$"""{ "version": "1.0.0", "versionUrl": "{{server.Url}}/version", "resUrl": "{{server.Url}}" }""";
-        run.Write("done", """{"versionCode":"1.0.0"}""");
+        run.Write("done", ReleasedMarker("1.0.0", package));
         run.Write("start", "title");
         using var game = new Launch(package, run, Reachability.CarrierData);
         FileUtility.SaveStrToFile(config, "config", encrypt: true);
@@ -117,9 +117,10 @@ public sealed class UpdateScreenTests : IDisposable
         const string format = "{0}_{1}";
         Assert.Equal(UpdatableGame.ReportOf("1.1.5"), Play(UpdatableGame.Pack("1.1.5", null, nameFormat: format), run));
         Assert.True(Directory.Exists(run["A_ArtRes"]));
-        run.Write("done", """{"versionCode":"1.2.0"}""");
+        string newer = UpdatableGame.Pack("1.2.0", null, nameFormat: format);
+        run.Write("done", ReleasedMarker("1.2.0", newer));
 
-        Assert.Equal(UpdatableGame.ReportOf("1.2.0"), Play(UpdatableGame.Pack("1.2.0", null, nameFormat: format), run));
+        Assert.Equal(UpdatableGame.ReportOf("1.2.0"), Play(newer, run));
         Assert.False(Directory.Exists(run["A_ArtRes"]));
     }
 
@@ -246,4 +247,8 @@ public sealed class UpdateScreenTests : IDisposable
     {
         public override Reachability Reachability => network;
     }
+
+    // What a release of the package would have left, so that the game takes the run directory's content as released.
+    private static string ReleasedMarker(string version, string package) =>
+        $$"""{"versionCode":"{{version}}","package":"{{Engine.Assets.Package.Fingerprint(package)}}"}""";
 }

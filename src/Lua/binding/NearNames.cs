@@ -1,4 +1,4 @@
-namespace FrameWork;
+namespace Lua;
 
 /// <summary>The names that may have been meant in place of one that is not there.</summary>
 public static class NearNames
