@@ -55,9 +55,7 @@ public static class TestContent
     public static string Pack(string contentFolder, string? generatedFolder = null)
     {
         string package = Folder()["game.zip"];
-        // The packer refuses a game without a scene; a test of something else may leave it out.
-        string scenes = Path.Combine(contentFolder, "scenes");
-        if (!Directory.Exists(scenes)) File.WriteAllText(Path.Combine(Directory.CreateDirectory(scenes).FullName, "empty.json"), "{}");
+        AddSceneUnlessAny(contentFolder);
         var errors = ContentPacker.Pack(contentFolder, package, generatedFolder);
         return errors is [] ? package : throw new InvalidOperationException(string.Join('\n', errors));
     }
@@ -66,6 +64,7 @@ public static class TestContent
     public static List<string> PackWarnings(TempFolder content, string? package = null)
     {
         List<string> warnings = [];
+        AddSceneUnlessAny(content.Path);
         var errors = ContentPacker.Pack(content.Path, package ?? Folder()["game.zip"], warnings: warnings);
         return errors is [] ? warnings : throw new InvalidOperationException(string.Join('\n', errors));
     }
@@ -78,7 +77,16 @@ public static class TestContent
     private static (string Path, string Text)[] WithAScene((string Path, string Text)[] files) =>
         files.Any(file => file.Path.StartsWith("scenes/", StringComparison.Ordinal))
             ? files
-            : [.. files, ("scenes/empty.json", """{ "objects": {} }""")];
+            : [.. files, ("scenes/empty.json", EmptyScene)];
+
+    private const string EmptyScene = """{ "objects": {} }""";
+
+    // The packer refuses a game without a scene; a test of something else may leave it out.
+    private static void AddSceneUnlessAny(string contentFolder)
+    {
+        string scenes = Path.Combine(contentFolder, "scenes");
+        if (!Directory.Exists(scenes)) File.WriteAllText(Path.Combine(Directory.CreateDirectory(scenes).FullName, "empty.json"), EmptyScene);
+    }
 
     /// <summary>Packs the sample afresh. Most tests want <see cref="SamplePackage"/>.</summary>
     public static string PackSample()
