@@ -1,4 +1,5 @@
 using Engine.Physics;
+using Engine.Rendering;
 
 namespace Outpost.Benchmarks;
 
@@ -42,6 +43,13 @@ internal sealed class BattleBenchmark : IBenchmark
         double seconds = Measure.Seconds(() => host.Step(), calls: 30);
         report.Figure($"falling bodies among {characters} characters",
             SceneObject.FindAll<RigidBody>().Count(body => !body.IsKinematic), "");
+        // Software OpenGL spends the battle's drawing on the figures' vertices and triangles, on the thread that draws. Before
+        // the crowd's own models, 200 figures were some 140,000 skinned vertices a frame.
+        var picture = Graphics.Statistics;
+        report.Figure($"the picture of {characters}: triangles", picture.Triangles, "");
+        if (characters == 200) report.AtMost("the picture of 200: skinned vertices", picture.SkinnedVertices, 60_000, "");
+        else report.Figure($"the picture of {characters}: skinned vertices", picture.SkinnedVertices, "");
+        report.Figure($"the picture of {characters}: draw calls", picture.DrawCalls, "calls");
         return seconds * 1000;
     }
 }

@@ -15,7 +15,8 @@ internal sealed class Monsters : IArtTopic
         Write("goblin", Goblin(), Weapons.Club());
         Write("skeleton", Bones(), Weapons.Sword(Palette.Hex("#A9937C"), Palette.Iron));
         Write("ogre", Ogre(), Weapons.Axe());
-        // The big battle's armies: two hundred of these are drawn at once, from far off.
+        // The big battle's armies: two hundred of these are drawn at once, from far off. They are smooth-shaded, for a third of
+        // the vertices.
         using (MeshBuilder.Coarse())
         {
             Write("goblin_crowd", Goblin(), Weapons.Club());
@@ -26,7 +27,8 @@ internal sealed class Monsters : IArtTopic
         void Write(string name, MeshBuilder body, MeshBuilder weapon)
         {
             var model = Skeleton.Make(name);
-            model.Add("Body", body.Add(weapon.On(Weapon), Grip, GripAngles));
+            body.Add(weapon.On(Weapon), Grip, GripAngles);
+            model.Add("Body", MeshBuilder.IsCoarse ? body.Smooth() : body);
             folder.Write($"models/characters/{name}.glb", model, Moves.All(model));
         }
     }

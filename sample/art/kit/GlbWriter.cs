@@ -49,6 +49,17 @@ internal sealed class GlbWriter
             normal = normal == Vector3.Zero ? Vector3.Up : Vector3.Normalize(Vector3.Round(normal * 512f));
             return new[] { triangle[0], triangle[2], triangle[1] }.Select(corner => (Corner: corner, Normal: normal));
         }).ToList();
+        if (mesh.IsSmooth)
+        {
+            // Each face counts once at a corner, however many triangles it was cut into; two faces back to back keep the first.
+            var shared = corners.GroupBy(corner => corner.Corner).ToDictionary(group => group.Key, group =>
+            {
+                var sum = group.Select(corner => corner.Normal).Distinct()
+                    .Aggregate(Vector3.Zero, (total, normal) => total + normal);
+                return sum.LengthSquared() < 1e-4f ? group.First().Normal : Vector3.Normalize(Vector3.Round(sum * 512f));
+            });
+            corners = [.. corners.Select(corner => (corner.Corner, Normal: shared[corner.Corner]))];
+        }
         var vertices = corners.Distinct().ToList();
         var indexOf = vertices.Index().ToDictionary(entry => entry.Item, entry => (uint)entry.Index);
 

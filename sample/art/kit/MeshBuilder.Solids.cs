@@ -7,6 +7,7 @@ internal sealed partial class MeshBuilder
     /// <summary>
     /// Until the result is disposed, solids are made with about half their facets: round ones with four sides, cut corners
     /// left square. For figures that are only seen from afar and by the hundred, where each triangle costs and none shows.
+    /// Parts that are too small to show from there are left out; see <see cref="IsCoarse"/>.
     /// </summary>
     public static IDisposable Coarse()
     {
@@ -18,6 +19,9 @@ internal sealed partial class MeshBuilder
     {
         public void Dispose() => coarse = false;
     }
+
+    /// <summary>True inside <see cref="Coarse"/>.</summary>
+    public static bool IsCoarse => coarse;
 
     private static int Sides(int sides) => coarse ? int.Min(sides, 4) : sides;
 
@@ -42,15 +46,19 @@ internal sealed partial class MeshBuilder
     }
 
     /// <summary>A pole, a barrel or a limb: regular in cross-section, with a radius at each end.</summary>
-    public MeshBuilder Prism(Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color, int sides = 6)
+    /// <param name="open">Leaves out both ends, for one whose ends are always inside other parts.</param>
+    public MeshBuilder Prism(
+        Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color, int sides = 6, bool open = false)
     {
-        var upright =
-            new MeshBuilder().Lathe(Vector3.Zero, color, Sides(sides), (fromRadius, 0f), (toRadius, Vector3.Distance(from, to)));
+        sides = Sides(sides);
+        Vector3[][] rings = [Ring(0f, fromRadius, sides), Ring(Vector3.Distance(from, to), toRadius, sides)];
+        var upright = open ? new MeshBuilder().Tube(color, rings) : new MeshBuilder().Loft(color, rings);
         return Add(upright, from, Quaternion.FromTo(Vector3.Up, to - from).EulerAngles);
     }
 
+    /// <summary>A horn, an ear, a spike. A coarse one has no base: a cone grows out of another part, which hides it.</summary>
     public MeshBuilder Cone(Vector3 foot, Vector3 tip, float radius, Color color, int sides = 6) =>
-        Prism(foot, tip, radius, 0f, color, sides);
+        Prism(foot, tip, radius, 0f, color, sides, open: IsCoarse);
 
     public MeshBuilder Sphere(Vector3 center, float radius, Color color, int sides = 8) =>
         Sphere(center, new Vector3(radius), color, sides);
@@ -81,7 +89,11 @@ internal sealed partial class MeshBuilder
     }
 
     /// <summary>Joins rings of equally many points and closes both ends. Each ring runs clockwise seen from the next.</summary>
-    public MeshBuilder Loft(Color color, params Vector3[][] rings)
+    public MeshBuilder Loft(Color color, params Vector3[][] rings) =>
+        Tube(color, rings).Face(color, [.. Enumerable.Reverse(rings[0])]).Face(color, rings[^1]);
+
+    /// <summary>A <see cref="Loft"/> with both ends left open.</summary>
+    public MeshBuilder Tube(Color color, params Vector3[][] rings)
     {
         foreach (var (lower, upper) in rings.Zip(rings.Skip(1)))
         {
@@ -91,7 +103,7 @@ internal sealed partial class MeshBuilder
                 Face(color, lower[next], upper[next], upper[i], lower[i]);
             }
         }
-        return Face(color, [.. Enumerable.Reverse(rings[0])]).Face(color, rings[^1]);
+        return this;
     }
 
     /// <summary>A level regular ring for <see cref="Loft"/>, with a flat side to the front.</summary>

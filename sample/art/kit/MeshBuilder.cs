@@ -14,6 +14,19 @@ internal sealed partial class MeshBuilder
     /// <summary>Three to a triangle, clockwise seen from outside.</summary>
     public IReadOnlyList<Corner> Corners => corners;
 
+    /// <summary>
+    /// Whether the faces that meet at a corner of one colour share it, with their normals averaged, where each flat face
+    /// otherwise has corners of its own. Such a mesh has about a third of the vertices, which software OpenGL bends and lights
+    /// one by one, and looks rounded, which only a figure seen from afar may.
+    /// </summary>
+    public bool IsSmooth { get; private set; }
+
+    public MeshBuilder Smooth()
+    {
+        IsSmooth = true;
+        return this;
+    }
+
     public MeshBuilder Triangle(Corner a, Corner b, Corner c)
     {
         if (Normal(a.Position, b.Position, c.Position) != Vector3.Zero) corners.AddRange(a, b, c);

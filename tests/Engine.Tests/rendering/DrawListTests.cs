@@ -75,6 +75,19 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void The_vertices_of_skinned_meshes_are_counted_in_each_pass_that_draws_them()
+    {
+        Stage.AddSun();
+        Stage.AddSkinned(new(0f, 0f, 10f), bones: 2);
+        Stage.AddSkinned(new(2f, 0f, 10f), bones: 3).CastShadows = false;
+        Stage.AddSkinned(new(0f, 0f, -10f), bones: 2);
+        AddCube(-2f, 10f);
+        host.Step();
+        // Two passes for the first, one for the second; the third is behind the camera and casts no shadow into view.
+        Assert.Equal((2 * 2 + 3) * Primitives.Sphere.VertexCount, Graphics.Statistics.SkinnedVertices);
+    }
+
+    [Fact]
     public void A_renderers_own_material_is_copied_once_and_may_be_given_back()
     {
         Material shared = new("Lit"), locked = new("Unlit");
