@@ -156,6 +156,28 @@ public sealed class LuaTcpClientTests : LoopbackPeerTest
         Assert.Equal([NetCode.ConnectSuccess, NetCode.NetError], states);
     }
 
+    [Fact]
+    public void A_peer_whose_messages_outgrow_what_may_wait_is_cut_off_however_few_they_are()
+    {
+        int messages = 0;
+        List<NetCode> states = [];
+        client.onState = (code, _) => states.Add(code);
+        client.onMessage = (_, _) => messages++;
+        client.Connect("127.0.0.1", Port);
+        using var peer = Listener.AcceptSocket();
+        Host.WaitFor(() => states.Count == 1);
+
+        // Of 256 KB each, and the script takes none: 32 of them hold the 16 MiB that may wait.
+        byte[] message = FrameOf(7, $$"""{"text":"{{new string('x', 256 << 10)}}"}""");
+        for (int sent = 0; sent < 8000 && client.state == NetState.CONNECTED; sent++) peer.Send(message, SocketFlags.None, out _);
+        Assert.True(SpinWait.SpinUntil(() => client.state == NetState.DISCONNECTING, Patience));
+
+        client.maxPerFrame = LuaTcpClient.MaxWaiting;
+        Host.WaitFor(() => states.Count == 2);
+        Assert.InRange(messages, 1, LuaTcpClient.MaxWaitingBytes / (2 * (256 << 10)));
+        Assert.Equal([NetCode.ConnectSuccess, NetCode.NetError], states);
+    }
+
     private static string ReadBody(Socket peer)
     {
         peer.ReceiveTimeout = (int)Patience.TotalMilliseconds;
