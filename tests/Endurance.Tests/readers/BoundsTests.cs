@@ -145,7 +145,7 @@ public sealed class BoundsTests
     }
 
     // Buffers that were dropped, and objects that wait for their finalizers, are not counted.
-    private static long Live()
+    internal static long Live()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
