@@ -174,7 +174,7 @@ public sealed class AnswerBoundsRounds
         Assert.InRange(BoundsTests.Live() - before, long.MinValue, 32 << 20);
     }
 
-    private static XPatcher Patcher(TempFolder run, string url)
+    internal static XPatcher Patcher(TempFolder run, string url)
     {
         var patcher = XPatcher.Instance;
         patcher.StoragePath = run.Path;
@@ -185,7 +185,7 @@ public sealed class AnswerBoundsRounds
         return patcher;
     }
 
-    private static XPatcher.MsgCode Run(TestHost host, XPatcher patcher)
+    internal static XPatcher.MsgCode Run(TestHost host, XPatcher patcher)
     {
         patcher.ObtainVersion();
         host.WaitFor(() => patcher.MsgHelpler.PopMsg() is { code: XPatcher.MsgCode.OBTAIN_VERSION_SUC });

@@ -136,8 +136,11 @@ public sealed class LuaTcpClientTests : LoopbackPeerTest
         }
     }
 
-    [Fact]
-    public void A_peer_that_sends_more_than_the_script_takes_is_cut_off_after_what_may_wait()
+    // Many small messages meet the count, and a few of 256 KB the bytes, that may wait.
+    [Theory]
+    [InlineData(LuaTcpClient.MaxWaiting + 1, 0, LuaTcpClient.MaxWaiting)]
+    [InlineData(8000, 256 << 10, LuaTcpClient.MaxWaitingBytes / (2 * ((256 << 10) + 11)))]
+    public void A_peer_that_sends_more_than_the_script_takes_is_cut_off_after_what_may_wait(int count, int size, int taken)
     {
         int messages = 0;
         List<NetCode> states = [];
@@ -146,35 +149,14 @@ public sealed class LuaTcpClientTests : LoopbackPeerTest
         client.Connect("127.0.0.1", Port);
         using var peer = Listener.AcceptSocket();
         Host.WaitFor(() => states.Count == 1);
-        byte[] flood = [.. Enumerable.Range(0, LuaTcpClient.MaxWaiting + 1).SelectMany(_ => FrameOf(7, "{}"))];
-        peer.Send(flood);
+
+        byte[] message = FrameOf(7, size == 0 ? "{}" : $$"""{"text":"{{new string('x', size)}}"}""");
+        for (int sent = 0; sent < count && client.state == NetState.CONNECTED; sent++) peer.Send(message, SocketFlags.None, out _);
         Assert.True(SpinWait.SpinUntil(() => client.state == NetState.DISCONNECTING, Patience));
 
         client.maxPerFrame = LuaTcpClient.MaxWaiting * 2;
         Host.WaitFor(() => states.Count == 2);
-        Assert.Equal(LuaTcpClient.MaxWaiting, messages);
-        Assert.Equal([NetCode.ConnectSuccess, NetCode.NetError], states);
-    }
-
-    [Fact]
-    public void A_peer_whose_messages_outgrow_what_may_wait_is_cut_off_however_few_they_are()
-    {
-        int messages = 0;
-        List<NetCode> states = [];
-        client.onState = (code, _) => states.Add(code);
-        client.onMessage = (_, _) => messages++;
-        client.Connect("127.0.0.1", Port);
-        using var peer = Listener.AcceptSocket();
-        Host.WaitFor(() => states.Count == 1);
-
-        // Of 256 KB each, and the script takes none: 32 of them hold the 16 MiB that may wait.
-        byte[] message = FrameOf(7, $$"""{"text":"{{new string('x', 256 << 10)}}"}""");
-        for (int sent = 0; sent < 8000 && client.state == NetState.CONNECTED; sent++) peer.Send(message, SocketFlags.None, out _);
-        Assert.True(SpinWait.SpinUntil(() => client.state == NetState.DISCONNECTING, Patience));
-
-        client.maxPerFrame = LuaTcpClient.MaxWaiting;
-        Host.WaitFor(() => states.Count == 2);
-        Assert.InRange(messages, 1, LuaTcpClient.MaxWaitingBytes / (2 * (256 << 10)));
+        Assert.Equal(taken, messages);
         Assert.Equal([NetCode.ConnectSuccess, NetCode.NetError], states);
     }
 
