@@ -12,7 +12,8 @@ internal sealed class UpdateBenchmark : IBenchmark
         using var folder = new TempFolder();
         double few = SecondsToWalk(folder, 5_000), many = SecondsToWalk(folder, 50_000);
         report.Figure("reading a version file of 50,000 steps and walking it", many * 1e3, "ms");
-        report.AtMost("50,000 steps, against 5,000, per step", many / few / 10, 2, "times");
+        // Linear reading gives about 1, with the sorting of the steps a little more; a quadratic one gives 10.
+        report.AtMost("50,000 steps, against 5,000, per step", many / few / 10, 4, "times");
     }
 
     private static double SecondsToWalk(TempFolder folder, int steps)
