@@ -74,7 +74,7 @@ public sealed partial class XPatcher
         if (size < 0) size = GetRemoteFileSize(url);
         if (size < 0) return false;
         // Listed sizes are whole kilobytes, rounded either way: a size within a kilobyte of the listed one is no lie.
-        if (listedKilobytes > 0 && size >= (listedKilobytes + 1) * 1024)
+        if (listedKilobytes > 0 && size / 1024 > listedKilobytes)
         {
             Debugger.Log("DownloadFileResume {0}:err the server announces {1} bytes, and the version file {2} KB", url, size,
                 listedKilobytes);
