@@ -145,14 +145,17 @@ public sealed class AnswerBoundsRounds
         Assert.False(Directory.Exists(run["update.ready"]) || Directory.Exists(run["update.unpacking"]));
     }
 
-    // A flood of messages is tried deterministically beside the client's own tests.
-    [Fact]
-    public void A_peer_that_never_reads_is_cut_off_and_the_memory_comes_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_peer_that_floods_or_never_reads_is_cut_off_and_the_memory_comes_back(bool neverReads)
     {
         using var host = new TestHost().WithGameLog();
+        LuaTcpClient.RegisterJson(7);
         using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
         int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        byte[] flood = Frame($$"""{"text":"{{new string('x', 256 << 10)}}"}""");
         long before = BoundsTests.Live();
 
         for (int round = 0; round < Rounds.Length(2, 10); round++)
@@ -163,15 +166,29 @@ public sealed class AnswerBoundsRounds
             client.Connect("127.0.0.1", port);
             using var peer = listener.AcceptSocket();
             host.WaitFor(() => states.Count == 1);
+
+            // No frame is stepped meanwhile, so the script takes none of the 8,000 messages of 256 KB.
             string noise = new Random(round).GetString("abcdefghijklmnopqrstuvwxyz0123456789", 700);
-            for (int sent = 0; sent < 200_000 && client.state == NetState.CONNECTED; sent++)
-                client.Send(7, $$"""{"text":"{{noise}}"}""");
+            for (int sent = 0; sent < (neverReads ? 200_000 : 8000) && client.state == NetState.CONNECTED; sent++)
+            {
+                if (neverReads) client.Send(7, $$"""{"text":"{{noise}}"}""");
+                else peer.Send(flood, System.Net.Sockets.SocketFlags.None, out _);
+            }
+            Assert.True(SpinWait.SpinUntil(() => client.state != NetState.CONNECTED, TimeSpan.FromMinutes(1)));
             host.WaitFor(() => states.Count == 2);
             Assert.Equal(NetStateMsg.NetCode.NetError, states[1]);
             client.Disconnect();
         }
 
         Assert.InRange(BoundsTests.Live() - before, long.MinValue, 32 << 20);
+    }
+
+    private static byte[] Frame(string json)
+    {
+        var packet = new MemoryStream();
+        using (var zlib = new System.IO.Compression.ZLibStream(packet, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+            zlib.Write([0, 0, 0, 7, .. Encoding.UTF8.GetBytes(json)]);
+        return [.. BitConverter.GetBytes(System.Net.IPAddress.HostToNetworkOrder((int)packet.Length)), .. packet.ToArray()];
     }
 
     internal static XPatcher Patcher(TempFolder run, string url)
