@@ -155,7 +155,7 @@ public sealed class AnswerBoundsRounds
         using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
         int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-        byte[] flood = Frame($$"""{"text":"{{new string('x', 256 << 10)}}"}""");
+        byte[] flood = NetworkDataTests.Frame([0, 0, 0, 7, .. Encoding.UTF8.GetBytes($$"""{"text":"{{new string('x', 256 << 10)}}"}""")]);
         long before = BoundsTests.Live();
 
         for (int round = 0; round < Rounds.Length(2, 10); round++)
@@ -181,14 +181,6 @@ public sealed class AnswerBoundsRounds
         }
 
         Assert.InRange(BoundsTests.Live() - before, long.MinValue, 32 << 20);
-    }
-
-    private static byte[] Frame(string json)
-    {
-        var packet = new MemoryStream();
-        using (var zlib = new System.IO.Compression.ZLibStream(packet, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
-            zlib.Write([0, 0, 0, 7, .. Encoding.UTF8.GetBytes(json)]);
-        return [.. BitConverter.GetBytes(System.Net.IPAddress.HostToNetworkOrder((int)packet.Length)), .. packet.ToArray()];
     }
 
     internal static XPatcher Patcher(TempFolder run, string url)
