@@ -79,7 +79,8 @@ public sealed class ScriptedServer : IDisposable
         catch (SocketException) { }
     }
 
-    private static bool IsWhole(string request)
+    /// <summary>Whether the text holds a request's head and all the body that it announces.</summary>
+    internal static bool IsWhole(string request)
     {
         int headEnd = request.IndexOf("\r\n\r\n", StringComparison.Ordinal);
         if (headEnd < 0) return false;

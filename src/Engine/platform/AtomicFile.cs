@@ -56,6 +56,54 @@ public static partial class AtomicFile
         FlushFolder(FolderOf(to));
     }
 
+    /// <summary>
+    /// Writes a file below a folder that nothing reads before <see cref="FlushTree"/> and <see cref="MoveFolder"/> have made it
+    /// whole and given it its name: neither the file nor its folder is flushed here. Makes the folder when it is missing.
+    /// </summary>
+    public static void WriteInNewFolder(string path, Action<Stream> fill)
+    {
+        BeforeOperation?.Invoke(path);
+        Directory.CreateDirectory(FolderOf(path));
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite);
+        fill(stream);
+    }
+
+    /// <summary>
+    /// Makes every file and folder below a folder lasting, in one flush of its disk where the system has one; otherwise each
+    /// file is flushed.
+    /// </summary>
+    public static void FlushTree(string folder)
+    {
+        BeforeOperation?.Invoke(folder);
+        if (OperatingSystem.IsLinux() && Open(folder, 0) is >= 0 and var descriptor)
+        {
+            int flushed = SyncFileSystem(descriptor);
+            Close(descriptor);
+            if (flushed == 0) return;
+        }
+        foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            using (var stream = new FileStream(file, FileMode.Open, FileAccess.ReadWrite)) stream.Flush(flushToDisk: true);
+        foreach (string inner in Directory.EnumerateDirectories(folder, "*", SearchOption.AllDirectories).Append(folder))
+            FlushFolder(inner);
+    }
+
+    /// <summary>
+    /// Puts complete files in others' places, as <see cref="Move"/> does each, but flushes each folder once, after all of its
+    /// moves. Until then a crash may undo some of them: each file is then still where it came from, to be moved again.
+    /// </summary>
+    public static void MoveAll(IEnumerable<(string From, string To)> moves)
+    {
+        HashSet<string> folders = [];
+        foreach (var (from, to) in moves)
+        {
+            BeforeOperation?.Invoke(to);
+            Directory.CreateDirectory(FolderOf(to));
+            File.Move(from, to, overwrite: true);
+            folders.Add(FolderOf(to));
+        }
+        foreach (string folder in folders) FlushFolder(folder);
+    }
+
     private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 
     private static void Discard(string temporary)
@@ -82,6 +130,9 @@ public static partial class AtomicFile
 
     [LibraryImport("libc", EntryPoint = "fsync")]
     private static partial int Sync(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "syncfs")]
+    private static partial int SyncFileSystem(int descriptor);
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int Close(int descriptor);

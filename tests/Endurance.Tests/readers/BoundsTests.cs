@@ -106,12 +106,7 @@ public sealed class BoundsTests
         using var run = new TempFolder();
         using var server = new LocalServer(new() { Folder = site.Path });
         using var host = new TestHost().WithGameLog();
-        var patcher = XPatcher.Instance;
-        patcher.StoragePath = run.Path;
-        patcher.PatchPath = run["download"];
-        patcher.VersionUrl = server.Url + "/version";
-        patcher.ResUrl = server.Url;
-        patcher.IsUseWifi = true;
+        var patcher = AnswerBoundsRounds.Patcher(run, server.Url);
         run.Write("save/progress", "mine");
         int inflated = Rounds.Length(64 << 20, 512 << 20);
 
@@ -131,14 +126,7 @@ public sealed class BoundsTests
         site.Write("version", $"Version:1.0.1\n1.0.0-1.0.1 {(bytes.Length + 1023) / 1024}");
 
         patcher.CurVersionStr = "1.0.0";
-        patcher.ObtainVersion();
-        host.WaitFor(() => patcher.MsgHelpler.PopMsg() is { code: XPatcher.MsgCode.OBTAIN_VERSION_SUC });
-        patcher.StartPatch();
-        XPatcher.MsgCode last = default;
-        host.WaitFor(() => patcher.MsgHelpler.PopMsg() is { code: XPatcher.MsgCode.PATCH_FAIL or XPatcher.MsgCode.PATCH_SUCCESS } end
-            && (last = end.code) == end.code);
-
-        Assert.Equal(XPatcher.MsgCode.PATCH_FAIL, last);
+        Assert.Equal(XPatcher.MsgCode.PATCH_FAIL, AnswerBoundsRounds.Run(host, patcher));
         Assert.Equal("mine", File.ReadAllText(run["save/progress"]));
         Assert.All(Directory.GetFiles(run.Path, "*", SearchOption.AllDirectories),
             file => Assert.InRange(new FileInfo(file).Length, 0, bytes.Length));
@@ -182,7 +170,7 @@ public sealed class BoundsTests
     }
 
     // Buffers that were dropped, and objects that wait for their finalizers, are not counted.
-    private static long Live()
+    internal static long Live()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();

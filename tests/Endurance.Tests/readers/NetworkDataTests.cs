@@ -62,7 +62,7 @@ public sealed class NetworkDataTests
         });
     }
 
-    private static byte[] Frame(byte[] body)
+    internal static byte[] Frame(byte[] body)
     {
         var packet = new MemoryStream();
         using (var zlib = new ZLibStream(packet, CompressionLevel.Optimal, leaveOpen: true)) zlib.Write(body);

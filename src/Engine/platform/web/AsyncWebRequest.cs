@@ -13,11 +13,14 @@ public sealed class AsyncWebRequest(string? url, string method = "GET") : Reques
     private Func<HttpContent>? createContent;
     private Task? exchange;
 
-    /// <summary>Milliseconds of real time for the whole exchange; 0 or less sets no limit.</summary>
+    /// <summary>
+    /// Milliseconds from the send by which the answer must have come, and a second later for each 4 KB of its body; 0 or less
+    /// gives <see cref="AnswerBody.ReadTimeOut"/>. No wait for a read lasts longer than that either.
+    /// </summary>
     public int TimeOut { get; set; }
 
-    /// <summary>The longest body taken, in bytes; a longer one is an error. 0 or less sets no limit.</summary>
-    public int MaxLength { get; set; }
+    /// <summary>The longest body taken, in bytes; a longer one is an error.</summary>
+    public long MaxLength { get; set; } = AnswerLimits.MaxAnswerSize;
 
     public override bool IsDone => exchange is { IsCompleted: true };
 
@@ -40,42 +43,32 @@ public sealed class AsyncWebRequest(string? url, string method = "GET") : Reques
     public AsyncWebRequest Send()
     {
         if (exchange is not null) throw new InvalidOperationException("A web request is sent only once.");
-        if (TimeOut > 0) abort.CancelAfter(TimeOut);
-        exchange = Task.Run(Exchange);
+        long start = AnswerBody.Now;
+        exchange = Task.Run(() => Exchange(start));
         return this;
     }
 
     public void Dispose() => abort.Cancel();
 
-    private async Task Exchange()
+    private async Task Exchange(long start)
     {
+        var limits = new AnswerLimits(MaxLength, TimeOut);
         try
         {
             using var request = HttpTransport.CreateRequest(method, url, headers, createContent?.Invoke());
-            using var answer =
-                await HttpTransport.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
-            Bytes = await ReadBody(answer.Content);
-            if ((int)answer.StatusCode >= 400) Error = $"HTTP {(int)answer.StatusCode} {answer.ReasonPhrase}";
+            HttpResponseMessage answer;
+            using (var head = AnswerBody.CancelAfter(start + limits.Patience - AnswerBody.Now, abort.Token))
+            {
+                try { answer = await HttpTransport.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, head.Token); }
+                catch (OperationCanceledException) when (head.HasTimedOut) { throw AnswerBody.TimedOut(); }
+            }
+            using (answer)
+            {
+                Bytes = await new AnswerBody(answer.Content, limits, start).ReadAllAsync(abort.Token);
+                if ((int)answer.StatusCode >= 400) Error = $"HTTP {(int)answer.StatusCode} {answer.ReasonPhrase}";
+            }
         }
-        catch (OperationCanceledException) { Error = "The request timed out."; }
-        catch (Exception exception) { Error = exception.Message; }
+        catch (Exception exception) when (exception is not OperationCanceledException) { Error = exception.Message; }
+        catch (OperationCanceledException) { Error = "The request was abandoned."; }
     }
-
-    private async Task<byte[]> ReadBody(HttpContent content)
-    {
-        if (MaxLength <= 0) return await content.ReadAsByteArrayAsync(abort.Token);
-        if (content.Headers.ContentLength > MaxLength) throw TooLong();
-
-        await using var body = await content.ReadAsStreamAsync(abort.Token);
-        var received = new MemoryStream();
-        byte[] chunk = new byte[16384];
-        for (int read; (read = await body.ReadAsync(chunk, abort.Token)) > 0;)
-        {
-            if (received.Length + read > MaxLength) throw TooLong();
-            received.Write(chunk, 0, read);
-        }
-        return received.ToArray();
-    }
-
-    private InvalidDataException TooLong() => new($"The answer is longer than {MaxLength} bytes, the most that is taken here.");
 }

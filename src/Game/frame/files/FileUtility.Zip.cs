@@ -12,7 +12,9 @@ public static partial class FileUtility
     public static bool Unzip(string fileName, string storagePath) => Unzip(fileName, storagePath, admits: null);
 
     /// <param name="admits">Told each file's path relative to the folder; the files that it refuses are skipped.</param>
-    internal static bool Unzip(string fileName, string storagePath, Func<string, bool>? admits)
+    /// <param name="intoNewFolder">The folder is new and nothing reads it yet: the files are written without being flushed, for
+    /// <see cref="AtomicFile.FlushTree"/> to make them lasting all at once.</param>
+    internal static bool Unzip(string fileName, string storagePath, Func<string, bool>? admits, bool intoNewFolder = false)
     {
         try
         {
@@ -21,7 +23,8 @@ public static partial class FileUtility
             {
                 string target = PathBelow(storagePath, entry.FullName);
                 if (admits?.Invoke(Path.GetRelativePath(storagePath, target)) is false) continue;
-                AtomicFile.Write(target, file => ExtractChecked(entry, file));
+                if (intoNewFolder) AtomicFile.WriteInNewFolder(target, file => ExtractChecked(entry, file));
+                else AtomicFile.Write(target, file => ExtractChecked(entry, file));
             }
             return true;
         }

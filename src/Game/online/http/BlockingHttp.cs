@@ -9,9 +9,7 @@ namespace FrameWork;
 public static class BlockingHttp
 {
     /// <summary>Milliseconds that one read of an answer's body may take.</summary>
-    public const int ReadTimeOut = 300_000;
-
-    private const int ChunkSize = 4096;
+    public const int ReadTimeOut = AnswerBody.ReadTimeOut;
 
     // Long enough for a last request to a server that answers, and too short for the player to notice one that does not.
     private const int QuitGraceMilliseconds = 500;
@@ -24,12 +22,13 @@ public static class BlockingHttp
     public static void BeginQuitting() => quitting.CancelAfter(QuitGraceMilliseconds);
 
     /// <summary>
-    /// Sends a request and waits at most <paramref name="timeOut"/> milliseconds for the answer's head, of any status.
+    /// Sends a request and waits at most <paramref name="timeOut"/> milliseconds for the answer's head, of any status; 0 or less
+    /// gives <see cref="ReadTimeOut"/>.
     /// </summary>
-    public static HttpResponseMessage Send(HttpRequestMessage request, int timeOut, bool followRedirects = true)
+    public static HttpResponseMessage Send(HttpRequestMessage request, long timeOut, bool followRedirects = true)
     {
         var client = followRedirects ? HttpTransport.Client : HttpTransport.ClientWithoutRedirects;
-        return Wait(timeOut, cancel => new ValueTask<HttpResponseMessage>(
+        return Wait(timeOut > 0 ? timeOut : ReadTimeOut, cancel => new ValueTask<HttpResponseMessage>(
             client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel)));
     }
 
@@ -41,73 +40,56 @@ public static class BlockingHttp
         throw new WebException(message, WebExceptionStatus.ProtocolError);
     }
 
-    /// <summary>
-    /// Reads some bytes of an answer's body; 0 at its end. A body that is cut short of its announced length throws.
-    /// </summary>
-    public static int Read(Stream body, Memory<byte> buffer, int timeOut = ReadTimeOut) =>
-        Wait(timeOut, cancel => body.ReadAsync(buffer, cancel));
-
-    /// <summary>Copies an answer's body to its end.</summary>
-    public static void CopyBody(HttpResponseMessage answer, Stream target, int readTimeOut = ReadTimeOut)
-    {
-        var body = answer.Content.ReadAsStream();
-        byte[] chunk = new byte[ChunkSize];
-        for (int read; (read = Read(body, chunk, readTimeOut)) > 0;) target.Write(chunk, 0, read);
-    }
+    /// <summary>An answer's body, to be read within its bounds on this thread.</summary>
+    /// <param name="start">The moment, from <see cref="AnswerBody.Now"/>, that the time-out counts from.</param>
+    public static AnswerBody Body(HttpResponseMessage answer, AnswerLimits limits, long start) =>
+        new(answer.Content, limits, start);
 
     /// <summary>
-    /// Copies an answer's body to its end. It fails when more than <paramref name="maxLength"/> bytes are announced or come, and
-    /// when the body is not complete by <paramref name="deadline"/>, however steadily it trickles in.
+    /// Reads some bytes of a body; 0 at its end. A body that is cut short of its announced length throws, and so does one that
+    /// breaks its bounds.
     /// </summary>
-    /// <param name="deadline">From <see cref="DeadlineIn"/>.</param>
-    public static void CopyBody(
-        HttpResponseMessage answer, Stream target, long maxLength, long deadline, int readTimeOut = ReadTimeOut)
+    public static int Read(AnswerBody body, Memory<byte> buffer) => Wait(cancel => body.ReadAsync(buffer, cancel));
+
+    /// <summary>Copies an answer's body to its end, within its bounds.</summary>
+    public static void CopyBody(HttpResponseMessage answer, Stream target, AnswerLimits limits, long start)
     {
-        if (answer.Content.Headers.ContentLength > maxLength) throw TooLong(maxLength);
-        var body = answer.Content.ReadAsStream();
-        byte[] chunk = new byte[ChunkSize];
-        // One byte beyond the most tells a body that is too long.
-        for (long total = 0; ReadBefore(body, chunk.AsMemory(0, (int)long.Min(ChunkSize, maxLength + 1 - total)), deadline,
-                 readTimeOut) is > 0 and var read;)
+        var body = Body(answer, limits, start);
+        Wait(async cancel =>
         {
-            if ((total += read) > maxLength) throw TooLong(maxLength);
-            target.Write(chunk, 0, read);
-        }
+            await body.CopyToAsync(target, cancel);
+            return true;
+        });
     }
 
-    /// <summary>An answer's whole body as UTF-8 text, with the bounds of the copy that takes them.</summary>
-    public static string ReadText(HttpResponseMessage answer, long maxLength, long deadline)
+    /// <summary>An answer's whole body as UTF-8 text, within its bounds.</summary>
+    public static string ReadText(HttpResponseMessage answer, AnswerLimits limits, long start)
     {
-        var body = new MemoryStream();
-        CopyBody(answer, body, maxLength, deadline);
-        return System.Text.Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
-    }
-
-    /// <summary>The moment, on <see cref="Environment.TickCount64"/>, that lies some milliseconds from now.</summary>
-    public static long DeadlineIn(int milliseconds) => Environment.TickCount64 + milliseconds;
-
-    /// <summary>As <see cref="Read"/>, but a read that would end after the deadline times out.</summary>
-    public static int ReadBefore(Stream body, Memory<byte> buffer, long deadline, int readTimeOut = ReadTimeOut)
-    {
-        long left = deadline - Environment.TickCount64;
-        if (left <= 0) throw new WebException("The request timed out.", WebExceptionStatus.Timeout);
-        return Read(body, buffer, (int)long.Min(left, readTimeOut));
+        var body = Body(answer, limits, start);
+        return System.Text.Encoding.UTF8.GetString(Wait(cancel => new ValueTask<byte[]>(body.ReadAllAsync(cancel))));
     }
 
     /// <summary>The failure of an answer that is longer than a reader takes.</summary>
-    public static InvalidDataException TooLong(long maxLength) =>
-        new($"The answer is longer than {maxLength} bytes, the most that is taken here.");
+    public static InvalidDataException TooLong(long maxLength) => AnswerBody.TooLong(maxLength);
 
-    private static T Wait<T>(int timeOut, Func<CancellationToken, ValueTask<T>> start)
+    // Only quitting cancels: the body keeps its own time.
+    private static T Wait<T>(Func<CancellationToken, ValueTask<T>> start)
     {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(quitting.Token);
-        limit.CancelAfter(timeOut);
-        try { return start(limit.Token).AsTask().GetAwaiter().GetResult(); }
-        catch (OperationCanceledException) { throw new WebException("The request timed out.", WebExceptionStatus.Timeout); }
+        try { return start(quitting.Token).AsTask().GetAwaiter().GetResult(); }
+        catch (OperationCanceledException) { throw TimedOut(); }
+        catch (TimeoutException) { throw TimedOut(); }
         catch (Exception exception) when (exception is HttpRequestException or IOException)
         {
             throw new WebException(exception.Message, exception, KindOf(exception), null);
         }
+    }
+
+    private static WebException TimedOut() => new("The request timed out.", WebExceptionStatus.Timeout);
+
+    private static T Wait<T>(long timeOut, Func<CancellationToken, ValueTask<T>> start)
+    {
+        using var limit = AnswerBody.CancelAfter(timeOut, quitting.Token);
+        return Wait(_ => start(limit.Token));
     }
 
     private static WebExceptionStatus KindOf(Exception failure) => (failure as HttpRequestException)?.HttpRequestError switch

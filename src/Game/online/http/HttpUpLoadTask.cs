@@ -53,7 +53,7 @@ public sealed class HttpUpLoadTask : WebCbTask
             BlockingHttp.ThrowIfErrorStatus(answer);
             bool accepted = answer.StatusCode == HttpStatusCode.OK;
             ret = accepted
-                ? BlockingHttp.ReadText(answer, WebTask.MaxAnswerSize, BlockingHttp.DeadlineIn(timeOut))
+                ? BlockingHttp.ReadText(answer, new(WebTask.MaxAnswerSize, timeOut), AnswerBody.Now)
                 : DescribeStatus(answer.StatusCode);
             isSuccess = accepted;
         }

@@ -4,7 +4,10 @@ using FrameWork.BaseUtil;
 
 namespace FrameWork;
 
-/// <summary>Simple form requests, run as routines without a time limit. A pair list holds names and values in turn.</summary>
+/// <summary>
+/// Simple form requests, run as routines. An answer has the bounds of every other: at most <see cref="WebTask.MAX_ANSWER_SIZE"/>
+/// bytes, the head within five minutes, and the body a second later for each 4 KB. A pair list holds names and values in turn.
+/// </summary>
 public sealed class HttpWorker : SingleBehavior<HttpWorker>
 {
     public delegate void OnHttpDone(bool isSuccess, string msg);
@@ -46,7 +49,7 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
 
     private static IEnumerator httpDo(OnHttpDone? handler, string url, WebForm? form)
     {
-        using var request = new AsyncWebRequest(url, form is null ? "GET" : "POST");
+        using var request = new AsyncWebRequest(url, form is null ? "GET" : "POST") { MaxLength = WebTask.MaxAnswerSize };
         if (form is not null) request.SetBody(form);
         yield return request.Send();
         handler?.Invoke(request.Error is null, request.Error ?? request.Text);
@@ -61,7 +64,7 @@ public sealed class HttpWorker : SingleBehavior<HttpWorker>
 
     private static IEnumerator httpDownload(OnHttpDone? handler, string url, string path)
     {
-        using var request = new AsyncWebRequest(url);
+        using var request = new AsyncWebRequest(url) { MaxLength = WebTask.MaxAnswerSize };
         yield return request.Send();
         string? error =
             request.Error ?? (FileUtility.SaveBytesToPath(request.Bytes, path, false) ? null : $"{path} cannot be written.");

@@ -15,7 +15,7 @@ public class WebTask(string? url, string? method, Action<bool, string?>? cb) : W
     public const int DefaultTimeOut = 10_000;
 
     /// <summary>The longest answer taken, in bytes: the game's messages are far shorter, and a longer one is a failure.</summary>
-    public const int MAX_ANSWER_SIZE = 64 << 20;
+    public const int MAX_ANSWER_SIZE = AnswerLimits.MaxAnswerSize;
 
     // A server gets no more than this for a length that it has merely announced.
     private const int MaxAdvanceSize = ByteCache.MaxPooledSize;
@@ -26,8 +26,8 @@ public class WebTask(string? url, string? method, Action<bool, string?>? cb) : W
     public string? method = method;
 
     /// <summary>
-    /// In milliseconds: on a worker, until the answer's head and then again until the end of its body; in a routine, for the
-    /// whole exchange.
+    /// In milliseconds: on a worker, until the answer's head, and then again until the end of its body; in a routine, from the
+    /// send until the end of the body. The end of a body may come a second later for each 4 KB that has come.
     /// </summary>
     public int timeOut = DefaultTimeOut;
 
@@ -83,12 +83,13 @@ public class WebTask(string? url, string? method, Action<bool, string?>? cb) : W
             var content = Method == "POST" ? HttpTransport.CreateContent(body ?? [], body is null ? null : contentType) : null;
             using var request = HttpTransport.CreateRequest(Method, url, Utils.PairsOf(head), content);
             using var answer = BlockingHttp.Send(request, timeOut);
-            long deadline = BlockingHttp.DeadlineIn(timeOut);
-            if (checkErrRet && (int)answer.StatusCode >= 400) errorBody = BlockingHttp.ReadText(answer, MaxAnswerSize, deadline);
+            long start = AnswerBody.Now;
+            var limits = new AnswerLimits(MaxAnswerSize, timeOut);
+            if (checkErrRet && (int)answer.StatusCode >= 400) errorBody = BlockingHttp.ReadText(answer, limits, start);
             BlockingHttp.ThrowIfErrorStatus(answer);
 
             isSuccess = answer.StatusCode == HttpStatusCode.OK;
-            if (isSuccess) ReadResult(answer, deadline);
+            if (isSuccess) ReadResult(BlockingHttp.Body(answer, limits, start));
             else ret = DescribeStatus(answer.StatusCode);
         }
         catch (Exception exception)
@@ -100,25 +101,22 @@ public class WebTask(string? url, string? method, Action<bool, string?>? cb) : W
         }
     }
 
-    private void ReadResult(HttpResponseMessage answer, long deadline)
+    private void ReadResult(AnswerBody body)
     {
-        long? announced = answer.Content.Headers.ContentLength;
-        if (announced > MaxAnswerSize) throw BlockingHttp.TooLong(MaxAnswerSize);
-
-        var stream = answer.Content.ReadAsStream();
+        long? announced = body.Announced;
         var data = ByteCache.Alloc((int)long.Min(announced ?? 0, MaxAdvanceSize), clear: false);
         try
         {
             for (int read = -1; read != 0 && data.len != announced; data.len += read)
             {
+                // At the most, one more byte tells an answer that is too long, without a buffer for it.
                 if (data.len >= MaxAnswerSize)
                 {
-                    if (BlockingHttp.ReadBefore(stream, new byte[1], deadline) > 0) throw BlockingHttp.TooLong(MaxAnswerSize);
+                    BlockingHttp.Read(body, new byte[1]);
                     break;
                 }
                 if (!data.CanAppend(1)) data = ByteCache.Reserve(data, data.len + 1);
-                var room = data.buf.AsMemory(data.len, int.Min(data.maxSize, MaxAnswerSize) - data.len);
-                read = BlockingHttp.ReadBefore(stream, room, deadline);
+                read = BlockingHttp.Read(body, data.buf.AsMemory(data.len, int.Min(data.maxSize, MaxAnswerSize) - data.len));
             }
             FiltResult(data);
         }

@@ -10,6 +10,12 @@ public sealed class LuaTcpClient
     /// <summary>Messages of a peer that are still waiting for the script when the peer sends more close the connection.</summary>
     public const int MaxWaiting = 4096;
 
+    /// <summary>
+    /// The most bytes of messages that may wait for the script, counted as the memory that their texts hold: a peer that sends
+    /// more before the script has taken them is cut off with NetError. One message may be no longer either.
+    /// </summary>
+    public const int MaxWaitingBytes = 16 << 20;
+
     // Type numbers that scripts have registered; reading and registering may overlap, as a script may register at any time.
     private static readonly HashSet<int> scriptTypes = [];
 
@@ -18,7 +24,7 @@ public sealed class LuaTcpClient
     private readonly Queue<Message> inbox = new();
     private readonly Action deliver;
     private TcpClient? client;
-    private int connection;
+    private int connection, waitingBytes;
     private bool isPosted;
 
     static LuaTcpClient() => Statics.OnReset(() =>
@@ -94,6 +100,7 @@ public sealed class LuaTcpClient
         lock (gate)
         {
             inbox.Clear();
+            waitingBytes = 0;
             return ++connection;
         }
     }
@@ -108,6 +115,10 @@ public sealed class LuaTcpClient
             // Thrown on the network thread, this closes the connection with NetError, which is let through.
             if (inbox.Count >= MaxWaiting && message is Protocol)
                 throw new InvalidDataException($"More than {MaxWaiting} messages are waiting for the script.");
+            int bytes = SizeOf(message);
+            if (waitingBytes + bytes > MaxWaitingBytes)
+                throw new InvalidDataException($"More than {MaxWaitingBytes} bytes of messages are waiting for the script.");
+            waitingBytes += bytes;
             inbox.Enqueue(message);
             if (isPosted) return;
             isPosted = true;
@@ -127,6 +138,7 @@ public sealed class LuaTcpClient
                     isPosted = false;
                     return;
                 }
+                waitingBytes -= SizeOf(next);
             }
             try { Hand(next); }
             catch (Exception exception) { EngineLog.Exception(exception); }
@@ -141,6 +153,8 @@ public sealed class LuaTcpClient
         }
         MainThread.Post(deliver);
     }
+
+    private static int SizeOf(Message message) => message is ScriptJsonProtocol json ? json.json.Length * sizeof(char) : 0;
 
     private void Hand(Message message)
     {

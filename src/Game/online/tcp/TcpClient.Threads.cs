@@ -50,22 +50,32 @@ public sealed partial class TcpClient
     {
         try
         {
-            while (WaitForProtocol(connection) is { } protocol)
+            connection.SendTimeout = SendTimeOut;
+            while (WaitForFrame(connection) is { } frame)
             {
-                using var frame = EncodeAndPackage(protocol);
-                connection.Send(frame.Span);
+                int length = frame.len;
+                using (frame) connection.Send(frame.Span);
+                lock (gate)
+                    if (socket == connection) sendingBytes -= length;
             }
+        }
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.TimedOut)
+        {
+            OnError(connection, mine, $"The peer has read nothing for {SendTimeOut} ms.");
         }
         catch (Exception exception) { OnError(connection, mine, exception.Message); }
     }
 
     /// <returns>Null once the connection is over.</returns>
-    private Protocol? WaitForProtocol(Socket connection)
+    /// <exception cref="InvalidDataException">The next protocol could not be framed.</exception>
+    private ByteBuf? WaitForFrame(Socket connection)
     {
         lock (gate)
         {
             while (socket == connection && sendPrtcls.Count == 0) Monitor.Wait(gate);
-            return socket == connection ? sendPrtcls.Dequeue() : null;
+            if (socket != connection) return null;
+            var (frame, failure) = sendPrtcls.Dequeue();
+            return frame ?? throw new InvalidDataException(failure);
         }
     }
 }

@@ -9,9 +9,22 @@ namespace FrameWork;
 /// </summary>
 public sealed partial class TcpClient : NetClient
 {
+    /// <summary>
+    /// The most bytes of frames that wait to be sent: a thousand of the longest. A peer that lets more pile up is cut off with
+    /// NetError, as it reads nothing or far too little for the game.
+    /// </summary>
+    public const int MaxSendingBytes = 1 << 20;
+
+    /// <summary>Milliseconds that the sending of one frame may wait for a peer that does not read, before NetError.</summary>
+    public const int SEND_TIME_OUT = 30_000;
+
     // Guards the state, the socket and the queue, and wakes the "net" thread when one of them changes.
     private readonly object gate = new();
-    private readonly Queue<Protocol> sendPrtcls = new();
+
+    // Frames are made as they are queued, so that what waits is counted in the bytes that will go out; a protocol that cannot
+    // be framed waits in its place as the failure that the "net" thread reports when it gets there.
+    private readonly Queue<(ByteBuf? Frame, string? Failure)> sendPrtcls = new();
+    private int sendingBytes;
 
     // Each operation keeps the socket that it began on: one of an earlier connection finds it replaced, and ends quietly.
     private Socket? socket;
@@ -31,6 +44,17 @@ public sealed partial class TcpClient : NetClient
     {
         get { lock (gate) return attemptCount; }
     }
+
+    /// <summary><see cref="SEND_TIME_OUT"/>, unless a test needs a shorter one.</summary>
+    internal static int SendTimeOut { get; set; } = SEND_TIME_OUT;
+
+    /// <summary>The bytes of the frames that wait to be sent.</summary>
+    internal int SendingBytes
+    {
+        get { lock (gate) return sendingBytes; }
+    }
+
+    static TcpClient() => Statics.OnReset(() => SendTimeOut = SEND_TIME_OUT);
 
     public static AddressFamily GetAddressFamily(IPAddress address) =>
         address.AddressFamily == AddressFamily.InterNetworkV6 ? AddressFamily.InterNetworkV6 : AddressFamily.InterNetwork;
@@ -71,15 +95,37 @@ public sealed partial class TcpClient : NetClient
         }
     }
 
-    /// <summary>Queues a protocol. Without a connection it is dropped.</summary>
+    /// <summary>
+    /// Queues a protocol. Without a connection it is dropped. When more than <see cref="MaxSendingBytes"/> would wait, the
+    /// connection is closed with NetError, here on the caller's thread.
+    /// </summary>
     public override void SendPrtcl(Protocol protocol)
     {
+        (ByteBuf? Frame, string? Failure) item;
+        try { item = (EncodeAndPackage(protocol), null); }
+        catch (Exception exception) { item = (null, exception.Message); }
+
+        Socket? connection;
+        int mine;
         lock (gate)
         {
-            if (state != NetState.CONNECTED) return;
-            sendPrtcls.Enqueue(protocol);
-            Monitor.PulseAll(gate);
+            connection = socket;
+            mine = attemptCount;
+            if (state != NetState.CONNECTED || connection is null)
+            {
+                item.Frame?.Dispose();
+                return;
+            }
+            if (sendingBytes + (item.Frame?.len ?? 0) <= MaxSendingBytes)
+            {
+                sendPrtcls.Enqueue(item);
+                sendingBytes += item.Frame?.len ?? 0;
+                Monitor.PulseAll(gate);
+                return;
+            }
         }
+        item.Frame?.Dispose();
+        OnError(connection, mine, $"More than {MaxSendingBytes} bytes wait to be sent: the peer does not read them.");
     }
 
     // An attempt that a newer one has replaced ends without a word: its failure would read as the newer one's.
@@ -116,7 +162,9 @@ public sealed partial class TcpClient : NetClient
         catch (SocketException exception) { Debugger.Log(exception.Message); }
         socket?.Dispose();
         socket = null;
+        foreach (var (frame, _) in sendPrtcls) frame?.Dispose();
         sendPrtcls.Clear();
+        sendingBytes = 0;
         Monitor.PulseAll(gate);
     }
 

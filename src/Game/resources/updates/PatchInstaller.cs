@@ -27,9 +27,11 @@ internal static class PatchInstaller
     {
         string unpacking = Path.Combine(storagePath, UnpackingFolder);
         bool isCommitted = Finish(storagePath) && HasRoomFor(archive, storagePath)
-            && FileUtility.Unzip(archive, unpacking, IsContent) && Try(() =>
+            && FileUtility.Unzip(archive, unpacking, IsContent, intoNewFolder: true) && Try(() =>
         {
+            // One flush of the disk for all the files, in place of two for each: what is written is then all that costs.
             Directory.CreateDirectory(unpacking);
+            AtomicFile.FlushTree(unpacking);
             AtomicFile.MoveFolder(unpacking, Path.Combine(storagePath, ReadyFolder));
         });
         return Finish(storagePath) && isCommitted;
@@ -81,14 +83,10 @@ internal static class PatchInstaller
 
         // New names go first: only they need room on the disk, and the old version does not look at them. The config goes last:
         // until it is replaced, the install counts as the old version.
-        var ordered = names.OrderBy(name => name == UpdateConfig.FileName)
-            .ThenBy(name => File.Exists(Path.Combine(storagePath, name)));
-        foreach (string name in ordered)
-        {
-            string target = Path.Combine(storagePath, name);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            AtomicFile.Move(Path.Combine(ready, name), target);
-        }
+        var ordered = names.Where(name => name != UpdateConfig.FileName).OrderBy(name => File.Exists(Path.Combine(storagePath, name)));
+        AtomicFile.MoveAll(ordered.Select(name => (Path.Combine(ready, name), Path.Combine(storagePath, name))));
+        if (File.Exists(Path.Combine(ready, UpdateConfig.FileName)))
+            AtomicFile.Move(Path.Combine(ready, UpdateConfig.FileName), Path.Combine(storagePath, UpdateConfig.FileName));
     }
 
     private static bool Try(Action step)

@@ -7,10 +7,6 @@ namespace FrameWork;
 public sealed partial class XPatcher
 {
     private const int BUFFER_SIZE = 4096, ReportIntervalMilliseconds = 30;
-
-    // An archive must come at least this fast, in bytes a second, beyond the time-out: slower than any connection that a
-    // player would wait for, and fast enough that a server which trickles cannot keep the patch running without end.
-    private const long SlowestBytesPerSecond = 4096;
     private const string PartialSuffix = ".tmp";
 
     /// <summary>The longest version file taken, in bytes: one line for each version would need ten thousand versions.</summary>
@@ -24,24 +20,25 @@ public sealed partial class XPatcher
         return unique;
     }
 
-    private HttpResponseMessage Request(string method, string url, long offset = 0) =>
-        UpdateRequest.Send(method, CheckUrl(url), offset, TimeOut);
+    // A request and all of its redirects wait for a head until the time-out has passed since the start.
+    private HttpResponseMessage Request(string method, string url, long start, long offset = 0) =>
+        UpdateRequest.Send(method, CheckUrl(url), offset, start + TimeOut);
 
-    // The whole file must come within the time-out, so that a server which trickles it cannot hold the game back.
+    // The whole check, redirects and all, must be over within the time-out, so that a slow server cannot hold the game back.
     private bool DownloadFile(string url, string file)
     {
         Debugger.Log("start download {0}", url);
         try
         {
-            long deadline = BlockingHttp.DeadlineIn(TimeOut);
+            long start = AnswerBody.Now;
             using var output = File.Create(file);
-            using var answer = Request("GET", url);
+            using var answer = Request("GET", url, start);
             if (answer.StatusCode != HttpStatusCode.OK)
             {
                 Debugger.Log("DownloadFile {0}:err code={1}", url, answer.StatusCode);
                 return false;
             }
-            BlockingHttp.CopyBody(answer, output, MAX_VERSION_FILE_SIZE, deadline, TimeOut);
+            BlockingHttp.CopyBody(answer, output, new(MAX_VERSION_FILE_SIZE, TimeOut, Paced: false), start);
         }
         catch (Exception exception)
         {
@@ -57,7 +54,7 @@ public sealed partial class XPatcher
     {
         try
         {
-            using var answer = Request("HEAD", url);
+            using var answer = Request("HEAD", url, AnswerBody.Now);
             BlockingHttp.ThrowIfErrorStatus(answer);
             return answer.Content.Headers.ContentLength ?? -1;
         }
@@ -69,14 +66,15 @@ public sealed partial class XPatcher
     }
 
     /// <param name="size">Bytes; when it is negative the server is asked.</param>
-    /// <param name="listedKilobytes">The size that the version file gives, rounded up; 0 when it gives none.</param>
+    /// <param name="listedKilobytes">The size that the version file gives; 0 or less when it gives none.</param>
     private bool DownloadFileResume(string url, string file, long size, long listedKilobytes = 0)
     {
         Debugger.Log("start resume download {0}", url);
         helper.SendMsg(MsgCode.REPORT_PROGRESS, fileProgressOffset, globalProgresssOffset);
         if (size < 0) size = GetRemoteFileSize(url);
         if (size < 0) return false;
-        if (listedKilobytes > 0 && size > listedKilobytes * 1024)
+        // Listed sizes are whole kilobytes, rounded either way: a size within a kilobyte of the listed one is no lie.
+        if (listedKilobytes > 0 && size / 1024 > listedKilobytes)
         {
             Debugger.Log("DownloadFileResume {0}:err the server announces {1} bytes, and the version file {2} KB", url, size,
                 listedKilobytes);
@@ -96,12 +94,20 @@ public sealed partial class XPatcher
         return true;
     }
 
+    // What the download may write is what the version file or the HEAD vouches for, and must fit on the disk before it starts.
     private bool CompletePartialFile(string url, string path, long size)
     {
         using var partial = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write);
         if (partial.Length >= size) partial.SetLength(0);
+        long free = PatchInstaller.FreeSpace(Path.GetDirectoryName(path)!);
+        if (size - partial.Length > free)
+        {
+            Debugger.Log("DownloadFileResume {0}:err it needs {1} bytes, and the disk has room for {2}", url,
+                size - partial.Length, free);
+            return false;
+        }
 
-        using var answer = Request("GET", url, offset: partial.Length);
+        using var answer = Request("GET", url, AnswerBody.Now, offset: partial.Length);
         if (answer.StatusCode is not (HttpStatusCode.OK or HttpStatusCode.PartialContent))
         {
             Debugger.Log("DownloadFileResume {0}:err code={1}", url, answer.StatusCode);
@@ -111,15 +117,14 @@ public sealed partial class XPatcher
         // A server that knows no ranges sends the whole file.
         if (answer.StatusCode == HttpStatusCode.OK) partial.SetLength(0);
         partial.Position = partial.Length;
-        return Receive(answer.Content.ReadAsStream(), partial, size);
+        return Receive(BlockingHttp.Body(answer, new(size - partial.Position, TimeOut), AnswerBody.Now), partial, size);
     }
 
-    private bool Receive(Stream body, FileStream partial, long size)
+    private bool Receive(AnswerBody body, FileStream partial, long size)
     {
         byte[] buffer = new byte[BUFFER_SIZE];
         long lastReport = Environment.TickCount64;
-        long deadline = Environment.TickCount64 + TimeOut + (size - partial.Position) * 1000 / SlowestBytesPerSecond;
-        for (int read; partial.Position <= size && (read = BlockingHttp.ReadBefore(body, buffer, deadline, TimeOut)) > 0;)
+        for (int read; (read = BlockingHttp.Read(body, buffer)) > 0;)
         {
             partial.Write(buffer, 0, read);
             fileProgressOffset = (float)(double.Min((double)partial.Position / size, 1) * 100);

@@ -44,14 +44,21 @@ public sealed partial class XPatcher
         if (!isUseWifi && (int)totalDownSize > warningSize) WaitForConfirmation();
         helper.SendMsg(MsgCode.TOTAL_SIZE, (int)totalDownSize);
 
+        // The versions reached so far, ascending, with the size of the steps to each: what the chain from the start has cost
+        // up to a version is looked up here, not walked again for each archive.
+        List<X_VER> reached = [startVersion];
+        List<long> sizes = [0];
         for (var pair = first; pair is not null; pair = verMan.FindVersionPair(curVersion))
         {
             if (CancelIfStopped()) return false;
             curDownVer = pair;
-            bool applied = ApplyArchive(startVersion, pair);
+            int before = reached.BinarySearch(pair.verFrom);
+            bool applied = ApplyArchive(sizes[before >= 0 ? before : ~before], pair);
             curDownVer = null;
             if (!applied) return false;
             curVersion = pair.verTo;
+            reached.Add(curVersion);
+            sizes.Add(sizes[^1] + pair.size);
             helper.SendMsg(MsgCode.UPDATE_CUR_VERSION, curVersion.ToString());
         }
         return true;
@@ -67,9 +74,10 @@ public sealed partial class XPatcher
         }
     }
 
-    private bool ApplyArchive(X_VER startVersion, VER_PAIR pair)
+    /// <param name="sizeBefore">The sizes of the steps from the start of the update to the pair's first version.</param>
+    private bool ApplyArchive(long sizeBefore, VER_PAIR pair)
     {
-        globalProgresssOffset = (float)(ShareOfTotal(verMan.CalcSize(startVersion, pair.verFrom)) * 100);
+        globalProgresssOffset = (float)(ShareOfTotal(sizeBefore) * 100);
         fileProgressOffset = 0;
         string name = pair.GenZipFileName(), file = PatchPath + name;
 

@@ -11,6 +11,10 @@ public sealed class VersionMan
     private X_VER _verLatest = new(-1, 0, 0);
     private string[]? _disableVers;
 
+    // Made once for each file, so that each step is found in logarithmic time and a long chain is walked in linear time.
+    private StepIndex steps = StepIndex.Empty;
+    private int latestBundle = -1;
+
     /// <summary>Free text for the scripts.</summary>
     public string? extra { get; private set; }
 
@@ -41,8 +45,7 @@ public sealed class VersionMan
     {
         if (!(version < _verLatest)) return null;
         if (FindLatestBundlePacker(version) is >= 0 and var index) return _versionPairs[index];
-        return _versionPairs.Where(pair => pair.verTo > version && !(pair.verFrom > version))
-            .MaxBy(pair => (pair.verFrom, pair.verTo));
+        return steps.Find(version);
     }
 
     /// <summary>The sizes of the steps between two versions, added up; -1 when the chain has a gap.</summary>
@@ -62,9 +65,7 @@ public sealed class VersionMan
 
     /// <summary>The index of the newest whole package above a version, or -1.</summary>
     internal int FindLatestBundlePacker(X_VER version) =>
-        _versionPairs.Where(pair => pair.isBundle && pair.verTo > version).MaxBy(pair => pair.verTo) is { } newest
-            ? _versionPairs.IndexOf(newest)
-            : -1;
+        latestBundle >= 0 && _versionPairs[latestBundle].verTo > version ? latestBundle : -1;
 
     private bool Parse(IEnumerable<string> lines)
     {
@@ -85,6 +86,12 @@ public sealed class VersionMan
             else if (After(ExtraPrefix, line) is { } text) extra = text;
             else if (new VER_PAIR() is var pair && pair.FromStr(line)) _versionPairs.Add(pair);
         }
+        steps = new StepIndex(_versionPairs);
+        // The first of the newest, in the file's order.
+        latestBundle = -1;
+        for (int i = 0; i < _versionPairs.Count; i++)
+            if (_versionPairs[i].isBundle && (latestBundle < 0 || _versionPairs[i].verTo > _versionPairs[latestBundle].verTo))
+                latestBundle = i;
         return hasLatest;
     }
 

@@ -175,7 +175,7 @@ public sealed class WebTaskTests : IDisposable
         using var request = Engine.Platform.HttpTransport.CreateRequest("GET", server.Url + "/f", [new("Range", "bytes=6-")]);
         using var answer = BlockingHttp.Send(request, WebTask.DefaultTimeOut);
 
-        string text = BlockingHttp.ReadText(answer, maxLength: 100, BlockingHttp.DeadlineIn(WebTask.DefaultTimeOut));
+        string text = BlockingHttp.ReadText(answer, new(100, WebTask.DefaultTimeOut), Engine.Platform.AnswerBody.Now);
         Assert.Equal((HttpStatusCode.PartialContent, "6789"), (answer.StatusCode, text));
     }
 

@@ -136,8 +136,11 @@ public sealed class LuaTcpClientTests : LoopbackPeerTest
         }
     }
 
-    [Fact]
-    public void A_peer_that_sends_more_than_the_script_takes_is_cut_off_after_what_may_wait()
+    // Many small messages meet the count, and a few of 256 KB the bytes, that may wait.
+    [Theory]
+    [InlineData(LuaTcpClient.MaxWaiting + 1, 0, LuaTcpClient.MaxWaiting)]
+    [InlineData(8000, 256 << 10, LuaTcpClient.MaxWaitingBytes / (2 * ((256 << 10) + 11)))]
+    public void A_peer_that_sends_more_than_the_script_takes_is_cut_off_after_what_may_wait(int count, int size, int taken)
     {
         int messages = 0;
         List<NetCode> states = [];
@@ -146,13 +149,14 @@ public sealed class LuaTcpClientTests : LoopbackPeerTest
         client.Connect("127.0.0.1", Port);
         using var peer = Listener.AcceptSocket();
         Host.WaitFor(() => states.Count == 1);
-        byte[] flood = [.. Enumerable.Range(0, LuaTcpClient.MaxWaiting + 1).SelectMany(_ => FrameOf(7, "{}"))];
-        peer.Send(flood);
+
+        byte[] message = FrameOf(7, size == 0 ? "{}" : $$"""{"text":"{{new string('x', size)}}"}""");
+        for (int sent = 0; sent < count && client.state == NetState.CONNECTED; sent++) peer.Send(message, SocketFlags.None, out _);
         Assert.True(SpinWait.SpinUntil(() => client.state == NetState.DISCONNECTING, Patience));
 
         client.maxPerFrame = LuaTcpClient.MaxWaiting * 2;
         Host.WaitFor(() => states.Count == 2);
-        Assert.Equal(LuaTcpClient.MaxWaiting, messages);
+        Assert.Equal(taken, messages);
         Assert.Equal([NetCode.ConnectSuccess, NetCode.NetError], states);
     }
 

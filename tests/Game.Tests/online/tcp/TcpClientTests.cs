@@ -182,6 +182,32 @@ public sealed class TcpClientTests : LoopbackPeerTest
     }
 
     [Theory]
+    [InlineData(false, "bytes wait to be sent")]
+    [InlineData(true, "has read nothing for 300 ms")]
+    public void A_peer_that_never_reads_is_cut_off_by_the_bytes_that_wait_or_by_a_send_that_cannot_end(bool paced, string error)
+    {
+        TcpClient.SendTimeOut = 300;
+        using var peer = Connect();
+        string text = Noise(700);
+
+        // Paced, the script waits while half of what may wait is waiting, so only the send's time-out can end it; and the
+        // system's buffers, some megabytes, are full long before this count.
+        int sent = 0;
+        for (; sent < 200_000 && messages.Count == 0; sent++)
+        {
+            client.SendPrtcl(new Chat { text = text });
+            if (paced) SpinWait.SpinUntil(() => client.SendingBytes < TcpClient.MaxSendingBytes / 2 || messages.Count > 0);
+        }
+
+        var failure = Next<NetStateMsg>();
+        Assert.Equal(NetCode.NetError, failure.code);
+        Assert.Contains(error, failure.msg);
+        Assert.Equal(NetState.DISCONNECTING, client.state);
+        Assert.Equal(0, client.SendingBytes);
+        Assert.InRange(sent, 1, 199_999);
+    }
+
+    [Theory]
     [InlineData("", "00-00-00-01")]
     [InlineData("abc", "02-4D-01-27")]
     public async Task A_packet_has_the_fixed_header_and_the_adler_checksum_however_it_is_written(string text, string checksum)

@@ -188,6 +188,49 @@ public sealed class PatcherTests : IDisposable
         Assert.Equal(["HEAD"], lying.Requests.Select(request => request.Split(' ')[0]));
     }
 
+    [Theory]
+    [InlineData(0, long.MaxValue, true)]
+    [InlineData(-1, long.MaxValue, true)]
+    [InlineData(1, long.MaxValue, false)]
+    [InlineData(null, 0, false)]
+    [InlineData(null, -1, true)]
+    public void A_listed_size_holds_within_its_kilobyte_and_a_download_must_fit_on_the_disk(
+        int? kilobytesShort, long roomBeyond, bool installs)
+    {
+        Publish("1.0.0-1.0.1.zip", ("config", "1.0.1"), ("a/first", Convert.ToBase64String(new Random(3).GetItems<byte>(
+            Enumerable.Range(0, 256).Select(number => (byte)number).ToArray(), 6000))));
+        long length = new FileInfo(site["1.0.0-1.0.1.zip"]).Length;
+        // Rounded down, as a listed size may be; or not given, so that the server's HEAD is taken.
+        long listed = kilobytesShort is { } shortBy ? length / 1024 - shortBy : 0;
+        PatchInstaller.FreeSpace = _ => roomBeyond == long.MaxValue ? long.MaxValue : length - 1 - roomBeyond;
+
+        string messages = Update($"1.0.0-1.0.1 {listed}");
+
+        Assert.EndsWith(installs ? "UPDATE_CUR_VERSION 1.0.1, PATCH_SUCCESS" : "DOWNLOAD_FAIL, PATCH_FAIL", messages);
+        Assert.Equal(roomBeyond == 0,
+            host.Log.Any(entry => entry.Message.EndsWith($"it needs {length} bytes, and the disk has room for {length - 1}")));
+        if (roomBeyond == 0) Assert.DoesNotContain(server.Requests, request => request is { Method: "GET", Path: "/1.0.0-1.0.1.zip" });
+    }
+
+    [Fact]
+    public void The_version_check_has_one_deadline_for_all_its_redirects()
+    {
+        var clock = new ManualClock();
+        Engine.Platform.AnswerBody.Clock = clock;
+        using var slow = new ScriptedServer("HTTP/1.1 302 Found\r\nLocation: /again\r\nContent-Length: 0\r\n\r\n")
+        {
+            BeforeReply = () => clock.Advance(TimeSpan.FromSeconds(9)),
+        };
+        patcher.VersionUrl = slow.Url;
+        patcher.TimeOut = 10_000;
+
+        patcher.ObtainVersion();
+
+        Assert.Equal("CHECK_VERSION, OBTAIN_VERSION_FAIL", NextMessages());
+        Assert.Contains("timed out", Assert.Single(host.Log, entry => entry.Message.StartsWith("DownloadFile")).Message);
+        Assert.Equal(2, slow.Requests.Count);
+    }
+
     [Fact]
     public void An_archive_that_trickles_fails_once_it_is_slower_than_any_connection()
     {

@@ -72,5 +72,35 @@ public sealed class VersionTests : IDisposable
         Assert.Equal((false, true), (versions.IsVersionUpdateDisable("1.0.0"), versions.IsVersionUpdateDisable("1.0.1")));
     }
 
+    // The plain way: every step is looked at for every version.
+    [Fact]
+    public void Any_file_leads_the_way_that_a_walk_through_all_its_steps_finds()
+    {
+        var random = new Random(5);
+        for (int file = 0; file < 200; file++)
+        {
+            X_VER Any() => new(random.Next(2), random.Next(3), random.Next(6));
+            var lines = Enumerable.Range(0, random.Next(1, 30)).Select(_ =>
+                $"{Any()}-{Any()} " + (random.Next(8) == 0 ? $"url=p{random.Next(3)}" : $"{random.Next(1, 9)}")).ToList();
+            Assert.True(Load($"Version:{Any()}\n" + string.Join('\n', lines)));
+            var steps = lines.Select(line =>
+            {
+                var pair = new VER_PAIR();
+                return pair.FromStr(line) ? pair : null;
+            }).OfType<VER_PAIR>().ToList();
+
+            for (int query = 0; query < 20; query++)
+            {
+                var from = Any();
+                var bundle = steps.Where(pair => pair.isBundle && pair.verTo > from).MaxBy(pair => pair.verTo);
+                var expected = !(from < versions.LatestVer) ? null : bundle
+                    ?? steps.Where(pair => pair.verTo > from && !(pair.verFrom > from)).MaxBy(pair => (pair.verFrom, pair.verTo));
+                Assert.Equal(Describe(expected), Describe(versions.FindVersionPair(from)));
+            }
+        }
+
+        static string Describe(VER_PAIR? pair) => pair is null ? "none" : $"{pair.GenZipFileName()} {pair.size} {pair.url}";
+    }
+
     private bool Load(string text) => versions.LoadVersions(folder.Write("version", text));
 }
