@@ -80,6 +80,9 @@ public readonly unsafe partial struct LuaStack
     public LuaTable? ToTable(int index) =>
         IsTable(index) ? (LuaTable)State.References.For(this, index) : NullOrInvalid<LuaTable>(index);
 
+    /// <summary>The coroutine at an index, as the interpreter knows it; zero for any other value.</summary>
+    internal nint ToCoroutine(int index) => lua_tothread(thread, index);
+
     public LuaFunction? ToFunction(int index) =>
         IsFunction(index) ? (LuaFunction)State.References.For(this, index) : NullOrInvalid<LuaFunction>(index);
 

@@ -29,6 +29,9 @@ public sealed unsafe class LuaState : IDisposable
     private volatile string? interruption;
     private long interruptedCall;
 
+    // The coroutines that scripts have resumed and that run now, the innermost last. Main thread; read under the gate.
+    private readonly List<nint> runningCoroutines = [];
+
     public LuaState()
     {
         mainThread = luaL_newstate();
@@ -167,6 +170,21 @@ public sealed unsafe class LuaState : IDisposable
             interruption = message;
             Volatile.Write(ref interruptedCall, call);
             lua_sethook(mainThread, &InterruptHook, HookEveryCount, 1);
+            // The innermost running coroutine is reached first; the main thread only once it is back.
+            if (runningCoroutines is [.., var innermost]) lua_sethook(innermost, &InterruptHook, HookEveryCount, 1);
+        }
+    }
+
+    internal void EnterCoroutine(nint coroutine)
+    {
+        lock (hookGate) runningCoroutines.Add(coroutine);
+    }
+
+    internal void LeaveCoroutine()
+    {
+        lock (hookGate)
+        {
+            if (runningCoroutines.Count > 0) runningCoroutines.RemoveAt(runningCoroutines.Count - 1);
         }
     }
 
@@ -194,6 +212,11 @@ public sealed unsafe class LuaState : IDisposable
         lua_sethook(thread, null, 0, 0);
         var state = GCHandle<LuaState>.FromIntPtr(HandleOf(thread)).Target;
         if (state.interruption is not { } message || Volatile.Read(ref state.callStarted) != state.interruptedCall) return;
+        if (IsHostCode(thread, debug))
+        {
+            lua_sethook(thread, &InterruptHook, HookEveryCount, 1);
+            return;
+        }
         state.interruption = null;
         var stack = new LuaStack(state, thread);
         int top = stack.Top;
@@ -201,6 +224,20 @@ public sealed unsafe class LuaState : IDisposable
         stack.Push(message);
         lua_pcallk(thread, 1, 0, 0, 0, 0);
         stack.SetTop(top);
+    }
+
+    // The host's own functions in Lua, through which a coroutine's error passes on its way out, are no place to raise one:
+    // the script's error would be lost for one that names the host.
+    private static bool IsHostCode(nint thread, nint debug)
+    {
+        fixed (byte* what = "S\0"u8)
+        {
+            if (lua_getinfo(thread, what, (byte*)debug) == 0) return false;
+        }
+        // The record of lua_Debug: an int, then the name, its kind, the kind of function and its source.
+        byte* source = ((byte**)((byte*)debug + sizeof(nint)))[3];
+        return source != null
+            && System.Runtime.InteropServices.MemoryMarshal.CreateReadOnlySpanFromNullTerminated(source).SequenceEqual("=host"u8);
     }
 
     internal void PushStub(LuaStack stack, LuaStub stub)

@@ -47,6 +47,7 @@ internal static unsafe class Native
     [DllImport(Library), SuppressGCTransition] public static extern void lua_settop(nint state, int index);
     [DllImport(Library), SuppressGCTransition] public static extern void lua_rotate(nint state, int index, int count);
     [DllImport(Library), SuppressGCTransition] public static extern LuaType lua_type(nint state, int index);
+    [DllImport(Library), SuppressGCTransition] public static extern nint lua_tothread(nint state, int index);
     [DllImport(Library), SuppressGCTransition] public static extern int lua_isinteger(nint state, int index);
     [DllImport(Library), SuppressGCTransition] public static extern int lua_toboolean(nint state, int index);
     [DllImport(Library), SuppressGCTransition] public static extern long lua_tointegerx(nint state, int index, int* isInteger);

@@ -4,7 +4,7 @@ namespace Lua;
 internal sealed class Prelude
 {
     private static ReadOnlySpan<byte> Source => """
-        local nearestNames = ...
+        local nearestNames, enterCoroutine, leaveCoroutine = ...
         local error, pairs, rawset, select, setmetatable, tostring = error, pairs, rawset, select, setmetatable, tostring
         local concat, find, gmatch, traceback = table.concat, string.find, string.gmatch, debug.traceback
 
@@ -39,12 +39,39 @@ internal sealed class Prelude
 
         -- Set from the host's hook on the running coroutine; it lets go of itself before it raises, so that the handler that
         -- adds the traceback runs in peace.
-        local sethook = debug.sethook
+        -- The error stands where the script was, and not in the host's own functions that it may have been passing through.
+        local sethook, getinfo = debug.sethook, debug.getinfo
         local function interrupt(message)
           sethook(function()
             sethook()
-            error(message, 2)
+            local level = 2
+            while getinfo(level, "S") and getinfo(level, "S").source == "=host" do level = level + 1 end
+            error(message, level)
           end, "", 1)
+        end
+
+        -- The host can set a hook only on a coroutine that it knows of, so the coroutines that are running are told to it, the
+        -- innermost last: a loop inside one can then be stopped too. wrap is resume's, as the library's own does not pass here.
+        local rawResume, create, status, close, type = coroutine.resume, coroutine.create, coroutine.status, coroutine.close, type
+        local function resumed(...)
+          leaveCoroutine()
+          return ...
+        end
+        local function resume(co, ...)
+          if type(co) ~= "thread" then return rawResume(co, ...) end
+          enterCoroutine(co)
+          return resumed(rawResume(co, ...))
+        end
+        local function unwrapped(co, ok, ...)
+          if ok then return ... end
+          local problem = ...
+          if status(co) == "dead" then close(co) end
+          error(problem, 2)
+        end
+        coroutine.resume = resume
+        function coroutine.wrap(body)
+          local co = create(body)
+          return function(...) return unwrapped(co, resume(co, ...)) end
         end
 
         local function redirectPrint(writeLine)
@@ -137,7 +164,9 @@ internal sealed class Prelude
     {
         stack.Load(Source, "=host");
         stack.PushStub(NearestNames);
-        stack.Call(1, LuaStack.AllResults, traceback: false);
+        stack.PushStub(EnterCoroutine);
+        stack.PushStub(LeaveCoroutine);
+        stack.Call(3, LuaStack.AllResults, traceback: false);
         Globals = stack.ToTable(1)!;
         Preload = stack.ToTable(2)!;
         Searchers = stack.ToTable(3)!;
@@ -149,6 +178,18 @@ internal sealed class Prelude
         Set = stack.ToFunction(9)!;
         Interrupt = stack.ToFunction(10)!;
         stack.SetTop(0);
+    }
+
+    private static int EnterCoroutine(LuaStack stack)
+    {
+        stack.State.EnterCoroutine(stack.ToCoroutine(1));
+        return 0;
+    }
+
+    private static int LeaveCoroutine(LuaStack stack)
+    {
+        stack.State.LeaveCoroutine();
+        return 0;
     }
 
     // (name, list of names): the few that the name may be a slip for, as "A or B", or the empty text.

@@ -24,6 +24,9 @@ public sealed class HostileScriptTests : ScriptTest
     [InlineData("local function spin() while true do end end\nspin()")]
     [InlineData("while true do pcall(function() while true do end end) end")]
     [InlineData("while true do T.Calls.Apply(function(n) return n end, 1) end")]
+    [InlineData("coroutine.wrap(function() while true do end end)()")]
+    [InlineData("coroutine.wrap(function() coroutine.wrap(function() while true do coroutine.yield() end end)() while true do end end)()")]
+    [InlineData("local ok, e = coroutine.resume(coroutine.create(function() while true do end end)); error(e, 0)")]
     public void A_call_that_never_returns_is_ended_by_an_interruption_from_another_thread(string code)
     {
         var stop = new CancellationTokenSource();
@@ -44,7 +47,8 @@ public sealed class HostileScriptTests : ScriptTest
 
         Assert.StartsWith("[string \"", error);
         Assert.Contains("]:", error);
-        Assert.Contains(": stopped from outside\nstack traceback:\n\t[string", error);
+        Assert.Contains(": stopped from outside\nstack traceback:\n\t", error);
+        Assert.DoesNotContain("host:", error);
         Assert.Equal(TimeSpan.Zero, State.CallTime);
         State.Interrupt("too late");
         Assert.Equal("woof", Show("local n = 0; for i = 1, 100000 do n = n + i end; return T.Dog():Speak()"));
