@@ -61,6 +61,7 @@ function horde.start(scope, stage)
 
   local function next_wave()
     wave_number = wave_number + 1
+    stage.kept.wave = wave_number
     local wave = WAVES[wave_number]
     left = size_of(wave)
     show()
@@ -78,6 +79,8 @@ function horde.start(scope, stage)
     U.TextSetTxt(ui.score, "The horde is beaten!")
     horde.won:fire()
   end)
+  -- After a look at the map, the wave that was running comes again.
+  wave_number = stage.back and stage.back.kept.wave and stage.back.kept.wave - 1 or 0
   next_wave()
 end
 

@@ -1,4 +1,5 @@
 local journey = require "game/journey"
+local resume = require "world/resume"
 
 -- Two armies fight for ever, with no input; the argument is the number of fighters.
 local DEFAULT_FIGHTERS = 200
@@ -36,8 +37,12 @@ function battle.enter(scope, objects, argument)
   local fighters = math.tointeger(tonumber(argument))
   local stage = { objects = objects, camera = objects.env.cameraFollow, fighters = fighters or DEFAULT_FIGHTERS }
   local features = SHOW
-  if argument == "finale" or (not fighters and journey.is_on_last_leg()) then
+  resume.enter("battle", stage)
+  -- A look at the map from the finale comes back to the finale.
+  local back_to_finale = stage.back and stage.back.kept.finale
+  if argument == "finale" or back_to_finale or (not fighters and journey.is_on_last_leg()) then
     features = FINALE
+    stage.kept.finale = true
     stage.level = { hero = require("battle/horde").landing, fallen = "You have fallen! You will come round at the landing." }
     for field, value in pairs(FINALE_VIEW) do stage.camera[field] = value end
     -- Not saved: a game that is quit meanwhile continues at home, and sails to the peak again.

@@ -2,6 +2,7 @@
 
 local Signal = require "app/signal"
 local actors = require "world/actors"
+local resume = require "world/resume"
 local sight = require "world/sight"
 
 local U = Host.Game.LuaUtility
@@ -75,12 +76,16 @@ function states.go_back(monster)
   end
 end
 
----Spawns a monster that guards a place; call it from a task.
+---Spawns a monster that guards a place, unless it had fallen before the map was looked at; call it from a task.
 ---@param stage Stage
 ---@param post { kind: string, x: number, z: number, yaw: number? }
----@return Actor
+---@return Actor?
 function monsters.spawn(scope, stage, post)
-  local monster = actors.spawn(scope, post.kind, post)
+  local place = resume.monster_place(stage, post)
+  if not place then return nil end
+  local monster = actors.spawn(scope, post.kind, place)
+  stage.posts = stage.posts or {}
+  stage.posts[post] = monster
   monster.post, monster.state = post, "wait"
   monster.obj:BindFollowCallback(nil, nil, function() monster.walking = false end)
   monster.scope:each_frame(function()

@@ -2,6 +2,7 @@
 
 local actors = require "world/actors"
 local gear = require "world/gear"
+local resume = require "world/resume"
 local sight = require "world/sight"
 
 local U = Host.Game.LuaUtility
@@ -52,7 +53,7 @@ end
 
 ---@param stage Stage
 function hero.start(scope, stage)
-  local actor = actors.spawn(scope, "hero", stage.level.hero)
+  local actor = actors.spawn(scope, "hero", resume.hero_place(stage))
   stage.hero = actor
   gear.dress(actor)
   sight.keep(actor)
