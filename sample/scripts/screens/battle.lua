@@ -18,6 +18,7 @@ local FINALE = {
   "world/overhead",
   "world/hero",
   "world/targeting",
+  "wilds/chests",
   "bag/feature",
   "combat/moves",
   "combat/deaths",
@@ -28,7 +29,9 @@ local FINALE = {
   "world/last_breath",
   "menus/pause",
 }
-local FINALE_VIEW = { xRot = 47, followDist = 20, minDist = 12, maxDist = 26, followOffset = { x = 0, y = 1, z = 0.6 } }
+-- The camera looks ahead of the hero, to the gate that the horde comes from, so that it is seen on the way and not first
+-- under the plates at the top of the screen.
+local FINALE_VIEW = { xRot = 47, followDist = 20, minDist = 12, maxDist = 26, followOffset = { x = 0, y = 1, z = 3.5 } }
 
 ---@type Screen
 local battle = { scene = "battle" }
@@ -43,7 +46,11 @@ function battle.enter(scope, objects, argument)
   if argument == "finale" or back_to_finale or (not fighters and journey.is_on_last_leg()) then
     features = FINALE
     stage.kept.finale = true
-    stage.level = { hero = require("battle/horde").landing, fallen = "You have fallen! You will come round at the landing." }
+    stage.level = {
+      hero = require("battle/horde").landing,
+      fallen = "You have fallen! The horde falls back to its gate, and you will come round at the landing.",
+      chests = {}, -- the hoard shows once the horde is beaten
+    }
     for field, value in pairs(FINALE_VIEW) do stage.camera[field] = value end
     -- Not saved: a game that is quit meanwhile continues at home, and sails to the peak again.
     journey.at_finale = true

@@ -45,7 +45,7 @@ function states.wait(monster, hero)
 end
 
 function states.chase(monster, hero)
-  if hero.dead or monster:distance(monster.post.x, monster.post.z) > LEASH then
+  if hero.dead or monster:distance(monster.post.x, monster.post.z) > (monster.leash or LEASH) then
     halt(monster)
     monster.state = "go_back"
     sight.drop(monster)
