@@ -6,11 +6,11 @@ namespace Outpost.Art;
 /// </summary>
 internal sealed class Arena : IArtTopic
 {
-    private const int HeightPixels = 97, ColorPixels = 512;
+    private const int HeightPixels = 71, ColorPixels = 512;
     private const float Extent = 140f, FieldRadius = 24f;
 
     /// <summary>Of the terrain, in world units; the scene gives the terrain this height.</summary>
-    public const float Height = 48f;
+    public const float Height = 24f;
 
     /// <summary>Along z, where the gate stands, and where the court behind it ends.</summary>
     public const float GateZ = 22f, CourtEndZ = 33f;
@@ -53,15 +53,15 @@ internal sealed class Arena : IArtTopic
     private static Color ColorAt(Vector2 place)
     {
         float ragged = Noise.Layered(place / 4f, seed: 7) - 0.5f, beyond = BeyondFloor(place) + ragged * 4f;
-        float height = HeightAt(place) * Height + ragged * 3f;
+        float height = HeightAt(place) * Height + ragged * 1.5f;
         var ground = (beyond, height) switch
         {
-            (_, > 17f) => Palette.Snow,
+            (_, > 11f) => Palette.Snow,
             (< 0.5f, _) when place.Y < -22f => Color.Lerp(Palette.Sand, Palette.Dirt, 0.2f),
             (< 0.5f, _) when place.Y > GateZ => Color.Lerp(Palette.Stone, Palette.Dirt, 0.45f),
             (< 0.5f, _) => Color.Lerp(Palette.Dirt, Palette.Sand, 0.35f + ragged * 0.3f),
             (< 3f, _) => Color.Lerp(Palette.Grass, Palette.Moss, 0.55f),
-            (_, > 11f) => Color.Lerp(Palette.Slate, Palette.Snow, 0.25f),
+            (_, > 7f) => Color.Lerp(Palette.Slate, Palette.Snow, 0.25f),
             _ => Color.Lerp(Palette.Stone, Palette.Slate, 0.5f),
         };
         return ground.Darker(0.05f + ragged * 0.1f);

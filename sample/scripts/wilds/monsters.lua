@@ -9,6 +9,8 @@ local U = Host.Game.LuaUtility
 local LEASH = 16  -- how far from its post a monster will go
 local SLACK = 0.4 -- how far beyond its reach the hero may step before it follows again
 local ELBOW_ROOM = 0.3 -- how far from the hero's body one that has come too close steps back to
+local CROWDED = 1.1 -- how near, in units, two that fight the hero may stand before the later one moves round him
+local SIDESTEPS = { 45, -45, 90, -90, 135, -135, 180 } -- degrees round the hero, tried in turn
 
 local monsters = {
   noticed = Signal.new(),  -- (monster)
@@ -36,6 +38,34 @@ local function notice(monster)
   monsters.noticed:fire(monster)
 end
 
+-- Another that fights the hero and stands too near, which came first: of two in a knot, the later one moves.
+local function crowded_by(monster, hero)
+  local x, _, z = monster:position()
+  for _, other in pairs(actors.all) do
+    if other ~= monster and other.post and not other.dead and other.state == "chase" and not other.walking
+      and other.obj.oid < monster.obj.oid and other:distance(x, z) < CROWDED then
+      return true
+    end
+  end
+  return false
+end
+
+-- A free place round the hero, as far from him as the monster is now, nearest its own side of him; nil if there is none.
+local function free_place(monster, hero)
+  local hero_x, _, hero_z = hero:position()
+  local x, _, z = monster:position()
+  local radius, bearing = math.sqrt((x - hero_x) ^ 2 + (z - hero_z) ^ 2), math.atan(x - hero_x, z - hero_z)
+  for _, step in ipairs(SIDESTEPS) do
+    local angle = bearing + math.rad(step)
+    local place_x, place_z = hero_x + radius * math.sin(angle), hero_z + radius * math.cos(angle)
+    local free = true
+    for _, other in pairs(actors.all) do
+      if other ~= monster and other.post and not other.dead and other:distance(place_x, place_z) < CROWDED then free = false end
+    end
+    if free then return place_x, place_z end
+  end
+end
+
 local states = {}
 
 function states.wait(monster, hero)
@@ -58,6 +88,11 @@ function states.chase(monster, hero)
   elseif gap(monster, hero) < monster.obj:GetBodyRadius() then
     -- It stands inside him, after he walked into it or a blow pushed them together: it steps back out.
     monster.obj:StartFollowAtCheckeeOffset(hero.obj:GetBodyCheckee(), monster.obj:GetBodyRadius() + ELBOW_ROOM)
+    walk(monster)
+  elseif crowded_by(monster, hero) and free_place(monster, hero) then
+    -- The places that the crowd picked by chance may fall together: the later one moves round him to a free one.
+    local x, z = free_place(monster, hero)
+    monster.obj:StartFollow(x, 0, z, 0.2)
     walk(monster)
   else
     monster:loop("idle")
