@@ -1,6 +1,7 @@
 using Engine.Canvas;
 using Engine.Input;
 using Engine.Navigation;
+using Engine.Physics;
 
 namespace Game.Tests.World;
 
@@ -69,6 +70,27 @@ public sealed class WildsTests
         Assert.InRange(((RectTransform)SceneObject.Find("Bar")!.Transform).Rect.Width, 100f, 440f);
 
         static string Toast() => SceneObject.Find("Bar/Label")!.GetComponent<Text>()!.Value.Replace('\n', ' ');
+    }
+
+    [Fact]
+    public void The_guide_line_leads_round_a_ruin_wall_and_not_through_it()
+    {
+        using var host = new SampleHost("wilds");
+        // West of the ruin's west wall, with the goal in its court: the straight line crosses the wall.
+        Run(host, """
+            hero.untouchable = true
+            hero.obj:SetPos(-12, 0.2, 24.5)
+            Host.Game.LuaUtility.SetGuideArrow(stage.objects.guide_line, hero.obj:GetRootTrans(), 0, 0.35, 23)
+            """);
+        host.Step(2);
+
+        var from = Hero(host).GetPos() + Vector3.Up * 0.5f;
+        var arrow = SceneObject.FindAll<GuideLine>().Single().arrow;
+        var towards = ((arrow.Position - from) * 2f).Flat;
+        Assert.True(towards.Length() > 0.5f);
+        Assert.False(
+            PhysicsQueries.Raycast(new(from, towards.Normalized), out _, towards.Length(), 1 << Const.LAYER_BIG_OBSTACLE, false),
+            "The guide line runs into something that blocks the hero.");
     }
 
     [Fact]
