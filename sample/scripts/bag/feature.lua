@@ -4,6 +4,7 @@ local Scope = require "app/scope"
 local cells = require "bag/cells"
 local details = require "bag/details"
 local escape = require "ui/escape"
+local modal = require "ui/modal"
 local panel = require "ui/panel"
 local slots = require "bag/slots"
 
@@ -35,7 +36,7 @@ function feature.start(scope, stage)
 
   panel.on_click(scope, panel.open(scope, "bag_button").button, toggle)
   scope:each_frame(function()
-    if Keyboard.WasPressed(Key.B) then toggle() end
+    if Keyboard.WasPressed(Key.B) and not modal.is_open() then toggle() end
   end)
 end
 

@@ -3,6 +3,7 @@
 
 local bag = require "game/bag"
 local gear = require "world/gear"
+local modal = require "ui/modal"
 local moves = require "combat/moves"
 local panel = require "ui/panel"
 local toast = require "ui/toast"
@@ -52,7 +53,7 @@ local function obey(scope, stage, ui)
   scope:each_frame(function(dt)
     if dt == 0 then return end
     for name, key in pairs(KEYS) do
-      if Keyboard.WasPressed(key) then press(name) end
+      if Keyboard.WasPressed(key) and not modal.is_open() then press(name) end
     end
 
     local hero = stage.hero

@@ -34,6 +34,9 @@ end
 
 ---The next step, as a line for the player; nil once the game is won.
 function journey.next_step()
+  if saved().finished and journey.at_finale and not progress.section("chests").hoard then
+    return "Take the horde's hoard, behind the gate"
+  end
   if saved().finished then return nil end
   if journey.is_on_last_leg() and journey.at_finale then return "Beat the horde under the mountain" end
   if journey.is_on_last_leg() then return "Open the map and sail to Goblin Peak" end

@@ -4,6 +4,7 @@ local Signal = require "app/signal"
 local bag = require "game/bag"
 local base = require "home/base"
 local catalogue = require "home/catalogue"
+local doorsteps = require "home/doorsteps"
 local edges = require "home/edges"
 local refusals = require "home/refusals"
 
@@ -16,7 +17,10 @@ local builder = {
   design = nil,
   ---@type Game.FurnitureItem? the selected one
   piece = nil,
+  ---@type Game.FurnitureItem? the ghost of the piece that is being placed or moved
+  in_hand = nil,
   changed = Signal.new(),
+  moved = Signal.new(), -- the piece in hand has gone to another place
   refused = Signal.new(), -- (reason)
 }
 local grid, upgrade, was_placed, run_goes_on
@@ -53,6 +57,7 @@ function builder.cancel()
   U.CancelBuilding()
   U.ClearBuildingCacheInfo()
   U.RefreshSceneFurnitures(picks_structure)
+  builder.in_hand = nil
   enter("choosing")
 end
 
@@ -83,6 +88,10 @@ end
 
 function builder.place()
   local design = builder.design
+  local in_hand = builder.mode == "moving" and builder.piece or builder.in_hand
+  if in_hand and in_hand.IsFurniture and doorsteps.blocked_by(grid, in_hand) then
+    return builder.refused:fire("That would stand in a doorway. Leave the squares on both sides of a door free.")
+  end
   was_placed, run_goes_on = false, false
   if builder.mode == "moving" then U.ModifySelectFurniture() else U.PlaceFurniture() end
   if not was_placed then return builder.refused:fire(refusals.explain(design) or "It cannot stand here yet.") end
@@ -112,11 +121,13 @@ function builder.delete()
 end
 
 local function on_taken(piece)
+  builder.in_hand = piece
   piece:EnableObstacle(false)
-  if not piece.IsWall then return end
+  if not piece.IsWall then return builder.moved:fire() end
   if builder.design.kind == "wall" and edges.is_outer(grid, piece.PosIndex, piece.Direction) then return end
   local cell, side = edges.first_open(grid)
   if cell then U.LocFurnitureItem(piece, side, cell) end
+  builder.moved:fire()
 end
 
 local function on_placed(piece)
@@ -161,8 +172,12 @@ function builder.start(scope, stage)
   U.BindBuildingModify(on_moved)
   U.BindBuildingUpdate(on_upgraded)
   U.BindBuildingDelete(on_deleted)
+  U.BindFurnitureMoveCallBack(function() builder.moved:fire() end)
   builder.close()
-  scope:defer(builder.close)
+  scope:defer(function()
+    U.BindFurnitureMoveCallBack(nil)
+    builder.close()
+  end)
 end
 
 return builder

@@ -23,6 +23,9 @@ function refusals.explain(design)
   if refusal == Refusal.NONE then return nil end
   if refusal == Refusal.OBSTACLE then return "Something stands in the way. Tap a clear spot." end
   if refusal == Refusal.FLOOR then return "This square has a floor already." end
+  if refusal == Refusal.WALL and design.kind == "door" then
+    return "A wall stands on this edge. Tap it, delete it, then put the door in its place."
+  end
   if refusal == Refusal.WALL and is_wall then return "This edge has a wall already." end
   if refusal == Refusal.WALL then return "A wall runs across this spot. Turn the " .. what .. ", or tap another square." end
   if refusal == Refusal.FURNITURE and is_wall then return ("A %s cannot go here: %s is in the way."):format(what, in_way) end

@@ -3,6 +3,7 @@
 local escape = require "ui/escape"
 local panel = require "ui/panel"
 local places = require "map/places"
+local resume = require "world/resume"
 local screens = require "app/screens"
 local unlocks = require "map/unlocks"
 
@@ -56,12 +57,17 @@ function travel.start(scope, objects, here)
 
   panel.on_click(scope, ui.go, function()
     if sailing then traffic:ForceFinish() elseif chosen ~= here then sail() end
+    -- Going ashore where the player was is the same as closing the map.
+    if chosen ~= here then resume.forget() end
     screens.open(chosen.screen)
   end)
 
   -- Closing the map goes back ashore where the player was; under sail, it lands at once where the boat is bound.
   local function close()
-    if sailing then traffic:ForceFinish() end
+    if sailing then
+      traffic:ForceFinish()
+      resume.forget()
+    end
     screens.open(sailing and chosen.screen or here.screen)
   end
   panel.on_click(scope, ui.close, close)

@@ -3,6 +3,7 @@
 local Scope = require "app/scope"
 local camera = require "game/camera"
 local escape = require "ui/escape"
+local modal = require "ui/modal"
 local panel = require "ui/panel"
 local progress = require "app/progress"
 local screens = require "app/screens"
@@ -43,6 +44,7 @@ end
 
 local function run_menu(screen, stage)
   local scope = Scope.new(screen)
+  modal.hold(scope)
   stop_time(scope)
   -- The blur stays under the settings too: the world stands still behind every page of the menu.
   camera.blur(scope)

@@ -1,4 +1,5 @@
 local journey = require "game/journey"
+local resume = require "world/resume"
 
 local U = Host.Game.LuaUtility
 
@@ -23,6 +24,7 @@ local home = { scene = "home" }
 
 function home.enter(scope, objects)
   local stage = { objects = objects, camera = objects.env.cameraFollow, level = require "levels/home" }
+  resume.enter("home", stage)
   home.stage = stage
   journey.arrive("home")
   U.PlayBg("music_home")

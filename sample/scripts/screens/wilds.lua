@@ -1,4 +1,5 @@
 local journey = require "game/journey"
+local resume = require "world/resume"
 
 local U = Host.Game.LuaUtility
 
@@ -52,6 +53,7 @@ local wilds = { scene = "wilds" }
 function wilds.enter(scope, objects, option)
   local stage = { objects = objects, camera = objects.env.cameraFollow, level = require "wilds/level" }
   stage.wants_tutorial = option == "tutorial"
+  resume.enter("wilds", stage)
   wilds.stage = stage
   journey.arrive("wilds")
   U.PlayBg("music_wilds")

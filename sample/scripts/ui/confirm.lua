@@ -2,6 +2,7 @@
 
 local Scope = require "app/scope"
 local escape = require "ui/escape"
+local modal = require "ui/modal"
 local panel = require "ui/panel"
 
 local U = Host.Game.LuaUtility
@@ -13,6 +14,7 @@ local confirm = {}
 ---@param text { heading: string, question: string, yes: string, no: string }
 function confirm.ask(parent, text)
   local scope = Scope.new(parent)
+  modal.hold(scope)
   local ui = panel.open(scope, "confirm", true)
   ui.view:DisplayAsLast()
   for _, name in ipairs { "heading", "question" } do U.TextSetTxt(ui[name], text[name]) end

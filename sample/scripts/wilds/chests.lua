@@ -58,6 +58,9 @@ local function spawn(scope, place)
   chests.spawned:fire(chest)
 end
 
+---Puts a chest at a place, for as long as the scope lasts; call it from a task.
+function chests.place(scope, place) spawn(Scope.new(scope), place) end
+
 ---The place of the level's first chest that is still closed, or nil.
 function chests.next_closed(level)
   for _, place in ipairs(level.chests) do

@@ -119,7 +119,7 @@ end
 ---Loads a character; call it from a task.
 ---@param parent Scope
 ---@param name string a kind of data/actors.lua
----@param place { x: number, z: number, yaw: number?, side: string?, model: string? } model: in place of the kind's own
+---@param place { x: number, z: number, yaw: number?, side: string?, model: string?, health: number? } model: in place of the kind's own; health: less than whole
 ---@return Actor
 function actors.spawn(parent, name, place)
   local kind = kinds[name] or error("data/actors.lua has no kind " .. tostring(name))
@@ -132,7 +132,7 @@ function actors.spawn(parent, name, place)
   end)
 
   local actor = setmetatable({ id = name .. obj.oid, name = name, kind = kind, obj = obj, scope = scope, clip = "idle" }, Actor)
-  actor.health, actor.max_health = kind.health, kind.health
+  actor.health, actor.max_health = math.min(place.health or kind.health, kind.health), kind.health
   actor.side = place.side or (kind.player and "player" or "monsters")
   obj:SetObjInfo(actor.id, kind.player and PLAYER_CAMP or MONSTER_CAMP, 0, false)
   stand(obj, kind, place)

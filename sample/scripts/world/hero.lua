@@ -2,6 +2,8 @@
 
 local actors = require "world/actors"
 local gear = require "world/gear"
+local modal = require "ui/modal"
+local resume = require "world/resume"
 local sight = require "world/sight"
 
 local U = Host.Game.LuaUtility
@@ -17,6 +19,7 @@ end
 
 -- The way that the keys point, seen from the camera; the stick makes this turn by itself.
 local function key_direction(camera)
+  if modal.is_open() then return 0, 0 end
   local right, ahead = axis(Key.A, Key.Left, Key.D, Key.Right), axis(Key.S, Key.Down, Key.W, Key.Up)
   if right == 0 and ahead == 0 then return 0, 0 end
   local angle = math.atan(right, ahead) + math.rad(camera.yRot)
@@ -52,7 +55,7 @@ end
 
 ---@param stage Stage
 function hero.start(scope, stage)
-  local actor = actors.spawn(scope, "hero", stage.level.hero)
+  local actor = actors.spawn(scope, "hero", resume.hero_place(stage))
   stage.hero = actor
   gear.dress(actor)
   sight.keep(actor)

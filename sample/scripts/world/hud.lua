@@ -5,6 +5,7 @@ local bag = require "game/bag"
 local journey = require "game/journey"
 local panel = require "ui/panel"
 local progress = require "app/progress"
+local resume = require "world/resume"
 local screens = require "app/screens"
 
 local U = Host.Game.LuaUtility
@@ -49,7 +50,11 @@ function hud.start(scope, stage)
   show_resources(scope, ui)
   show_health(scope, ui)
   show_next_step(scope, ui)
-  panel.on_click(scope, ui.map, function() screens.open("map") end)
+  panel.on_click(scope, ui.map, function()
+    if screens.is_switching() then return end
+    resume.keep(screens.name, stage)
+    screens.open("map")
+  end)
 end
 
 return hud

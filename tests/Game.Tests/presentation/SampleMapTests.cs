@@ -34,6 +34,33 @@ public sealed class SampleMapTests
     }
 
     [Fact]
+    public void A_look_at_the_map_and_back_leaves_the_hero_where_he_stood_as_hurt_as_he_was()
+    {
+        using var host = new SampleHost("wilds");
+        const string Stage = "local stage = require('screens/wilds').stage; ";
+        host.RunLua(Stage + "stage.hero:hurt(45); stage.hero.obj:SetPos(6, 0.2, -20)");
+        host.Step(2);
+        var stood = host.RunLua<Transform>(Stage + "return stage.hero.obj:GetRootTrans()")!.Position;
+        int guards = host.RunLua<int>(Stage + "local n = 0; for _ in pairs(stage.posts) do n = n + 1 end; return n");
+        host.RunLua(Stage + "for _, monster in pairs(stage.posts) do monster:hurt(1000); break end");
+
+        int health = host.RunLua<int>(Stage + "return stage.hero.health");
+        Assert.InRange(health, 55, 70);
+        host.Click("Map");
+        host.WaitForScreen("map");
+        host.PressKeys(Key.Escape);
+        host.WaitForScreen("wilds");
+
+        var hero = host.RunLua<Transform>(Stage + "return stage.hero.obj:GetRootTrans()")!.Position;
+        Assert.Equal(0f, Vector3.Distance(stood.Flat, hero.Flat), 0.1f);
+        // At most one mend at rest, while the curtain fell: no free heal.
+        Assert.InRange(host.RunLua<int>(Stage + "return stage.hero.health"), health, health + 5);
+        host.StepSeconds(1);
+        // The one that fell is not there again.
+        Assert.Equal(guards - 1, host.RunLua<int>(Stage + "local n = 0; for _, m in pairs(stage.posts) do n = n + 1 end; return n"));
+    }
+
+    [Fact]
     public void An_earned_area_is_opened_on_the_next_visit()
     {
         using var host = new SampleHost();

@@ -1,6 +1,7 @@
 using Engine.Canvas;
 using Engine.Input;
 using Engine.Navigation;
+using Engine.Physics;
 
 namespace Game.Tests.World;
 
@@ -65,6 +66,52 @@ public sealed class WildsTests
         host.RunLua("require('screens/wilds').stage.hero:hurt(1000)");
         host.Step();
         Assert.Equal("You have fallen! You will come round at the camp, with your bag.", Toast());
+        // A long one wraps, and keeps to the band between the plates at the top left and the buttons at the top right.
+        Assert.InRange(((RectTransform)SceneObject.Find("Bar")!.Transform).Rect.Width, 100f, 440f);
+
+        static string Toast() => SceneObject.Find("Bar/Label")!.GetComponent<Text>()!.Value.Replace('\n', ' ');
+    }
+
+    [Fact]
+    public void The_guide_line_leads_round_a_ruin_wall_and_not_through_it()
+    {
+        using var host = new SampleHost("wilds");
+        // West of the ruin's west wall, with the goal in its court: the straight line crosses the wall.
+        Run(host, """
+            hero.untouchable = true
+            hero.obj:SetPos(-12, 0.2, 24.5)
+            Host.Game.LuaUtility.SetGuideArrow(stage.objects.guide_line, hero.obj:GetRootTrans(), 0, 0.35, 23)
+            """);
+        host.Step(2);
+
+        var from = Hero(host).GetPos() + Vector3.Up * 0.5f;
+        var arrow = SceneObject.FindAll<GuideLine>().Single().arrow;
+        var towards = ((arrow.Position - from) * 2f).Flat;
+        Assert.True(towards.Length() > 0.5f);
+        Assert.False(
+            PhysicsQueries.Raycast(new(from, towards.Normalized), out _, towards.Length(), 1 << Const.LAYER_BIG_OBSTACLE, false),
+            "The guide line runs into something that blocks the hero.");
+    }
+
+    [Fact]
+    public void Under_a_card_the_keys_do_not_reach_the_game_and_messages_wait_for_it_to_close()
+    {
+        using var host = new SampleHost("wilds");
+        host.RunLua("require('game/bag').add('potion', 1); require('screens/wilds').stage.hero:hurt(40)");
+        host.RunLua("card = require('app/scope').new(); require('ui/modal').hold(card)");
+
+        host.PressKeys(Key.Digit5);
+        host.RunLua("require('ui/toast').show('Behind the card')");
+        host.StepSeconds(1);
+        Assert.Equal((1, 60), (host.RunLua<int>("return require('game/bag').count('potion')"),
+            host.RunLua<int>("return require('screens/wilds').stage.hero.health")));
+        Assert.NotEqual("Behind the card", Toast());
+
+        host.RunLua("card:close()");
+        host.Step();
+        Assert.Equal("Behind the card", Toast());
+        host.PressKeys(Key.Digit5);
+        host.StepUntil(() => host.RunLua<int>("return require('game/bag').count('potion')") == 0);
 
         static string Toast() => SceneObject.Find("Bar/Label")!.GetComponent<Text>()!.Value;
     }

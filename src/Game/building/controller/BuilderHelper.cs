@@ -133,6 +133,15 @@ public sealed partial class BuilderHelper : SingleBehavior<BuilderHelper>
             return;
         }
         if (PieceInHand is not { } piece || placeMgr is not { } grid || placeMgrCollider.OrNull() is not { } ground) return;
+        if (piece.IsWall && WallUnder(ray, piece) is { } standing)
+        {
+            // A wall's face stands above the ground behind it, where the ray would land: the tap means that wall's edge.
+            piece.Direction = standing.Direction;
+            MoveFurnitureByIndex(standing.PosIndex, piece);
+            var at = piece.GetPos(false);
+            notifyPosSet?.Invoke(at.X, at.Y, at.Z);
+            return;
+        }
         if (!ground.Raycast(ray, out var hit, PlacementManager.RayLength) || !grid.CellIsUnlock(hit.Point)) return;
         if (isBuilingCreate)
         {
@@ -140,6 +149,18 @@ public sealed partial class BuilderHelper : SingleBehavior<BuilderHelper>
             grid.RecoverMatrix();
         }
         MoveFurniture(hit.Point, piece);
+    }
+
+    /// <summary>
+    /// The built wall that a ray meets first, other than the piece in hand. A wall whose looks have been lowered, so that the
+    /// floor behind it shows, is tapped through.
+    /// </summary>
+    private FurnitureItem? WallUnder(Ray ray, FurnitureItem inHand)
+    {
+        if (!PhysicsQueries.Raycast(ray, out var hit, PlacementManager.RayLength, 1 << Const.LAYER_BUILDER_WALL)) return null;
+        if (!hit.Collider.TryGetComponent<BuilderCollider>(out var collider) || collider.info is not FurnitureInfo info) return null;
+        if (info == inHand.TheInfo || info.renders is [{ Transform.LocalScale.Y: < 1f }, ..]) return null;
+        return sceneBuildings.Find(built => built.TheInfo == info && built.IsWall);
     }
 
     private void ReportPieceUnder(Ray ray)

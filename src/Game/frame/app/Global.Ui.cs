@@ -31,7 +31,7 @@ public sealed partial class Global
 
     private Vector2? canvasSize;
 
-    /// <summary>The size that the top canvas had when this was first read.</summary>
+    /// <summary>The size that the top canvas had when this was first read after the window took its present size.</summary>
     public Vector2 CanvasSize => canvasSize ??= canvasRectTransform.Rect.Size;
 
     /// <summary>Where the UI camera sees a world position in the UI canvas; zero when it cannot be told.</summary>

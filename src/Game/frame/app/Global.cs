@@ -22,6 +22,9 @@ public sealed partial class Global : SingleBehavior<Global>
 
     private string? advertisingId;
 
+    // The window's size, in pixels, that the UI was last adapted to.
+    private Vector2 adaptedTo;
+
     // Reused by each search for the main camera; with the parts that were told that none can be chosen.
     private readonly List<Camera> cameras = [];
     private readonly HashSet<string> hintedUsers = [];
@@ -118,12 +121,22 @@ public sealed partial class Global : SingleBehavior<Global>
 
     protected override void OnInit()
     {
+        adaptedTo = Screen.Size;
         IphoneXAdapter.Instance.Adapt(canvasScalers, uiRoots);
         Application.Device.RequestAdvertisingId(answer =>
         {
             EngineLog.Trace($"advertisingId {answer.Id} {answer.TrackingEnabled} {answer.Error}");
             advertisingId = answer.Id;
         });
+    }
+
+    // Before the canvases are laid out in this frame, so that a resized window never shows the old layout.
+    protected override void OnLateUpdate()
+    {
+        if (adaptedTo == Screen.Size) return;
+        adaptedTo = Screen.Size;
+        canvasSize = null;
+        IphoneXAdapter.Instance.Refit(canvasScalers, uiRoots);
     }
 
     protected override void OnQuit() => MainCamera = null;

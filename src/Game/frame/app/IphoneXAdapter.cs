@@ -27,6 +27,18 @@ public sealed class IphoneXAdapter : Singleton<IphoneXAdapter>
         if (isIphoneX) ApplySafeArea(roots);
     }
 
+    /// <summary>
+    /// Adapts again to a window that has been resized: its new shape is looked at afresh, so that the UI is laid out as it would
+    /// be on a first start at that size, and the insets of a wide shape are taken back from a narrow one.
+    /// </summary>
+    public void Refit(CanvasScaler[] scalers, RectTransform[] roots)
+    {
+        isIphoneX = false;
+        Adapt(scalers, roots);
+        if (isIphoneX) return;
+        foreach (var root in roots) root.OffsetMin = root.OffsetMax = Vector2.Zero;
+    }
+
     /// <summary>Narrows each root on the left and on the right.</summary>
     public void ApplySafeArea(RectTransform[] roots)
     {

@@ -23,4 +23,13 @@ public sealed class CameraAdapter : Component
         _fov = targetCamera.FieldOfView;
         Resize();
     }
+
+    // A window that is resized gets the field of view that a first start at its new shape would.
+    protected override void OnLateUpdate()
+    {
+        float shape = (float)Screen.Width / Screen.Height;
+        if (_screenScale <= 0f || shape == _screenScale) return;
+        _screenScale = shape;
+        Resize();
+    }
 }

@@ -1,10 +1,20 @@
+using Engine.Navigation;
 using Engine.Rendering;
 
 namespace Game;
 
-/// <summary>A band of arrows from the player to a goal, and a marker on the goal.</summary>
+/// <summary>
+/// A band of arrows from the player towards a goal, and a marker on the goal. Where the navigation mesh leads round something,
+/// the band runs to the next bend of the way, so that following it never walks the player into a wall.
+/// </summary>
 public sealed class GuideLine : Component
 {
+    // How far, in world units, the player moves before the way is looked up again.
+    private const float SearchAgain = 0.75f;
+
+    // A bend nearer than this, in world units, has been reached.
+    private const float Reached = 0.4f;
+
     /// <summary>A quad whose texture repeats along its y axis.</summary>
     public Transform arrow = null!;
 
@@ -22,6 +32,8 @@ public sealed class GuideLine : Component
     private Transform? player;
     private Vector3 targetPos;
     private Material? m_arrowMat;
+    private readonly NavPath way = new();
+    private Vector3 searchedFrom = new(float.NaN);
 
     public void EnableLine(bool active)
     {
@@ -34,6 +46,7 @@ public sealed class GuideLine : Component
     public void SetGuideLine(Transform? player, Vector3 targetPos, float arrowHeight)
     {
         (this.player, this.targetPos) = (player, targetPos);
+        searchedFrom = new(float.NaN);
         targetEffect.Position = targetPos;
         arrowRoot.LocalPosition = arrowRoot.LocalPosition with { Y = arrowHeight };
         EnableLine(true);
@@ -58,6 +71,24 @@ public sealed class GuideLine : Component
 
     protected override void OnUpdate()
     {
-        if (enableUpdate) DrawLine(player, targetPos);
+        if (enableUpdate) DrawLine(player, player.OrNull()?.Position is { } from ? NextBend(from) : targetPos);
+    }
+
+    /// <summary>The first bend of the walkable way to the goal, lifted as the line's start is; the goal itself without a way.</summary>
+    private Vector3 NextBend(Vector3 from)
+    {
+        if (!(Vector3.DistanceSquared(from, searchedFrom) < SearchAgain * SearchAgain))
+        {
+            searchedFrom = from;
+            NavQueries.FindPath(from, targetPos, way);
+        }
+        var corners = way.Corners;
+        if (corners.Length < 3) return targetPos;
+        float lift = from.Y - corners[0].Y;
+        for (int i = 1; i < corners.Length - 1; i++)
+        {
+            if ((corners[i] - from).Flat.Length() > Reached) return corners[i] + Vector3.Up * lift;
+        }
+        return targetPos;
     }
 }

@@ -33,6 +33,26 @@ public sealed class GlobalTests : IDisposable
     }
 
     [Fact]
+    public void A_resized_window_is_adapted_to_as_a_first_start_at_its_size_would_be()
+    {
+        var global = host.Start().Global;
+        var root = (RectTransform)SceneObject.Create<RectTransform>("Root").Transform;
+        var scaler = root.SceneObject.AddComponent<CanvasScaler>();
+        (global.canvasScalers, global.uiRoots) = ([scaler], [root]);
+        var seen = new List<(float Match, float Inset)>();
+        foreach (var (width, height) in new[] { (1280, 360), (720, 1280), (1280, 720), (2000, 1000) })
+        {
+            Screen.Resize(width, height);
+            host.Step();
+            seen.Add((scaler.MatchWidthOrHeight, root.OffsetMin.X));
+            Assert.Equal(-root.OffsetMin.X, root.OffsetMax.X);
+        }
+
+        // 22 / 812 of the width is kept clear at each end of a screen of 1.78:1 or wider.
+        Assert.Equal([(1f, 34.68f), (0f, 0f), (0f, 0f), (1f, 54.19f)], seen.Select(s => (s.Match, float.Round(s.Inset, 2))));
+    }
+
+    [Fact]
     public void Launch_hides_the_progress_bar_and_the_scripts_drive_splash_indicator_and_frame_rate()
     {
         var screen = SceneObject.CreateDormant("Screen", typeof(RectTransform));
