@@ -44,6 +44,17 @@ public abstract class ScriptTest : IDisposable
 
     protected string ErrorOf(string code) => Assert.Throws<LuaException>(() => Show(code)).Message;
 
+    /// <summary>
+    /// The error of a module's function, which begins, as those of Lua's own libraries do, with the place of the script that
+    /// called it: that place is checked and taken off.
+    /// </summary>
+    protected static string Unplaced(string message)
+    {
+        var place = System.Text.RegularExpressions.Regex.Match(message, @"^\[string ""[^\n]*?""\]:\d+: ");
+        Assert.True(place.Success, $"No place of the script begins: {message}");
+        return message[place.Length..];
+    }
+
     protected void CollectBothSides()
     {
         for (int pass = 0; pass < 2; pass++)

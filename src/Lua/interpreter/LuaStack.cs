@@ -172,6 +172,26 @@ public readonly unsafe partial struct LuaStack
         return (name, isMethod);
     }
 
+    /// <summary>
+    /// Where the script that called the running native function is, as Lua's own libraries put it before their errors:
+    /// <c>"main.lua:4: "</c>, or the empty text where the caller is no script.
+    /// </summary>
+    public string CallerPlace()
+    {
+        byte* record = stackalloc byte[512];
+        if (lua_getstack(thread, 1, record) == 0) return "";
+        fixed (byte* what = "Sl\0"u8)
+        {
+            if (lua_getinfo(thread, what, record) == 0) return "";
+        }
+        // The record of lua_Debug: after the int and four names, the length of the source, the current line and two more
+        // lines, four bytes and two shorts, then the short name of the source.
+        int line = *(int*)(record + 5 * sizeof(nint) + sizeof(nuint));
+        if (line <= 0) return "";
+        byte* shortSource = record + 5 * sizeof(nint) + sizeof(nuint) + 3 * sizeof(int) + 4 + 2 * sizeof(ushort);
+        return $"{System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)shortSource)}:{line}: ";
+    }
+
     private LuaException PopError()
     {
         var error = TypeOf(-1) is LuaType.Table or LuaType.Function

@@ -26,8 +26,8 @@ internal static partial class ModuleTable
     }
 
     /// <summary>
-    /// A module's function as scripts meet it: an argument error names the function, and no exception of the host, with its
-    /// text or its trace, reaches the script. An error that a script raised inside the call, as a hook may, passes unchanged.
+    /// A module's function as scripts meet it: an error names the place of the script that called it and an argument error
+    /// the function, as Lua's own libraries do, and no exception of the host, with its text or its trace, reaches the script. An error that a script raised inside the call, as a hook may, passes unchanged.
     /// </summary>
     /// <param name="module">As for <see cref="PushFunctions(LuaStack, string?, ReadOnlySpan{ValueTuple{string, LuaStub}})"/>.</param>
     public static LuaStub Named(string name, LuaStub stub, string? module = null)
@@ -44,19 +44,19 @@ internal static partial class ModuleTable
         }
         catch (LuaException error) when (!error.IsFromScript)
         {
-            throw new LuaException(AsLuaWords(stack, error.Message, unnamed));
+            throw new LuaException(stack.CallerPlace() + AsLuaWords(stack, error.Message, unnamed));
         }
         catch (InvalidCastException cast) when (cast.Data[LuaStack.ArgumentProblem] is string problem)
         {
-            throw new LuaException(AsLuaWords(stack, problem, unnamed));
+            throw new LuaException(stack.CallerPlace() + AsLuaWords(stack, problem, unnamed));
         }
         catch (InsufficientExecutionStackException)
         {
-            throw new LuaException($"stack overflow in '{name}' (nesting too deep)");
+            throw new LuaException($"{stack.CallerPlace()}stack overflow in '{name}' (nesting too deep)");
         }
         catch (Exception fault) when (fault is not LuaException)
         {
-            throw new LuaException($"internal error in '{name}'");
+            throw new LuaException($"{stack.CallerPlace()}internal error in '{name}'");
         }
     }
 

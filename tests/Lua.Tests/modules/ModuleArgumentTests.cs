@@ -69,6 +69,11 @@ public sealed class ModuleArgumentTests : ScriptTest
         Assert.Equal("", leaks);
     }
 
+    [Fact]
+    public void A_module_error_begins_with_the_line_that_called_the_function() => Assert.Matches(
+        @"^\[string ""local a = 1\.\.\.""\]:3: bad argument #1 to 'decode' \(string expected, got boolean\)",
+        ErrorOf("local a = 1\nlocal b = 2\nreturn json.decode(a == b)"));
+
     // Named as the call names the function, and counted without the object that a method is called on.
     [Theory]
     [InlineData("pb.hook('M', true)", "bad argument #2 to 'hook' (function expected, got boolean)")]
@@ -86,6 +91,10 @@ public sealed class ModuleArgumentTests : ScriptTest
     [InlineData("pb.option 'enable_hooks'; pb.hook('M', function() error('bad argument #1 (hooked)', 0) end); pb.decode('M', '')",
         "bad argument #1 (hooked)")]
     [InlineData("buffer.result(1)", "bad argument #1 to 'result' (pb.Buffer expected, got number)")]
-    public void A_wrong_argument_is_named_as_Lua_names_it(string code, string error) =>
-        Assert.StartsWith(error + "\n", ErrorOf(code));
+    public void A_wrong_argument_is_named_as_Lua_names_it(string code, string error)
+    {
+        // What a script raised passes on unchanged; the module's own errors say where it was called.
+        string message = ErrorOf(code);
+        Assert.StartsWith(error + "\n", error.EndsWith("(hooked)", StringComparison.Ordinal) ? message : Unplaced(message));
+    }
 }

@@ -119,7 +119,7 @@ public sealed class PbObjectTests : ScriptTest
     {
         string answer;
         try { answer = Show(code); }
-        catch (LuaException error) { answer = error.Message; }
+        catch (LuaException error) { answer = Unplaced(error.Message); }
         Assert.StartsWith(expected, answer);
     }
 

@@ -194,7 +194,7 @@ public sealed class ProtocTests : ScriptTest
     public void Encoding_errors_are_worded_as_the_library_words_them(string code, string error)
     {
         State.Run("assert(protoc:load 'message M { optional string name = 1; repeated int32 packs = 2; }')");
-        Assert.StartsWith(error, ErrorOf(code));
+        Assert.StartsWith(error, Unplaced(ErrorOf(code)));
     }
 
     [Fact]
