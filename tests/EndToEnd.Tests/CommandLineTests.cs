@@ -38,7 +38,7 @@ public sealed class CommandLineTests
         folder.Write("start", screen);
 
         using var run = ChildProcess.Outpost(
-            ["--package", TestContent.SamplePackage, "--run-dir", folder.Path, "--headless", "--frames", "120"]);
+            ["--package", TestContent.SamplePackage, "--run-dir", folder.Path, "--headless", "--fixed-clock", "--frames", "120"]);
 
         Assert.Equal(exitCode, run.WaitForExit());
         Assert.Equal(exitCode == 1, run.Output.Contains("app/screens"));

@@ -79,7 +79,7 @@ public sealed class NewcomerTests : IDisposable
         if (screen is not null) folder.Write("run/start", screen);
 
         using var run = ChildProcess.Outpost(
-            ["--package", TestContent.SamplePackage, "--run-dir", folder["run"], "--headless", "--frames", "90"]);
+            ["--package", TestContent.SamplePackage, "--run-dir", folder["run"], "--headless", "--fixed-clock", "--frames", "90"]);
 
         Assert.Equal(0, run.WaitForExit());
         Assert.Empty(run.Lines);

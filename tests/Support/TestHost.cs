@@ -8,8 +8,8 @@ namespace Outpost.Testing;
 /// </summary>
 public partial class TestHost : IDisposable
 {
-    // Only ever reached by a test that fails.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    // Only ever reached by a test that fails: a patch flushed to a disk that a second test run keeps busy took over a minute.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     private readonly ConcurrentQueue<LogEntry> log = new(), errors = new();
 
