@@ -58,7 +58,8 @@ public sealed class AnswerBoundsRounds
         }
 
         // A HEAD of more than the disk holds and a body without end; then a HEAD of 1 MB whose body goes on.
-        foreach (long claimed in new[] { new DriveInfo(run.Path).AvailableFreeSpace + 1, 1L << 20 })
+        // Twice the disk's size, as its free space may grow while other work beside the test frees some.
+        foreach (long claimed in new[] { new DriveInfo(run.Path).TotalSize * 2, 1L << 20 })
         {
             using var lying = new ScriptedServer(Ok + $"Content-Length: {claimed}\r\n\r\n", Ending.Endless);
             site.Write("version", "Version:2.0.1\n2.0.0-2.0.1 0");
