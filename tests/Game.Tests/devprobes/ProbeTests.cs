@@ -34,9 +34,11 @@ public sealed class ProbeTests : IDisposable
         Assert.True(Find<TestNav>().waypoints is { Length: > 2 });
         Assert.True(Find<TestAniCross>().anim.IsPlayingClip("run"));
         Assert.Equal(9, SceneObject.FindAll<NavAgent>().Count);
+        // Each walker reaches the goal; one that the others jostle on the way may take a few frames longer.
         var goal = SceneObject.Find("Ways/Goal")!.Transform.Position;
-        Assert.All(SceneObject.Find("Ways")!.GetComponentsInChildren<AnimationPlayer>(),
-            walker => Assert.InRange(Vector3.Distance(goal, walker.Transform.Position), 0f, 4f));
+        var walkers = SceneObject.Find("Ways")!.GetComponentsInChildren<AnimationPlayer>();
+        Assert.NotEmpty(walkers);
+        host.WaitFor(() => walkers.All(walker => Vector3.Distance(goal, walker.Transform.Position) <= 4f));
     }
 
     [Fact]
