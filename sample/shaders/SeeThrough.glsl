@@ -4,21 +4,12 @@
 // sorting, and it still writes depth and casts shadows. What it draws outside a hole is as opaque as before.
 #pragma queue cutout+10
 #pragma blend alpha
-#include "surface.glsl"
-#include "lighting.glsl"
-#include "fog.glsl"
+#include "lit_vertex.glsl"
 // The engine's sight lines, with a soft ramp of the sample's own in place of its dither.
 #include "sight_lines.glsl"
 
 #ifdef VERTEX
-void main() {
-    vec3 world = worldPosition();
-    passSurface();
-    passLighting(world, worldNormal());
-    passFog(world);
-    passSeeThrough(world);
-    gl_Position = clipPosition(world);
-}
+void main() { passSeeThrough(passLitVertex()); }
 #endif
 
 #ifdef FRAGMENT

@@ -4,16 +4,14 @@
 #include "fog.glsl"
 #include "see_through.glsl"
 
+#include "lit_vertex.glsl"
+
 #ifdef VERTEX
 void main() {
-    vec3 world = worldPosition();
-    passSurface();
-    passLighting(world, worldNormal());
-    passFog(world);
+    vec3 world = passLitVertex();
 #ifdef SEE_THROUGH
     passSeeThrough(world);
 #endif
-    gl_Position = clipPosition(world);
 }
 #endif
 
