@@ -1005,7 +1005,8 @@ Host.FrameWork.HardwareInfo.EScore = FrameWork_HardwareInfo_EScore
 end
 
 do
----Simple form requests, run as routines without a time limit. A pair list holds names and values in turn.
+---Simple form requests, run as routines. An answer has the bounds of every other: at most MAX_ANSWER_SIZE bytes, the head within
+---five minutes, and the body a second later for each 4 KB. A pair list holds names and values in turn.
 ---@class FrameWork.HttpWorker: Engine.Scenes.Component
 ---@field Instance FrameWork.HttpWorker? (static, read-only) The one instance, from its waking until it quits or is destroyed.
 local FrameWork_HttpWorker = {}
@@ -3017,6 +3018,7 @@ do
 ---connection arrives. Main thread.
 ---@class Game.LuaTcpClient
 ---@field MaxWaiting integer (static, read-only) Messages of a peer that are still waiting for the script when the peer sends more close the connection.
+---@field MaxWaitingBytes integer (static, read-only) The most bytes of messages that may wait for the script, counted as the memory that their texts hold: a peer that sends more before the script has taken them is cut off with NetError. One message may be no longer either.
 ---@field onState (fun(arg1: FrameWork.NetStateMsg.NetCode, arg2: string?))? Gets each change of the connection: its code, and a failure's text (nil for ConnectSuccess).
 ---@field onMessage (fun(arg1: integer, arg2: string))? Gets each message of a registered type: its type number and its JSON text.
 ---@field maxPerFrame integer The most messages that the callbacks get in one frame; the rest wait for the next frames.

@@ -7,7 +7,7 @@ public sealed class ApiReferenceTests
     private static readonly Lazy<string> Reference = new(() => ReferenceWriter.Write(GameSources.Compile(Repository.Root)));
 
     [Fact]
-    public void The_reference_is_valid_Lua_and_under_CI_is_up_to_date()
+    public void The_reference_is_valid_Lua_and_up_to_date()
     {
         string reference = Reference.Value;
 
@@ -21,7 +21,6 @@ public sealed class ApiReferenceTests
         using var state = new LuaState();
         state.Run(reference);
 
-        if (Environment.GetEnvironmentVariable("CI") is null) return;
         Assert.True(reference == File.ReadAllText(Path.Combine(Repository.Root, "docs/api.lua")),
             "docs/api.lua is stale. Regenerate it with: dotnet run --project tools/ApiReference");
     }
