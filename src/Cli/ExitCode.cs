@@ -9,6 +9,9 @@ internal static class ExitCode
 
     public const int BadInput = 2;
 
+    /// <summary>The game had not ended in time after its window was closed, and was ended without its shutdown.</summary>
+    public const int EndedAtOnce = 3;
+
     /// <summary>Says what is wrong, one line each, and gives the code to exit with.</summary>
     public static int Refuse(params IEnumerable<string> problems)
     {

@@ -82,7 +82,11 @@ internal static class GameRun
         Gizmos.Enabled = options.Gizmos;
         Application.PersistentDataPath = runDirectory;
         if (window is null) Screen.Resize(options.Size.Width, options.Size.Height);
-        else Application.Shell = window;
+        else
+        {
+            Application.Shell = window;
+            window.CloseRequested += () => EndSoon("after its window was closed", ExitCode.EndedAtOnce);
+        }
 
         Startup.Boot(options.Package, options.Scene);
         if (window is not null && options.Develop) ErrorOverlay.Open();
@@ -127,13 +131,22 @@ internal static class GameRun
     {
         context.Cancel = !EngineLoop.QuitRequested;
         EngineLoop.RequestQuit();
-        if (context.Cancel) new Thread(() =>
+        if (context.Cancel) EndSoon("after the signal", 128 + SignalNumber(context.Signal));
+    });
+
+    private static int patienceStarted;
+
+    // Any thread; only the first call counts.
+    private static void EndSoon(string after, int exitCode)
+    {
+        if (Interlocked.Exchange(ref patienceStarted, 1) == 1) return;
+        new Thread(() =>
         {
             Thread.Sleep(QuitPatienceMs);
-            Console.Error.WriteLine("The game did not end in time after the signal, and was ended at once.");
-            Environment.Exit(128 + SignalNumber(context.Signal));
+            Console.Error.WriteLine($"The game did not end in time {after}, and was ended at once.");
+            Environment.Exit(exitCode);
         }) { IsBackground = true, Name = "quit patience" }.Start();
-    });
+    }
 
     private static int SignalNumber(PosixSignal signal) => signal == PosixSignal.SIGTERM ? 15 : 2;
 }

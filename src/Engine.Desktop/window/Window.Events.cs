@@ -17,8 +17,30 @@ public sealed unsafe partial class Window
         while (SDL_PollEvent(&happened)) Handle(happened);
     }
 
+    /// <summary>The window was asked to close, or the program to end: once for each time it is seen. Main thread.</summary>
+    public event Action? CloseRequested;
+
+    public void LookForQuit()
+    {
+        SDL_PumpEvents();
+        const int Most = 16;
+        var seen = stackalloc SDL_Event[Most];
+        const uint Quit = (uint)SDL_EventType.SDL_EVENT_QUIT, Close = (uint)SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
+        int quits = SDL_PeepEvents(seen, Most, SDL_EventAction.SDL_PEEKEVENT, Quit, Quit);
+        int closes = SDL_PeepEvents(seen, Most, SDL_EventAction.SDL_PEEKEVENT, Close, Close);
+        bool isOurs = false;
+        for (int i = 0; i < closes; i++) isOurs |= seen[i].window.windowID == SDL_GetWindowID(handle);
+        if (quits > 0 || isOurs) Closed();
+    }
+
     /// <summary>Sleeps until something happens to the window.</summary>
     public void WaitForEvent() => SDL_WaitEventTimeout(null, 250);
+
+    private void Closed()
+    {
+        EngineLoop.RequestQuit();
+        CloseRequested?.Invoke();
+    }
 
     private void Handle(in SDL_Event e)
     {
@@ -29,7 +51,7 @@ public sealed unsafe partial class Window
         {
             // The last window to close ends the program, and the hidden ones are not counted by every version.
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                EngineLoop.RequestQuit();
+                Closed();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 EngineLoop.SetPaused(true);

@@ -8,4 +8,8 @@ internal sealed class HeadlessShell : IShell
     public bool IsFullScreen { get; set; }
 
     public bool OpenUrl(Uri url) => false;
+
+    public void LookForQuit()
+    {
+    }
 }

@@ -28,6 +28,13 @@ public sealed unsafe class LuaState : IDisposable
     private readonly Lock hookGate = new();
     private volatile string? interruption;
     private long interruptedCall;
+    private (Action Action, long Call)? visit;
+
+    // Always this address, so that the host's hook is told from a script's.
+    private static readonly nint HostHook = (nint)(delegate* unmanaged<nint, nint, void>)&Hook;
+
+    // The hook that a script had set on a thread before the host's took its place, given back when the host's has run.
+    private readonly Dictionary<nint, (nint Hook, int Mask, int Count)> scriptHooks = [];
 
     // The coroutines that scripts have resumed and that run now, the innermost last. Main thread; read under the gate.
     private readonly List<nint> runningCoroutines = [];
@@ -169,10 +176,49 @@ public sealed unsafe class LuaState : IDisposable
             if (IsDisposed || call == 0) return;
             interruption = message;
             Volatile.Write(ref interruptedCall, call);
-            lua_sethook(mainThread, &InterruptHook, HookEveryCount, 1);
-            // The innermost running coroutine is reached first; the main thread only once it is back.
-            if (runningCoroutines is [.., var innermost]) lua_sethook(innermost, &InterruptHook, HookEveryCount, 1);
+            ArmRunningThreads();
         }
+    }
+
+    /// <summary>
+    /// Runs an action on the main thread between two instructions of the script call that is running, and lets the call go on;
+    /// nothing when no call is running. A hook that the script set for itself is kept. The action may call no script, and
+    /// what it throws is dropped. Any thread.
+    /// </summary>
+    public void Visit(Action action)
+    {
+        lock (hookGate)
+        {
+            long call = Volatile.Read(ref callStarted);
+            if (IsDisposed || call == 0) return;
+            visit = (action, call);
+            ArmRunningThreads();
+        }
+    }
+
+    // The innermost running coroutine is reached first; the main thread only once it is back. Under the gate.
+    private void ArmRunningThreads()
+    {
+        Arm(mainThread);
+        if (runningCoroutines is [.., var innermost]) Arm(innermost);
+    }
+
+    private void Arm(nint thread)
+    {
+        var hook = lua_gethook(thread);
+        if ((nint)hook != HostHook) scriptHooks[thread] = ((nint)hook, lua_gethookmask(thread), lua_gethookcount(thread));
+        lua_sethook(thread, (delegate* unmanaged<nint, nint, void>)HostHook, HookEveryCount, 1);
+    }
+
+    // Main thread, from the hook.
+    private void GiveBackHook(nint thread)
+    {
+        (nint Hook, int Mask, int Count) saved;
+        lock (hookGate)
+        {
+            if (!scriptHooks.Remove(thread, out saved)) saved = default;
+        }
+        lua_sethook(thread, (delegate* unmanaged<nint, nint, void>)saved.Hook, saved.Mask, saved.Count);
     }
 
     internal void EnterCoroutine(nint coroutine)
@@ -207,14 +253,28 @@ public sealed unsafe class LuaState : IDisposable
     // Runs at the script's next instruction. An error may not be raised here, with a managed frame below it, so it hands
     // the interruption to a hook of the interpreter's own debug library, which raises it at the instruction after.
     [UnmanagedCallersOnly]
-    private static void InterruptHook(nint thread, nint debug)
+    private static void Hook(nint thread, nint debug)
     {
-        lua_sethook(thread, null, 0, 0);
         var state = GCHandle<LuaState>.FromIntPtr(HandleOf(thread)).Target;
+        state.GiveBackHook(thread);
+        (Action Action, long Call)? visit;
+        lock (state.hookGate) (visit, state.visit) = (state.visit, null);
+        if (visit is { } due && due.Call == Volatile.Read(ref state.callStarted))
+        {
+            try
+            {
+                due.Action();
+            }
+            catch (Exception)
+            {
+                // Nothing may be thrown into the interpreter, and the script is not the one to blame.
+            }
+        }
+
         if (state.interruption is not { } message || Volatile.Read(ref state.callStarted) != state.interruptedCall) return;
         if (IsHostCode(thread, debug))
         {
-            lua_sethook(thread, &InterruptHook, HookEveryCount, 1);
+            lock (state.hookGate) state.Arm(thread);
             return;
         }
         state.interruption = null;

@@ -28,6 +28,10 @@ internal static unsafe class Native
     /// <summary>Safe from any thread, as from a signal handler, while the interpreter is open.</summary>
     [DllImport(Library)] public static extern void lua_sethook(nint state, delegate* unmanaged<nint, nint, void> hook, int mask, int count);
 
+    [DllImport(Library)] public static extern delegate* unmanaged<nint, nint, void> lua_gethook(nint state);
+    [DllImport(Library)] public static extern int lua_gethookmask(nint state);
+    [DllImport(Library)] public static extern int lua_gethookcount(nint state);
+
     public const int HookEveryCount = 1 << 3;
     [DllImport(Library)] public static extern byte* lua_tolstring(nint state, int index, nuint* length);
     [DllImport(Library)] public static extern void lua_pushlstring(nint state, byte* text, nuint length);

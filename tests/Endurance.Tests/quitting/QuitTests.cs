@@ -90,6 +90,37 @@ public sealed class QuitTests : IDisposable
         }
     }
 
+    // A loop that catches the interruption as a script error is ended with the process, and with another code.
+    [Theory]
+    [InlineData("while true do end", false, 0)]
+    [InlineData("while true do pcall(function() while true do end end) end", false, 3)]
+    [InlineData("coroutine.wrap(function() while true do end end)()", false, 0)]
+    [InlineData("while true do end", true, 0)]
+    [InlineData("while true do pcall(function() while true do end end) end", true, 128 + 15)]
+    public void A_script_that_never_returns_keeps_no_players_game_from_ending(string loop, bool signalled, int code)
+    {
+        string package = UpdatableGame.Pack("1.0.0", null, script: $$"""
+            function Update() Host.Game.LuaUtility.DebuggerLog("spinning"); {{loop}} end
+            """);
+        using var display = new VirtualDisplay();
+
+        using var game = display.Play("--package", package, "--run-dir", run.Path);
+        // A player's game keeps its notes in the log.
+        game.WaitFor(() => Logged(run["Log/log"]).Contains("spinning"), "the loop");
+        if (signalled) game.Quit();
+        else display.CloseWindow(game);
+
+        Assert.Equal(code, game.WaitForExit());
+        Assert.Contains(code == 0 ? "The script was stopped, because the game is quitting." : "was ended at once", game.Output);
+    }
+
+    private static string Logged(string file)
+    {
+        if (!File.Exists(file)) return "";
+        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+
     // Left alone, each of these would outlast the test's patience.
     [Theory]
     [InlineData("", "client:PostTimeOut(url, '{}', print, 3600000)")]

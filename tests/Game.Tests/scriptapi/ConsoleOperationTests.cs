@@ -90,5 +90,9 @@ public sealed class ConsoleOperationTests : IDisposable
         public bool IsFullScreen { get; set; }
 
         public bool OpenUrl(Uri url) => (Opened = url) is not null;
+
+        public void LookForQuit()
+        {
+        }
     }
 }

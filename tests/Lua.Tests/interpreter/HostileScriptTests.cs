@@ -54,6 +54,61 @@ public sealed class HostileScriptTests : ScriptTest
         Assert.Equal("woof", Show("local n = 0; for i = 1, 100000 do n = n + i end; return T.Dog():Speak()"));
     }
 
+    [Theory]
+    [InlineData("spin()")]
+    [InlineData("coroutine.wrap(spin)()")]
+    public void A_visit_runs_on_the_main_thread_inside_a_running_call_which_keeps_its_own_hook(string call)
+    {
+        int visits = 0, visitingThread = 0;
+        var stop = new CancellationTokenSource();
+        // Visits as often as these would keep restarting the count of the script's hook.
+        ((LuaFunction)State.Run("return function(f) visited = f end")[0]!).Call(State.NewFunction(stack =>
+        {
+            if (Volatile.Read(ref visits) > 0) stop.Cancel();
+            stack.Push(stop.IsCancellationRequested);
+            return 1;
+        }));
+        var visitor = new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                if (State.CallTime > TimeSpan.Zero)
+                {
+                    State.Visit(() =>
+                    {
+                        visitingThread = Environment.CurrentManagedThreadId;
+                        Interlocked.Increment(ref visits);
+                    });
+                }
+                Thread.Yield();
+            }
+        });
+        visitor.Start();
+
+        string counted = Show($$"""
+            (function()
+              local counted = 0
+              function spin()
+                debug.sethook(function() counted = counted + 1 end, "", 1000)
+                while not visited() do end
+                local before = counted
+                for i = 1, 100000 do end
+                debug.sethook()
+                return counted > before
+              end
+              return {{call}}
+            end)()
+            """);
+        visitor.Join();
+
+        Assert.Equal("true", counted);
+        Assert.Equal(Environment.CurrentManagedThreadId, visitingThread);
+        int seen = visits;
+        State.Visit(() => visits++);
+        Show("1 + 1");
+        Assert.Equal(seen, visits);
+    }
+
     [Fact]
     public void A_million_failing_calls_leave_memory_flat()
     {

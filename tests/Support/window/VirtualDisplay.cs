@@ -65,6 +65,14 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Type(string text) => Send("type", "--", text);
 
+    /// <summary>Asks the game's window to close, as its close button would.</summary>
+    public void CloseWindow(ChildProcess game)
+    {
+        using var search = new ChildProcess("xdotool", ["search", "--onlyvisible", "--pid", $"{game.Id}"], Name);
+        if (search.WaitForExit() != 0) throw new InvalidOperationException("The game has no window.");
+        WindowCloser.Close(Name, long.Parse(search.Lines.First()));
+    }
+
     /// <summary>Runs xdotool, as in <c>Send("key", "ctrl+a")</c>.</summary>
     public void Send(params object[] command)
     {

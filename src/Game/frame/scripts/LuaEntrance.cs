@@ -74,7 +74,7 @@ public sealed class LuaEntrance : Singleton<LuaEntrance>, IDisposable
     public void Init()
     {
         luaEnv = ScriptApi.CreateInterpreter();
-        watchdog = new(luaEnv, LongCallLimit);
+        watchdog = new(luaEnv, LongCallLimit, () => Application.Shell?.LookForQuit());
         // Scripts reach files through the modules in the run directory only.
         string? fileRoot = Application.HasPersistentDataPath ? Application.PersistentDataPath : null;
         JsonModule.Register(luaEnv, fileRoot);
