@@ -8,7 +8,7 @@ local camera = require "game/camera"
 local missiles = require "combat/missiles"
 local skills = require "skills"
 
-local U = Host.Game.LuaUtility
+local U, Utility = Host.Game.LuaUtility, Host.Game.Utility
 local Effect = Host.Game.Effect
 local BODY_MOUNT = 0
 local IMPACT_SECONDS = { attack = 0.27, attack2 = 0.43, cast = 0.46, throw = 0.34, run = 0 } -- by clip
@@ -17,8 +17,33 @@ local STRIDE, LUNGE_SPEED, ARM_LENGTH, FLINCH_SECONDS = 0.5, 14, 1.3, 0.15
 local moves = { drank = Signal.new() } -- (actor), unless the drink was knocked out of its hand
 local now = 0
 
--- A dash passes through anything, so it is aimed no farther than one could walk straight ahead.
+-- What stops the hero's and the monsters' feet: the obstacles that grow and the ones that are built.
+local OBSTACLES = (1 << 10) | (1 << 17) | (1 << 27) | (1 << 30)
+local SIDES, HEIGHTS, MARGIN = { 0, -0.9, 0.9 }, { 0.3, 1 }, 0.1
+
+-- How far the body can go straight ahead before it meets an obstacle: rays along its middle and its sides, at the knee and
+-- at the chest.
+local function unblocked(actor, range)
+  local x, y, z = actor:position()
+  local facing_x, _, facing_z = actor:facing()
+  local radius = actor.obj:GetBodyRadius()
+  local reach = range + radius + MARGIN
+  for _, side in ipairs(SIDES) do
+    local from_x, from_z = x - facing_z * side * radius, z + facing_x * side * radius
+    for _, height in ipairs(HEIGHTS) do
+      local from = { x = from_x, y = y + height, z = from_z }
+      local to = { x = from_x + facing_x * reach, y = y + height, z = from_z + facing_z * reach }
+      local clear, hit = Utility.CheckSkillReach(OBSTACLES, from, to, reach)
+      if not clear then reach = math.min(reach, math.sqrt((hit.x - from_x) ^ 2 + (hit.z - from_z) ^ 2)) end
+    end
+  end
+  return math.min(range, reach - radius - MARGIN)
+end
+
+-- A dash passes through anything, so it is aimed no farther than one could walk straight ahead: short of the first obstacle,
+-- and on the walkable ground all the way.
 local function rush(actor, range, speed)
+  range = unblocked(actor, range)
   local clear = 0
   while clear < range do
     local x, y, z = actor:ahead(math.min(clear + STRIDE, range))
@@ -26,7 +51,7 @@ local function rush(actor, range, speed)
     if math.abs(mesh_x - x) + math.abs(mesh_z - z) > STRIDE / 4 then break end
     clear = math.min(clear + STRIDE, range)
   end
-  if clear == 0 then return false end
+  if clear <= 0 then return false end
   local x, y, z = actor:ahead(clear + actor.obj:GetBodyRadius())
   actor.action:defer(function() actor.obj:CancelRush() end)
   return actor.obj:RushTo(x, y, z, speed, nil)
