@@ -92,15 +92,16 @@ public sealed class QuitTests : IDisposable
 
     // A loop that catches the interruption as a script error is ended with the process, and with another code.
     [Theory]
-    [InlineData("while true do end", false, 0)]
-    [InlineData("while true do pcall(function() while true do end end) end", false, 3)]
-    [InlineData("coroutine.wrap(function() while true do end end)()", false, 0)]
-    [InlineData("while true do end", true, 0)]
-    [InlineData("while true do pcall(function() while true do end end) end", true, 128 + 15)]
-    public void A_script_that_never_returns_keeps_no_players_game_from_ending(string loop, bool signalled, int code)
+    [InlineData("Update", "while true do end", false, 0)]
+    [InlineData("Start", "while true do end", false, 0)]
+    [InlineData("Update", "while true do pcall(function() while true do end end) end", false, 3)]
+    [InlineData("Update", "coroutine.wrap(function() while true do end end)()", false, 0)]
+    [InlineData("Start", "while true do end", true, 0)]
+    [InlineData("Update", "while true do pcall(function() while true do end end) end", true, 128 + 15)]
+    public void A_script_that_never_returns_keeps_no_players_game_from_ending(string entry, string loop, bool signalled, int code)
     {
         string package = UpdatableGame.Pack("1.0.0", null, script: $$"""
-            function Update() Host.Game.LuaUtility.DebuggerLog("spinning"); {{loop}} end
+            function {{entry}}() Host.Game.LuaUtility.DebuggerLog("spinning"); {{loop}} end
             """);
         using var display = new VirtualDisplay();
 
