@@ -9,6 +9,7 @@ internal sealed class ConsoleLog : IDisposable
     private const string ScriptErrorPrefix = nameof(Lua.LuaException) + ": ";
 
     private readonly FrameWork.RepeatFilter repeats = new();
+    private int isDisposed;
 
     public ConsoleLog() => EngineLog.Logged += Write;
 
@@ -17,8 +18,10 @@ internal sealed class ConsoleLog : IDisposable
     /// <summary>Also told the text of each exception that it writes. Any thread.</summary>
     public Action<string>? ExceptionWritten { get; set; }
 
+    /// <summary>Any thread; the counts are written once.</summary>
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref isDisposed, 1) == 1) return;
         EngineLog.Logged -= Write;
         foreach (string line in repeats.TakeSummaries()) Console.Error.WriteLine(line);
     }

@@ -29,7 +29,7 @@ internal static class GameRun
         CompileAhead(runDirectory);
         // Full collections run beside the game instead of stopping a frame for them, unless memory runs short.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
-        using var log = new ConsoleLog();
+        using var log = GameRun.log = new ConsoleLog();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         try
@@ -49,6 +49,7 @@ internal static class GameRun
             finally
             {
                 EngineLoop.Shutdown();
+                Volatile.Write(ref endedWith, CodeOf(options, log));
             }
         }
         catch (WindowException exception)
@@ -59,8 +60,11 @@ internal static class GameRun
         {
             return ExitCode.Refuse(exception.Message);
         }
-        return options.Frames is not null && log.SawException ? ExitCode.ExceptionLogged : ExitCode.Success;
+        return CodeOf(options, log);
     }
+
+    private static int CodeOf(PlayOptions options, ConsoleLog log) =>
+        options.Frames is not null && log.SawException ? ExitCode.ExceptionLogged : ExitCode.Success;
 
     // The runtime notes which methods a run needs, and at the next start compiles them on a spare core.
     private static void CompileAhead(string runDirectory)
@@ -136,6 +140,10 @@ internal static class GameRun
 
     private static int patienceStarted;
 
+    // The code of a game whose shutdown has run, set before its devices are let go; -1 until then. Any thread.
+    private static int endedWith = -1;
+    private static ConsoleLog? log;
+
     // Any thread; only the first call counts.
     private static void EndSoon(string after, int exitCode)
     {
@@ -143,6 +151,13 @@ internal static class GameRun
         new Thread(() =>
         {
             Thread.Sleep(QuitPatienceMs);
+            // A game that has ended in order waits only for the system to let go of its window and devices, which is not
+            // worth the wait, nor a word: some systems take seconds to take a window down.
+            if (Volatile.Read(ref endedWith) is >= 0 and var code)
+            {
+                log?.Dispose();
+                Environment.Exit(code);
+            }
             Console.Error.WriteLine($"The game did not end in time {after}, and was ended at once.");
             Environment.Exit(exitCode);
         }) { IsBackground = true, Name = "quit patience" }.Start();
