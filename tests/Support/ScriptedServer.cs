@@ -9,6 +9,9 @@ namespace Outpost.Testing;
 /// <summary>A loopback server that reads each HTTP request whole and then sends fixed bytes, however wrong they are.</summary>
 public sealed class ScriptedServer : IDisposable
 {
+    /// <summary>The start of a successful answer that ends with the connection: its headers and body follow.</summary>
+    public const string OkHead = "HTTP/1.1 200 OK\r\nConnection: close\r\n";
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly TaskCompletionSource disposed = new();
 

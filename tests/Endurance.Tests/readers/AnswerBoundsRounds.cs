@@ -6,17 +6,24 @@ using static Outpost.Testing.ScriptedServer;
 namespace Outpost.Endurance.Tests;
 
 /// <summary>Answers, downloads and connections that claim or bring more than is taken, or take too long: each stops at its bound.</summary>
-public sealed class AnswerBoundsRounds
+public sealed class AnswerBoundsRounds : IDisposable
 {
-    private const string Ok = "HTTP/1.1 200 OK\r\nConnection: close\r\n";
+    // The patch site, and the run directory of the game that is patched from it.
+    private readonly TempFolder site = new(), run = new();
+
+    public void Dispose()
+    {
+        site.Dispose();
+        run.Dispose();
+    }
 
     [Fact]
     public void Form_requests_to_a_huge_or_endless_answer_are_answered_once_and_give_their_memory_back()
     {
         using var host = new GameHost().Start();
         new SceneObject().AddComponent<HttpWorker>();
-        using var huge = new ScriptedServer(Ok + "Content-Length: 943718400\r\n\r\n", Ending.Endless);
-        using var endless = new ScriptedServer(Ok + "\r\n", Ending.Endless);
+        using var huge = new ScriptedServer(OkHead + "Content-Length: 943718400\r\n\r\n", Ending.Endless);
+        using var endless = new ScriptedServer(OkHead + "\r\n", Ending.Endless);
         List<(bool Ok, string Text)> answers = [];
         long before = BoundsTests.Live();
 
@@ -40,8 +47,6 @@ public sealed class AnswerBoundsRounds
     [Fact]
     public void A_size_within_its_kilobyte_installs_and_a_head_beyond_the_disk_or_its_body_writes_no_further()
     {
-        using var site = new TempFolder();
-        using var run = new TempFolder();
         using var server = new LocalServer(new() { Folder = site.Path });
         using var host = new TestHost().WithGameLog();
         var patcher = Patcher(run, server.Url);
@@ -61,7 +66,7 @@ public sealed class AnswerBoundsRounds
         // Twice the disk's size, as its free space may grow while other work beside the test frees some.
         foreach (long claimed in new[] { new DriveInfo(run.Path).TotalSize * 2, 1L << 20 })
         {
-            using var lying = new ScriptedServer(Ok + $"Content-Length: {claimed}\r\n\r\n", Ending.Endless);
+            using var lying = new ScriptedServer(OkHead + $"Content-Length: {claimed}\r\n\r\n", Ending.Endless);
             site.Write("version", "Version:2.0.1\n2.0.0-2.0.1 0");
             patcher.ResUrl = lying.Url;
             patcher.CurVersionStr = "2.0.0";
@@ -74,7 +79,6 @@ public sealed class AnswerBoundsRounds
     [Fact]
     public void Redirects_that_each_take_nine_seconds_end_the_check_at_its_one_deadline()
     {
-        using var run = new TempFolder();
         using var host = new TestHost().WithGameLog();
         var clock = new ManualClock();
         AnswerBody.Clock = clock;
@@ -102,8 +106,6 @@ public sealed class AnswerBoundsRounds
     [Fact]
     public void A_version_file_of_as_many_steps_as_fit_leads_to_its_first_archive()
     {
-        using var site = new TempFolder();
-        using var run = new TempFolder();
         using var server = new LocalServer(new() { Folder = site.Path });
         using var host = new TestHost().WithGameLog();
         int steps = Rounds.Length(20_000, 50_000);
@@ -125,8 +127,6 @@ public sealed class AnswerBoundsRounds
     [Fact]
     public void A_patch_of_many_small_entries_installs_whole()
     {
-        using var site = new TempFolder();
-        using var run = new TempFolder();
         using var server = new LocalServer(new() { Folder = site.Path });
         using var host = new TestHost().WithGameLog();
         int entries = Rounds.Length(10_000, 100_000);

@@ -9,8 +9,6 @@ namespace Outpost.Endurance.Tests;
 /// <summary>Outside data that has no end, or claims more than it holds: each reader stops at its bound, and the game goes on.</summary>
 public sealed class BoundsTests
 {
-    private const string Ok = "HTTP/1.1 200 OK\r\nConnection: close\r\n";
-
     [Fact]
     public void Any_bundle_graph_is_measured_at_once_and_each_request_is_answered_once()
     {
@@ -49,8 +47,8 @@ public sealed class BoundsTests
         using var host = new GameHost();
         host.Global.httpUseCoroutine = asRoutine;
         host.Start();
-        using var trickle = new ScriptedServer(Ok + "\r\n", Ending.Trickle);
-        using var endless = new ScriptedServer(Ok + "\r\n", Ending.Endless);
+        using var trickle = new ScriptedServer(OkHead + "\r\n", Ending.Trickle);
+        using var endless = new ScriptedServer(OkHead + "\r\n", Ending.Endless);
         using var sound = new LocalServer();
         long before = Live();
 
@@ -80,7 +78,7 @@ public sealed class BoundsTests
     {
         foreach (var ending in Rounds.AreLong ? [Ending.Trickle, Ending.Endless] : new[] { Ending.Endless })
         {
-            using var server = new ScriptedServer(Ok + "\r\nVersion:1.0.2\n", ending);
+            using var server = new ScriptedServer(OkHead + "\r\nVersion:1.0.2\n", ending);
             string package = UpdatableGame.Pack("1.0.0", server.Url.TrimEnd('/'), script: SavingGame.QuitAtOnce);
             using var run = new TempFolder();
             using var game = new Launch(run).Boot(package);

@@ -23,7 +23,7 @@ public sealed class NetworkDataTests
         host.Start();
         int requests = 0, answers = 0;
 
-        Mutations.Feed(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nConnection: close\r\n" + rest), Count, damaged =>
+        Mutations.Feed(Encoding.ASCII.GetBytes(ScriptedServer.OkHead + rest), Count, damaged =>
         {
             using var server = new ScriptedServer(Encoding.Latin1.GetString(damaged));
             Game.HttpClient.Instance.Post(server.Url, "{}", (_, _) => answers++);

@@ -8,7 +8,6 @@ namespace Game.Tests;
 /// <summary>Every reader of answers, in a routine or on a worker, takes its body within the same bounds.</summary>
 public sealed class AnswerBoundsTests : IDisposable
 {
-    private const string Ok = "HTTP/1.1 200 OK\r\nConnection: close\r\n";
     private const int Piece = 256 << 10;
 
     private readonly GameHost host = new GameHost().Start();
@@ -35,7 +34,7 @@ public sealed class AnswerBoundsTests : IDisposable
         Send(reader, server.Url);
         using var peer = server.Accept();
         const int pieces = 8;
-        peer.Send(Encoding.ASCII.GetBytes($"{Ok}Content-Length: {pieces * Piece}\r\n\r\n"));
+        peer.Send(Encoding.ASCII.GetBytes($"{OkHead}Content-Length: {pieces * Piece}\r\n\r\n"));
 
         // Each piece gives 64 s more, and comes 60 s after the one before: 7 minutes in all, at 4.9 KB a second.
         clock.Advance(TimeSpan.FromSeconds(timeOutSeconds - 5));
@@ -66,7 +65,7 @@ public sealed class AnswerBoundsTests : IDisposable
             Send(reader, server.Url);
             using var peer = server.Accept();
             int reads = clock.TimersMade;
-            peer.Send(Encoding.ASCII.GetBytes($"{Ok}\r\n"));
+            peer.Send(Encoding.ASCII.GetBytes($"{OkHead}\r\n"));
             host.WaitFor(() => clock.TimersMade > reads);
 
             // A byte a second, which would end only after days.
@@ -93,8 +92,8 @@ public sealed class AnswerBoundsTests : IDisposable
     public void Every_reader_stops_an_endless_or_overlong_answer_at_the_same_most_and_writes_nothing()
     {
         WebTask.MaxAnswerSize = 1 << 20;
-        using var endless = new ScriptedServer(Ok + "\r\n", Ending.Endless);
-        using var overlong = new ScriptedServer(Ok + "Content-Length: 943718400\r\n\r\n", Ending.Stall);
+        using var endless = new ScriptedServer(OkHead + "\r\n", Ending.Endless);
+        using var overlong = new ScriptedServer(OkHead + "Content-Length: 943718400\r\n\r\n", Ending.Stall);
         var worker = HttpWorker.Instance!;
         string file = host.RunDir["downloads/file"];
         string upload = host.RunDir.Write("upload", "text");

@@ -7,9 +7,8 @@ namespace Game.Tests;
 
 public sealed class WebTaskTests : IDisposable
 {
-    private const string Ok = "HTTP/1.1 200 OK\r\nConnection: close\r\n";
     private const string NotFound = "HTTP/1.1 404 Not Found\r\nConnection: close\r\nContent-Length: 4\r\n\r\ngone";
-    private const string CutShort = Ok + "Content-Length: 5\r\n\r\nabc";
+    private const string CutShort = OkHead + "Content-Length: 5\r\n\r\nabc";
 
     private readonly GameHost host = new GameHost().Start();
     private readonly List<(bool Ok, string? Text)> answers = [];
@@ -22,7 +21,7 @@ public sealed class WebTaskTests : IDisposable
     [InlineData("", Ending.Reset, "ReceiveFailure")]
     [InlineData("", Ending.Stall, "Timeout")]
     [InlineData("\u0001\u00ff rubbish\r\n\r\n", Ending.Close, "ServerProtocolViolation")]
-    [InlineData(Ok + "Content-Length: 99999999999\r\n\r\n", Ending.Close, "")]
+    [InlineData(OkHead + "Content-Length: 99999999999\r\n\r\n", Ending.Close, "")]
     [InlineData(NotFound, Ending.Close, "ProtocolError")]
     public void A_bad_server_answers_once_with_false_on_both_paths(string reply, Ending ending, string kind)
     {
@@ -59,7 +58,7 @@ public sealed class WebTaskTests : IDisposable
     public void An_answer_is_read_to_its_end_with_or_without_a_length(int length, bool announced)
     {
         string text = new('x', length);
-        using var server = new ScriptedServer($"{Ok}{(announced ? $"Content-Length: {length}\r\n" : "")}\r\n{text}");
+        using var server = new ScriptedServer($"{OkHead}{(announced ? $"Content-Length: {length}\r\n" : "")}\r\n{text}");
 
         SendBothWays(() => new WebTask(server.Url, "", Take) { contentType = "text/plain" });
 
@@ -75,7 +74,7 @@ public sealed class WebTaskTests : IDisposable
     public void An_answer_that_never_ends_or_is_too_long_fails_once_on_both_paths(string length, Ending ending, string text)
     {
         WebTask.MaxAnswerSize = 1 << 20;
-        using var server = new ScriptedServer($"{Ok}{length}\r\n", ending);
+        using var server = new ScriptedServer($"{OkHead}{length}\r\n", ending);
 
         SendBothWays(() => new WebTask(server.Url, "GET", Take) { timeOut = 300 });
 
@@ -96,7 +95,7 @@ public sealed class WebTaskTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Ok + "\r\nnew", true, "new")]
+    [InlineData(OkHead + "\r\nnew", true, "new")]
     [InlineData(CutShort, false, "old")]
     [InlineData(NotFound, false, "old")]
     public void Only_a_whole_download_replaces_the_file(string reply, bool ok, string content)
@@ -113,7 +112,7 @@ public sealed class WebTaskTests : IDisposable
     [Fact]
     public void An_upload_sends_its_fields_and_then_the_file()
     {
-        using var server = new ScriptedServer(Ok + "\r\nthanks");
+        using var server = new ScriptedServer(OkHead + "\r\nthanks");
         string content = new('z', 9000);
 
         Run(Upload(server.Url, host.RunDir.Write("data", content)));

@@ -38,10 +38,7 @@ public sealed class ReleaseTests : IDisposable
         Assert.StartsWith("""{"versionCode":"1.2.0","package":""", File.ReadAllText(folder["run/done"]));
 
         File.Delete(folder["game.zip"]);
-        bool? again = null;
-        ResUnzip.Instance.ReleaseApkRes(success => again = success);
-        Assert.False(ResUnzip.Instance.WaitFor().MoveNext());
-        Assert.True(again);
+        AssertReleasesNothingAgain();
     }
 
     [Fact]
@@ -56,10 +53,7 @@ public sealed class ReleaseTests : IDisposable
         Assert.True(Release());
         Assert.Equal(["ArtRes/b", "bundle.info", "done", "files/readme", "save/slot"], Released());
 
-        bool? again = null;
-        ResUnzip.Instance.ReleaseApkRes(success => again = success);
-        Assert.False(ResUnzip.Instance.WaitFor().MoveNext());
-        Assert.True(again);
+        AssertReleasesNothingAgain();
     }
 
     [Fact]
@@ -125,6 +119,15 @@ public sealed class ReleaseTests : IDisposable
         ResUnzip.Instance.ReleaseApkRes(success => result = success);
         WaitForTheEnd();
         return result;
+    }
+
+    // The next launch of the same package finds its release done, and ends at once.
+    private static void AssertReleasesNothingAgain()
+    {
+        bool? again = null;
+        ResUnzip.Instance.ReleaseApkRes(success => again = success);
+        Assert.False(ResUnzip.Instance.WaitFor().MoveNext());
+        Assert.True(again);
     }
 
     private static void WritePackage(params string[] entries) =>
