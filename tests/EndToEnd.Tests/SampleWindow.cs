@@ -10,16 +10,7 @@ internal sealed class SampleWindow(int width = 1280, int height = 720) : IDispos
     public TempFolder RunDir { get; } = new();
 
     /// <summary>The log file of the current run so far.</summary>
-    public string Log
-    {
-        get
-        {
-            if (!File.Exists(RunDir["Log/log"])) return "";
-            using var reader =
-                new StreamReader(File.Open(RunDir["Log/log"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            return reader.ReadToEnd();
-        }
-    }
+    public string Log => RunDir.ReadWhileWritten("Log/log");
 
     /// <summary>Starts the game, again after a <see cref="Quit"/>, and waits for its first screen.</summary>
     /// <param name="start">The text of the file "start": a screen's name and perhaps its argument.</param>

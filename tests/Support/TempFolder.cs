@@ -21,5 +21,14 @@ public sealed class TempFolder : IDisposable
         return path;
     }
 
+    /// <summary>What a text file below this folder holds now, even while a game writes it; empty when there is none.</summary>
+    public string ReadWhileWritten(string relativePath)
+    {
+        if (!File.Exists(this[relativePath])) return "";
+        using var reader = new StreamReader(
+            File.Open(this[relativePath], FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

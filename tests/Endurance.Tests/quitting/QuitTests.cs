@@ -107,19 +107,12 @@ public sealed class QuitTests : IDisposable
 
         using var game = display.Play("--package", package, "--run-dir", run.Path);
         // A player's game keeps its notes in the log.
-        game.WaitFor(() => Logged(run["Log/log"]).Contains("spinning"), "the loop");
+        game.WaitFor(() => run.ReadWhileWritten("Log/log").Contains("spinning"), "the loop");
         if (signalled) game.Quit();
         else display.CloseWindow(game);
 
         Assert.Equal(code, game.WaitForExit());
         Assert.Contains(code == 0 ? "The script was stopped, because the game is quitting." : "was ended at once", game.Output);
-    }
-
-    private static string Logged(string file)
-    {
-        if (!File.Exists(file)) return "";
-        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        return reader.ReadToEnd();
     }
 
     // Left alone, each of these would outlast the test's patience.
