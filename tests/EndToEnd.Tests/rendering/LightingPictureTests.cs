@@ -154,6 +154,22 @@ public sealed class LightingPictureTests(PictureTest.SmallDisplay display) : Pic
         AssertColor(Grey(grey), LookAtMiddle());
     }
 
+    // Seen from behind, the wall's +u runs left and its map's turn is taken whole with the normal, so that a bump shows as a
+    // dent: the pixel's normal leans right again, as from the front, and takes the same light.
+    [Theory]
+    [InlineData(-36.87f, 0.7f)]
+    [InlineData(36.87f, 0.34f)]
+    public void The_back_of_a_double_sided_normal_mapped_face_turns_the_mapped_normal_whole(float sunYaw, float grey)
+    {
+        var wall = AddMatteWall(10f, ambient: 0.2f);
+        wall.Material.DoubleSided = true;
+        wall.Material.SetTexture("_BumpMap", Plain(new(0.8f, 0.5f, 0.9f)));
+        wall.Transform.Rotate(Vector3.Up, 180f);
+        var sun = Stage.AddSun(pitch: 0f, yaw: sunYaw);
+        (sun.Color, sun.Intensity) = (Color.White, 0.5f);
+        AssertColor(Grey(grey), LookAtMiddle());
+    }
+
     private static MeshRenderer AddMatteWall(float distance, float ambient)
     {
         (Settings.AmbientMode, Settings.AmbientColor) = (AmbientMode.Flat, Grey(ambient));

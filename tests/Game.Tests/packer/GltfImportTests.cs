@@ -159,6 +159,23 @@ public sealed class GltfImportTests
         Assert.Contains(warnings, warning => warning.Contains("occlusion texture is left out"));
     }
 
+    [Fact]
+    public void An_emission_texture_placed_otherwise_glows_in_its_mean_colour_and_the_warning_says_so()
+    {
+        using var host = new TestHost();
+        var grey = new Color32(128, 128, 128, 255);
+        var content = TestContent.Folder(("resources/sign.gltf", Model(
+            material: """, "emissiveFactor": [1, 1, 1], "emissiveTexture": { "index": 0, "texCoord": 1 }""",
+            image: $"data:image/png;base64,{Convert.ToBase64String(ImportTests.Png(2, 2, grey, grey))}")));
+        var warnings = TestContent.PackWarnings(content);
+        var paint = Boot(host, content).SharedMaterial!;
+
+        Assert.Null(paint.GetTexture("_EmissionMap"));
+        Assert.NotEqual(Vector4.Zero, paint.GetVector("_EmissionColor"));
+        Assert.StartsWith("resources/sign.gltf: The material 'Paint' is drawn otherwise than it was made: its emission is drawn "
+            + "in one colour, the mean of its texture: it reads TEXCOORD_1", Assert.Single(warnings));
+    }
+
     // A triangle whose first morph target lifts it by 1, and whose others are the same; the mesh's weight of the first is 0.5,
     // and the second node's 1. The clip takes the first from 0 to 1 in a second.
     private static string Shapes(int targets = 1)

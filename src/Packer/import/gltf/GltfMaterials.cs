@@ -127,7 +127,9 @@ internal sealed class GltfMaterials
         var main = MainUvOf(source);
         var (set, transform) = UvOf(channel);
         if (set == main.Set && transform == main.Transform) return true;
-        Warn(source, $"its {Describe(channel)} is left out: it reads TEXCOORD_{set} or moves it otherwise than the "
+        // An emission texture so placed still gives its mean colour (see EmissionOf); any other is dropped.
+        string fate = channel.Key == "Emissive" ? "drawn in one colour, the mean of its texture" : "left out";
+        Warn(source, $"its {Describe(channel)} is {fate}: it reads TEXCOORD_{set} or moves it otherwise than the "
             + $"{Describe(TexturedChannels(source).First())} does, and a material's textures share one placing. Give "
             + "them the same UV map and the same mapping.");
         return false;

@@ -187,12 +187,15 @@ vec3 applyLighting(vec3 albedo) {
 #endif
 #if defined(HAS_BumpMap) || (defined(POINT_LIGHTS) && !defined(DETAIL_LOW))
     vec3 normal = normalize(litNormal);
+#ifdef HAS_BumpMap
+    normal = bumpedNormal(normal);
+#endif
 #ifdef DOUBLE_SIDED
+    // The map's normal is turned whole, so that from behind a bump is a dent, as a thin card is.
     if (!gl_FrontFacing) normal = -normal;
 #endif
 #endif
 #ifdef HAS_BumpMap
-    normal = bumpedNormal(normal);
     sun = max(dot(normal, SunDirection.xyz), 0.0);
 #ifndef LIGHTMAP
     ambient = ambientFor(normal);
