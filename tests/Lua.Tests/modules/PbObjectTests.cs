@@ -159,6 +159,20 @@ public sealed class PbObjectTests : ScriptTest
         Assert.False(File.Exists(Path.Combine(FileRoot, "..", "escaped.bin")));
     }
 
+    // The system's own text names the machine's folders; a script is told what Lua's io library would tell it.
+    [Theory]
+    [InlineData("select(2, pbio.read('missing.bin'))", "missing.bin: No such file or directory")]
+    [InlineData("select(2, pbio.read('no/such/folder.bin'))", "no/such/folder.bin: No such file or directory")]
+    [InlineData("select(2, pbio.dump('no/such/folder.bin', 'x'))", "no/such/folder.bin: No such file or directory")]
+    [InlineData("select(2, pbio.read('a-folder'))", "a-folder: Is a directory")]
+    [InlineData("select(2, pbio.read(''))", "'': no such file name")]
+    [InlineData("select(2, pcall(pb.loadfile, 'missing.pb'))", "missing.pb: No such file or directory")]
+    public void Io_gives_the_reason_in_the_words_of_Lua(string call, string reason)
+    {
+        Directory.CreateDirectory(Path.Combine(FileRoot, "a-folder"));
+        Assert.Equal(reason, Show(call));
+    }
+
     [Fact]
     public void No_value_in_any_position_of_any_function_is_a_host_failure() => Assert.Equal("", Show("""
         local protoc = require 'protoc'
