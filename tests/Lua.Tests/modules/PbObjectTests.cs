@@ -115,6 +115,10 @@ public sealed class PbObjectTests : ScriptTest
     [InlineData("slice.new('\\8'):unpack('vvv')", "8 nil")]
     [InlineData("select('#', slice.new(''):unpack('v@')), slice.new(''):unpack('@v')", "1 1 nil")]
     [InlineData("slice.new('\\255'):unpack('v')", "invalid varint")]
+    [InlineData("conv.encode_int32('x')", "integer format error: 'x'")]
+    [InlineData("buffer.new():pack('v', '#1z')", "integer format error: '#1z'")]
+    [InlineData("conv.encode_sint64({})", "bad argument #1 to 'encode_sint64' (number/string expected, got table)")]
+    [InlineData("buffer.pack('vv', 1, true)", "bad argument #3 to 'pack' (number/string expected, got boolean)")]
     public void Buffers_and_slices_answer_as_the_library_does(string code, string expected)
     {
         string answer;
