@@ -12,15 +12,18 @@ public sealed class FileRoot(string? folder)
     private readonly string? folder = folder is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
 
     /// <summary>The full path of a file name.</summary>
-    /// <exception cref="IOException">There is no folder, or the name is empty or lies outside it; the message says which.</exception>
+    /// <exception cref="FileRefusedException">There is no folder, or the name is empty or lies outside it; the message says which.</exception>
     public string Resolve(string name)
     {
-        if (folder is null) throw new IOException($"{name}: scripts have no folder to reach files in");
-        if (name.Length == 0 || name.Contains('\0')) throw new IOException($"'{name}': no such file name");
+        if (folder is null) throw new FileRefusedException($"{name}: scripts have no folder to reach files in");
+        if (name.Length == 0 || name.Contains('\0')) throw new FileRefusedException($"'{name}': no such file name");
         string full = Path.GetFullPath(Path.Combine(folder, name));
         bool inside = full.StartsWith(folder + Path.DirectorySeparatorChar, OperatingSystem.IsWindows()
             ? StringComparison.OrdinalIgnoreCase
             : StringComparison.Ordinal);
-        return inside ? full : throw new IOException($"{name}: outside the folder that scripts may reach");
+        return inside ? full : throw new FileRefusedException($"{name}: outside the folder that scripts may reach");
     }
 }
+
+/// <summary>A file that the modules will not touch; unlike the system's own failures, its message is fit to show a script.</summary>
+public sealed class FileRefusedException(string message) : IOException(message);

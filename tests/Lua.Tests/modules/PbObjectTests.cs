@@ -115,6 +115,10 @@ public sealed class PbObjectTests : ScriptTest
     [InlineData("slice.new('\\8'):unpack('vvv')", "8 nil")]
     [InlineData("select('#', slice.new(''):unpack('v@')), slice.new(''):unpack('@v')", "1 1 nil")]
     [InlineData("slice.new('\\255'):unpack('v')", "invalid varint")]
+    [InlineData("conv.encode_int32('x')", "integer format error: 'x'")]
+    [InlineData("buffer.new():pack('v', '#1z')", "integer format error: '#1z'")]
+    [InlineData("conv.encode_sint64({})", "bad argument #1 to 'encode_sint64' (number/string expected, got table)")]
+    [InlineData("buffer.pack('vv', 1, true)", "bad argument #3 to 'pack' (number/string expected, got boolean)")]
     public void Buffers_and_slices_answer_as_the_library_does(string code, string expected)
     {
         string answer;
@@ -157,6 +161,20 @@ public sealed class PbObjectTests : ScriptTest
             return pbio.dump('../escaped.bin', 'x'), (pbio.read('/etc/hostname')), (pbio.read('sub/../../x')), reason:match 'outside'
             """));
         Assert.False(File.Exists(Path.Combine(FileRoot, "..", "escaped.bin")));
+    }
+
+    // The system's own text names the machine's folders; a script is told what Lua's io library would tell it.
+    [Theory]
+    [InlineData("select(2, pbio.read('missing.bin'))", "missing.bin: No such file or directory")]
+    [InlineData("select(2, pbio.read('no/such/folder.bin'))", "no/such/folder.bin: No such file or directory")]
+    [InlineData("select(2, pbio.dump('no/such/folder.bin', 'x'))", "no/such/folder.bin: No such file or directory")]
+    [InlineData("select(2, pbio.read('a-folder'))", "a-folder: Is a directory")]
+    [InlineData("select(2, pbio.read(''))", "'': no such file name")]
+    [InlineData("select(2, pcall(pb.loadfile, 'missing.pb'))", "missing.pb: No such file or directory")]
+    public void Io_gives_the_reason_in_the_words_of_Lua(string call, string reason)
+    {
+        Directory.CreateDirectory(Path.Combine(FileRoot, "a-folder"));
+        Assert.Equal(reason, Show(call));
     }
 
     [Fact]

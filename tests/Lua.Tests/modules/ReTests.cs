@@ -42,4 +42,25 @@ public sealed class ReTests : ScriptTest
     [InlineData("re.compile({})", "bad argument #1 to 'match' (string expected, got table)")]
     [InlineData("re.gsub('a', '.', true)", "bad argument #2 to 'div' (invalid replacement value)")]
     public void Refuses(string code, string error) => Assert.Contains(error, ErrorOf(code));
+
+    // A sequence may be followed only by '/', a closing bracket, a rule's name and arrow, or the end: a mistake is named
+    // where the sequence stopped, even inside a bracket that an outer reading would have given up, and the error carries
+    // no place, through re.match as through re.compile.
+    [Theory]
+    [InlineData("( . ~", "~")]
+    [InlineData("{ . |", "|")]
+    [InlineData("{~ . x", "~ . x")]
+    [InlineData("{~ . } ~}", "~ . } ~}")]
+    [InlineData("{:x: . ~ :}", "~ :}")]
+    [InlineData("x <- ( . ~ y <- .", "~ y <- .")]
+    [InlineData("( ( . )", "( ( . )")]
+    [InlineData("x <- . ; y", "; y")]
+    [InlineData("(xxxxxxxxxxxxxxxxxxx", "(xxxxxxxxxxxxxxxxxxx")]
+    [InlineData("(xxxxxxxxxxxxxxxxxxxx", "(xxxxxxxxxxxxxxxxxxxx...")]
+    public void Names_a_mistake_where_the_sequence_stopped(string pattern, string near)
+    {
+        State.Run($"pattern = [==[{pattern}]==]");
+        Assert.Equal($"pattern error near '{near}'", ErrorOf("re.compile(pattern)").Split('\n')[0]);
+        Assert.Equal($"pattern error near '{near}'", ErrorOf("re.match('x', pattern)").Split('\n')[0]);
+    }
 }

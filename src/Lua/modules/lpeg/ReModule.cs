@@ -92,11 +92,21 @@ public static class ReModule
         local class = "[" * C(P "^" ^ -1) * Cf(item * (-P "]" * item) ^ 0, choice) * "]"
           / function(complement, set) if complement == "^" then return 1 - set end return set end
 
+        -- What may follow a sequence. Anything else is a mistake at that very place, reported there even when an outer
+        -- choice would have gone on to try another reading: "( . ~" is wrong at the "~", not at the "(".
+        local function misplaced(pattern, position)
+          local near = pattern:sub(position, position + 20)
+          if #pattern >= position + 20 then near = near .. "..." end
+          error("pattern error near '" .. near .. "'", 0)
+        end
+        local follow = P "/" + ")" + "}" + ":}" + "~}" + "|}" + name * arrow + -P(1)
+
         local syntax = P {
           "expression",
           expression = space * (V "grammar" + V "alternative"),
           alternative = Cf(V "sequence" * ("/" * space * V "sequence") ^ 0, choice),
-          sequence = Cf(Cc(nil) * V "prefix" ^ 0, concatenate) / function(p) return p or P(true) end,
+          sequence = Cf(Cc(nil) * V "prefix" ^ 0, concatenate) / function(p) return p or P(true) end
+            * (#follow + P(misplaced)),
           prefix = "&" * space * V "prefix" / function(p) return #p end
             + "!" * space * V "prefix" / function(p) return -p end
             + V "suffixed",
@@ -135,7 +145,7 @@ public static class ReModule
           local result, stop = whole:match(pattern, 1, defs)
           pattern = tostring(pattern)
           if result == nil or stop <= #pattern then
-            error("pattern error near '" .. pattern:sub(stop or 1, (stop or 1) + 20) .. "'", 2)
+            misplaced(pattern, stop or 1)
           end
           check(result)
           if defs == nil then cache[pattern] = result end

@@ -126,7 +126,7 @@ internal readonly ref struct FormatCodec(LuaStack stack, ProtoOptions options, s
 
     private long Integer(int index) => ProtoField.TryWhole(stack, index, out long value)
         ? value
-        : throw new LuaException($"bad argument #{index} to '{function}' (number/string expected, got {stack.ScriptTypeName(index)})");
+        : throw ProtoField.NotWhole(stack, index, $"bad argument #{index} to '{function}' (number/string expected, got {{0}})");
 
     private double Number(int index) => stack.IsNumber(index) ? stack.ToNumber(index)
         : stack.IsString(index) && ProtoField.TryReadFloat(stack.ToText(index), out double number) ? number

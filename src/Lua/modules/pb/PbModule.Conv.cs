@@ -40,7 +40,7 @@ public sealed partial class PbModule
     // A whole number, or one as text with an optional "#", in decimal or "0x" hexadecimal.
     private static long WholeArgument(LuaStack stack) => ProtoField.TryWhole(stack, 1, out long value)
         ? value
-        : throw new LuaException($"bad argument #1 (number/string expected, got {stack.ScriptTypeName(1)})");
+        : throw ProtoField.NotWhole(stack, 1, "bad argument #1 (number/string expected, got {0})");
 
     private static int NumberArgument(LuaStack stack) => stack.IsNumber(1)
         ? 1

@@ -19,16 +19,18 @@ public sealed partial class PbModule
             if (stack.IsNil(1))
             {
                 using var input = Console.OpenStandardInput();
-                stack.Push(ReadAll(input));
+                stack.Push(ReadAll(input, "stdin"));
             }
             else stack.Push(ReadFile(stack.ExpectText(1)));
             return 1;
         }
-        catch (IOException problem) { return Return(stack, null, problem.Message); }
-        catch (UnauthorizedAccessException problem) { return Return(stack, null, problem.Message); }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            return Return(stack, null, Reason(stack.IsNil(1) ? "stdin" : stack.ToText(1)!, problem));
+        }
     }
 
-    private static int WriteIo(LuaStack stack)
+    private int WriteIo(LuaStack stack)
     {
         try
         {
@@ -36,7 +38,7 @@ public sealed partial class PbModule
             WriteParts(stack, 1, output);
             return Return(stack, true);
         }
-        catch (IOException problem) { return Return(stack, null, problem.Message); }
+        catch (IOException problem) { return Return(stack, null, Reason("stdout", problem)); }
     }
 
     private int DumpIo(LuaStack stack)
@@ -49,9 +51,23 @@ public sealed partial class PbModule
             File.WriteAllBytes(path, output.ToArray());
             return Return(stack, true);
         }
-        catch (IOException problem) { return Return(stack, null, problem.Message); }
-        catch (UnauthorizedAccessException problem) { return Return(stack, null, problem.Message); }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            return Return(stack, null, Reason(stack.ToText(1)!, problem));
+        }
     }
+
+    // Worded as Lua's io library words the system's errors, by the name the script gave: the system's own text would name
+    // the machine's folders.
+    private string Reason(string name, Exception problem) => problem switch
+    {
+        FileRefusedException => problem.Message,
+        FileNotFoundException or DirectoryNotFoundException => $"{name}: No such file or directory",
+        UnauthorizedAccessException when name != "stdin" && name != "stdout" && Directory.Exists(fileRoot.Resolve(name)) =>
+            $"{name}: Is a directory",
+        UnauthorizedAccessException => $"{name}: Permission denied",
+        _ => $"{name}: Input/output error",
+    };
 
     // A number is written as Lua's io.write writes it: an integer in decimal, a float with 14 significant digits.
     private static void WriteParts(LuaStack stack, int first, Stream output)
@@ -78,16 +94,16 @@ public sealed partial class PbModule
     private byte[] ReadFile(string name)
     {
         using var input = File.OpenRead(fileRoot.Resolve(name));
-        return ReadAll(input);
+        return ReadAll(input, name);
     }
 
-    private static byte[] ReadAll(Stream input)
+    private static byte[] ReadAll(Stream input, string name)
     {
         using var copy = new MemoryStream();
         var part = new byte[81920];
         for (int read; (read = input.Read(part)) > 0;)
         {
-            if (copy.Length + read > FileRoot.MaxReadBytes) throw new IOException($"more than {FileRoot.MaxReadBytes >> 20} MiB to read");
+            if (copy.Length + read > FileRoot.MaxReadBytes) throw new FileRefusedException($"{name}: more than {FileRoot.MaxReadBytes >> 20} MiB to read");
             copy.Write(part, 0, read);
         }
         return copy.ToArray();

@@ -24,10 +24,11 @@ public sealed partial class PbModule
     private int LoadFile(LuaStack stack)
     {
         byte[] set;
-        try { set = ReadFile(stack.ExpectText(1)); }
+        string name = stack.ExpectText(1);
+        try { set = ReadFile(name); }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            throw new LuaException(problem.Message);
+            throw new LuaException(Reason(name, problem));
         }
         var (loaded, offset) = State.Schema.Load(set);
         return Return(stack, loaded, offset);

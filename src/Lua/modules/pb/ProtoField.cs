@@ -117,6 +117,14 @@ internal sealed class ProtoField
         return stack.IsNumber(index) ? TryWhole(stack.ToNumber(index), out bits) : stack.IsString(index) && TryWhole(stack.ToText(index), out bits);
     }
 
+    /// <summary>
+    /// Why a value is not what <see cref="TryWhole(LuaStack, int, out long)"/> takes: text that is no whole number says so, as
+    /// the library does; any other value gives the type error, which has a {0} for the value's type.
+    /// </summary>
+    public static LuaException NotWhole(LuaStack stack, int index, string typeError) => stack.IsString(index)
+        ? new LuaException($"integer format error: '{stack.ToText(index)}'")
+        : new LuaException(string.Format(CultureInfo.InvariantCulture, typeError, stack.ScriptTypeName(index)));
+
     /// <summary>A whole number in decimal or "0x" hexadecimal, after an optional "#" and sign, as scripts and sets give it.</summary>
     public static bool TryReadInteger(ReadOnlySpan<char> text, out Int128 value)
     {
