@@ -12,7 +12,9 @@ public sealed class FileRoot(string? folder)
     private readonly string? folder = folder is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
 
     /// <summary>The full path of a file name.</summary>
-    /// <exception cref="FileRefusedException">There is no folder, or the name is empty or lies outside it; the message says which.</exception>
+    /// <exception cref="FileRefusedException">
+    /// There is no folder, or the name is empty or lies outside it; the message says which.
+    /// </exception>
     public string Resolve(string name)
     {
         if (folder is null) throw new FileRefusedException($"{name}: scripts have no folder to reach files in");
@@ -25,5 +27,5 @@ public sealed class FileRoot(string? folder)
     }
 }
 
-/// <summary>A file that the modules will not touch; unlike the system's own failures, its message is fit to show a script.</summary>
+/// <summary>A file that the modules will not touch. Unlike the system's own failures, its message may go to a script.</summary>
 public sealed class FileRefusedException(string message) : IOException(message);

@@ -103,7 +103,8 @@ public sealed partial class PbModule
         var part = new byte[81920];
         for (int read; (read = input.Read(part)) > 0;)
         {
-            if (copy.Length + read > FileRoot.MaxReadBytes) throw new FileRefusedException($"{name}: more than {FileRoot.MaxReadBytes >> 20} MiB to read");
+            if (copy.Length + read > FileRoot.MaxReadBytes)
+                throw new FileRefusedException($"{name}: more than {FileRoot.MaxReadBytes >> 20} MiB to read");
             copy.Write(part, 0, read);
         }
         return copy.ToArray();
