@@ -164,6 +164,17 @@ public sealed class BoundsTests
             Assert.Contains("deep.proto:1:", error);
             Assert.Contains("messages nested more than 96 deep", error);
         }
+
+        // A custom option's value, nested or long, is read in one pass and kept as text, however deep it goes.
+        foreach (int length in Enumerable.Range(0, Rounds.Length(4, 40)).Select(_ => random.Next(1_000, 100_001)))
+        {
+            Assert.Equal("B", host.RunLua<string>("""
+                local length, nested = ...
+                local value = nested and ("{ a: 1\n"):rep(length) .. ("}\n"):rep(length) or ("a: 'x}' "):rep(length)
+                return require("protoc").new():parse("message B { option (x) = { " .. value .. " }; }", "option.proto")
+                  .message_type[1].name
+                """, (long)length, random.Next(2) == 0));
+        }
         Assert.InRange(Live() - before, long.MinValue, 64 << 20);
     }
 

@@ -125,6 +125,29 @@ public sealed class ProtocTests : ScriptTest
     public void A_schema_with_a_mistake_is_refused_with_its_place(string proto, string setup, string error) =>
         Assert.Contains(error, ErrorOf($"local p = protoc.new(); {setup}; p:parse([=[{proto}]=], 'test.proto')"));
 
+    // A custom option's value is passed over as text, raising no error that it then catches: each error counts the lines
+    // before its place, so that a reading made of them costs the square of the value's length. A brace in a string is no
+    // brace, and a string left open is a mistake.
+    [Theory]
+    [InlineData(2_000, "'a:1 }\\' {'", "B 1, 0 errors")]
+    [InlineData(3, "'a:1 }", "unfinished string")]
+    public void An_option_value_is_passed_over_without_errors(int entries, string text, string expected)
+    {
+        State.Globals.Set("entries", (long)entries);
+        State.Globals.Set("text", text);
+        Assert.Contains(expected, Show("""
+            local raise, errors = error, 0
+            error = function(...) errors = errors + 1 return raise(...) end
+            package.loaded.protoc = nil
+            local counted = require "protoc"
+            error = raise
+            local value = ("{ a: 1\n"):rep(entries) .. "s: " .. text .. ("}\n"):rep(entries)
+            local schema = "message B { option (x) = { s: 1 " .. value .. " }; optional int32 y = 1; }"
+            local ok, set = pcall(counted.new().parse, counted.new(), schema, "option.proto")
+            return ok and ("%s %d, %d errors"):format(set.message_type[1].name, #set.message_type[1].field, errors) or set
+            """));
+    }
+
     // Messages nested as deep as the compiler allows load and encode; one level more, or a hundred thousand, are refused at
     // the place where the limit is passed, in the file's name.
     [Theory]

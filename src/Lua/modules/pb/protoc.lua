@@ -276,12 +276,21 @@ local function optionStatement(lex, owner)
   local value
   if lex:test("{") then
     -- An aggregate value, kept as text: only custom options take one.
-    local depth, start = 1, lex.pos
+    -- Passed over a character at a time, and strings whole so that a brace in one does not count. Nothing in it may raise an
+    -- error that is caught: each error counts the lines before it, which would cost the square of the value's length.
+    local depth, start, text = 1, lex.pos, lex.text
     while depth > 0 do
       if lex:atEnd() then lex:error("unfinished option value") end
-      if lex:test("{") then depth = depth + 1
-      elseif lex:test("}") then depth = depth - 1
-      elseif not pcall(lex.constant, lex) then lex.pos = lex.pos + 1 end
+      local c = sub(text, lex.pos, lex.pos)
+      if c == "{" then depth = depth + 1
+      elseif c == "}" then depth = depth - 1
+      elseif c == '"' or c == "'" then
+        local close = find(text, "[\\\n" .. c .. "]", lex.pos + 1)
+        while close and sub(text, close, close) == "\\" do close = find(text, "[\\\n" .. c .. "]", close + 2) end
+        if not close or sub(text, close, close) == "\n" then lex:error("unfinished string") end
+        lex.pos = close
+      end
+      lex.pos = lex.pos + 1
     end
     value = lex.text:sub(start, lex.pos - 2)
   else
