@@ -126,11 +126,12 @@ public sealed class ProtocTests : ScriptTest
         Assert.Contains(error, ErrorOf($"local p = protoc.new(); {setup}; p:parse([=[{proto}]=], 'test.proto')"));
 
     // A custom option's value is passed over as text, raising no error that it then catches: each error counts the lines
-    // before its place, so that a reading made of them costs the square of the value's length. A brace in a string is no
-    // brace, and a string left open is a mistake.
+    // before its place, so that a reading made of them costs the square of the value's length. A brace in a string or a
+    // comment is no brace, and a string left open is a mistake.
     [Theory]
     [InlineData(2_000, "'a:1 }\\' {'", "B 1, 0 errors")]
     [InlineData(3, "'a:1 }", "unfinished string")]
+    [InlineData(3, "1 // it's a brace: }\n /* and } 'this' */ t: 2", "B 1, 0 errors")]
     public void An_option_value_is_passed_over_without_errors(int entries, string text, string expected)
     {
         State.Globals.Set("entries", (long)entries);
