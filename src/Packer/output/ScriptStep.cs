@@ -50,6 +50,9 @@ internal sealed partial class ScriptStep : IPackStep
             if (!path.EndsWith(Extension, StringComparison.Ordinal))
                 pack.Error(new Place(path),
                     $"Only {Extension} files belong in {folder}/. Put other files in {PlainFilesStep.Folder}/.");
+            else if (source.Length > LuaZip.MaxModuleBytes)
+                pack.Error(new Place(path), $"It holds {source.Length} bytes, more than the {LuaZip.MaxModuleBytes} that a " +
+                    "module may hold, so the game would not load it. Split it into smaller modules.");
             else if (folder == ScriptsFolder && ContentFiles.WithoutExtension(path).Contains('.'))
                 pack.Error(new Place(path),
                     "No script could require this: a dot in a module's name stands for a folder. Rename it.");

@@ -130,6 +130,21 @@ public sealed class BoundsTests
             file => Assert.InRange(new FileInfo(file).Length, 0, bytes.Length));
     }
 
+    [Theory]
+    [InlineData("data/huge.lua")]
+    [InlineData("scripts/huge.lua")]
+    public void The_packer_refuses_a_module_that_the_game_would_not_load(string path)
+    {
+        using var content = TestContent.ContentFolder();
+        content.Write("scripts/app/main.lua", "function Start() end");
+        Directory.CreateDirectory(Path.GetDirectoryName(content[path])!);
+        using (var huge = File.Create(content[path])) huge.SetLength(LuaZip.MaxModuleBytes + 1L);
+
+        var errors = Packer.ContentPacker.Pack(content.Path, TestContent.Folder()["game.zip"]);
+
+        Assert.Contains(errors, error => error.StartsWith($"{path}: It holds {LuaZip.MaxModuleBytes + 1L} bytes, more than the"));
+    }
+
     [Fact]
     public void A_data_module_or_a_schema_beyond_the_limits_is_refused_by_its_name_and_costs_no_memory()
     {
