@@ -221,6 +221,9 @@ public sealed unsafe class LuaState : IDisposable
         lua_sethook(thread, (delegate* unmanaged<nint, nint, void>)saved.Hook, saved.Mask, saved.Count);
     }
 
+    // Whether the host's outermost call that began at this tick of the stopwatch is still running.
+    internal bool IsRunningCall(long started) => started != 0 && Volatile.Read(ref callStarted) == started;
+
     internal void EnterCoroutine(nint coroutine)
     {
         lock (hookGate) runningCoroutines.Add(coroutine);
@@ -282,7 +285,8 @@ public sealed unsafe class LuaState : IDisposable
         int top = stack.Top;
         stack.Push(state.Prelude.Interrupt);
         stack.Push(message);
-        lua_pcallk(thread, 1, 0, 0, 0, 0);
+        stack.Push(state.interruptedCall);
+        lua_pcallk(thread, 2, 0, 0, 0, 0);
         stack.SetTop(top);
     }
 

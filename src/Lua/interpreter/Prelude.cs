@@ -4,7 +4,7 @@ namespace Lua;
 internal sealed class Prelude
 {
     private static ReadOnlySpan<byte> Source => """
-        local nearestNames, enterCoroutine, leaveCoroutine = ...
+        local nearestNames, enterCoroutine, leaveCoroutine, isRunningCall = ...
         local error, pairs, rawset, select, setmetatable, tostring = error, pairs, rawset, select, setmetatable, tostring
         local concat, find, gmatch, traceback = table.concat, string.find, string.gmatch, debug.traceback
 
@@ -41,9 +41,11 @@ internal sealed class Prelude
         -- adds the traceback runs in peace.
         -- The error stands where the script was, and not in the host's own functions that it may have been passing through.
         local sethook, getinfo = debug.sethook, debug.getinfo
-        local function interrupt(message)
+        -- A hook that the call ended before lets go of itself in the next call, or in a coroutine resumed later.
+        local function interrupt(message, call)
           sethook(function()
             sethook()
+            if not isRunningCall(call) then return end
             local level = 2
             while getinfo(level, "S") and getinfo(level, "S").source == "=host" do level = level + 1 end
             error(message, level)
@@ -166,7 +168,8 @@ internal sealed class Prelude
         stack.PushStub(NearestNames);
         stack.PushStub(EnterCoroutine);
         stack.PushStub(LeaveCoroutine);
-        stack.Call(3, LuaStack.AllResults, traceback: false);
+        stack.PushStub(IsRunningCall);
+        stack.Call(4, LuaStack.AllResults, traceback: false);
         Globals = stack.ToTable(1)!;
         Preload = stack.ToTable(2)!;
         Searchers = stack.ToTable(3)!;
@@ -184,6 +187,12 @@ internal sealed class Prelude
     {
         stack.State.EnterCoroutine(stack.ToCoroutine(1));
         return 0;
+    }
+
+    private static int IsRunningCall(LuaStack stack)
+    {
+        stack.Push(stack.State.IsRunningCall(stack.ToInteger(1)));
+        return 1;
     }
 
     private static int LeaveCoroutine(LuaStack stack)

@@ -54,22 +54,41 @@ public sealed class HostileScriptTests : ScriptTest
         Assert.Equal("woof", Show("local n = 0; for i = 1, 100000 do n = n + i end; return T.Dog():Speak()"));
     }
 
+    // The call is interrupted at its last instruction, so it ends before the error can be raised; the next call must not
+    // inherit it.
+    [Fact]
+    public void An_interruption_that_comes_as_the_call_ends_is_not_raised_in_the_next_one()
+    {
+        ((LuaFunction)State.Run("return function(f) interruptNow = f end")[0]!).Call(State.NewFunction(_ =>
+        {
+            State.Interrupt("too late for this call");
+            return 0;
+        }));
+
+        State.Run("interruptNow()");
+
+        Assert.Equal(1L, State.Run("return 1")[0]);
+    }
+
     [Theory]
     [InlineData("spin()")]
     [InlineData("coroutine.wrap(spin)()")]
     public void A_visit_runs_on_the_main_thread_inside_a_running_call_which_keeps_its_own_hook(string call)
     {
         int visits = 0, visitingThread = 0;
-        var stop = new CancellationTokenSource();
-        // Visits as often as these would keep restarting the count of the script's hook.
+        var (stop, asked) = (new CancellationTokenSource(), new ManualResetEventSlim());
+        // Visits as often as these would keep restarting the count of the script's hook. They begin once the script has set
+        // its hook, as a hook set from two threads at once may be torn.
         ((LuaFunction)State.Run("return function(f) visited = f end")[0]!).Call(State.NewFunction(stack =>
         {
+            asked.Set();
             if (Volatile.Read(ref visits) > 0) stop.Cancel();
             stack.Push(stop.IsCancellationRequested);
             return 1;
         }));
         var visitor = new Thread(() =>
         {
+            asked.Wait();
             while (!stop.IsCancellationRequested)
             {
                 if (State.CallTime > TimeSpan.Zero)
